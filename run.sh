@@ -1,0 +1,14 @@
+#!/usr/bin/env bash
+# Installs what is missing, builds the game and opens its window.
+set -euo pipefail
+cd "$(dirname "$0")"
+source tools/scripts/ensure-deps.sh
+arpg_ensure_deps
+
+dotnet build src/Game.Desktop/Game.Desktop.csproj -c Release -nologo -clp:ErrorsOnly
+exe=src/Game.Desktop/bin/Release/net10.0/ARPG.dll
+if [ -z "${DISPLAY:-}" ] && [ -z "${WAYLAND_DISPLAY:-}" ]; then
+  echo "No display found; the game runs on a virtual screen (xvfb)." >&2
+  exec xvfb-run -a -s "-screen 0 1280x720x24" dotnet "$exe" "$@"
+fi
+exec dotnet "$exe" "$@"

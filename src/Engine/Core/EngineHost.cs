@@ -1,0 +1,187 @@
+using System.Diagnostics;
+using System.Globalization;
+using Engine.Input;
+using Engine.IO;
+using Engine.Rendering;
+
+namespace Engine;
+
+/// <summary>
+/// Runs frames. One frame, in this order: posted callbacks, input, pointer events to the UI, the
+/// per-frame updates (starts, updates, routines, delayed calls, late updates), the tween advance,
+/// scene switches and end-of-frame destruction, then drawing. Starting a host resets every static
+/// part of the engine, so each test begins from nothing.
+/// </summary>
+public sealed class EngineHost : IDisposable
+{
+    private readonly ManualClock? manualClock;
+    private StreamWriter? frameLog;
+    private bool quitDone;
+
+    private EngineHost(EngineHostOptions options)
+    {
+        var clock = options.Clock ?? new StopwatchClock();
+        manualClock = clock as ManualClock;
+        Fonts = options.Fonts ?? ApproxFontMetrics.Instance;
+        World.RethrowExceptions = options.RethrowExceptions;
+        if (options.DataFolder is not null)
+        {
+            IO.DataFolder.Use(options.DataFolder);
+        }
+        else
+        {
+            StoredSettings.Forget();
+        }
+        Time.Reset(clock);
+        World.Reset();
+        SceneManager.Reset();
+        Input.Input.Reset();
+        MainThread.Reset();
+        Screen.Reset(options.ScreenWidth, options.ScreenHeight);
+        if (options.Seed is { } seed)
+        {
+            GameRandom.InitState(seed);
+        }
+        if (!string.IsNullOrEmpty(options.FrameTimeLog))
+        {
+            try
+            {
+                frameLog = new StreamWriter(options.FrameTimeLog, append: false);
+            }
+            catch (IOException e)
+            {
+                EngineLog.Error("frame time log cannot be opened: " + e.Message);
+            }
+        }
+    }
+
+    public static EngineHost? Current { get; private set; }
+
+    public IFontMetrics Fonts { get; set; }
+
+    public bool InFrame { get; private set; }
+
+    public bool IsPaused { get; private set; }
+
+    public bool QuitRequested { get; private set; }
+
+    /// <summary>UI pointer dispatch; runs after input, before the updates.</summary>
+    public event Action? PointerPhase;
+
+    /// <summary>Tween advance; runs after the updates.</summary>
+    public event Action? TweenPhase;
+
+    /// <summary>Drawing; runs last, only when the frame was given a renderer.</summary>
+    public event Action<IRenderer>? DrawPhase;
+
+    public static EngineHost Start(EngineHostOptions? options = null)
+    {
+        Current?.Dispose();
+        var host = new EngineHost(options ?? new EngineHostOptions());
+        Current = host;
+        return host;
+    }
+
+    /// <summary>Runs one frame of <paramref name="deltaSeconds"/> (capped at 1/3 s).</summary>
+    public void Frame(float deltaSeconds, InputState? input = null, IRenderer? renderer = null)
+    {
+        if (InFrame)
+        {
+            throw new InvalidOperationException("a frame cannot start inside another");
+        }
+        var started = Stopwatch.GetTimestamp();
+        InFrame = true;
+        try
+        {
+            manualClock?.Advance(deltaSeconds);
+            Time.BeginFrame(deltaSeconds);
+            MainThread.Drain();
+            Input.Input.BeginFrame(input);
+            PointerPhase?.Invoke();
+            World.RunStarts();
+            World.RunUpdates();
+            World.RunRoutines();
+            World.RunDelayedCalls();
+            World.RunLateUpdates();
+            TweenPhase?.Invoke();
+            SceneManager.EndOfFrame();
+            World.RunEndOfFrameDestruction();
+            if (StoredSettings.IsDirty)
+            {
+                StoredSettings.Save();
+            }
+        }
+        finally
+        {
+            InFrame = false;
+        }
+        if (renderer is not null)
+        {
+            DrawPhase?.Invoke(renderer);
+        }
+        if (frameLog is not null)
+        {
+            frameLog.WriteLine(Stopwatch.GetElapsedTime(started).TotalMilliseconds.ToString("0.000", CultureInfo.InvariantCulture));
+            if (Time.FrameCount % 60 == 0)
+            {
+                frameLog.Flush();
+            }
+        }
+    }
+
+    /// <summary>Runs <paramref name="frames"/> frames of <paramref name="dt"/> each, without drawing.</summary>
+    public void Step(int frames = 1, float dt = 1f / 60f)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            Frame(dt);
+        }
+    }
+
+    /// <summary>Runs frames until <paramref name="seconds"/> of frame time have passed.</summary>
+    public void StepSeconds(float seconds, float dt = 1f / 60f) => Step((int)MathF.Ceiling((seconds / dt) - 1e-4f), dt);
+
+    public void Pause(bool paused)
+    {
+        if (IsPaused == paused)
+        {
+            return;
+        }
+        IsPaused = paused;
+        World.Broadcast(c => c.OnPause(paused), "OnPause");
+        if (paused)
+        {
+            StoredSettings.Save();
+        }
+    }
+
+    /// <summary>Asks the backend to close after this frame.</summary>
+    public void RequestQuit() => QuitRequested = true;
+
+    /// <summary>Delivers the quit callbacks once and writes what must not be lost.</summary>
+    public void Quit()
+    {
+        if (quitDone)
+        {
+            return;
+        }
+        quitDone = true;
+        QuitRequested = true;
+        World.Broadcast(c => c.OnQuit(), "OnQuit");
+        if (StoredSettings.IsDirty)
+        {
+            StoredSettings.Save();
+        }
+        frameLog?.Flush();
+    }
+
+    public void Dispose()
+    {
+        frameLog?.Dispose();
+        frameLog = null;
+        if (Current == this)
+        {
+            Current = null;
+        }
+    }
+}

@@ -1,0 +1,6 @@
+namespace Engine;
+
+public interface ILogSink
+{
+    void Write(LogSeverity severity, string message);
+}

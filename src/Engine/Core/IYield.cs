@@ -1,0 +1,7 @@
+namespace Engine;
+
+/// <summary>Something a routine can wait for.</summary>
+public interface IYield
+{
+    bool KeepWaiting { get; }
+}

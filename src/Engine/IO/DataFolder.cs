@@ -1,0 +1,50 @@
+namespace Engine.IO;
+
+/// <summary>
+/// The persistent data folder: saves, settings and the device id live here. By default the user's
+/// data directory plus the application's folder name; tests name a folder of their own.
+/// </summary>
+public static class DataFolder
+{
+    private static string? path;
+
+    public static string ApplicationName { get; set; } = "ARPG";
+
+    public static string Path
+    {
+        get
+        {
+            if (path is null)
+            {
+                Use(DefaultPath());
+            }
+            return path!;
+        }
+    }
+
+    public static void Use(string folder)
+    {
+        var full = System.IO.Path.GetFullPath(folder);
+        Directory.CreateDirectory(full);
+        path = full;
+        DeviceId.Forget();
+        StoredSettings.Forget();
+    }
+
+    public static string DefaultPath()
+    {
+        var root = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
+        if (string.IsNullOrEmpty(root))
+        {
+            root = Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify);
+        }
+        if (string.IsNullOrEmpty(root))
+        {
+            root = System.IO.Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share");
+        }
+        return System.IO.Path.Combine(root, ApplicationName);
+    }
+
+    /// <summary>A path inside the data folder.</summary>
+    public static string Combine(string relative) => System.IO.Path.Combine(Path, relative);
+}

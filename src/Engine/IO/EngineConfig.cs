@@ -1,0 +1,73 @@
+using System.Text.Json;
+
+namespace Engine.IO;
+
+/// <summary>
+/// The engine's own configuration: "engine.json" beside the executable, overridden key by key by an
+/// "engine.json" in the data folder. Every value has a default, so neither file is required.
+/// </summary>
+public sealed class EngineConfig
+{
+    public const string FileName = "engine.json";
+
+    public int WindowWidth { get; set; } = 1280;
+
+    public int WindowHeight { get; set; } = 720;
+
+    /// <summary>When set, each frame's duration in milliseconds is appended to this file (for benchmarks).</summary>
+    public string? FrameTimeLog { get; set; }
+
+    /// <summary>A font file to use instead of the system's CJK fonts.</summary>
+    public string? FontPath { get; set; }
+
+    /// <summary>Folder of named resources; relative to the executable.</summary>
+    public string ContentRoot { get; set; } = "Content";
+
+    public static EngineConfig Load(string? dataFolder = null)
+    {
+        var cfg = new EngineConfig();
+        Merge(cfg, Path.Combine(AppContext.BaseDirectory, FileName));
+        if (dataFolder is not null)
+        {
+            Merge(cfg, Path.Combine(dataFolder, FileName));
+        }
+        return cfg;
+    }
+
+    private static void Merge(EngineConfig cfg, string file)
+    {
+        if (!File.Exists(file))
+        {
+            return;
+        }
+        try
+        {
+            using var doc = JsonDocument.Parse(File.ReadAllText(file));
+            foreach (var p in doc.RootElement.EnumerateObject())
+            {
+                switch (p.Name)
+                {
+                    case nameof(WindowWidth) when p.Value.TryGetInt32(out var w) && w > 0:
+                        cfg.WindowWidth = w;
+                        break;
+                    case nameof(WindowHeight) when p.Value.TryGetInt32(out var h) && h > 0:
+                        cfg.WindowHeight = h;
+                        break;
+                    case nameof(FrameTimeLog) when p.Value.ValueKind == JsonValueKind.String:
+                        cfg.FrameTimeLog = p.Value.GetString();
+                        break;
+                    case nameof(FontPath) when p.Value.ValueKind == JsonValueKind.String:
+                        cfg.FontPath = p.Value.GetString();
+                        break;
+                    case nameof(ContentRoot) when p.Value.ValueKind == JsonValueKind.String:
+                        cfg.ContentRoot = p.Value.GetString() ?? cfg.ContentRoot;
+                        break;
+                }
+            }
+        }
+        catch (Exception e) when (e is JsonException or IOException)
+        {
+            EngineLog.Error("engine configuration " + file + " cannot be read: " + e.Message);
+        }
+    }
+}

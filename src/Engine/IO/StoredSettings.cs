@@ -1,0 +1,167 @@
+using System.Globalization;
+using System.Text.Json;
+
+namespace Engine.IO;
+
+/// <summary>
+/// Key-value settings kept in one file of the data folder. Changes are held in memory and written
+/// (atomically) by <see cref="Save"/>; the host also saves at the end of any frame that changed them
+/// and when the application quits.
+/// </summary>
+public static class StoredSettings
+{
+    public const string FileName = "settings.json";
+
+    private static Dictionary<string, Entry>? entries;
+    private static bool dirty;
+
+    public static bool IsDirty => dirty;
+
+    public static bool HasKey(string key) => Entries.ContainsKey(key);
+
+    public static string GetString(string key, string defaultValue = "") =>
+        Entries.TryGetValue(key, out var e) && e.Kind == Kind.Text ? e.Text : defaultValue;
+
+    public static int GetInt(string key, int defaultValue = 0) =>
+        Entries.TryGetValue(key, out var e) && e.Kind == Kind.Int ? (int)e.Number : defaultValue;
+
+    public static float GetFloat(string key, float defaultValue = 0f) =>
+        Entries.TryGetValue(key, out var e) && e.Kind == Kind.Float ? (float)e.Number : defaultValue;
+
+    public static void SetString(string key, string value) => Set(key, new Entry(Kind.Text, value ?? string.Empty, 0));
+
+    public static void SetInt(string key, int value) => Set(key, new Entry(Kind.Int, string.Empty, value));
+
+    public static void SetFloat(string key, float value) => Set(key, new Entry(Kind.Float, string.Empty, value));
+
+    public static void DeleteKey(string key)
+    {
+        if (Entries.Remove(key))
+        {
+            dirty = true;
+        }
+    }
+
+    public static void DeleteAll()
+    {
+        if (Entries.Count > 0)
+        {
+            Entries.Clear();
+            dirty = true;
+        }
+    }
+
+    public static IReadOnlyCollection<string> Keys => Entries.Keys;
+
+    public static void Save()
+    {
+        var map = Entries;
+        using var ms = new MemoryStream();
+        using (var w = new Utf8JsonWriter(ms, new JsonWriterOptions { Indented = true, Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping }))
+        {
+            w.WriteStartObject();
+            foreach (var (k, e) in map)
+            {
+                w.WriteStartObject(k);
+                switch (e.Kind)
+                {
+                    case Kind.Text:
+                        w.WriteString("s", e.Text);
+                        break;
+                    case Kind.Int:
+                        w.WriteNumber("i", (int)e.Number);
+                        break;
+                    default:
+                        w.WriteNumber("f", (float)e.Number);
+                        break;
+                }
+                w.WriteEndObject();
+            }
+            w.WriteEndObject();
+        }
+        try
+        {
+            AtomicFile.WriteAllBytes(DataFolder.Combine(FileName), ms.ToArray());
+            dirty = false;
+        }
+        catch (IOException e)
+        {
+            EngineLog.Error("settings cannot be written: " + e.Message);
+        }
+        catch (UnauthorizedAccessException e)
+        {
+            EngineLog.Error("settings cannot be written: " + e.Message);
+        }
+    }
+
+    /// <summary>Drops the in-memory copy; the next access reads the file again.</summary>
+    internal static void Forget()
+    {
+        entries = null;
+        dirty = false;
+    }
+
+    private static void Set(string key, Entry e)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        if (Entries.TryGetValue(key, out var old) && old == e)
+        {
+            return;
+        }
+        Entries[key] = e;
+        dirty = true;
+    }
+
+    private static Dictionary<string, Entry> Entries => entries ??= Load();
+
+    private static Dictionary<string, Entry> Load()
+    {
+        var map = new Dictionary<string, Entry>(StringComparer.Ordinal);
+        var file = DataFolder.Combine(FileName);
+        if (!File.Exists(file))
+        {
+            return map;
+        }
+        try
+        {
+            using var doc = JsonDocument.Parse(File.ReadAllBytes(file));
+            foreach (var p in doc.RootElement.EnumerateObject())
+            {
+                if (p.Value.ValueKind != JsonValueKind.Object)
+                {
+                    continue;
+                }
+                foreach (var v in p.Value.EnumerateObject())
+                {
+                    switch (v.Name)
+                    {
+                        case "s" when v.Value.ValueKind == JsonValueKind.String:
+                            map[p.Name] = new Entry(Kind.Text, v.Value.GetString() ?? string.Empty, 0);
+                            break;
+                        case "i" when v.Value.TryGetInt32(out var i):
+                            map[p.Name] = new Entry(Kind.Int, string.Empty, i);
+                            break;
+                        case "f" when v.Value.TryGetDouble(out var f):
+                            map[p.Name] = new Entry(Kind.Float, string.Empty, f);
+                            break;
+                    }
+                }
+            }
+        }
+        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
+        {
+            // A damaged settings file costs the settings, not the start of the game.
+            EngineLog.Error(string.Format(CultureInfo.InvariantCulture, "settings file {0} cannot be read ({1}); defaults are used", file, e.Message));
+        }
+        return map;
+    }
+
+    private enum Kind
+    {
+        Text,
+        Int,
+        Float,
+    }
+
+    private readonly record struct Entry(Kind Kind, string Text, double Number);
+}

@@ -1,0 +1,70 @@
+using System.Numerics;
+
+namespace Engine.Input;
+
+/// <summary>Keyboard and mouse state of the current frame: held, went down and went up since the last frame.</summary>
+public static class Input
+{
+    private static readonly HashSet<KeyCode> Previous = [];
+    private static readonly HashSet<KeyCode> Current = [];
+
+    public static Vector2 PointerPosition { get; private set; }
+
+    public static float Scroll { get; private set; }
+
+    public static string Typed { get; private set; } = string.Empty;
+
+    public static bool GetKey(KeyCode key) => Current.Contains(key);
+
+    public static bool GetKeyDown(KeyCode key) => Current.Contains(key) && !Previous.Contains(key);
+
+    public static bool GetKeyUp(KeyCode key) => !Current.Contains(key) && Previous.Contains(key);
+
+    public static bool AnyKeyDown
+    {
+        get
+        {
+            foreach (var k in Current)
+            {
+                if (!Previous.Contains(k))
+                {
+                    return true;
+                }
+            }
+            return false;
+        }
+    }
+
+    public static IReadOnlyCollection<KeyCode> HeldKeys => Current;
+
+    public static bool TryParseKey(string? name, out KeyCode key) =>
+        Enum.TryParse(name, ignoreCase: false, out key) && Enum.IsDefined(key);
+
+    public static string KeyName(KeyCode key) => key.ToString();
+
+    internal static void BeginFrame(InputState? state)
+    {
+        Previous.Clear();
+        Previous.UnionWith(Current);
+        Current.Clear();
+        if (state is null)
+        {
+            Scroll = 0f;
+            Typed = string.Empty;
+            return;
+        }
+        Current.UnionWith(state.Held);
+        PointerPosition = state.PointerPosition;
+        Scroll = state.Scroll;
+        Typed = state.Typed;
+    }
+
+    internal static void Reset()
+    {
+        Previous.Clear();
+        Current.Clear();
+        PointerPosition = Vector2.Zero;
+        Scroll = 0f;
+        Typed = string.Empty;
+    }
+}

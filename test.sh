@@ -1,0 +1,11 @@
+#!/usr/bin/env bash
+# Installs what is missing, builds everything and runs every test headless.
+set -euo pipefail
+cd "$(dirname "$0")"
+source tools/scripts/ensure-deps.sh
+arpg_ensure_deps
+
+dotnet build Game.slnx -c Release -nologo -clp:ErrorsOnly
+# Tests that draw open a real window on a virtual screen.
+xvfb-run -a -s "-screen 0 1280x720x24" \
+  dotnet test Game.slnx -c Release --no-build -nologo --logger "console;verbosity=minimal" "$@"

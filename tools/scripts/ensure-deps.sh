@@ -1,0 +1,32 @@
+#!/usr/bin/env bash
+# Installs the system packages the game and its tests need, when they are missing.
+# Sourced by run.sh and test.sh.
+ARPG_APT_PACKAGES=(xvfb xauth libgl1-mesa-dri libglx-mesa0 libegl1 libegl-mesa0 libasound2 fonts-noto-cjk)
+
+arpg_missing_packages() {
+  local p missing=()
+  for p in "${ARPG_APT_PACKAGES[@]}"; do
+    dpkg-query -W -f='${Status}' "$p" 2>/dev/null | grep -q "install ok installed" || missing+=("$p")
+  done
+  echo "${missing[@]:-}"
+}
+
+arpg_ensure_deps() {
+  if ! command -v dotnet >/dev/null 2>&1; then
+    echo "The .NET 10 SDK is needed: https://dotnet.microsoft.com/download (dotnet must be on PATH)." >&2
+    return 1
+  fi
+  command -v dpkg-query >/dev/null 2>&1 || return 0 # not a Debian system: trust what is there
+  local missing
+  missing=$(arpg_missing_packages)
+  [ -z "$missing" ] && return 0
+  if [ "$(id -u)" -eq 0 ]; then
+    echo "Installing: $missing"
+    export DEBIAN_FRONTEND=noninteractive
+    apt-get update -qq && apt-get install -y -qq --no-install-recommends $missing >/dev/null
+  else
+    echo "These packages are missing. Install them with:" >&2
+    echo "  sudo apt-get install -y $missing" >&2
+    return 1
+  fi
+}
