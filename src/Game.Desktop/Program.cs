@@ -1,0 +1,6 @@
+namespace Game.Desktop;
+
+public static class Program
+{
+    public static int Main() => 0;
+}
