@@ -9,7 +9,7 @@ namespace Engine;
 /// <summary>
 /// Runs frames. One frame, in this order: posted callbacks, input, pointer events to the UI, the
 /// per-frame updates (starts, updates, routines, delayed calls, late updates), the tween advance,
-/// scene switches and end-of-frame destruction, then drawing. Starting a host resets every static
+/// scene switches and end-of-frame destruction, then drawing (the passes of <see cref="AddDrawPass"/>). Starting a host resets every static
 /// part of the engine, so each test begins from nothing.
 /// </summary>
 public sealed class EngineHost : IDisposable
@@ -71,8 +71,8 @@ public sealed class EngineHost : IDisposable
     /// <summary>Tween advance; runs after the updates.</summary>
     public event Action? TweenPhase;
 
-    /// <summary>Drawing; runs last, only when the frame was given a renderer.</summary>
-    public event Action<IRenderer>? DrawPhase;
+    private readonly List<(int Order, int Seq, Action<IRenderer> Pass)> drawPasses = [];
+    private int drawSeq;
 
     public static EngineHost Start(EngineHostOptions? options = null)
     {
@@ -117,7 +117,7 @@ public sealed class EngineHost : IDisposable
         }
         if (renderer is not null)
         {
-            DrawPhase?.Invoke(renderer);
+            Draw(renderer);
         }
         if (frameLog is not null)
         {
@@ -126,6 +126,25 @@ public sealed class EngineHost : IDisposable
             {
                 frameLog.Flush();
             }
+        }
+    }
+
+    /// <summary>Adds a drawing pass; passes run after the frame's logic, lowest order first (the world
+    /// before the UI), equal orders in the order they were added.</summary>
+    public IDisposable AddDrawPass(int order, Action<IRenderer> pass)
+    {
+        var entry = (order, drawSeq++, pass);
+        drawPasses.Add(entry);
+        drawPasses.Sort(static (a, b) => a.Order != b.Order ? a.Order.CompareTo(b.Order) : a.Seq.CompareTo(b.Seq));
+        return new Removal(() => drawPasses.Remove(entry));
+    }
+
+    /// <summary>Draws the current state without running a frame.</summary>
+    public void Draw(IRenderer renderer)
+    {
+        foreach (var (_, _, pass) in drawPasses.ToArray())
+        {
+            pass(renderer);
         }
     }
 
@@ -173,6 +192,17 @@ public sealed class EngineHost : IDisposable
             StoredSettings.Save();
         }
         frameLog?.Flush();
+    }
+
+    private sealed class Removal(Action remove) : IDisposable
+    {
+        private Action? pending = remove;
+
+        public void Dispose()
+        {
+            pending?.Invoke();
+            pending = null;
+        }
     }
 
     public void Dispose()
