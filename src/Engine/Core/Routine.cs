@@ -16,7 +16,11 @@ public sealed class Routine : IYield
     {
         Owner = owner;
         stack.Push(body);
+        StartFrame = Time.FrameCount;
     }
+
+    /// <summary>The frame it was started in; its first step was taken then, so that frame owes it no other.</summary>
+    internal int StartFrame { get; }
 
     public Component Owner { get; }
 

@@ -6,6 +6,10 @@ public static class Time
 {
     public const float MaximumDeltaTime = 1f / 3f;
 
+    /// <summary>Slack when game time is compared with a due time: frame times and delays are floats, and
+    /// their rounding must not push a call or a wait one frame late.</summary>
+    internal const double DueTolerance = 1e-5;
+
     private static IClock clock = new StopwatchClock();
 
     /// <summary>Capped frame time multiplied by <see cref="TimeScale"/>.</summary>

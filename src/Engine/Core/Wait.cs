@@ -4,7 +4,7 @@ namespace Engine;
 public static class Wait
 {
     /// <summary>Game time, so it stretches with the time scale.</summary>
-    public static IYield Seconds(float seconds) => new Until(Time.GameTime + seconds, static due => Time.GameTime < due);
+    public static IYield Seconds(float seconds) => new Until(Time.GameTime + seconds, static due => Time.GameTime + Time.DueTolerance < due);
 
     public static IYield RealSeconds(float seconds) => new Until(Time.RealTimeSinceStartupAsDouble + seconds, static due => Time.RealTimeSinceStartupAsDouble < due);
 

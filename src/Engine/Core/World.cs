@@ -278,7 +278,7 @@ internal static class World
         for (var i = 0; i < n; i++)
         {
             var r = Routines[i];
-            if (r.IsRunning)
+            if (r.IsRunning && r.StartFrame != Time.FrameCount)
             {
                 r.Step();
             }
@@ -302,7 +302,7 @@ internal static class World
                 call.Cancel();
                 continue;
             }
-            if (now + 1e-9 < call.Due)
+            if (now + Time.DueTolerance < call.Due)
             {
                 continue;
             }
