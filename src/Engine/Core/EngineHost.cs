@@ -48,7 +48,7 @@ public sealed class EngineHost : IDisposable
             {
                 frameLog = new StreamWriter(options.FrameTimeLog, append: false);
             }
-            catch (IOException e)
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
                 EngineLog.Error("frame time log cannot be opened: " + e.Message);
             }
@@ -121,10 +121,19 @@ public sealed class EngineHost : IDisposable
         }
         if (frameLog is not null)
         {
-            frameLog.WriteLine(Stopwatch.GetElapsedTime(started).TotalMilliseconds.ToString("0.000", CultureInfo.InvariantCulture));
-            if (Time.FrameCount % 60 == 0)
+            try
             {
-                frameLog.Flush();
+                frameLog.WriteLine(Stopwatch.GetElapsedTime(started).TotalMilliseconds.ToString("0.000", CultureInfo.InvariantCulture));
+                if (Time.FrameCount % 60 == 0)
+                {
+                    frameLog.Flush();
+                }
+            }
+            catch (IOException e)
+            {
+                // A full disk ends the measurement, not the game.
+                EngineLog.Error("frame time log cannot be written: " + e.Message);
+                CloseFrameLog();
             }
         }
     }
@@ -168,7 +177,8 @@ public sealed class EngineHost : IDisposable
         }
         IsPaused = paused;
         World.Broadcast(c => c.OnPause(paused), "OnPause");
-        if (paused)
+        // Only what changed: rewriting unchanged settings after a failed read would wipe the file.
+        if (paused && StoredSettings.IsDirty)
         {
             StoredSettings.Save();
         }
@@ -191,7 +201,15 @@ public sealed class EngineHost : IDisposable
         {
             StoredSettings.Save();
         }
-        frameLog?.Flush();
+        try
+        {
+            frameLog?.Flush();
+        }
+        catch (IOException e)
+        {
+            EngineLog.Error("frame time log cannot be written: " + e.Message);
+            CloseFrameLog();
+        }
     }
 
     private sealed class Removal(Action remove) : IDisposable
@@ -205,10 +223,21 @@ public sealed class EngineHost : IDisposable
         }
     }
 
+    private void CloseFrameLog()
+    {
+        try
+        {
+            frameLog?.Dispose();
+        }
+        catch (IOException)
+        {
+        }
+        frameLog = null;
+    }
+
     public void Dispose()
     {
-        frameLog?.Dispose();
-        frameLog = null;
+        CloseFrameLog();
         if (Current == this)
         {
             Current = null;

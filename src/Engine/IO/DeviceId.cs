@@ -31,19 +31,23 @@ public static class DeviceId
                 EngineLog.Warning("device id file is damaged; a new id is made");
             }
         }
-        catch (IOException e)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            EngineLog.Error("device id file cannot be read: " + e.Message);
+            // The stored id may be fine; replacing it would orphan every save made on this machine.
+            EngineLog.Error("device id file cannot be read: " + e.Message + "; a stand-in id is used for this run");
+            return NewId();
         }
-        var id = Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(16));
+        var id = NewId();
         try
         {
             AtomicFile.WriteAllText(file, id);
         }
-        catch (IOException e)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             EngineLog.Error("device id file cannot be written: " + e.Message);
         }
         return id;
     }
+
+    private static string NewId() => Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(16));
 }

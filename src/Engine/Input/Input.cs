@@ -37,8 +37,12 @@ public static class Input
 
     public static IReadOnlyCollection<KeyCode> HeldKeys => Current;
 
-    public static bool TryParseKey(string? name, out KeyCode key) =>
-        Enum.TryParse(name, ignoreCase: false, out key) && Enum.IsDefined(key);
+    /// <summary>Exact member names only: numbers, padded names and "A,B" combinations are no key names.</summary>
+    public static bool TryParseKey(string? name, out KeyCode key)
+    {
+        key = KeyCode.None;
+        return name is not null && Enum.IsDefined(typeof(KeyCode), name) && Enum.TryParse(name, ignoreCase: false, out key);
+    }
 
     public static string KeyName(KeyCode key) => key.ToString();
 
