@@ -1,0 +1,39 @@
+using Engine.IO;
+using Engine.Tests.Core;
+
+namespace Engine.Tests.IO;
+
+[Collection(EngineCollection.Name)]
+public sealed class DataFolderTests : IDisposable
+{
+    private readonly TestEngine engine = new();
+
+    public void Dispose() => engine.Dispose();
+
+    [Fact]
+    public void A_named_folder_is_made_when_missing_and_holds_the_engine_files()
+    {
+        var nested = Path.Combine(engine.Folder, "a", "b");
+        using var second = new TestEngine(folder: nested);
+
+        Assert.True(Directory.Exists(nested));
+        Assert.Equal(Path.Combine(nested, "playerfile.dat"), DataFolder.Combine("playerfile.dat"));
+        _ = DeviceId.Value;
+        Assert.True(File.Exists(Path.Combine(nested, DeviceId.FileName)));
+    }
+
+    [Fact]
+    public void The_default_folder_is_the_application_folder_in_the_user_data_directory()
+    {
+        var before = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
+        try
+        {
+            Environment.SetEnvironmentVariable("XDG_DATA_HOME", engine.Folder);
+            Assert.Equal(Path.Combine(engine.Folder, "ARPG"), DataFolder.DefaultPath());
+        }
+        finally
+        {
+            Environment.SetEnvironmentVariable("XDG_DATA_HOME", before);
+        }
+    }
+}
