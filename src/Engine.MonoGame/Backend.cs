@@ -16,6 +16,7 @@ public static class Backend
     public const int ExitNoGraphics = 4;
 
     private static readonly object Gate = new();
+    // Found faces are kept: opening a second window (the next test) need not read the font files again.
     private static readonly Dictionary<string, (FontFace Regular, FontFace? Bold)> Faces = [];
 
     internal static BackendGame? Current { get; private set; }
@@ -36,7 +37,7 @@ public static class Backend
                 throw new InvalidOperationException("a game window is already open in this process");
             }
             LastError = null;
-            var faces = LocateFont(options.FontPath);
+            var faces = LocateFont(options.FontPath, options.FontSearchRoot);
             if (faces is null)
             {
                 return Fail(ExitNoFont, FontLocator.MissingFontMessage);
@@ -82,14 +83,14 @@ public static class Backend
         return code;
     }
 
-    private static (FontFace Regular, FontFace? Bold)? LocateFont(string? fontPath)
+    private static (FontFace Regular, FontFace? Bold)? LocateFont(string? fontPath, string root)
     {
-        var key = fontPath ?? string.Empty;
+        var key = root + "|" + fontPath;
         if (Faces.TryGetValue(key, out var known))
         {
             return known;
         }
-        var regular = FontLocator.Find(fontPath);
+        var regular = FontLocator.Find(fontPath, root);
         if (regular is null)
         {
             return null;

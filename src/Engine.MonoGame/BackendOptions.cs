@@ -25,6 +25,9 @@ public sealed class BackendOptions
     /// <summary>Whether to open the sound output; without it the engine keeps the silent device.</summary>
     public bool Audio { get; init; } = true;
 
+    /// <summary>Stands for "/" when looking for the system's fonts (tests).</summary>
+    internal string FontSearchRoot { get; init; } = "/";
+
     /// <summary>Runs once the window, the font and the sound are up, before the first frame: builds the scene.</summary>
     public Action<EngineHost>? Setup { get; init; }
 

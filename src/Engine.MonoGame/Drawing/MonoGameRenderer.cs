@@ -228,8 +228,11 @@ internal sealed class MonoGameRenderer : IRenderer, IFontStashRenderer2, IDispos
     private static XColor Premultiply(EColor c)
     {
         var a = Math.Clamp(c.A, 0f, 1f);
-        return new XColor(Math.Clamp(c.R, 0f, 1f) * a, Math.Clamp(c.G, 0f, 1f) * a, Math.Clamp(c.B, 0f, 1f) * a, a);
+        return new XColor(ToByte(c.R * a), ToByte(c.G * a), ToByte(c.B * a), ToByte(a));
     }
+
+    // Rounded, so a colour made from bytes comes out as the same bytes.
+    private static byte ToByte(float v) => (byte)Math.Clamp((int)MathF.Round(v * 255f), 0, 255);
 
     private static VertexPositionColorTexture Vertex(Vector2 p, float u, float v, XColor c) =>
         new(new XVector3(p.X, p.Y, 0f), c, new XVector2(u, v));

@@ -6,7 +6,8 @@ using FontStashSharp.Rasterizers.StbTrueTypeSharp;
 namespace Engine.MonoGame.Fonts;
 
 /// <summary>
-/// The game's font at every size, for drawing and for measuring. The measurements come from the same
+/// The game's font at every size, for drawing and for measuring. A size is the em in pixels (a
+/// full-width character is about one size wide). The measurements come from the same
 /// font source the rasterizer lays glyphs out with (whole-pixel advances, no kerning), so a line the
 /// engine measured is exactly as wide as the line drawn. Without a bold face, bold is drawn twice, one
 /// pixel apart, with the regular advances.
@@ -51,7 +52,11 @@ public sealed class CjkFont : IFontMetrics, IDisposable
     /// <summary>Whether a bold line is drawn twice (no bold face).</summary>
     internal bool FakesBold(bool wantBold) => wantBold && bold is null;
 
-    internal DynamicSpriteFont SpriteFont(float size, bool wantBold) => FaceFor(wantBold).System.GetFont(size);
+    internal DynamicSpriteFont SpriteFont(float size, bool wantBold)
+    {
+        var face = FaceFor(wantBold);
+        return face.System.GetFont(face.RasterSize(size));
+    }
 
     public void Dispose()
     {
@@ -67,6 +72,7 @@ public sealed class CjkFont : IFontMetrics, IDisposable
         private readonly Dictionary<(float Size, int CodePoint), int> advances = [];
         private readonly Dictionary<float, (int Ascent, int LineHeight)> lines = [];
         private readonly int? defaultGlyph;
+        private readonly float heightPerEm;
 
         public Face(FontFace face)
         {
@@ -85,9 +91,12 @@ public sealed class CjkFont : IFontMetrics, IDisposable
             };
             System.AddFont(face.Data);
             defaultGlyph = source.GetGlyphId(' ');
+            heightPerEm = FontHeader.HeightPerEm(face.Data);
         }
 
         public FontSystem System { get; }
+
+        public float RasterSize(float emSize) => emSize * heightPerEm;
 
         public int Advance(int codePoint, float size)
         {
@@ -104,7 +113,7 @@ public sealed class CjkFont : IFontMetrics, IDisposable
             a = 0;
             if (glyph is { } id)
             {
-                source.GetGlyphMetrics(id, size, out a, out _, out _, out _, out _);
+                source.GetGlyphMetrics(id, RasterSize(size), out a, out _, out _, out _, out _);
             }
             advances[(size, codePoint)] = a;
             return a;
@@ -114,7 +123,7 @@ public sealed class CjkFont : IFontMetrics, IDisposable
         {
             if (!lines.TryGetValue(size, out var m))
             {
-                source.GetMetricsForSize(size, out var ascent, out _, out var lineHeight);
+                source.GetMetricsForSize(RasterSize(size), out var ascent, out _, out var lineHeight);
                 m = (ascent, lineHeight);
                 lines[size] = m;
             }

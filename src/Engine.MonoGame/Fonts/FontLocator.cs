@@ -80,6 +80,7 @@ public static class FontLocator
         {
             var bytes = File.ReadAllBytes(candidate.Path);
             var face = TrueTypeCollection.IsCollection(bytes) ? TrueTypeCollection.ExtractFace(bytes, candidate.FaceIndex) : bytes;
+            FontHeader.HeightPerEm(face);
             var source = new StbTrueTypeSharpLoader(new StbTrueTypeSharpSettings()).Load(face);
             using (source)
             {
