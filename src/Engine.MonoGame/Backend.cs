@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Reflection;
+using System.Runtime.InteropServices;
 using Engine.MonoGame.Fonts;
 using Microsoft.Xna.Framework.Graphics;
 
@@ -54,6 +55,10 @@ public static class Backend
                 return Fail(ExitNoGraphics, "no window can be opened: " + e.Message);
             }
             Current = game;
+            // A terminal's Ctrl+C or a session's TERM closes the window like its close button, so the
+            // quit callbacks still write what must not be lost.
+            using var onInterrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, c => AskToQuit(c, host));
+            using var onTerminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, c => AskToQuit(c, host));
             try
             {
                 game.Run();
@@ -74,6 +79,12 @@ public static class Backend
             }
             return ExitOk;
         }
+    }
+
+    private static void AskToQuit(PosixSignalContext context, EngineHost host)
+    {
+        context.Cancel = true;
+        host.RequestQuit();
     }
 
     private static int Fail(int code, string message)

@@ -43,6 +43,8 @@ internal sealed class BackendGame : Game
         Window.Title = options.Title;
         Window.AllowUserResizing = false;
         IsMouseVisible = true;
+        // Losing focus changes nothing: MonoGame would otherwise slow an unfocused window down.
+        InactiveSleepTime = TimeSpan.Zero;
     }
 
     public int FramesDrawn => framesDrawn;

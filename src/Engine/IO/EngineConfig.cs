@@ -53,10 +53,10 @@ public sealed class EngineConfig
             {
                 switch (p.Name)
                 {
-                    case nameof(WindowWidth) when p.Value.TryGetInt32(out var w) && w > 0:
+                    case nameof(WindowWidth) when p.Value.ValueKind == JsonValueKind.Number && p.Value.TryGetInt32(out var w) && w > 0:
                         cfg.WindowWidth = w;
                         break;
-                    case nameof(WindowHeight) when p.Value.TryGetInt32(out var h) && h > 0:
+                    case nameof(WindowHeight) when p.Value.ValueKind == JsonValueKind.Number && p.Value.TryGetInt32(out var h) && h > 0:
                         cfg.WindowHeight = h;
                         break;
                     case nameof(FrameTimeLog) when p.Value.ValueKind == JsonValueKind.String:
@@ -65,7 +65,7 @@ public sealed class EngineConfig
                     case nameof(FontPath) when p.Value.ValueKind == JsonValueKind.String:
                         cfg.FontPath = p.Value.GetString();
                         break;
-                    case nameof(ScreenshotAfterFrames) when p.Value.TryGetInt32(out var n) && n >= 0:
+                    case nameof(ScreenshotAfterFrames) when p.Value.ValueKind == JsonValueKind.Number && p.Value.TryGetInt32(out var n) && n >= 0:
                         cfg.ScreenshotAfterFrames = n;
                         break;
                     case nameof(ScreenshotPath) when p.Value.ValueKind == JsonValueKind.String:
