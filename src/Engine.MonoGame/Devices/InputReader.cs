@@ -1,8 +1,8 @@
 using System.Text;
 using Engine.Input;
 using Microsoft.Xna.Framework;
-using Vector2 = System.Numerics.Vector2;
 using Microsoft.Xna.Framework.Input;
+using Vector2 = System.Numerics.Vector2;
 
 namespace Engine.MonoGame.Devices;
 
