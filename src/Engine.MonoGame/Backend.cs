@@ -20,6 +20,8 @@ public static class Backend
     // Found faces are kept: opening a second window (the next test) need not read the font files again.
     private static readonly Dictionary<string, (FontFace Regular, FontFace? Bold)> Faces = [];
 
+    private static bool graphicsPinned;
+
     internal static BackendGame? Current { get; private set; }
 
     /// <summary>Why the last <see cref="Run"/> returned a failure code; null after a clean run.</summary>
@@ -43,6 +45,7 @@ public static class Backend
             {
                 return Fail(ExitNoFont, FontLocator.MissingFontMessage);
             }
+            PinGraphicsLibraries();
             using var font = new CjkFont(faces.Value.Regular, faces.Value.Bold);
             EngineLog.Info("font: " + font.Description);
             BackendGame game;
@@ -109,6 +112,24 @@ public static class Backend
         var found = (regular, FontLocator.FindBold(regular));
         Faces[key] = found;
         return found;
+    }
+
+    /// <summary>
+    /// MonoGame looks the GL entry points up once per process, while SDL unloads the GL and EGL
+    /// libraries when a window closes; a second window could then call into unmapped code. Holding
+    /// our own reference keeps the libraries, and so the entry points, where they are.
+    /// </summary>
+    private static void PinGraphicsLibraries()
+    {
+        if (graphicsPinned || !OperatingSystem.IsLinux())
+        {
+            return;
+        }
+        graphicsPinned = true;
+        foreach (var name in new[] { "libGL.so.1", "libEGL.so.1" })
+        {
+            NativeLibrary.TryLoad(name, out _);
+        }
     }
 
     /// <summary>
