@@ -2,6 +2,7 @@ using Engine.Audio;
 using Engine.MonoGame.Devices;
 using Engine.MonoGame.Drawing;
 using Engine.MonoGame.Fonts;
+using Engine.Rendering;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using XColor = Microsoft.Xna.Framework.Color;
@@ -126,6 +127,10 @@ internal sealed class BackendGame : Game
         if (disposing)
         {
             input.Detach(Window);
+            if (host.Fonts == font)
+            {
+                host.Fonts = ApproxFontMetrics.Instance;
+            }
             renderer?.Dispose();
             renderer = null;
             if (audio is not null)
@@ -181,7 +186,7 @@ internal sealed class BackendGame : Game
         {
             Screen.Width = pp.BackBufferWidth;
             Screen.Height = pp.BackBufferHeight;
-            Screen.SafeArea = new Engine.Rendering.Rect(0, 0, pp.BackBufferWidth, pp.BackBufferHeight);
+            Screen.SafeArea = new Rect(0, 0, pp.BackBufferWidth, pp.BackBufferHeight);
         }
     }
 

@@ -21,7 +21,10 @@ public static class Snapshot
         ArgumentNullException.ThrowIfNull(setup);
         ArgumentException.ThrowIfNullOrEmpty(pngPath);
         var path = Path.GetFullPath(pngPath);
-        File.Delete(path);
+        if (File.Exists(path))
+        {
+            File.Delete(path); // an old picture must not pass for a new one
+        }
         var host = EngineHost.Start(new EngineHostOptions { ScreenWidth = width, ScreenHeight = height });
         try
         {

@@ -58,6 +58,7 @@ public sealed class CjkFont : IFontMetrics, IDisposable
         return face.System.GetFont(face.RasterSize(size));
     }
 
+    /// <summary>Frees the glyph atlases; measuring still works afterwards.</summary>
     public void Dispose()
     {
         regular.Dispose();
@@ -132,8 +133,12 @@ public sealed class CjkFont : IFontMetrics, IDisposable
 
         public void Dispose()
         {
+            // The atlases live on the window's graphics device and go with it.
+            foreach (var atlas in System.Atlases)
+            {
+                atlas.Texture?.Dispose();
+            }
             System.Dispose();
-            source.Dispose();
         }
     }
 }

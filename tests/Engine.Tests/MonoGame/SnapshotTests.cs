@@ -47,6 +47,10 @@ public sealed class SnapshotTests : IDisposable
                 r.FillRect(new Rect(90, 0, 40, 40), Color.Green);
                 r.PopClip();
                 r.DrawQuad(texture, new Rect(0, 0, 2, 2), new(200, 0), new(200, 40), new(240, 40), new(240, 0), new Color(1f, 0.5f, 1f));
+                // Overlapping calls with different textures: the later one wins.
+                r.FillRect(new Rect(150, 0, 40, 30), Color.Red);
+                r.DrawQuad(texture, new Rect(0, 0, 2, 2), new(160, 0), new(160, 30), new(190, 30), new(190, 0), Color.White);
+                r.FillRect(new Rect(170, 0, 5, 30), Color.Green);
                 r.DrawMesh(null, [new(new(260, 0), Vector2.Zero, Color.Blue), new(new(300, 0), Vector2.Zero, Color.Blue), new(new(280, 40), Vector2.Zero, Color.Blue)], [0, 1, 2]);
                 var size = 32f;
                 var width = 0f;
@@ -79,6 +83,10 @@ public sealed class SnapshotTests : IDisposable
         Assert.InRange(quad.G, 125, 130);
         Assert.Equal((byte)255, quad.B);
         Assert.Equal(((byte)0, (byte)0, (byte)255), img.At(280, 15));
+        Assert.Equal(((byte)255, (byte)0, (byte)0), img.At(155, 15));
+        Assert.Equal(((byte)0, (byte)255, (byte)255), img.At(165, 15));
+        Assert.Equal(((byte)0, (byte)255, (byte)0), img.At(172, 15));
+        Assert.Equal(((byte)0, (byte)255, (byte)255), img.At(180, 15));
 
         var inside = 0;
         for (var y = 0; y < H; y++)
