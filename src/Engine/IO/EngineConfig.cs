@@ -20,6 +20,12 @@ public sealed class EngineConfig
     /// <summary>A font file to use instead of the system's CJK fonts.</summary>
     public string? FontPath { get; set; }
 
+    /// <summary>Above 0: the window saves a screenshot after this many frames, then closes (checking screens by script).</summary>
+    public int ScreenshotAfterFrames { get; set; }
+
+    /// <summary>Where that screenshot goes; relative to the data folder.</summary>
+    public string? ScreenshotPath { get; set; }
+
     /// <summary>Folder of named resources; relative to the executable.</summary>
     public string ContentRoot { get; set; } = "Content";
 
@@ -47,10 +53,10 @@ public sealed class EngineConfig
             {
                 switch (p.Name)
                 {
-                    case nameof(WindowWidth) when p.Value.TryGetInt32(out var w) && w > 0:
+                    case nameof(WindowWidth) when p.Value.ValueKind == JsonValueKind.Number && p.Value.TryGetInt32(out var w) && w > 0:
                         cfg.WindowWidth = w;
                         break;
-                    case nameof(WindowHeight) when p.Value.TryGetInt32(out var h) && h > 0:
+                    case nameof(WindowHeight) when p.Value.ValueKind == JsonValueKind.Number && p.Value.TryGetInt32(out var h) && h > 0:
                         cfg.WindowHeight = h;
                         break;
                     case nameof(FrameTimeLog) when p.Value.ValueKind == JsonValueKind.String:
@@ -58,6 +64,12 @@ public sealed class EngineConfig
                         break;
                     case nameof(FontPath) when p.Value.ValueKind == JsonValueKind.String:
                         cfg.FontPath = p.Value.GetString();
+                        break;
+                    case nameof(ScreenshotAfterFrames) when p.Value.ValueKind == JsonValueKind.Number && p.Value.TryGetInt32(out var n) && n >= 0:
+                        cfg.ScreenshotAfterFrames = n;
+                        break;
+                    case nameof(ScreenshotPath) when p.Value.ValueKind == JsonValueKind.String:
+                        cfg.ScreenshotPath = p.Value.GetString();
                         break;
                     case nameof(ContentRoot) when p.Value.ValueKind == JsonValueKind.String:
                         cfg.ContentRoot = p.Value.GetString() ?? cfg.ContentRoot;

@@ -1,0 +1,152 @@
+using System.Collections;
+using System.Reflection;
+using System.Runtime.InteropServices;
+using Engine.MonoGame.Fonts;
+using Microsoft.Xna.Framework.Graphics;
+
+namespace Engine.MonoGame;
+
+/// <summary>
+/// Opens the game window and runs an engine host in it until the window closes or the engine quits.
+/// One window at a time per process.
+/// </summary>
+public static class Backend
+{
+    public const int ExitOk = 0;
+    public const int ExitNoFont = 3;
+    public const int ExitNoGraphics = 4;
+
+    private static readonly object Gate = new();
+    // Found faces are kept: opening a second window (the next test) need not read the font files again.
+    private static readonly Dictionary<string, (FontFace Regular, FontFace? Bold)> Faces = [];
+
+    private static bool graphicsPinned;
+
+    internal static BackendGame? Current { get; private set; }
+
+    /// <summary>Why the last <see cref="Run"/> returned a failure code; null after a clean run.</summary>
+    public static string? LastError { get; private set; }
+
+    /// <summary>Runs <paramref name="host"/> in a window; returns <see cref="ExitOk"/>, or a failure code
+    /// after logging what is missing (a CJK font, a graphics device).</summary>
+    public static int Run(EngineHost host, BackendOptions options)
+    {
+        ArgumentNullException.ThrowIfNull(host);
+        ArgumentNullException.ThrowIfNull(options);
+        lock (Gate)
+        {
+            if (Current is not null)
+            {
+                throw new InvalidOperationException("a game window is already open in this process");
+            }
+            LastError = null;
+            var faces = LocateFont(options.FontPath, options.FontSearchRoot);
+            if (faces is null)
+            {
+                return Fail(ExitNoFont, FontLocator.MissingFontMessage);
+            }
+            PinGraphicsLibraries();
+            using var font = new CjkFont(faces.Value.Regular, faces.Value.Bold);
+            EngineLog.Info("font: " + font.Description);
+            BackendGame game;
+            try
+            {
+                game = new BackendGame(host, options, font);
+            }
+            catch (Exception e) when (e is NoSuitableGraphicsDeviceException or InvalidOperationException or DllNotFoundException or TypeInitializationException)
+            {
+                return Fail(ExitNoGraphics, "no window can be opened: " + e.Message);
+            }
+            Current = game;
+            // A terminal's Ctrl+C or a session's TERM closes the window like its close button, so the
+            // quit callbacks still write what must not be lost.
+            using var onInterrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, c => AskToQuit(c, host));
+            using var onTerminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, c => AskToQuit(c, host));
+            try
+            {
+                game.Run();
+            }
+            catch (NoSuitableGraphicsDeviceException e)
+            {
+                return Fail(ExitNoGraphics, "no graphics device: " + e.Message);
+            }
+            finally
+            {
+                Current = null;
+                game.Dispose();
+                ForgetDeadContexts();
+            }
+            if (game.ScreenshotFailed)
+            {
+                LastError = "a screenshot could not be written";
+            }
+            return ExitOk;
+        }
+    }
+
+    private static void AskToQuit(PosixSignalContext context, EngineHost host)
+    {
+        context.Cancel = true;
+        host.RequestQuit();
+    }
+
+    private static int Fail(int code, string message)
+    {
+        LastError = message;
+        EngineLog.Error(message);
+        return code;
+    }
+
+    private static (FontFace Regular, FontFace? Bold)? LocateFont(string? fontPath, string root)
+    {
+        var key = root + "|" + fontPath;
+        if (Faces.TryGetValue(key, out var known))
+        {
+            return known;
+        }
+        var regular = FontLocator.Find(fontPath, root);
+        if (regular is null)
+        {
+            return null;
+        }
+        var found = (regular, FontLocator.FindBold(regular));
+        Faces[key] = found;
+        return found;
+    }
+
+    /// <summary>
+    /// MonoGame looks the GL entry points up once per process, while SDL unloads the GL and EGL
+    /// libraries when a window closes; a second window could then call into unmapped code. Holding
+    /// our own reference keeps the libraries, and so the entry points, where they are.
+    /// </summary>
+    private static void PinGraphicsLibraries()
+    {
+        if (graphicsPinned || !OperatingSystem.IsLinux())
+        {
+            return;
+        }
+        graphicsPinned = true;
+        foreach (var name in new[] { "libGL.so.1", "libEGL.so.1" })
+        {
+            NativeLibrary.TryLoad(name, out _);
+        }
+    }
+
+    /// <summary>
+    /// MonoGame defers deleting the GL context of a disposed device to the next device it creates,
+    /// by which time the old context's display is closed and deleting it crashes. The old context
+    /// died with its window, so the pending list is simply dropped; that lets a process open one
+    /// window after another (one test after another).
+    /// </summary>
+    private static void ForgetDeadContexts()
+    {
+        var field = typeof(GraphicsDevice).GetField("_disposeContexts", BindingFlags.Static | BindingFlags.NonPublic);
+        if (field?.GetValue(null) is IList pending)
+        {
+            lock (pending)
+            {
+                pending.Clear();
+            }
+        }
+    }
+}

@@ -1,0 +1,223 @@
+using Engine.Audio;
+using Engine.MonoGame.Devices;
+using Engine.MonoGame.Drawing;
+using Engine.MonoGame.Fonts;
+using Engine.Rendering;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using XColor = Microsoft.Xna.Framework.Color;
+
+namespace Engine.MonoGame;
+
+/// <summary>
+/// The MonoGame side of the loop. Updates only keep the pacing; each Draw runs one whole engine frame
+/// (logic, then drawing), so one engine frame is always one drawn frame, however many fixed steps
+/// MonoGame took to catch up.
+/// </summary>
+internal sealed class BackendGame : Game
+{
+    private readonly EngineHost host;
+    private readonly BackendOptions options;
+    private readonly CjkFont font;
+    private readonly GraphicsDeviceManager graphics;
+    private readonly InputReader input = new();
+    private readonly List<string> screenshotRequests = [];
+    private MonoGameRenderer? renderer;
+    private IAudioDevice? audio;
+    private int appliedFrameRate = int.MinValue;
+    private bool appliedVSync;
+    private int framesDrawn;
+
+    public BackendGame(EngineHost host, BackendOptions options, CjkFont font)
+    {
+        this.host = host;
+        this.options = options;
+        this.font = font;
+        graphics = new GraphicsDeviceManager(this)
+        {
+            PreferredBackBufferWidth = options.Width,
+            PreferredBackBufferHeight = options.Height,
+            GraphicsProfile = GraphicsProfile.HiDef,
+            SynchronizeWithVerticalRetrace = false,
+            PreferMultiSampling = false,
+        };
+        Window.Title = options.Title;
+        Window.AllowUserResizing = false;
+        IsMouseVisible = true;
+        // Losing focus changes nothing: MonoGame would otherwise slow an unfocused window down.
+        InactiveSleepTime = TimeSpan.Zero;
+    }
+
+    public int FramesDrawn => framesDrawn;
+
+    /// <summary>Saves the back buffer once the current frame has been drawn.</summary>
+    public void RequestScreenshot(string pngPath) => screenshotRequests.Add(pngPath);
+
+    public bool ScreenshotFailed { get; private set; }
+
+    protected override void Initialize()
+    {
+        base.Initialize();
+        renderer = new MonoGameRenderer(GraphicsDevice, font);
+        input.Attach(Window);
+        host.Fonts = font;
+        if (options.Audio)
+        {
+            audio = MonoGameAudioDevice.Create();
+            AudioOutput.Device = audio;
+        }
+        ApplyPacing();
+        FollowBackBuffer();
+        options.Setup?.Invoke(host);
+    }
+
+    protected override void Update(GameTime gameTime)
+    {
+        ApplyPacing();
+        if (host.QuitRequested)
+        {
+            Exit();
+        }
+        base.Update(gameTime);
+    }
+
+    protected override void Draw(GameTime gameTime)
+    {
+        if (renderer is null)
+        {
+            return;
+        }
+        FollowBackBuffer();
+        var dt = options.FixedDeltaTime ?? (float)gameTime.ElapsedGameTime.TotalSeconds;
+        var pp = GraphicsDevice.PresentationParameters;
+        var state = input.Read(pp.BackBufferWidth, pp.BackBufferHeight, Window.ClientBounds.Width, Window.ClientBounds.Height);
+        renderer.BeginFrame();
+        host.Frame(dt, state, renderer);
+        renderer.EndFrame();
+        framesDrawn++;
+        if (framesDrawn == 1)
+        {
+            options.FirstFrameDrawn?.Invoke();
+        }
+        if (options.ScreenshotAfterFrames > 0 && framesDrawn == options.ScreenshotAfterFrames && !string.IsNullOrEmpty(options.ScreenshotPath))
+        {
+            screenshotRequests.Add(options.ScreenshotPath);
+            host.RequestQuit();
+        }
+        if (screenshotRequests.Count > 0)
+        {
+            SaveScreenshots();
+        }
+        if (host.QuitRequested)
+        {
+            Exit();
+        }
+        base.Draw(gameTime);
+    }
+
+    protected override void OnExiting(object sender, ExitingEventArgs args)
+    {
+        // The window's close button and the engine's own quit both end here: quit callbacks first.
+        host.Quit();
+        base.OnExiting(sender, args);
+    }
+
+    protected override void Dispose(bool disposing)
+    {
+        if (disposing)
+        {
+            input.Detach(Window);
+            if (host.Fonts == font)
+            {
+                host.Fonts = ApproxFontMetrics.Instance;
+            }
+            renderer?.Dispose();
+            renderer = null;
+            if (audio is not null)
+            {
+                if (AudioOutput.Device == audio)
+                {
+                    AudioOutput.Device = NullAudioDevice.Instance;
+                }
+                (audio as IDisposable)?.Dispose();
+                audio = null;
+            }
+        }
+        base.Dispose(disposing);
+    }
+
+    /// <summary>Target frame rate and vertical sync as the engine asks for them now.</summary>
+    private void ApplyPacing()
+    {
+        int rate;
+        bool vsync;
+        if (options.FixedDeltaTime is not null)
+        {
+            rate = 0;
+            vsync = false;
+        }
+        else
+        {
+            rate = Time.TargetFrameRate;
+            // No target: the display's pace.
+            vsync = rate <= 0 || Time.VSyncCount > 0;
+        }
+        if (rate != appliedFrameRate)
+        {
+            appliedFrameRate = rate;
+            IsFixedTimeStep = rate > 0;
+            if (rate > 0)
+            {
+                TargetElapsedTime = TimeSpan.FromTicks(Math.Max(1, TimeSpan.TicksPerSecond / rate));
+            }
+        }
+        if (vsync != appliedVSync)
+        {
+            appliedVSync = vsync;
+            graphics.SynchronizeWithVerticalRetrace = vsync;
+            graphics.ApplyChanges();
+        }
+    }
+
+    private void FollowBackBuffer()
+    {
+        var pp = GraphicsDevice.PresentationParameters;
+        if (Screen.Width != pp.BackBufferWidth || Screen.Height != pp.BackBufferHeight)
+        {
+            Screen.Width = pp.BackBufferWidth;
+            Screen.Height = pp.BackBufferHeight;
+            Screen.SafeArea = new Rect(0, 0, pp.BackBufferWidth, pp.BackBufferHeight);
+        }
+    }
+
+    private void SaveScreenshots()
+    {
+        var pp = GraphicsDevice.PresentationParameters;
+        var w = pp.BackBufferWidth;
+        var h = pp.BackBufferHeight;
+        var pixels = new XColor[w * h];
+        GraphicsDevice.GetBackBufferData(pixels);
+        var bytes = new byte[w * h * 4];
+        for (var i = 0; i < pixels.Length; i++)
+        {
+            bytes[i * 4] = pixels[i].R;
+            bytes[(i * 4) + 1] = pixels[i].G;
+            bytes[(i * 4) + 2] = pixels[i].B;
+            bytes[(i * 4) + 3] = 255;
+        }
+        foreach (var path in screenshotRequests)
+        {
+            try
+            {
+                PngWriter.Write(path, w, h, bytes);
+                EngineLog.Info("screenshot saved: " + path);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+            {
+                ScreenshotFailed = true;
+                EngineLog.Error("the screenshot cannot be written to " + path + ": " + e.Message);
+            }
+        }
+        screenshotRequests.Clear();
+    }
+}

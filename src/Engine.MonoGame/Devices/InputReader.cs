@@ -1,0 +1,76 @@
+using System.Text;
+using Engine.Input;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Input;
+using Vector2 = System.Numerics.Vector2;
+
+namespace Engine.MonoGame.Devices;
+
+/// <summary>
+/// Reads keyboard and mouse once per engine frame into an <see cref="InputState"/>: held keys and
+/// buttons, the pointer in y-up back-buffer pixels, wheel notches since the last frame, and the text
+/// the window's text input delivered since then.
+/// </summary>
+internal sealed class InputReader
+{
+    private const float WheelStepsPerNotch = 120f;
+
+    private readonly StringBuilder typed = new();
+    private int lastWheel;
+    private bool wheelKnown;
+
+    public void Attach(GameWindow window) => window.TextInput += OnTextInput;
+
+    public void Detach(GameWindow window) => window.TextInput -= OnTextInput;
+
+    public InputState Read(int backBufferWidth, int backBufferHeight, int windowWidth, int windowHeight)
+    {
+        var state = new InputState();
+        foreach (var key in Keyboard.GetState().GetPressedKeys())
+        {
+            var code = KeyMap.ToKeyCode(key);
+            if (code != KeyCode.None)
+            {
+                state.Held.Add(code);
+            }
+        }
+        var mouse = Mouse.GetState();
+        if (mouse.LeftButton == ButtonState.Pressed)
+        {
+            state.Held.Add(KeyCode.Mouse0);
+        }
+        if (mouse.RightButton == ButtonState.Pressed)
+        {
+            state.Held.Add(KeyCode.Mouse1);
+        }
+        if (mouse.MiddleButton == ButtonState.Pressed)
+        {
+            state.Held.Add(KeyCode.Mouse2);
+        }
+        state.PointerPosition = ToBackBuffer(mouse.X, mouse.Y, backBufferWidth, backBufferHeight, windowWidth, windowHeight);
+        var wheel = mouse.ScrollWheelValue;
+        state.Scroll = wheelKnown ? (wheel - lastWheel) / WheelStepsPerNotch : 0f;
+        lastWheel = wheel;
+        wheelKnown = true;
+        state.Typed = typed.ToString();
+        typed.Clear();
+        return state;
+    }
+
+    /// <summary>Window pixels (y down) to back-buffer pixels with y up; the bottom row is 0.</summary>
+    internal static Vector2 ToBackBuffer(int x, int y, int backBufferWidth, int backBufferHeight, int windowWidth, int windowHeight)
+    {
+        var sx = windowWidth > 0 ? backBufferWidth / (float)windowWidth : 1f;
+        var sy = windowHeight > 0 ? backBufferHeight / (float)windowHeight : 1f;
+        return new Vector2(x * sx, backBufferHeight - 1 - (y * sy));
+    }
+
+    private void OnTextInput(object? sender, TextInputEventArgs e)
+    {
+        // Editing keys (backspace, enter, tab) arrive as key presses; only printable text is typed.
+        if (!char.IsControl(e.Character))
+        {
+            typed.Append(e.Character);
+        }
+    }
+}

@@ -1,0 +1,144 @@
+using Engine.Rendering;
+using FontStashSharp;
+using FontStashSharp.Interfaces;
+using FontStashSharp.Rasterizers.StbTrueTypeSharp;
+
+namespace Engine.MonoGame.Fonts;
+
+/// <summary>
+/// The game's font at every size, for drawing and for measuring. A size is the em in pixels (a
+/// full-width character is about one size wide). The measurements come from the same
+/// font source the rasterizer lays glyphs out with (whole-pixel advances, no kerning), so a line the
+/// engine measured is exactly as wide as the line drawn. Without a bold face, bold is drawn twice, one
+/// pixel apart, with the regular advances.
+/// </summary>
+public sealed class CjkFont : IFontMetrics, IDisposable
+{
+    private const int AtlasSize = 2048;
+
+    private readonly Face regular;
+    private readonly Face? bold;
+
+    public CjkFont(FontFace regularFace, FontFace? boldFace = null)
+    {
+        regular = new Face(regularFace);
+        bold = boldFace is null ? null : new Face(boldFace);
+        Description = boldFace is null ? regularFace.ToString() : regularFace + " + " + boldFace;
+    }
+
+    public string Description { get; }
+
+    public bool HasBoldFace => bold is not null;
+
+    public float Advance(int codePoint, float size, bool bold = false) =>
+        size <= 0f ? 0f : FaceFor(bold).Advance(codePoint, size);
+
+    public float LineHeight(float size) => size <= 0f ? 0f : regular.Metrics(size).LineHeight;
+
+    public float Ascent(float size) => size <= 0f ? 0f : regular.Metrics(size).Ascent;
+
+    /// <summary>Sum of the advances of a line, as the renderer lays it out.</summary>
+    internal float MeasureLine(string text, float size, bool bold = false)
+    {
+        var w = 0f;
+        for (var i = 0; i < text.Length; i++)
+        {
+            var cp = char.IsHighSurrogate(text[i]) && i + 1 < text.Length ? char.ConvertToUtf32(text[i], text[++i]) : text[i];
+            w += Advance(cp, size, bold);
+        }
+        return w;
+    }
+
+    /// <summary>Whether a bold line is drawn twice (no bold face).</summary>
+    internal bool FakesBold(bool wantBold) => wantBold && bold is null;
+
+    internal DynamicSpriteFont SpriteFont(float size, bool wantBold)
+    {
+        var face = FaceFor(wantBold);
+        return face.System.GetFont(face.RasterSize(size));
+    }
+
+    /// <summary>Frees the glyph atlases; measuring still works afterwards.</summary>
+    public void Dispose()
+    {
+        regular.Dispose();
+        bold?.Dispose();
+    }
+
+    private Face FaceFor(bool wantBold) => wantBold && bold is not null ? bold : regular;
+
+    private sealed class Face : IDisposable
+    {
+        private readonly IFontSource source;
+        private readonly Dictionary<(float Size, int CodePoint), int> advances = [];
+        private readonly Dictionary<float, (int Ascent, int LineHeight)> lines = [];
+        private readonly int? defaultGlyph;
+        private readonly float heightPerEm;
+
+        public Face(FontFace face)
+        {
+            var loader = new StbTrueTypeSharpLoader(new StbTrueTypeSharpSettings());
+            source = loader.Load(face.Data);
+            System = new FontSystem(new FontSystemSettings
+            {
+                TextureWidth = AtlasSize,
+                TextureHeight = AtlasSize,
+                PremultiplyAlpha = true,
+                FontLoader = loader,
+            })
+            {
+                UseKernings = false,
+                DefaultCharacter = ' ',
+            };
+            System.AddFont(face.Data);
+            defaultGlyph = source.GetGlyphId(' ');
+            heightPerEm = FontHeader.HeightPerEm(face.Data);
+        }
+
+        public FontSystem System { get; }
+
+        public float RasterSize(float emSize) => emSize * heightPerEm;
+
+        public int Advance(int codePoint, float size)
+        {
+            if (codePoint is '\n' or '\r')
+            {
+                return 0;
+            }
+            if (advances.TryGetValue((size, codePoint), out var a))
+            {
+                return a;
+            }
+            // A character the font lacks is laid out as the default character, as the rasterizer does.
+            var glyph = source.GetGlyphId(codePoint) ?? defaultGlyph;
+            a = 0;
+            if (glyph is { } id)
+            {
+                source.GetGlyphMetrics(id, RasterSize(size), out a, out _, out _, out _, out _);
+            }
+            advances[(size, codePoint)] = a;
+            return a;
+        }
+
+        public (int Ascent, int LineHeight) Metrics(float size)
+        {
+            if (!lines.TryGetValue(size, out var m))
+            {
+                source.GetMetricsForSize(RasterSize(size), out var ascent, out _, out var lineHeight);
+                m = (ascent, lineHeight);
+                lines[size] = m;
+            }
+            return m;
+        }
+
+        public void Dispose()
+        {
+            // The atlases live on the window's graphics device and go with it.
+            foreach (var atlas in System.Atlases)
+            {
+                atlas.Texture?.Dispose();
+            }
+            System.Dispose();
+        }
+    }
+}

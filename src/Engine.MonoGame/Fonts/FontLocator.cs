@@ -1,0 +1,112 @@
+using FontStashSharp.Rasterizers.StbTrueTypeSharp;
+
+namespace Engine.MonoGame.Fonts;
+
+/// <summary>
+/// Finds the CJK font the game draws with: the file the configuration names, then Noto Sans CJK
+/// (its Simplified Chinese face), WenQuanYi Micro Hei and Zen Hei, then Droid Sans Fallback. A file
+/// that cannot be read, or that has no Chinese glyphs, is skipped with a warning.
+/// </summary>
+public static class FontLocator
+{
+    public const string MissingFontMessage =
+        "No Chinese font was found (looked for Noto Sans CJK, WenQuanYi Micro Hei / Zen Hei and Droid Sans Fallback). "
+        + "Install one with: sudo apt-get install fonts-noto-cjk";
+
+    /// <summary>Face of Noto's CJK collections that holds the Simplified Chinese glyph forms.</summary>
+    public const int NotoSimplifiedChineseFace = 2;
+
+    private const int ProbeCharacter = '中';
+
+    /// <summary>The system's fonts in the order they are tried; <paramref name="root"/> replaces "/" (tests).</summary>
+    public static IReadOnlyList<FontCandidate> SystemCandidates(string root = "/")
+    {
+        string P(string relative) => Path.Combine(root, relative);
+        return
+        [
+            new(P("usr/share/fonts/opentype/noto/NotoSansCJK-Regular.ttc"), NotoSimplifiedChineseFace),
+            new(P("usr/share/fonts/truetype/noto/NotoSansCJK-Regular.ttc"), NotoSimplifiedChineseFace),
+            new(P("usr/share/fonts/truetype/wqy/wqy-microhei.ttc"), 0),
+            new(P("usr/share/fonts/truetype/wqy/wqy-zenhei.ttc"), 0),
+            new(P("usr/share/fonts/truetype/droid/DroidSansFallbackFull.ttf"), 0),
+            new(P("usr/share/fonts/truetype/droid/DroidSansFallback.ttf"), 0),
+        ];
+    }
+
+    /// <summary>The regular face to draw with, or null (the caller shows <see cref="MissingFontMessage"/>).</summary>
+    /// <param name="configuredPath">A font file named by the configuration; relative to the executable.</param>
+    public static FontFace? Find(string? configuredPath, string root = "/") => Find(configuredPath, root, TryLoad);
+
+    internal static FontFace? Find(string? configuredPath, string root, Func<FontCandidate, FontFace?> load)
+    {
+        if (!string.IsNullOrWhiteSpace(configuredPath))
+        {
+            var full = Path.GetFullPath(configuredPath, AppContext.BaseDirectory);
+            if (!File.Exists(full))
+            {
+                EngineLog.Warning("the font named by FontPath does not exist: " + full + "; the system's fonts are used");
+            }
+            else if (load(new FontCandidate(full, DefaultFace(full))) is { } chosen)
+            {
+                return chosen;
+            }
+        }
+        foreach (var c in SystemCandidates(root))
+        {
+            if (File.Exists(c.Path) && load(c) is { } face)
+            {
+                return face;
+            }
+        }
+        return null;
+    }
+
+    /// <summary>The bold face that belongs to <paramref name="regular"/>, when the family ships one.</summary>
+    public static FontFace? FindBold(FontFace regular)
+    {
+        var name = Path.GetFileName(regular.Path);
+        if (!name.Contains("-Regular", StringComparison.Ordinal))
+        {
+            return null;
+        }
+        var boldPath = Path.Combine(Path.GetDirectoryName(regular.Path) ?? string.Empty, name.Replace("-Regular", "-Bold", StringComparison.Ordinal));
+        return File.Exists(boldPath) ? TryLoad(new FontCandidate(boldPath, regular.FaceIndex)) : null;
+    }
+
+    /// <summary>Reads a candidate and checks that the rasterizer accepts it and that it has Chinese glyphs.</summary>
+    public static FontFace? TryLoad(FontCandidate candidate)
+    {
+        try
+        {
+            var bytes = File.ReadAllBytes(candidate.Path);
+            var face = TrueTypeCollection.IsCollection(bytes) ? TrueTypeCollection.ExtractFace(bytes, candidate.FaceIndex) : bytes;
+            FontHeader.HeightPerEm(face);
+            var source = new StbTrueTypeSharpLoader(new StbTrueTypeSharpSettings()).Load(face);
+            using (source)
+            {
+                if (source.GetGlyphId(ProbeCharacter) is null)
+                {
+                    EngineLog.Warning("the font " + candidate.Path + " has no Chinese characters; skipped");
+                    return null;
+                }
+            }
+            return new FontFace(candidate.Path, TrueTypeCollection.IsCollection(bytes) ? candidate.FaceIndex : 0, face);
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            // A damaged or unreadable font file is skipped; the next candidate may do.
+            EngineLog.Warning("the font " + candidate.Path + " cannot be used: " + e.Message);
+            return null;
+        }
+    }
+
+    /// <summary>Noto's CJK collections open on their Simplified Chinese face; other collections on their first.</summary>
+    private static int DefaultFace(string path)
+    {
+        var name = Path.GetFileName(path);
+        var isCollection = name.EndsWith(".ttc", StringComparison.OrdinalIgnoreCase) || name.EndsWith(".otc", StringComparison.OrdinalIgnoreCase);
+        return isCollection && name.StartsWith("Noto", StringComparison.Ordinal) && name.Contains("CJK", StringComparison.Ordinal)
+            ? NotoSimplifiedChineseFace
+            : 0;
+    }
+}

@@ -1,0 +1,81 @@
+using Engine.Input;
+using Engine.MonoGame;
+
+namespace Engine.Tests.MonoGame;
+
+[Collection(WindowCollection.Name)]
+public sealed class BackendTests : IDisposable
+{
+    private readonly string dir = Directory.CreateTempSubdirectory("backend-").FullName;
+
+    public void Dispose() => Directory.Delete(dir, recursive: true);
+
+    [Fact]
+    public void Closing_the_window_runs_the_quit_callbacks_and_ends_cleanly()
+    {
+        var host = EngineHost.Start(new EngineHostOptions { ScreenWidth = 96, ScreenHeight = 64 });
+        Probe? probe = null;
+        var frames = 0;
+        try
+        {
+            var code = Backend.Run(host, new BackendOptions
+            {
+                Width = 96,
+                Height = 64,
+                FixedDeltaTime = 1 / 60f,
+                Audio = false,
+                Setup = h =>
+                {
+                    probe = new SceneObject("probe").AddComponent<Probe>();
+                    h.AddDrawPass(0, _ =>
+                    {
+                        if (++frames == 2)
+                        {
+                            SdlEvents.Quit();
+                        }
+                    });
+                },
+            });
+            Assert.Equal(Backend.ExitOk, code);
+        }
+        finally
+        {
+            host.Dispose();
+        }
+        Assert.True(probe!.QuitSeen);
+        Assert.InRange(frames, 2, 4);
+    }
+
+    [Fact]
+    public void Keys_text_and_wheel_reach_the_engine_one_frame_after_they_happen()
+    {
+        var seen = new List<(bool A, bool Shift, string Typed, float Scroll)>();
+        Snapshot.Capture(96, 64, host => host.AddDrawPass(0, _ =>
+        {
+            seen.Add((Input.Input.GetKey(KeyCode.A), Input.Input.GetKey(KeyCode.LeftShift), Input.Input.Typed, Input.Input.Scroll));
+            switch (Time.FrameCount)
+            {
+                case 1:
+                    SdlEvents.Key(true, 'a');
+                    SdlEvents.Key(true, 0x400000E1); // left shift
+                    SdlEvents.Text("中a");
+                    SdlEvents.Wheel(2);
+                    break;
+                case 2:
+                    SdlEvents.Key(false, 'a');
+                    break;
+            }
+        }), frames: 3, Path.Combine(dir, "input.png"));
+
+        Assert.Equal((false, false, "", 0f), seen[0]);
+        Assert.Equal((true, true, "中a", 2f), seen[1]);
+        Assert.Equal((false, true, "", 0f), seen[2]);
+    }
+
+    private sealed class Probe : Component
+    {
+        public bool QuitSeen { get; private set; }
+
+        protected internal override void OnQuit() => QuitSeen = true;
+    }
+}
