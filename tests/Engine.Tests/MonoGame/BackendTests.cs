@@ -52,7 +52,7 @@ public sealed class BackendTests : IDisposable
         var seen = new List<(bool A, bool Shift, string Typed, float Scroll)>();
         Snapshot.Capture(96, 64, host => host.AddDrawPass(0, _ =>
         {
-            seen.Add((Input.Input.GetKey(KeyCode.A), Input.Input.GetKey(KeyCode.LeftShift), Input.Input.Typed, Input.Input.Scroll));
+            seen.Add((global::Engine.Input.Input.GetKey(KeyCode.A), global::Engine.Input.Input.GetKey(KeyCode.LeftShift), global::Engine.Input.Input.Typed, global::Engine.Input.Input.Scroll));
             switch (Time.FrameCount)
             {
                 case 1:
