@@ -38,7 +38,15 @@ public sealed class NrbfSerializer(NrbfRegistry registry)
         ArgumentNullException.ThrowIfNull(input);
         ArgumentNullException.ThrowIfNull(expected);
         using var limited = new LimitedReadStream(input, MaxBytes);
-        return new NrbfReader(Registry, MaxDepth).Read(limited, expected);
+        try
+        {
+            return new NrbfReader(Registry, MaxDepth).Read(limited, expected);
+        }
+        catch (NotSupportedException e)
+        {
+            // A registered record whose members cannot be read: as unreadable as a damaged stream.
+            throw new SerializationException(e.Message, e);
+        }
     }
 
     public T Deserialize<T>(Stream input) => (T)Deserialize(input, typeof(T));
