@@ -34,6 +34,16 @@ internal sealed class LimitedReadStream(Stream inner, long limit) : Stream
         return n;
     }
 
+    public override int ReadByte()
+    {
+        var b = inner.ReadByte();
+        if (b >= 0 && ++read > limit)
+        {
+            throw new SerializationException($"the stream is longer than {limit} bytes");
+        }
+        return b;
+    }
+
     public override void Flush()
     {
     }

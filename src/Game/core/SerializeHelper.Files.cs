@@ -8,6 +8,9 @@ public static partial class SerializeHelper
     /// <summary>A save file longer than this is refused as damaged rather than read.</summary>
     public const long MaxSaveFileBytes = 16 * 1024 * 1024;
 
+    // The serializer writes and reads a few bytes at a time; the cipher works in whole blocks.
+    private const int StreamBuffer = 16 * 1024;
+
     /// <summary>
     /// Writes the record <paramref name="obj"/> as the file <paramref name="fileName"/>. The file is replaced
     /// whole or not at all: false, with an error line, when the write failed, and the old file is left as it was.
@@ -122,7 +125,9 @@ public static partial class SerializeHelper
                     return;
                 }
                 using var crypto = Cipher.EncryptingStream(file, leaveOpen: true);
-                Records.Serialize(crypto, obj);
+                using var buffered = new BufferedStream(crypto, StreamBuffer);
+                Records.Serialize(buffered, obj);
+                buffered.Flush();
                 crypto.FlushFinalBlock();
             });
             return true;
@@ -156,7 +161,8 @@ public static partial class SerializeHelper
             if (encrypt)
             {
                 using var crypto = Cipher.DecryptingStream(file, leaveOpen: true);
-                obj = Records.Deserialize<T>(crypto);
+                using var buffered = new BufferedStream(crypto, StreamBuffer);
+                obj = Records.Deserialize<T>(buffered);
             }
             else
             {

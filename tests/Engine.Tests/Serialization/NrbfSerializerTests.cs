@@ -267,7 +267,8 @@ public class NrbfSerializerTests
         Assert.False(r.Register(typeof(List<int>)));
         Assert.False(r.Register(typeof(Element)));
         Assert.False(r.Register(typeof(string)));
-        Assert.Equal(5, log.Errors.Count());
+        Assert.Contains(log.Errors, e => e.Contains("the name G belongs to", StringComparison.Ordinal));
+        Assert.Contains(log.Errors, e => e.Contains("already registered as G", StringComparison.Ordinal));
 
         Assert.True(r.Register(typeof(HoldsUnsupported)));
         var problem = Assert.Single(r.Check());

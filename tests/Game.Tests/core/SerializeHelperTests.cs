@@ -289,6 +289,7 @@ public class SerializeHelperTests
 
         Assert.Equal(24, SerializeHelper.EncryptString(string.Empty).Length);
         Assert.Equal(32, SerializeHelper.EncryptStringHex(string.Empty).Length);
+        Assert.Equal("0AFF", SerializeHelper.ByteToHex([0x0A, 0xFF]));
         Assert.Throws<FormatException>(() => SerializeHelper.DecryptString("not base64!"));
         Assert.ThrowsAny<CryptographicException>(() => SerializeHelper.DecryptString(Convert.ToBase64String(new byte[16])));
     }
@@ -302,7 +303,18 @@ public class SerializeHelperTests
     {
         var hash = SerializeHelper.MD5EncryptString(text);
         Assert.Equal(expected ?? Convert.ToHexString(MD5.HashData(System.Text.Encoding.UTF8.GetBytes(text!))), hash);
-        Assert.Equal("0AFF", SerializeHelper.ByteToHex([0x0A, 0xFF]));
+    }
+
+    [Fact]
+    public void Names_that_would_leave_the_data_folder_are_refused()
+    {
+        using var scope = new StaticStateScope();
+
+        Assert.False(SerializeHelper.FileToObject<ShapeItem>("../outside.dat", out _, false, out var missing));
+        Assert.False(SerializeHelper.FileToObject<ShapeItem>("sav001/", out _, false, out _));
+
+        Assert.False(missing);
+        Assert.Equal(2, scope.Log.Errors.Count());
     }
 
     [Fact]

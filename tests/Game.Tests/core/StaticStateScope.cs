@@ -23,10 +23,10 @@ public sealed class StaticStateScope : IDisposable
         SerializeHelper.UseKeyForTests(TestKey);
         CMain.logLevel = logLevel;
         EngineLog.WriteToStandardError = false;
-        Log = EngineLog.Capture();
+        Log = new ThreadLog();
     }
 
-    public LogCapture Log { get; }
+    public ThreadLog Log { get; }
 
     public string Folder => dir.FullName;
 
