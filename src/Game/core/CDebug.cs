@@ -17,7 +17,7 @@ public static class CDebug
         }
     }
 
-    public static void LogFormat(string format, params object?[] args)
+    public static void LogFormat(string? format, params object?[]? args)
     {
         if (CMain.logLevel == 3)
         {
@@ -33,7 +33,7 @@ public static class CDebug
         }
     }
 
-    public static void LogWarningFormat(string format, params object?[] args)
+    public static void LogWarningFormat(string? format, params object?[]? args)
     {
         if (WarningsOn)
         {
@@ -41,7 +41,7 @@ public static class CDebug
         }
     }
 
-    public static void LogTempFormat(string format, params object?[] args)
+    public static void LogTempFormat(string? format, params object?[]? args)
     {
         if (WarningsOn)
         {
@@ -49,7 +49,7 @@ public static class CDebug
         }
     }
 
-    public static void LogTempFormatWithTime(string format, params object?[] args)
+    public static void LogTempFormatWithTime(string? format, params object?[]? args)
     {
         if (WarningsOn)
         {
@@ -66,7 +66,7 @@ public static class CDebug
         }
     }
 
-    public static void LogErrorFormat(string format, params object?[] args)
+    public static void LogErrorFormat(string? format, params object?[]? args)
     {
         if (ErrorsOn)
         {
@@ -85,11 +85,15 @@ public static class CDebug
         _ => message.ToString() ?? string.Empty,
     };
 
-    private static string Format(string format, object?[] args)
+    private static string Format(string? format, object?[]? args)
     {
+        if (format is null)
+        {
+            return string.Empty;
+        }
         try
         {
-            return string.Format(CultureInfo.InvariantCulture, format, args);
+            return string.Format(CultureInfo.InvariantCulture, format, args ?? []);
         }
         catch (FormatException)
         {

@@ -23,6 +23,9 @@ public class CMain : Component
 
     public static bool isChangeScene;
 
+    /// <summary>Work queued for the next time the main panels are built, run in queue order.</summary>
+    public static List<CUtil.NormalCallbackFunc> changeSceneCallbacks = [];
+
     public static bool isNotchScreen;
 
     public static bool GMSuperMode;

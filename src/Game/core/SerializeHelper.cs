@@ -7,7 +7,8 @@ using Engine.IO;
 /// </summary>
 public static partial class SerializeHelper
 {
-    public static readonly string dataPath = DataFolder.Path;
+    /// <summary>The persistent data folder, as the engine reports it now (tests point it at a folder of their own).</summary>
+    public static string dataPath => DataFolder.Path;
 
     public static readonly bool useFileNameEncrypt = true;
 

@@ -1,0 +1,180 @@
+using System.Diagnostics.CodeAnalysis;
+using Engine;
+using Engine.IO;
+
+/// <summary>Save files: logical names, hashed paths, and records written through the cipher.</summary>
+public static partial class SerializeHelper
+{
+    /// <summary>A save file longer than this is refused as damaged rather than read.</summary>
+    public const long MaxSaveFileBytes = 16 * 1024 * 1024;
+
+    // The serializer writes and reads a few bytes at a time; the cipher works in whole blocks.
+    private const int StreamBuffer = 16 * 1024;
+
+    /// <summary>
+    /// Writes the record <paramref name="obj"/> as the file <paramref name="fileName"/>. The file is replaced
+    /// whole or not at all: false, with an error line, when the write failed, and the old file is left as it was.
+    /// </summary>
+    public static bool ObjectToFile(object obj, string fileName) =>
+        useEncrypt ? EncryptObjectToFile(obj, fileName) : WriteFile(obj, fileName, encrypt: false);
+
+    /// <summary>The encrypted write of <see cref="ObjectToFile"/>.</summary>
+    public static bool EncryptObjectToFile(object obj, string fileName) => WriteFile(obj, fileName, encrypt: true);
+
+    public static bool FileToObject<T>(string fileName, [MaybeNullWhen(false)] out T obj) =>
+        FileToObject(fileName, out obj, useFileNameEncrypt, out _);
+
+    public static bool FileToObject<T>(string fileName, [MaybeNullWhen(false)] out T obj, out bool bNotExistFile) =>
+        FileToObject(fileName, out obj, useFileNameEncrypt, out bNotExistFile);
+
+    /// <summary>
+    /// Reads the record of type <typeparamref name="T"/>. False with <paramref name="bNotExistFile"/> set when the
+    /// file is missing (one information line); false with it clear when the file cannot be read (one error line).
+    /// </summary>
+    public static bool FileToObject<T>(string fileName, [MaybeNullWhen(false)] out T obj, bool bEncyptFileName, out bool bNotExistFile) =>
+        useEncrypt
+            ? DecryptFileToObject(fileName, out obj, bEncyptFileName, out bNotExistFile)
+            : ReadFile(fileName, out obj, bEncyptFileName, out bNotExistFile, encrypt: false);
+
+    public static bool DecryptFileToObject<T>(string fileName, [MaybeNullWhen(false)] out T obj, bool bEncyptFileName, out bool bNotExistFile) =>
+        ReadFile(fileName, out obj, bEncyptFileName, out bNotExistFile, encrypt: true);
+
+    /// <summary>Reads with the names as they are, not hashed.</summary>
+    public static bool FileToObjectWithEncyptFileName<T>(string fileName, [MaybeNullWhen(false)] out T obj) =>
+        FileToObject(fileName, out obj, false, out _);
+
+    /// <summary>Splits "folder/file" (anything after a second "/" is ignored); a name without "/" has an empty folder.</summary>
+    public static void UnPackFileDirAndName(string str, out string dir, out string fileName)
+    {
+        var slash = str.IndexOf('/', StringComparison.Ordinal);
+        if (slash < 0)
+        {
+            dir = string.Empty;
+            fileName = str;
+            return;
+        }
+        dir = str[..slash];
+        var rest = str[(slash + 1)..];
+        var second = rest.IndexOf('/', StringComparison.Ordinal);
+        fileName = second < 0 ? rest : rest[..second];
+    }
+
+    /// <summary>Deletes a folder of the data folder with everything in it, when it exists.</summary>
+    public static void DeleteDiretory(string dir)
+    {
+        var name = useFileNameEncrypt ? MD5EncryptString(dir) : dir ?? string.Empty;
+        var path = dataPath + "/" + name;
+        // An empty name would be the data folder itself, with every save in it.
+        if (name.Length == 0 || !IsInsideDataFolder(path))
+        {
+            EngineLog.Error($"DeleteDiretory refused the folder name \"{dir}\"");
+            return;
+        }
+        try
+        {
+            if (Directory.Exists(path))
+            {
+                Directory.Delete(path, recursive: true);
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            EngineLog.Error($"dir:{path} can not be deleted: {e.Message}");
+        }
+    }
+
+    /// <summary>The full paths of the folders directly inside the data folder.</summary>
+    public static string[] GetAllDirectoryName() => Directory.Exists(dataPath) ? Directory.GetDirectories(dataPath) : [];
+
+    /// <summary>The physical path of a logical file name; throws for a name that does not stay inside the data folder.</summary>
+    internal static string FilePath(string fileName, bool hashNames)
+    {
+        UnPackFileDirAndName(fileName ?? string.Empty, out var dir, out var file);
+        if (hashNames)
+        {
+            dir = MD5EncryptString(dir);
+            file = MD5EncryptString(file);
+        }
+        var path = Path.Combine(dataPath + "/" + dir, file);
+        if (file.Length == 0 || !IsInsideDataFolder(path))
+        {
+            throw new IOException($"\"{fileName}\" does not name a file inside the data folder");
+        }
+        return path;
+    }
+
+    private static bool IsInsideDataFolder(string path)
+    {
+        var root = Path.TrimEndingDirectorySeparator(Path.GetFullPath(dataPath)) + Path.DirectorySeparatorChar;
+        var full = Path.GetFullPath(path);
+        return full.StartsWith(root, StringComparison.Ordinal) && full.Length > root.Length;
+    }
+
+    private static bool WriteFile(object obj, string fileName, bool encrypt)
+    {
+        var path = fileName;
+        try
+        {
+            ArgumentNullException.ThrowIfNull(obj);
+            path = FilePath(fileName, useFileNameEncrypt);
+            AtomicFile.Write(path, file =>
+            {
+                if (!encrypt)
+                {
+                    Records.Serialize(file, obj);
+                    return;
+                }
+                using var crypto = Cipher.EncryptingStream(file, leaveOpen: true);
+                using var buffered = new BufferedStream(crypto, StreamBuffer);
+                Records.Serialize(buffered, obj);
+                buffered.Flush();
+                crypto.FlushFinalBlock();
+            });
+            return true;
+        }
+        catch (Exception e)
+        {
+            EngineLog.Error($"file:{path} can not be written: {e.Message}");
+            return false;
+        }
+    }
+
+    private static bool ReadFile<T>(string fileName, [MaybeNullWhen(false)] out T obj, bool hashNames, out bool bNotExistFile, bool encrypt)
+    {
+        obj = default;
+        bNotExistFile = false;
+        var path = fileName;
+        try
+        {
+            path = FilePath(fileName, hashNames);
+            if (!File.Exists(path))
+            {
+                bNotExistFile = true;
+                EngineLog.InfoFormat("file:{0} not exist", path);
+                return false;
+            }
+            using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
+            if (file.Length > MaxSaveFileBytes)
+            {
+                throw new InvalidDataException($"the file is longer than {MaxSaveFileBytes} bytes");
+            }
+            if (encrypt)
+            {
+                using var crypto = Cipher.DecryptingStream(file, leaveOpen: true);
+                using var buffered = new BufferedStream(crypto, StreamBuffer);
+                obj = Records.Deserialize<T>(buffered);
+            }
+            else
+            {
+                obj = Records.Deserialize<T>(file);
+            }
+            return true;
+        }
+        catch (Exception e)
+        {
+            obj = default;
+            EngineLog.Error($"file:{path} can not be read: {e.Message}");
+            return false;
+        }
+    }
+}
