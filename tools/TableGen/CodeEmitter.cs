@@ -120,7 +120,7 @@ internal static class CodeEmitter
         for (var i = 0; i < t.Columns.Count; i++)
         {
             var h = t.Columns[i];
-            var read = TableDef.IsList(h) ? $"CDesignTableText.MakeList(cells[{i}])" : $"cells[{i}]";
+            var read = TableDef.IsList(h) ? $"cells.List({i})" : $"cells[{i}]";
             s.Append($"        {TableDef.FieldName(h)} = {read};\n");
         }
         s.Append("    }\n}\n");

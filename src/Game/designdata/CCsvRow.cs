@@ -40,4 +40,21 @@ internal readonly struct CCsvRow
             return values[index];
         }
     }
+
+    /// <summary>The cell of a list column split by the list rule of <see cref="CDesignTableText.MakeList"/>.</summary>
+    public List<string> List(int slot)
+    {
+        var cell = this[slot].AsSpan();
+        if (cell.IsEmpty)
+        {
+            return [];
+        }
+        cell = cell.TrimEnd('|');
+        var list = new List<string>(cell.Count('|') + 1);
+        foreach (var range in cell.Split('|'))
+        {
+            list.Add(table.Text(cell[range]));
+        }
+        return list;
+    }
 }

@@ -12,10 +12,22 @@ using Engine.IO;
 /// </summary>
 public sealed class CCsvTable
 {
-    private readonly OrderedDictionary<string, Row> dat = new(StringComparer.Ordinal);
+    // Cells up to this length are shared: tables repeat the same short numbers and names many times,
+    // and one string per distinct text keeps the load cheap and the tables small.
+    private const int PooledLength = 24;
+
+    private readonly OrderedDictionary<string, string[]> dat = new(StringComparer.Ordinal);
+    private readonly List<int> lineOfRow = [];
     private readonly Dictionary<string, int> columnNameToColumnIndex = new(StringComparer.Ordinal);
     private readonly List<string> columnNames = [];
+    private readonly Dictionary<string, string> pool = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, string>.AlternateLookup<ReadOnlySpan<char>> poolBySpan;
     private string resPath = string.Empty;
+
+    public CCsvTable()
+    {
+        poolBySpan = pool.GetAlternateLookup<ReadOnlySpan<char>>();
+    }
 
     public bool Read(string resPath, bool isDecrypt)
     {
@@ -50,20 +62,22 @@ public sealed class CCsvTable
     /// <summary>The value of a column in a row; the empty text for an absent row. A column the header lacks, or a row too short for it, stops the load.</summary>
     public string GetRowValue(string rowName, string columnName)
     {
-        if (!dat.TryGetValue(rowName, out var row))
+        var position = dat.IndexOf(rowName);
+        if (position < 0)
         {
             return string.Empty;
         }
+        var values = dat.GetAt(position).Value;
         var index = GetColumnIndex(columnName);
         if (index == -1)
         {
-            FailMissingColumn(rowName, row.Line, columnName);
+            FailMissingColumn(rowName, lineOfRow[position], columnName);
         }
-        if (index >= row.Values.Length)
+        if (index >= values.Length)
         {
-            FailShortRow(rowName, row.Line, columnName);
+            FailShortRow(rowName, lineOfRow[position], columnName);
         }
-        return row.Values[index];
+        return values[index];
     }
 
     public void Dump()
@@ -82,9 +96,10 @@ public sealed class CCsvTable
         {
             columns[i] = GetColumnIndex(headers[i]);
         }
-        foreach (var (key, row) in dat)
+        for (var i = 0; i < dat.Count; i++)
         {
-            yield return new CCsvRow(this, key, row.Line, row.Values, columns, headers);
+            var (key, values) = dat.GetAt(i);
+            yield return new CCsvRow(this, key, lineOfRow[i], values, columns, headers);
         }
     }
 
@@ -157,13 +172,14 @@ public sealed class CCsvTable
                 continue;
             }
             var key = line[..firstComma].ToString();
-            var row = new Row(SplitValues(line[(firstComma + 1)..]), lineNo);
-            if (!dat.TryAdd(key, row))
+            if (!dat.TryAdd(key, SplitValues(line[(firstComma + 1)..])))
             {
                 // The message names the key and the lines; the decrypted table never goes to the log.
-                EngineLog.Error($"读csv '{path}' 已经存在的key:'{key}' 第{lineNo}行 (第{dat[key].Line}行已有)");
-                throw new CDesignDataException(path, $"键重复了, 第{dat[key].Line}行已有这个键", lineNo, key);
+                var first = lineOfRow[dat.IndexOf(key)];
+                EngineLog.Error($"读csv '{path}' 已经存在的key:'{key}' 第{lineNo}行 (第{first}行已有)");
+                throw new CDesignDataException(path, $"键重复了, 第{first}行已有这个键", lineNo, key);
             }
+            lineOfRow.Add(lineNo);
         }
     }
 
@@ -182,17 +198,35 @@ public sealed class CCsvTable
         }
     }
 
-    private static string[] SplitValues(ReadOnlySpan<char> cells)
+    /// <summary>The text of a cell, shared with the equal cells read before it when it is short.</summary>
+    internal string Text(ReadOnlySpan<char> cell)
+    {
+        if (cell.Length == 0)
+        {
+            return string.Empty;
+        }
+        if (cell.Length > PooledLength)
+        {
+            return cell.ToString();
+        }
+        if (!poolBySpan.TryGetValue(cell, out var text))
+        {
+            text = cell.ToString();
+            pool.Add(text, text);
+        }
+        return text;
+    }
+
+    private string[] SplitValues(ReadOnlySpan<char> cells)
     {
         var values = new string[cells.Count(',') + 1];
+        var quoted = cells.Contains('`');
         var i = 0;
         foreach (var range in cells.Split(','))
         {
             var cell = cells[range];
-            values[i++] = cell.Contains('`') ? cell.ToString().Replace('`', ',') : cell.ToString();
+            values[i++] = quoted && cell.Contains('`') ? Text(cell.ToString().Replace('`', ',')) : Text(cell);
         }
         return values;
     }
-
-    private sealed record Row(string[] Values, int Line);
 }

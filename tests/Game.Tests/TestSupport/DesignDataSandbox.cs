@@ -68,6 +68,20 @@ internal sealed class DesignDataSandbox : IDisposable
     /// <summary>A table text with the header of a table class and the given data lines.</summary>
     public static string TableText(IReadOnlyList<string> headers, params string[] rows) => Csv([string.Join(",", ["Key", .. headers]), .. rows]);
 
+    /// <summary>
+    /// One data line for a table: the key, then every header's cell, empty unless <paramref name="cells"/>
+    /// names it (by the header as the table class lists it, "Level:index" for example).
+    /// </summary>
+    public static string Row(IReadOnlyList<string> headers, string key, params (string Column, string Value)[] cells)
+    {
+        var unknown = cells.Select(c => c.Column).Except(headers).ToList();
+        if (unknown.Count > 0)
+        {
+            throw new ArgumentException("no such column: " + string.Join(", ", unknown), nameof(cells));
+        }
+        return string.Join(",", headers.Select(h => cells.LastOrDefault(c => c.Column == h).Value ?? string.Empty).Prepend(key));
+    }
+
     public void Dispose()
     {
         CDesignData.ResetForTests();

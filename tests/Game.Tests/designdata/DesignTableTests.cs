@@ -16,6 +16,11 @@ public sealed class DesignTableTests
     {
         Assert.Equal(expected, CSkillParamDesignData.MakeList(cell));
         Assert.Equal(expected.ToHashSet(), CSkillParamDesignData.MakeHash(cell));
+
+        using var box = DesignDataSandbox.Empty();
+        box.WriteTable("skill_param", DesignDataSandbox.Csv("ParamName,Power:list", "p," + cell));
+        CSkillParamDesignData.LoadData();
+        Assert.Equal(expected, CSkillParamDesignData.GetData("p")!.Power);
     }
 
     [Fact]
@@ -30,8 +35,7 @@ public sealed class DesignTableTests
     {
         using var box = DesignDataSandbox.Empty();
         var h = CTaskDesignData.arrayColumnHeader;
-        string Row(string key, string group, string rewards) =>
-            string.Join(",", h.Select(c => c switch { "Group:index" => group, "奖励:list" => rewards, "Name" => "n" + key, _ => "" }).Prepend(key));
+        string Row(string key, string group, string rewards) => DesignDataSandbox.Row(h, key, ("Group:index", group), ("奖励:list", rewards), ("Name", "n" + key));
         box.WriteTable("task", DesignDataSandbox.TableText(h, Row("t1", "每日任务", "a|b|"), Row("t2", "每周任务", ""), Row("t3", "每日任务", "c")));
         CTaskDesignData.LoadData();
 
@@ -66,7 +70,7 @@ public sealed class DesignTableTests
     {
         using var box = DesignDataSandbox.Empty();
         var h = CDungeonMainstoryConfDesignData.arrayColumnHeader;
-        string Row(string key, string level) => string.Join(",", h.Select(c => c == "Level:index" ? level : c == "精英怪" ? "0.5" : "").Prepend(key));
+        string Row(string key, string level) => DesignDataSandbox.Row(h, key, ("Level:index", level), ("精英怪", "0.5"));
         box.WriteTable("dungeon_wood_conf__dungeon_mainstory_conf", DesignDataSandbox.TableText(h, Row("1", "10"), Row("2", "10"), Row("3", "12")));
         CDungeonWoodConfDesignData.LoadData();
         CDungeonMainstoryConfDesignData.LoadData();

@@ -28,6 +28,6 @@ public partial class CChestOpenRewardsDesignDataDetail
         资源箱枚举值 = cells[0];
         算法 = cells[1];
         等级 = cells[2];
-        奖励 = CDesignTableText.MakeList(cells[3]);
+        奖励 = cells.List(3);
     }
 }

@@ -40,6 +40,6 @@ public partial class CChestRewardConfDesignDataDetail
         Warrior = cells[4];
         Hunter = cells[5];
         Mage = cells[6];
-        Other = CDesignTableText.MakeList(cells[7]);
+        Other = cells.List(7);
     }
 }

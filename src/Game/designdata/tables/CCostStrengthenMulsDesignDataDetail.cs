@@ -19,6 +19,6 @@ public partial class CCostStrengthenMulsDesignDataDetail
     internal CCostStrengthenMulsDesignDataDetail(CCsvRow cells)
     {
         _Key = cells.Key;
-        Quality = CDesignTableText.MakeList(cells[0]);
+        Quality = cells.List(0);
     }
 }

@@ -25,6 +25,6 @@ public partial class CDebugConfsDesignDataDetail
         _Key = cells.Key;
         用途 = cells[0];
         角色等级 = cells[1];
-        奖励 = CDesignTableText.MakeList(cells[2]);
+        奖励 = cells.List(2);
     }
 }

@@ -19,6 +19,6 @@ public partial class CDecomposeEquipToXlStoneDesignDataDetail
     internal CDecomposeEquipToXlStoneDesignDataDetail(CCsvRow cells)
     {
         _Key = cells.Key;
-        Quality = CDesignTableText.MakeList(cells[0]);
+        Quality = cells.List(0);
     }
 }

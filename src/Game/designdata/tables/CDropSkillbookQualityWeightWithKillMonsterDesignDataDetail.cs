@@ -25,6 +25,6 @@ public partial class CDropSkillbookQualityWeightWithKillMonsterDesignDataDetail
         _Key = cells.Key;
         Name = cells[0];
         占位 = cells[1];
-        Quality = CDesignTableText.MakeList(cells[2]);
+        Quality = cells.List(2);
     }
 }

@@ -21,7 +21,7 @@ public partial class CDropSkillbookWithKillMonsterDesignDataDetail
     internal CDropSkillbookWithKillMonsterDesignDataDetail(CCsvRow cells)
     {
         _Key = cells.Key;
-        参考Value = CDesignTableText.MakeList(cells[0]);
-        Quality = CDesignTableText.MakeList(cells[1]);
+        参考Value = cells.List(0);
+        Quality = cells.List(1);
     }
 }

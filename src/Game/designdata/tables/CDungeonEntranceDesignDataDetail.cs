@@ -33,7 +33,7 @@ public partial class CDungeonEntranceDesignDataDetail
         DungeonType = cells[1];
         Cn = cells[2];
         指定怪物池 = cells[3];
-        怪物Word组 = CDesignTableText.MakeList(cells[4]);
+        怪物Word组 = cells.List(4);
         怪物词缀数 = cells[5];
     }
 }

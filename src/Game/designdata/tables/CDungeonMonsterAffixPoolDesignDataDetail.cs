@@ -22,6 +22,6 @@ public partial class CDungeonMonsterAffixPoolDesignDataDetail
     {
         _Key = cells.Key;
         词条Group = cells[0];
-        Word = CDesignTableText.MakeList(cells[1]);
+        Word = cells.List(1);
     }
 }

@@ -19,6 +19,6 @@ public partial class CEquipQualityPercentDesignDataDetail
     internal CEquipQualityPercentDesignDataDetail(CCsvRow cells)
     {
         _Key = cells.Key;
-        Value = CDesignTableText.MakeList(cells[0]);
+        Value = cells.List(0);
     }
 }

@@ -38,8 +38,8 @@ public partial class CEquipSssDesignDataDetail
         EquipType = cells[2];
         SlotLimit = cells[3];
         WordLimit = cells[4];
-        Word = CDesignTableText.MakeList(cells[5]);
-        Explain = CDesignTableText.MakeList(cells[6]);
+        Word = cells.List(5);
+        Explain = cells.List(6);
         Image = cells[7];
     }
 }

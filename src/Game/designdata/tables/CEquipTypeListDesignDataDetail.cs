@@ -32,8 +32,8 @@ public partial class CEquipTypeListDesignDataDetail
         EquipType = cells[0];
         EquipPart = cells[1];
         TwoHand = cells[2];
-        EquipCatalog = CDesignTableText.MakeList(cells[3]);
-        Job = CDesignTableText.MakeList(cells[4]);
+        EquipCatalog = cells.List(3);
+        Job = cells.List(4);
         Image = cells[5];
     }
 }

@@ -28,6 +28,6 @@ public partial class CFormationPoolDesignDataDetail
         预制体 = cells[0];
         分组 = cells[1];
         权值 = cells[2];
-        适用副本类型 = CDesignTableText.MakeList(cells[3]);
+        适用副本类型 = cells.List(3);
     }
 }

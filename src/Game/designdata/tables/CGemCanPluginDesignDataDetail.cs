@@ -19,6 +19,6 @@ public partial class CGemCanPluginDesignDataDetail
     internal CGemCanPluginDesignDataDetail(CCsvRow cells)
     {
         _Key = cells.Key;
-        EquipPart = CDesignTableText.MakeList(cells[0]);
+        EquipPart = cells.List(0);
     }
 }

@@ -19,6 +19,6 @@ public partial class CInitHeroEquipConfDesignDataDetail
     internal CInitHeroEquipConfDesignDataDetail(CCsvRow cells)
     {
         _Key = cells.Key;
-        Equip类型 = CDesignTableText.MakeList(cells[0]);
+        Equip类型 = cells.List(0);
     }
 }

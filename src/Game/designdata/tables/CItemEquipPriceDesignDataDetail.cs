@@ -23,8 +23,8 @@ public partial class CItemEquipPriceDesignDataDetail
     internal CItemEquipPriceDesignDataDetail(CCsvRow cells)
     {
         _Key = cells.Key;
-        价Value = CDesignTableText.MakeList(cells[0]);
-        购买 = CDesignTableText.MakeList(cells[1]);
-        出售 = CDesignTableText.MakeList(cells[2]);
+        价Value = cells.List(0);
+        购买 = cells.List(1);
+        出售 = cells.List(2);
     }
 }

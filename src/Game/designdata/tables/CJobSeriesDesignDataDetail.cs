@@ -50,8 +50,8 @@ public partial class CJobSeriesDesignDataDetail
         EngryCatalog = cells[6];
         EngryBaseValue = cells[7];
         EngryRecovery = cells[8];
-        InitSkillDid = CDesignTableText.MakeList(cells[9]);
-        LearnSkill = CDesignTableText.MakeList(cells[10]);
-        CanEquipCn = CDesignTableText.MakeList(cells[11]);
+        InitSkillDid = cells.List(9);
+        LearnSkill = cells.List(10);
+        CanEquipCn = cells.List(11);
     }
 }

@@ -25,6 +25,6 @@ public partial class CManualConfGemGroupDesignDataDetail
         _Key = cells.Key;
         Group = cells[0];
         组内Index = cells[1];
-        宝石配置 = CDesignTableText.MakeList(cells[2]);
+        宝石配置 = cells.List(2);
     }
 }

@@ -25,6 +25,6 @@ public partial class CManualConfWordGroupDesignDataDetail
         _Key = cells.Key;
         Group = cells[0];
         组内Index = cells[1];
-        Word配置 = CDesignTableText.MakeList(cells[2]);
+        Word配置 = cells.List(2);
     }
 }

@@ -39,13 +39,13 @@ public partial class CMonsterPoolDesignDataDetail
         _Key = cells.Key;
         Name = cells[0];
         Job = cells[1];
-        适用副本类型 = CDesignTableText.MakeList(cells[2]);
+        适用副本类型 = cells.List(2);
         形象 = cells[3];
-        必含词缀 = CDesignTableText.MakeList(cells[4]);
+        必含词缀 = cells.List(4);
         移动速度 = cells[5];
         攻击速度 = cells[6];
         冷却缩减 = cells[7];
         默认普攻tid = cells[8];
-        技能列表tids = CDesignTableText.MakeList(cells[9]);
+        技能列表tids = cells.List(9);
     }
 }

@@ -49,10 +49,10 @@ public partial class COneBatchPoolDesignDataDetail
     internal COneBatchPoolDesignDataDetail(CCsvRow cells)
     {
         _Key = cells.Key;
-        阵型分组 = CDesignTableText.MakeList(cells[0]);
-        等级范围 = CDesignTableText.MakeList(cells[1]);
+        阵型分组 = cells.List(0);
+        等级范围 = cells.List(1);
         怪物分组 = cells[2];
-        可选怪物池id = CDesignTableText.MakeList(cells[3]);
+        可选怪物池id = cells.List(3);
         每只怪奖励 = cells[4];
         每只怪物占位 = cells[5];
         每只怪物血量 = cells[6];
@@ -60,7 +60,7 @@ public partial class COneBatchPoolDesignDataDetail
         最小怪物数 = cells[8];
         最大怪物数 = cells[9];
         怪物大小 = cells[10];
-        随机职业几率 = CDesignTableText.MakeList(cells[11]);
+        随机职业几率 = cells.List(11);
         最小距离 = cells[12];
         最大距离 = cells[13];
         开始角度 = cells[14];

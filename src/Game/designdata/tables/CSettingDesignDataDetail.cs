@@ -40,8 +40,8 @@ public partial class CSettingDesignDataDetail
         Belong = cells[2];
         Type = cells[3];
         DefaultSelection = cells[4];
-        Selection = CDesignTableText.MakeList(cells[5]);
-        Condition = CDesignTableText.MakeList(cells[6]);
+        Selection = cells.List(5);
+        Condition = cells.List(6);
         AllowModify = cells[7];
         Enable = cells[8];
     }

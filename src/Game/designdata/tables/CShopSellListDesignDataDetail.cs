@@ -25,6 +25,6 @@ public partial class CShopSellListDesignDataDetail
         _Key = cells.Key;
         商店等级 = cells[0];
         类型枚举 = cells[1];
-        货架 = CDesignTableText.MakeList(cells[2]);
+        货架 = cells.List(2);
     }
 }

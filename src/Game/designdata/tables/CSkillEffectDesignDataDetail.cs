@@ -19,6 +19,6 @@ public partial class CSkillEffectDesignDataDetail
     internal CSkillEffectDesignDataDetail(CCsvRow cells)
     {
         _Key = cells.Key;
-        AdditionalEffect = CDesignTableText.MakeList(cells[0]);
+        AdditionalEffect = cells.List(0);
     }
 }

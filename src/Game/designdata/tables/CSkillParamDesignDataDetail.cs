@@ -19,6 +19,6 @@ public partial class CSkillParamDesignDataDetail
     internal CSkillParamDesignDataDetail(CCsvRow cells)
     {
         _Key = cells.Key;
-        Power = CDesignTableText.MakeList(cells[0]);
+        Power = cells.List(0);
     }
 }

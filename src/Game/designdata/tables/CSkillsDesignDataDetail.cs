@@ -99,7 +99,7 @@ public partial class CSkillsDesignDataDetail
         PowerTable = cells[23];
         Visible = cells[24];
         Condition = cells[25];
-        SkillWord = CDesignTableText.MakeList(cells[26]);
-        ParamTable = CDesignTableText.MakeList(cells[27]);
+        SkillWord = cells.List(26);
+        ParamTable = cells.List(27);
     }
 }

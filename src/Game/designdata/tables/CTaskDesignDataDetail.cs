@@ -62,11 +62,11 @@ public partial class CTaskDesignDataDetail
         完成后处理 = cells[8];
         Times = cells[9];
         Ratio = cells[10];
-        Condition = CDesignTableText.MakeList(cells[11]);
+        Condition = cells.List(11);
         IsDynamicReward = cells[12];
         奖励等级 = cells[13];
-        奖励 = CDesignTableText.MakeList(cells[14]);
-        数量 = CDesignTableText.MakeList(cells[15]);
+        奖励 = cells.List(14);
+        数量 = cells.List(15);
         Describe = cells[16];
     }
 }

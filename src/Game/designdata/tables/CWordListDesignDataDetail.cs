@@ -45,7 +45,7 @@ public partial class CWordListDesignDataDetail
         类型 = cells[5];
         Weight = cells[6];
         Brief = cells[7];
-        Quality = CDesignTableText.MakeList(cells[8]);
-        EquipPart = CDesignTableText.MakeList(cells[9]);
+        Quality = cells.List(8);
+        EquipPart = cells.List(9);
     }
 }

@@ -19,6 +19,6 @@ public partial class CWordQualityRandtableDesignDataDetail
     internal CWordQualityRandtableDesignDataDetail(CCsvRow cells)
     {
         _Key = cells.Key;
-        Weight = CDesignTableText.MakeList(cells[0]);
+        Weight = cells.List(0);
     }
 }

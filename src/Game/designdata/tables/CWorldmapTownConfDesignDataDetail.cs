@@ -31,6 +31,6 @@ public partial class CWorldmapTownConfDesignDataDetail
         BuildingName = cells[1];
         FixTitlePosition = cells[2];
         OpenCondition = cells[3];
-        FunctionString = CDesignTableText.MakeList(cells[4]);
+        FunctionString = cells.List(4);
     }
 }
