@@ -1,0 +1,232 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Security.Cryptography;
+using Engine;
+using Engine.IO;
+
+/// <summary>
+/// Reads one design table: a named text resource, decrypted, split into a header and keyed rows.
+/// Lines end at a line feed and lose every carriage return; cells are split at "," without quoting,
+/// and a back-quote in a value stands for a comma. The first line is the header (its first cell stands
+/// over the key column, "$" is dropped from the names); a line without a comma is skipped.
+/// A blank line is skipped as well, so a stray empty line no longer hides the rows after it.
+/// </summary>
+public sealed class CCsvTable
+{
+    // Cells up to this length are shared: tables repeat the same short numbers and names many times,
+    // and one string per distinct text keeps the load cheap and the tables small.
+    private const int PooledLength = 24;
+
+    private readonly OrderedDictionary<string, string[]> dat = new(StringComparer.Ordinal);
+    private readonly List<int> lineOfRow = [];
+    private readonly Dictionary<string, int> columnNameToColumnIndex = new(StringComparer.Ordinal);
+    private readonly List<string> columnNames = [];
+    private readonly Dictionary<string, string> pool = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, string>.AlternateLookup<ReadOnlySpan<char>> poolBySpan;
+    private string resPath = string.Empty;
+
+    public CCsvTable()
+    {
+        poolBySpan = pool.GetAlternateLookup<ReadOnlySpan<char>>();
+    }
+
+    public bool Read(string resPath, bool isDecrypt)
+    {
+        this.resPath = resPath;
+        if (!ContentFiles.TryLoadText(resPath, out var text))
+        {
+            CDebug.LogError("can not read file " + resPath);
+            return false;
+        }
+        ReadCsvText(resPath, isDecrypt ? Decrypt(resPath, text) : text);
+        return true;
+    }
+
+    /// <summary>The same as <see cref="Read"/> for a file of the file system.</summary>
+    public bool ReadByFile(string resPath, bool isDecrypt)
+    {
+        this.resPath = resPath;
+        if (!File.Exists(resPath))
+        {
+            CDebug.LogError("can not read file " + resPath);
+            return false;
+        }
+        var text = File.ReadAllText(resPath);
+        ReadCsvText(resPath, isDecrypt ? Decrypt(resPath, text) : text);
+        return true;
+    }
+
+    public string[] GetKeys() => [.. dat.Keys];
+
+    public List<string> GetColumnNameList() => [.. columnNames];
+
+    /// <summary>The value of a column in a row; the empty text for an absent row. A column the header lacks, or a row too short for it, stops the load.</summary>
+    public string GetRowValue(string rowName, string columnName)
+    {
+        var position = dat.IndexOf(rowName);
+        if (position < 0)
+        {
+            return string.Empty;
+        }
+        var values = dat.GetAt(position).Value;
+        var index = GetColumnIndex(columnName);
+        if (index == -1)
+        {
+            FailMissingColumn(rowName, lineOfRow[position], columnName);
+        }
+        if (index >= values.Length)
+        {
+            FailShortRow(rowName, lineOfRow[position], columnName);
+        }
+        return values[index];
+    }
+
+    public void Dump()
+    {
+    }
+
+    /// <summary>The rows in text order, with the given headers resolved once for the whole table.</summary>
+    internal IEnumerable<CCsvRow> BindRows(IReadOnlyList<string> headers)
+    {
+        if (dat.Count == 0)
+        {
+            yield break;
+        }
+        var columns = new int[headers.Count];
+        for (var i = 0; i < columns.Length; i++)
+        {
+            columns[i] = GetColumnIndex(headers[i]);
+        }
+        for (var i = 0; i < dat.Count; i++)
+        {
+            var (key, values) = dat.GetAt(i);
+            yield return new CCsvRow(this, key, lineOfRow[i], values, columns, headers);
+        }
+    }
+
+    [DoesNotReturn]
+    internal void FailMissingColumn(string rowName, int line, string columnName)
+    {
+        CDebug.LogError("can not get row, columnName==" + columnName);
+        throw new CDesignDataException(resPath, "表头里没有这一列", line, rowName, columnName);
+    }
+
+    [DoesNotReturn]
+    internal void FailShortRow(string rowName, int line, string columnName)
+    {
+        CDebug.LogErrorFormat("can not get row, index out of range, rowName {0} columnName {1}", rowName, columnName);
+        throw new CDesignDataException(resPath, "这一行的格子比表头少", line, rowName, columnName);
+    }
+
+    private static string Decrypt(string resPath, string text)
+    {
+        try
+        {
+            return SerializeHelper.DecryptString(text);
+        }
+        catch (Exception e) when (e is FormatException or CryptographicException)
+        {
+            throw new CDesignDataException(resPath, "资源无法解密(密钥不对或内容已损坏)", inner: e);
+        }
+    }
+
+    private static string ToColumnNameString(string v) => v.Contains('$', StringComparison.Ordinal) ? v.Replace("$", string.Empty, StringComparison.Ordinal) : v;
+
+    private int GetColumnIndex(string columnName) => columnNameToColumnIndex.TryGetValue(columnName, out var i) ? i : -1;
+
+    private void ReadCsvText(string path, string text)
+    {
+        var headerSeen = false;
+        var lineNo = 0;
+        var pos = 0;
+        while (pos <= text.Length)
+        {
+            var lf = text.IndexOf('\n', pos);
+            var end = lf < 0 ? text.Length : lf;
+            lineNo++;
+            var line = text.AsSpan(pos, end - pos);
+            pos = end + 1;
+            if (line.Contains('\r'))
+            {
+                line = line.ToString().Replace("\r", string.Empty, StringComparison.Ordinal);
+            }
+            if (line.IsEmpty)
+            {
+                if (lf < 0)
+                {
+                    break;
+                }
+                continue;
+            }
+            var firstComma = line.IndexOf(',');
+            if (!headerSeen)
+            {
+                headerSeen = true;
+                if (firstComma >= 0)
+                {
+                    ReadHeader(path, line[(firstComma + 1)..], lineNo);
+                }
+                continue;
+            }
+            if (firstComma < 0)
+            {
+                continue;
+            }
+            var key = line[..firstComma].ToString();
+            if (!dat.TryAdd(key, SplitValues(line[(firstComma + 1)..])))
+            {
+                // The message names the key and the lines; the decrypted table never goes to the log.
+                var first = lineOfRow[dat.IndexOf(key)];
+                EngineLog.Error($"读csv '{path}' 已经存在的key:'{key}' 第{lineNo}行 (第{first}行已有)");
+                throw new CDesignDataException(path, $"键重复了, 第{first}行已有这个键", lineNo, key);
+            }
+            lineOfRow.Add(lineNo);
+        }
+    }
+
+    private void ReadHeader(string path, ReadOnlySpan<char> cells, int lineNo)
+    {
+        var index = 0;
+        foreach (var range in cells.Split(','))
+        {
+            var name = ToColumnNameString(cells[range].ToString());
+            if (!columnNameToColumnIndex.TryAdd(name, index))
+            {
+                throw new CDesignDataException(path, "表头里这一列出现了两次", lineNo, column: name);
+            }
+            columnNames.Add(name);
+            index++;
+        }
+    }
+
+    /// <summary>The text of a cell, shared with the equal cells read before it when it is short.</summary>
+    internal string Text(ReadOnlySpan<char> cell)
+    {
+        if (cell.Length == 0)
+        {
+            return string.Empty;
+        }
+        if (cell.Length > PooledLength)
+        {
+            return cell.ToString();
+        }
+        if (!poolBySpan.TryGetValue(cell, out var text))
+        {
+            text = cell.ToString();
+            pool.Add(text, text);
+        }
+        return text;
+    }
+
+    private string[] SplitValues(ReadOnlySpan<char> cells)
+    {
+        var values = new string[cells.Count(',') + 1];
+        var quoted = cells.Contains('`');
+        var i = 0;
+        foreach (var range in cells.Split(','))
+        {
+            var cell = cells[range];
+            values[i++] = quoted && cell.Contains('`') ? Text(cell.ToString().Replace('`', ',')) : Text(cell);
+        }
+        return values;
+    }
+}

@@ -1,0 +1,4 @@
+/// <summary>Kept for the design's class list; nothing uses it.</summary>
+public class CDesignProcessData
+{
+}

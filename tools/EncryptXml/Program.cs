@@ -1,0 +1,39 @@
+using System.Text;
+using Engine.Crypto;
+
+// The authoring step: every data/tables/*.csv becomes the resource "EncryptedXmlTables/<file>", the
+// Base64 of the AES-256-ECB cipher text of its UTF-8 text. The build runs it with the key of the build
+// configuration in the environment, so the key never appears on a command line.
+const string keyVariable = "ARPG_CIPHER_KEY";
+
+if (args.Length != 2)
+{
+    Console.Error.WriteLine("usage: EncryptXml <folder of *.csv> <output folder>   (key in $" + keyVariable + ")");
+    return 2;
+}
+var key = Environment.GetEnvironmentVariable(keyVariable);
+if (key is null || key.Length != 32 || key.Any(c => c is < '!' or > '~'))
+{
+    Console.Error.WriteLine($"EncryptXml: ${keyVariable} must hold the build's key of 32 printable ASCII characters");
+    return 2;
+}
+var (source, target) = (Path.GetFullPath(args[0]), Path.GetFullPath(args[1]));
+if (!Directory.Exists(source))
+{
+    Console.Error.WriteLine($"EncryptXml: no folder {source}");
+    return 2;
+}
+Directory.CreateDirectory(target);
+using var cipher = new AesEcb(key);
+var utf8 = new UTF8Encoding(false);
+var count = 0;
+foreach (var file in Directory.GetFiles(source, "*.csv").Order(StringComparer.Ordinal))
+{
+    // ReadAllText drops a byte-order mark, so the cipher text is of the bare UTF-8 text.
+    var text = File.ReadAllText(file, Encoding.UTF8);
+    File.WriteAllText(Path.Combine(target, Path.GetFileNameWithoutExtension(file)), cipher.EncryptText(text), utf8);
+    Console.WriteLine($"file:{file} encrypted");
+    count++;
+}
+Console.WriteLine($"EncryptXml: {count} tables written to {target}");
+return 0;
