@@ -281,6 +281,10 @@ public abstract class Tween
         {
             target = total;
         }
+        if (complete && target >= total)
+        {
+            return;
+        }
         if (target < Elapsed())
         {
             JumpBack(target);

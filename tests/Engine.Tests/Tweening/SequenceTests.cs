@@ -223,4 +223,53 @@ public sealed class SequenceTests : IDisposable
         Assert.Equal(0f, a, 3);
         Assert.True(outer.IsComplete);
     }
+
+    [Fact]
+    public void Goto_restart_and_complete_move_the_whole_timeline()
+    {
+        var log = new List<string>();
+        var s = Tweens.Sequence()
+            .AppendCallback(() => log.Add("start"))
+            .Append(TweenA(1f, 0.5f))
+            .AppendCallback(() => log.Add("middle"))
+            .Append(TweenB(1f, 0.5f))
+            .AppendCallback(() => log.Add("end"))
+            .SetAutoKill(false)
+            .SetDelay(0.2f);
+        Frames(1);
+        Assert.Empty(log);
+        Frames(4);
+        Assert.Equal(["start"], log);
+        Assert.Equal(0.6f, a, 3);
+
+        s.Goto(0.75f);
+        Assert.Equal((1f, 0.5f), (a, MathF.Round(b, 3)));
+        Assert.Equal(["start"], log);
+
+        s.Restart();
+        Assert.Equal((0f, 0f), (a, b));
+        Frames(3);
+        Assert.Equal(["start", "start"], log);
+
+        s.Complete();
+        Assert.Equal(["start", "start", "middle", "end"], log);
+        Assert.Equal((1f, 1f), (a, b));
+        Assert.True(s.IsComplete && s.IsActive);
+        s.Kill();
+        Assert.False(s.IsActive);
+    }
+
+    [Fact]
+    public void Nested_tweens_run_their_own_callbacks_as_the_playhead_passes()
+    {
+        var log = new List<string>();
+        Tweens.Sequence()
+            .Append(TweenA(1f, 0.2f).OnStart(() => log.Add("a start")).OnComplete(() => log.Add("a done")))
+            .Append(TweenB(1f, 0.2f).SetEase(Ease.InQuad).OnStart(() => log.Add("b start")));
+        Frames(1);
+        Assert.Equal(["a start"], log);
+        Frames(2);
+        Assert.Equal(["a start", "a done", "b start"], log);
+        Assert.Equal(0.25f, b, 3);
+    }
 }
