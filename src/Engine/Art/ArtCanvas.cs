@@ -179,41 +179,44 @@ internal sealed class ArtCanvas
     public void Blend(int x, int y, Color c, float cover)
     {
         var a = c.A * cover;
-        var i = ((y * Width) + x) * 4;
+        var p = px.AsSpan(((y * Width) + x) * 4, 4);
         if (a >= 1f)
         {
-            px[i] = c.R;
-            px[i + 1] = c.G;
-            px[i + 2] = c.B;
-            px[i + 3] = 1f;
+            p[0] = c.R;
+            p[1] = c.G;
+            p[2] = c.B;
+            p[3] = 1f;
             return;
         }
         var k = 1f - a;
-        px[i] = (c.R * a) + (px[i] * k);
-        px[i + 1] = (c.G * a) + (px[i + 1] * k);
-        px[i + 2] = (c.B * a) + (px[i + 2] * k);
-        px[i + 3] = a + (px[i + 3] * k);
+        p[0] = (c.R * a) + (p[0] * k);
+        p[1] = (c.G * a) + (p[1] * k);
+        p[2] = (c.B * a) + (p[2] * k);
+        p[3] = a + (p[3] * k);
     }
 
     /// <summary>Straight-alpha RGBA bytes, row 0 at the top.</summary>
     public Texture ToTexture(string name)
     {
         var bytes = new byte[Width * Height * 4];
+        var src = px.AsSpan(0, bytes.Length);
         for (var i = 0; i < bytes.Length; i += 4)
         {
-            var a = px[i + 3];
+            var p = src.Slice(i, 4);
+            var a = p[3];
             if (a <= 1e-5f)
             {
                 continue;
             }
-            bytes[i] = ToByte(px[i] / a);
-            bytes[i + 1] = ToByte(px[i + 1] / a);
-            bytes[i + 2] = ToByte(px[i + 2] / a);
-            bytes[i + 3] = ToByte(a);
+            var k = a >= 0.9999f ? 255f : 255f / a;
+            bytes[i] = ToByte(p[0] * k);
+            bytes[i + 1] = ToByte(p[1] * k);
+            bytes[i + 2] = ToByte(p[2] * k);
+            bytes[i + 3] = ToByte(a * 255f);
         }
         spare = px;
         return new Texture(name, Width, Height, bytes);
     }
 
-    private static byte ToByte(float v) => (byte)Math.Clamp((int)((v * 255f) + 0.5f), 0, 255);
+    private static byte ToByte(float v255) => v255 >= 254.5f ? (byte)255 : v255 <= 0f ? (byte)0 : (byte)(v255 + 0.5f);
 }

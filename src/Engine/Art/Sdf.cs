@@ -55,6 +55,9 @@ internal static class Sdf
 
     public static Shape Ellipse(Vector2 c, Vector2 radii) => new EllipseShape(c, radii);
 
+    /// <summary>The union of many parts in one flat pass, cheaper than a chain of unions.</summary>
+    public static Shape UnionAll(IReadOnlyList<Shape> parts) => new UnionShape([.. parts]);
+
     /// <summary>Everything on the left of the line from a to b (y down: "left" when looking from a to b).</summary>
     public static Shape HalfPlane(Vector2 a, Vector2 b, float extent) => new HalfPlaneShape(a, b, extent);
 
@@ -180,6 +183,34 @@ internal static class Sdf
         protected override (float, float, float, float) ComputeBounds() => (-extent, -extent, extent * 2f, extent * 2f);
 
         public override float Distance(Vector2 p) => -Vector2.Dot(p - a, n);
+    }
+
+    private sealed class UnionShape(Shape[] parts) : Shape
+    {
+        protected override (float, float, float, float) ComputeBounds()
+        {
+            float x0 = float.MaxValue, y0 = float.MaxValue, x1 = float.MinValue, y1 = float.MinValue;
+            foreach (var part in parts)
+            {
+                var (a, b, c, d) = part.Bounds;
+                (x0, y0, x1, y1) = (MathF.Min(x0, a), MathF.Min(y0, b), MathF.Max(x1, c), MathF.Max(y1, d));
+            }
+            return (x0, y0, x1, y1);
+        }
+
+        public override float Distance(Vector2 p)
+        {
+            var best = float.MaxValue;
+            foreach (var part in parts)
+            {
+                if (best < float.MaxValue && (best <= -1f || part.BoxDistanceSquared(p) >= best * best))
+                {
+                    continue;
+                }
+                best = MathF.Min(best, part.Distance(p));
+            }
+            return best;
+        }
     }
 
     private sealed class Combined(Shape a, Shape b, int op) : Shape

@@ -31,8 +31,8 @@ internal static class SkillPainter
         var glyph = main;
         var core = ArtNames.Tint(main, 0.6f);
         var w = s * 0.05f;
-        Shape? rune = null;
-        void Add(Shape part) => rune = rune is null ? part : rune.Union(part);
+        var parts = new List<Shape>();
+        void Add(Shape part) => parts.Add(part);
 
         switch (rng.Range(0, 6))
         {
@@ -88,9 +88,10 @@ internal static class SkillPainter
                 break;
         }
 
-        if (rune is not null)
+        if (parts.Count > 0)
         {
-            canvas.Outlined(rune, core, glyph, ArtNames.Shade(glyph, 0.6f), s * 0.012f, glyph.WithAlpha(0.55f), s * 0.055f);
+            var rune = UnionAll(parts);
+            canvas.Outlined(rune, core, glyph, ArtNames.Shade(glyph, 0.6f), s * 0.012f, glyph.WithAlpha(0.6f), s * 0.045f);
         }
 
         canvas.Overlay(Frames.GetOrAdd(size, Frame));

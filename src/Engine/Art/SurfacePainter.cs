@@ -52,8 +52,8 @@ internal static class SurfacePainter
             var at = new Vector2(rng.Range(0f, s), rng.Range(0f, s));
             var r = new Vector2(rng.Range(0.12f, 0.22f) * s, rng.Range(0.08f, 0.15f) * s);
             var light = i % 2 == 0;
-            var col = light ? ArtNames.Tint(baseColor, 0.08f) : ArtNames.Shade(baseColor, 0.9f);
-            Wrapped(p => Ellipse(p, r), at, MathF.Max(r.X, r.Y), col.WithAlpha(0.7f));
+            var col = light ? ArtNames.Tint(baseColor, 0.08f) : ArtNames.Shade(baseColor, tufts ? 0.9f : 0.94f);
+            Wrapped(p => Ellipse(p, r), at, MathF.Max(r.X, r.Y), col.WithAlpha(tufts ? 0.7f : 0.5f));
         }
         for (var i = 0; i < 6; i++)
         {
