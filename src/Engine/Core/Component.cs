@@ -57,11 +57,11 @@ public abstract class Component
             }
             if (value)
             {
-                World.OnComponentEnabled(this);
+                Lifecycle.OnComponentEnabled(this);
             }
             else
             {
-                World.OnComponentDisabled(this);
+                Lifecycle.OnComponentDisabled(this);
             }
         }
     }
@@ -83,7 +83,7 @@ public abstract class Component
 
     public void StopRoutine(Routine? routine) => routine?.Stop();
 
-    public void StopAllRoutines() => World.StopRoutinesOf(this);
+    public void StopAllRoutines() => Lifecycle.StopRoutinesOf(this);
 
     /// <summary>Calls <paramref name="action"/> after <paramref name="seconds"/> of game time, unless this
     /// component is destroyed first.</summary>
@@ -92,7 +92,7 @@ public abstract class Component
     public DelayedCall InvokeRepeating(Action action, float seconds, float interval) =>
         DelayedCall.Schedule(this, action, seconds, interval);
 
-    public void CancelInvokes() => World.CancelDelayedCallsOf(this);
+    public void CancelInvokes() => Lifecycle.CancelDelayedCallsOf(this);
 
     protected internal virtual void OnCreate()
     {

@@ -25,7 +25,7 @@ public sealed class DelayedCall
     public static DelayedCall Schedule(Component? owner, Action action, float seconds, float interval = 0f)
     {
         var call = new DelayedCall(owner, action, Time.GameTime + Math.Max(0f, seconds), interval);
-        World.AddDelayedCall(call);
+        Lifecycle.AddDelayedCall(call);
         return call;
     }
 

@@ -23,7 +23,7 @@ public sealed class EngineHost : IDisposable
         var clock = options.Clock ?? new StopwatchClock();
         manualClock = clock as ManualClock;
         Fonts = options.Fonts ?? ApproxFontMetrics.Instance;
-        World.RethrowExceptions = options.RethrowExceptions;
+        Lifecycle.RethrowExceptions = options.RethrowExceptions;
         if (options.DataFolder is not null)
         {
             IO.DataFolder.Use(options.DataFolder);
@@ -33,7 +33,7 @@ public sealed class EngineHost : IDisposable
             StoredSettings.Forget();
         }
         Time.Reset(clock);
-        World.Reset();
+        Lifecycle.Reset();
         SceneManager.Reset();
         Input.Input.Reset();
         MainThread.Reset();
@@ -98,14 +98,14 @@ public sealed class EngineHost : IDisposable
             MainThread.Drain();
             Input.Input.BeginFrame(input);
             PointerPhase?.Invoke();
-            World.RunStarts();
-            World.RunUpdates();
-            World.RunRoutines();
-            World.RunDelayedCalls();
-            World.RunLateUpdates();
+            Lifecycle.RunStarts();
+            Lifecycle.RunUpdates();
+            Lifecycle.RunRoutines();
+            Lifecycle.RunDelayedCalls();
+            Lifecycle.RunLateUpdates();
             TweenPhase?.Invoke();
             SceneManager.EndOfFrame();
-            World.RunEndOfFrameDestruction();
+            Lifecycle.RunEndOfFrameDestruction();
             if (StoredSettings.IsDirty)
             {
                 StoredSettings.Save();
@@ -176,7 +176,7 @@ public sealed class EngineHost : IDisposable
             return;
         }
         IsPaused = paused;
-        World.Broadcast(c => c.OnPause(paused), "OnPause");
+        Lifecycle.Broadcast(c => c.OnPause(paused), "OnPause");
         // Only what changed: rewriting unchanged settings after a failed read would wipe the file.
         if (paused && StoredSettings.IsDirty)
         {
@@ -196,7 +196,7 @@ public sealed class EngineHost : IDisposable
         }
         quitDone = true;
         QuitRequested = true;
-        World.Broadcast(c => c.OnQuit(), "OnQuit");
+        Lifecycle.Broadcast(c => c.OnQuit(), "OnQuit");
         if (StoredSettings.IsDirty)
         {
             StoredSettings.Save();

@@ -21,7 +21,7 @@ public static class MainThread
             {
                 a();
             }
-            catch (Exception e) when (!World.RethrowExceptions)
+            catch (Exception e) when (!Lifecycle.RethrowExceptions)
             {
                 EngineLog.Error("posted callback failed: " + e);
             }

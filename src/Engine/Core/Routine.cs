@@ -39,7 +39,7 @@ public sealed class Routine : IYield
             r.IsRunning = false;
             return r;
         }
-        World.AddRoutine(r);
+        Lifecycle.AddRoutine(r);
         r.Step();
         return r;
     }
@@ -72,7 +72,7 @@ public sealed class Routine : IYield
             {
                 moved = top.MoveNext();
             }
-            catch (Exception e) when (!World.RethrowExceptions)
+            catch (Exception e) when (!Lifecycle.RethrowExceptions)
             {
                 EngineLog.Error("routine of " + Owner.Name + " failed: " + e);
                 IsRunning = false;

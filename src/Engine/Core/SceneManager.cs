@@ -111,7 +111,7 @@ public static class SceneManager
         old.IsLoaded = false;
         var scene = new Scene(name);
         ActiveScene = scene;
-        using (World.BeginBatch())
+        using (Lifecycle.BeginBatch())
         {
             Builders[name](scene);
         }

@@ -60,14 +60,14 @@ public class SceneObject
             return;
         }
         activeSelf = value;
-        World.RefreshActive(this);
+        Lifecycle.RefreshActive(this);
     }
 
     public T AddComponent<T>()
         where T : Component, new()
     {
         var c = new T();
-        World.Attach(this, c);
+        Lifecycle.Attach(this, c);
         return c;
     }
 
@@ -78,7 +78,7 @@ public class SceneObject
             throw new ArgumentException("not an addable component type: " + type, nameof(type));
         }
         var c = (Component)Activator.CreateInstance(type)!;
-        World.Attach(this, c);
+        Lifecycle.Attach(this, c);
         return c;
     }
 
@@ -191,7 +191,7 @@ public class SceneObject
     {
         if (obj is not null && !obj.destroyed)
         {
-            World.QueueDestroy(obj);
+            Lifecycle.QueueDestroy(obj);
         }
     }
 
@@ -204,7 +204,7 @@ public class SceneObject
         }
         if (component is not null && !component.destroyed)
         {
-            World.QueueDestroy(component);
+            Lifecycle.QueueDestroy(component);
         }
     }
 
@@ -212,7 +212,7 @@ public class SceneObject
     {
         if (obj is not null && !obj.destroyed)
         {
-            World.DestroyNow(obj);
+            Lifecycle.DestroyNow(obj);
         }
     }
 
@@ -225,7 +225,7 @@ public class SceneObject
         }
         if (component is not null && !component.destroyed)
         {
-            World.DestroyNow(component);
+            Lifecycle.DestroyNow(component);
         }
     }
 

@@ -21,7 +21,7 @@ public static class Templates
         {
             return null;
         }
-        using (World.BeginBatch())
+        using (Lifecycle.BeginBatch())
         {
             var obj = build();
             if (parent is not null)

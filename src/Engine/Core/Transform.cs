@@ -205,7 +205,7 @@ public class Transform : Component
         }
         MarkDirty();
         OnParentChanged();
-        World.RefreshActive(obj);
+        Lifecycle.RefreshActive(obj);
     }
 
     public int GetSiblingIndex()

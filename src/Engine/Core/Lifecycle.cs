@@ -8,7 +8,7 @@ namespace Engine;
 /// which are updated, and what is destroyed at the end of the frame. See <see cref="Component"/> for
 /// the order of the callbacks.
 /// </summary>
-internal static class World
+internal static class Lifecycle
 {
     private static readonly ConcurrentDictionary<Type, (bool Update, bool Late)> Overrides = new();
     private static readonly List<Component> Live = [];

@@ -1,0 +1,104 @@
+using System.Collections.Concurrent;
+using System.Numerics;
+using Engine.Rendering;
+
+namespace Engine.Art;
+
+/// <summary>
+/// Sprites painted in code from their name and kind, so that every picture the game names exists without
+/// committed art. The same name and kind always give the same pixels; each sprite is painted once and
+/// cached. Names are read for keywords in English or pinyin (a pictogram, a job, a colour; see the kinds),
+/// and whatever a name does not say is chosen from its hash. Nine-slice kinds carry their borders.
+/// </summary>
+public static class PlaceholderArt
+{
+    public const string MissingName = "miss_texture";
+
+    public const int IconSize = 128;
+
+    private static readonly Color[] QualityColors =
+    [
+        Color.FromBytes(166, 166, 166), Color.FromBytes(120, 206, 79), Color.FromBytes(0, 135, 255), Color.FromBytes(192, 63, 190),
+        Color.FromBytes(255, 240, 30), Color.FromBytes(255, 0, 30), Color.FromBytes(200, 0, 30), Color.FromBytes(240, 153, 12),
+    ];
+
+    private static readonly ConcurrentDictionary<(ArtKind, string, int), Lazy<Sprite>> Cache = new();
+
+    /// <summary>The checkerboard of a missing picture, named "miss_texture".</summary>
+    public static Sprite Missing => GetSprite(MissingName, ArtKind.Missing);
+
+    public static int CachedCount => Cache.Count;
+
+    /// <summary>The colour of quality 1 to 8 (clamped).</summary>
+    public static Color QualityColor(int quality) => QualityColors[Math.Clamp(quality, 1, QualityColors.Length) - 1];
+
+    /// <summary>The sprite of a name; icons and monsters take their quality from a trailing number of
+    /// the name ("..._quality0" to "..._quality7" are qualities 1 to 8), else quality 1.</summary>
+    public static Sprite GetSprite(string name, ArtKind kind) => GetSprite(name, kind, 0);
+
+    /// <summary>The sprite of a name at a quality of 1 to 8; 0 reads it from the name.</summary>
+    public static Sprite GetSprite(string name, ArtKind kind, int quality)
+    {
+        name ??= string.Empty;
+        var q = quality > 0 ? Math.Min(quality, QualityColors.Length) : QualityFromName(name);
+        return Cache.GetOrAdd((kind, name, q), key => new Lazy<Sprite>(() => Paint(key.Item2, key.Item1, key.Item3))).Value;
+    }
+
+    /// <summary>The pictogram an item or equipment icon of this name shows.</summary>
+    public static Pictogram PictogramOf(string name, ArtKind kind = ArtKind.Item) => ArtNames.PictogramOf(name ?? string.Empty, kind == ArtKind.Equipment);
+
+    /// <summary>Paints without the cache.</summary>
+    public static Sprite Paint(string name, ArtKind kind, int quality)
+    {
+        name ??= string.Empty;
+        var seed = ArtNames.Hash(((int)kind).ToString(System.Globalization.CultureInfo.InvariantCulture) + ":" + name);
+        var color = QualityColor(quality);
+        switch (kind)
+        {
+            case ArtKind.Item:
+            case ArtKind.Equipment:
+                {
+                    var canvas = new ArtCanvas(IconSize, IconSize);
+                    var painter = new IconPainter(canvas, seed);
+                    painter.Frame(color);
+                    painter.Draw(ArtNames.PictogramOf(name, kind == ArtKind.Equipment), name);
+                    return new Sprite(name, canvas.ToTexture(name));
+                }
+            case ArtKind.Skill:
+                return new Sprite(name, SkillPainter.Paint(name, IconSize));
+            case ArtKind.Hero:
+                return new Sprite(name, UnitPainter.Hero(name, IconSize));
+            case ArtKind.Monster:
+                return new Sprite(name, UnitPainter.Monster(name, color, IconSize));
+            case ArtKind.Ground:
+                return new Sprite(name, SurfacePainter.Ground(name, IconSize));
+            case ArtKind.Button:
+                return new Sprite(name, SurfacePainter.Button(name, out var bb), border: bb);
+            case ArtKind.Panel:
+                return new Sprite(name, SurfacePainter.Panel(name, out var pb), border: pb);
+            case ArtKind.BarBackground:
+                return new Sprite(name, SurfacePainter.BarBackground(name, out var gb), border: gb);
+            case ArtKind.BarFill:
+                return new Sprite(name, SurfacePainter.BarFill(name, out var fb), border: fb);
+            case ArtKind.QualityFrame:
+                return new Sprite(name, SurfacePainter.QualityFrame(name, color, IconSize, out var qb), border: qb);
+            default:
+                return new Sprite(name, SurfacePainter.Checkerboard(name));
+        }
+    }
+
+    /// <summary>Forgets every painted sprite (they are painted again on the next request).</summary>
+    public static void ClearCache() => Cache.Clear();
+
+    private static int QualityFromName(string name)
+    {
+        if (!name.Contains("quality", StringComparison.OrdinalIgnoreCase))
+        {
+            return 1;
+        }
+        var n = ArtNames.TrailingNumber(name);
+        return n >= 0 && n < QualityColors.Length ? n + 1 : 1;
+    }
+
+    internal static Vector4 Border(float all) => new(all, all, all, all);
+}
