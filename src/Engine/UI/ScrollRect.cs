@@ -318,12 +318,10 @@ public class ScrollRect : UIBehaviour, IInitializePotentialDragHandler, IBeginDr
             var now = (content.AnchoredPosition - prevPosition) / dt;
             velocity = Vector2.Lerp(velocity, now, MathF.Min(1f, dt * 10f));
         }
-        if (!hasPrev || viewBounds != prevViewBounds || contentBounds != prevContentBounds || content.AnchoredPosition != prevPosition)
-        {
-            Notify();
-        }
+        Notify();
     }
 
+    /// <summary>Raises the value-changed event when the view, the content or its position changed.</summary>
     private void Notify()
     {
         if (content is null)
@@ -331,6 +329,10 @@ public class ScrollRect : UIBehaviour, IInitializePotentialDragHandler, IBeginDr
             return;
         }
         UpdateBounds();
+        if (hasPrev && viewBounds == prevViewBounds && contentBounds == prevContentBounds && content.AnchoredPosition == prevPosition)
+        {
+            return;
+        }
         var changed = hasPrev;
         prevViewBounds = viewBounds;
         prevContentBounds = contentBounds;
