@@ -69,6 +69,11 @@ public sealed class Canvas : UIBehaviour
 
     protected internal override void OnCreate()
     {
+        if (RectOrNull is null)
+        {
+            EngineLog.Error("the canvas on " + Name + " needs an object made with a RectTransform; it draws nothing");
+            return;
+        }
         GetComponent<CanvasScaler>()?.Apply(this);
         RefreshRoot();
     }

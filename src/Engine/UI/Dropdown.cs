@@ -125,9 +125,8 @@ public class Dropdown : Selectable, IPointerClickHandler
         blocker.SceneObject.AddComponent<Button>().OnClick.AddListener(Hide);
 
         list = RectTransform.Create("Dropdown List", root);
-        list.SetLayout(Vector2.Zero, Vector2.Zero, new Vector2(left, top - height), new Vector2(width, height));
         list.Pivot = Vector2.Zero;
-        list.AnchoredPosition = new Vector2(left, top - height);
+        list.SetLayout(Vector2.Zero, Vector2.Zero, new Vector2(left, top - height), new Vector2(width, height));
         list.SceneObject.AddComponent<Image>().Color = ListColor;
         for (var i = 0; i < options.Count; i++)
         {

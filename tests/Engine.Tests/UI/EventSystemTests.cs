@@ -209,6 +209,58 @@ public sealed class EventSystemTests
         Assert.Equal(["Enter:A", "Enter:Panel", "Exit:A", "Enter:B", "Exit:B"], events);
     }
 
+    [Fact]
+    public void Pointer_events_arrive_before_the_updates_of_the_same_frame()
+    {
+        using var ui = new UiFixture();
+        var rt = ui.Box("Button", 0f, 0f, 100f, 100f);
+        UiFixture.ImageOn(rt);
+        var button = rt.SceneObject.AddComponent<Button>();
+        var watcher = rt.SceneObject.AddComponent<FrameWatcher>();
+        button.OnClick.AddListener(() => watcher.ClickedInFrame = Time.FrameCount);
+        Click(ui.Host, new Vector2(50f, 50f));
+        Assert.Equal(watcher.ClickedInFrame, watcher.SeenInFrame);
+    }
+
+    [Fact]
+    public void Event_trigger_forwards_each_kind_to_its_listeners()
+    {
+        using var ui = new UiFixture();
+        var rt = ui.Box("Target", 0f, 0f, 100f, 100f);
+        UiFixture.ImageOn(rt);
+        var trigger = rt.SceneObject.AddComponent<EventTrigger>();
+        var seen = new List<EventTriggerType>();
+        foreach (var type in Enum.GetValues<EventTriggerType>())
+        {
+            trigger.AddListener(type, _ => seen.Add(type));
+        }
+        Drag(ui.Host, new Vector2(10f, 10f), new Vector2(60f, 10f), steps: 1);
+        Scroll(ui.Host, new Vector2(60f, 10f), 1f);
+        MoveTo(ui.Host, new Vector2(500f, 500f));
+        Assert.Equal(
+            [
+                EventTriggerType.PointerEnter, EventTriggerType.PointerDown, EventTriggerType.InitializePotentialDrag,
+                EventTriggerType.BeginDrag, EventTriggerType.Drag, EventTriggerType.PointerUp, EventTriggerType.PointerClick,
+                EventTriggerType.EndDrag, EventTriggerType.Scroll, EventTriggerType.PointerExit,
+            ],
+            seen);
+    }
+
+    private sealed class FrameWatcher : Component
+    {
+        public int ClickedInFrame { get; set; } = -1;
+
+        public int SeenInFrame { get; private set; } = -2;
+
+        protected internal override void OnUpdate()
+        {
+            if (ClickedInFrame == Time.FrameCount)
+            {
+                SeenInFrame = Time.FrameCount;
+            }
+        }
+    }
+
     private sealed class DragOnly : UIBehaviour, IBeginDragHandler, IDragHandler, IEndDragHandler
     {
         public List<string> Events { get; } = [];
