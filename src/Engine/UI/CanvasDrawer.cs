@@ -6,6 +6,7 @@ namespace Engine.UI;
 internal static class CanvasDrawer
 {
     private static readonly UiDrawContext Context = new();
+    private static Rect screen;
 
     public static void Draw(Canvas canvas, IRenderer renderer)
     {
@@ -14,6 +15,7 @@ internal static class CanvasDrawer
             return;
         }
         Context.Renderer = renderer;
+        screen = new Rect(0f, 0f, renderer.Width, renderer.Height);
         DrawNode(root, 1f, null);
         Context.Clip = null;
         Context.Alpha = 1f;
@@ -31,7 +33,9 @@ internal static class CanvasDrawer
         }
         if (alpha > 0f && rt.CachedGraphic is { IsActiveAndEnabled: true, created: true } graphic)
         {
-            if (clip is not { } c || c.Overlaps(rt.WorldRect))
+            // Graphics off the screen (hidden by moving them aside) or clipped away are skipped.
+            var bounds = rt.WorldRect;
+            if (!graphic.StaysInsideRect || (screen.Overlaps(bounds) && (clip is not { } c || c.Overlaps(bounds))))
             {
                 Context.Alpha = alpha;
                 Context.Clip = clip;

@@ -26,6 +26,10 @@ public abstract class Graphic : UIBehaviour
     /// <summary>An extra alpha set by the widget that uses this graphic (a toggle's mark).</summary>
     public float FadeAlpha { get; set; } = 1f;
 
+    /// <summary>Whether everything it draws lies inside its rectangle, so that it can be skipped when the
+    /// rectangle is off the screen or clipped away.</summary>
+    protected internal virtual bool StaysInsideRect => true;
+
     /// <summary>Whether a hit of the rectangle at <paramref name="screenPoint"/> counts.</summary>
     public virtual bool IsRaycastLocationValid(Vector2 screenPoint) => true;
 

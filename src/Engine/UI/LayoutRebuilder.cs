@@ -120,19 +120,24 @@ public static class LayoutRebuilder
         }
         for (var i = 0; i < comps.Count; i++)
         {
-            if (comps[i] is ILayoutElement e && LayoutUtility.IsLive(comps[i]))
+            if (comps[i] is not ILayoutElement e || !LayoutUtility.IsLive(comps[i]))
             {
-                Guard(comps[i], () =>
+                continue;
+            }
+            try
+            {
+                if (horizontal)
                 {
-                    if (horizontal)
-                    {
-                        e.CalculateLayoutInputHorizontal();
-                    }
-                    else
-                    {
-                        e.CalculateLayoutInputVertical();
-                    }
-                });
+                    e.CalculateLayoutInputHorizontal();
+                }
+                else
+                {
+                    e.CalculateLayoutInputVertical();
+                }
+            }
+            catch (Exception ex) when (!World.RethrowExceptions)
+            {
+                Report(comps[i], ex);
             }
         }
     }
@@ -156,7 +161,7 @@ public static class LayoutRebuilder
                     continue;
                 }
                 any = true;
-                Guard(comps[i], () =>
+                try
                 {
                     if (horizontal)
                     {
@@ -166,7 +171,11 @@ public static class LayoutRebuilder
                     {
                         c.SetLayoutVertical();
                     }
-                });
+                }
+                catch (Exception ex) when (!World.RethrowExceptions)
+                {
+                    Report(comps[i], ex);
+                }
             }
         }
         if (!any)
@@ -235,15 +244,6 @@ public static class LayoutRebuilder
         return d;
     }
 
-    private static void Guard(Component c, Action call)
-    {
-        try
-        {
-            call();
-        }
-        catch (Exception e) when (!World.RethrowExceptions)
-        {
-            EngineLog.Error(c.GetType().Name + " on " + c.Name + " failed in a layout rebuild: " + e);
-        }
-    }
+    private static void Report(Component c, Exception e) =>
+        EngineLog.Error(c.GetType().Name + " on " + c.Name + " failed in a layout rebuild: " + e);
 }

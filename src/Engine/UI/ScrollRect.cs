@@ -25,7 +25,8 @@ public class ScrollRect : UIBehaviour, IInitializePotentialDragHandler, IBeginDr
     private Vector2 prevPosition;
     private bool hasPrev;
     private bool updatingScrollbars;
-    private RectMask? ownMask;
+    private RectMask? addedMask;
+    private bool clipContent = true;
 
     public UiEvent<Vector2> OnValueChanged { get; } = new();
 
@@ -68,8 +69,16 @@ public class ScrollRect : UIBehaviour, IInitializePotentialDragHandler, IBeginDr
     /// <summary>Canvas units moved per wheel notch.</summary>
     public float ScrollSensitivity { get; set; } = 20f;
 
-    /// <summary>Whether the viewport clips the content (a rect mask is added to it).</summary>
-    public bool ClipContent { get; set; } = true;
+    /// <summary>Whether the viewport clips the content (a rect mask is added to it when it has none).</summary>
+    public bool ClipContent
+    {
+        get => clipContent;
+        set
+        {
+            clipContent = value;
+            EnsureClip();
+        }
+    }
 
     public Scrollbar? HorizontalScrollbar
     {
@@ -347,24 +356,21 @@ public class ScrollRect : UIBehaviour, IInitializePotentialDragHandler, IBeginDr
 
     private void EnsureClip()
     {
-        if (!ClipContent || RectOrNull is null)
+        if (RectOrNull is null)
         {
             return;
         }
-        if (viewport is not null && ownMask is not null)
-        {
-            // The mask added for the scroll rect's own rectangle would also clip its scroll bars.
-            SceneObject.DestroyImmediate(ownMask);
-            ownMask = null;
-        }
         var view = ViewRect.SceneObject;
-        if (view.GetComponent<RectMask>() is null)
+        // A mask added for another rectangle (the scroll rect's own, before a viewport was set) would
+        // also clip what lies beside the viewport, such as the scroll bars.
+        if (addedMask is not null && (!clipContent || addedMask.SceneObject != view))
         {
-            var mask = view.AddComponent<RectMask>();
-            if (viewport is null)
-            {
-                ownMask = mask;
-            }
+            SceneObject.DestroyImmediate(addedMask);
+            addedMask = null;
+        }
+        if (clipContent && view.GetComponent<RectMask>() is null)
+        {
+            addedMask = view.AddComponent<RectMask>();
         }
     }
 

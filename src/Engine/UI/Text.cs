@@ -145,6 +145,9 @@ public class Text : Graphic, ILayoutElement
     public float PreferredHeight =>
         Layout(preferredWrapped, fontSize, horizontalOverflow == HorizontalWrapMode.Wrap ? RectTransform.Rect.Width : float.PositiveInfinity).Height;
 
+    protected internal override bool StaysInsideRect =>
+        horizontalOverflow == HorizontalWrapMode.Wrap && verticalOverflow == VerticalWrapMode.Truncate;
+
     public float MinWidth => 0f;
 
     public float FlexibleWidth => -1f;
@@ -178,7 +181,7 @@ public class Text : Graphic, ILayoutElement
             return -1;
         }
         var found = -1;
-        ForEachPlaced((in TextSegment seg, in TextStyle style, Rect box, Vector2 _) =>
+        ForEachPlaced((in TextStyle style, Rect box) =>
         {
             if (found < 0 && style.Link >= 0 && box.Contains(p))
             {
@@ -240,12 +243,10 @@ public class Text : Graphic, ILayoutElement
         var layout = DisplayLayout();
         var r = RectTransform.Rect;
         var visible = VisibleLines(layout, r.Height, out var blockHeight);
-        if (visible == 0 || content.Length == 0 || content[^1] == '\n')
+        if (visible == 0)
         {
             var h = UiRuntime.Fonts.LineHeight(FontSizeUsed) * lineSpacing;
-            var below = visible > 0 ? layout.Lines[visible - 1].Top + layout.Lines[visible - 1].Height : 0f;
-            var emptyTop = BlockTop(r, blockHeight + (visible > 0 ? h : 0f));
-            return (new Vector2(LineX(r, 0f), emptyTop - below - h), h);
+            return (new Vector2(LineX(r, 0f), BlockTop(r, h) - h), h);
         }
         var line = layout.Lines[visible - 1];
         var top = BlockTop(r, blockHeight);
@@ -261,7 +262,7 @@ public class Text : Graphic, ILayoutElement
         DrawLocalQuad(context, sp.Texture, sp.Region, local, FinalColor(context, Color.White));
     }
 
-    private delegate void PlacedSegment(in TextSegment segment, in TextStyle style, Rect localBox, Vector2 topLeft);
+    private delegate void PlacedSegment(in TextStyle style, Rect localBox);
 
     private void ForEachPlaced(PlacedSegment visit)
     {
@@ -278,7 +279,7 @@ public class Text : Graphic, ILayoutElement
             {
                 var seg = layout.Segments[si];
                 var box = new Rect(lineX + seg.X, top - line.Top - line.Height, seg.Width, line.Height);
-                visit(seg, styles[seg.Style], box, new Vector2(box.X, box.YMax));
+                visit(styles[seg.Style], box);
             }
         }
     }

@@ -228,8 +228,9 @@ public sealed class WidgetTests
         Type(ui.Host, "c\b");
         Assert.Equal("a", field.Text);
         Assert.False(placeholder.Enabled);
-        var caret = ui.Draw().Calls.Where(c => c.Kind == Kind.Fill && c.Rect.Width == 2f).ToList();
-        Assert.Single(caret);
+        // After "a" (11 wide at size 20), on the first line of the text's rectangle.
+        var caret = Assert.Single(ui.Draw().Calls, c => c.Kind == Kind.Fill && c.Rect.Width == 2f);
+        Assert.Equal(new Rect(111f, 115f, 2f, 25f), caret.Rect);
 
         Key(ui.Host, KeyCode.Return);
         Assert.False(field.IsFocused);
