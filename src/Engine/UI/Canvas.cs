@@ -8,6 +8,8 @@ namespace Engine.UI;
 /// the canvas's world space is screen pixels. The tree is drawn depth-first in sibling order (later
 /// siblings on top); several canvases are drawn by <see cref="SortOrder"/>, equal orders in the order
 /// they were enabled. A canvas below another canvas is drawn as part of the outer one.
+/// Local points of the canvas have their origin at its bottom-left corner; a full-screen child with
+/// pivot (0, 0) shares them.
 /// </summary>
 public sealed class Canvas : UIBehaviour
 {

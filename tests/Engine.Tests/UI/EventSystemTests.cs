@@ -53,6 +53,43 @@ public sealed class EventSystemTests
     }
 
     [Fact]
+    public void A_click_on_another_object_starts_a_new_count()
+    {
+        using var ui = new UiFixture();
+        var events = new List<string>();
+        foreach (var (name, x) in new[] { ("A", 0f), ("B", 200f) })
+        {
+            var rt = ui.Box(name, x, 0f, 100f, 100f);
+            UiFixture.ImageOn(rt);
+            rt.SceneObject.AddComponent<EventLog>().Events = events;
+        }
+        Click(ui.Host, new Vector2(50f, 50f));
+        Click(ui.Host, new Vector2(250f, 50f));
+        Click(ui.Host, new Vector2(250f, 50f));
+        Assert.Equal(["Click1:A", "Click1:B", "Click2:B"], events.Where(e => e.StartsWith("Click", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void A_button_that_destroys_its_panel_on_click_leaves_the_pointer_working()
+    {
+        using var ui = new UiFixture();
+        var panel = ui.Box("Panel", 0f, 0f, 300f, 300f);
+        UiFixture.ImageOn(panel);
+        var close = UiFixture.Box("Close", panel, 0f, 0f, 100f, 100f);
+        UiFixture.ImageOn(close);
+        close.SceneObject.AddComponent<Button>().OnClick.AddListener(() => SceneObject.DestroyImmediate(panel.SceneObject));
+        var back = ui.Box("Back", 0f, 0f, 600f, 600f);
+        back.SetAsFirstSibling();
+        UiFixture.ImageOn(back);
+        var log = back.SceneObject.AddComponent<EventLog>();
+
+        Click(ui.Host, new Vector2(50f, 50f));
+        Assert.True(panel.SceneObject.IsDestroyed);
+        Click(ui.Host, new Vector2(50f, 50f));
+        Assert.Contains("Click1:Back", log.Events);
+    }
+
+    [Fact]
     public void Release_off_the_pressed_object_sends_up_but_no_click()
     {
         var (ui, log) = OneButton();
