@@ -41,7 +41,7 @@ public sealed class RectTransformTests
         child.StretchToParent();
         child.OffsetMin = new Vector2(10f, 5f);
         child.OffsetMax = new Vector2(-20f, -15f);
-        Assert.Equal(new Rect(0f, 0f, 170f, 80f) with { X = child.Rect.X, Y = child.Rect.Y }, child.Rect);
+        Assert.Equal(new Vector2(170f, 80f), child.Rect.Size);
         Assert.Equal(new Vector2(10f, 5f), child.OffsetMin);
         Assert.Equal(new Vector2(-20f, -15f), child.OffsetMax);
 
