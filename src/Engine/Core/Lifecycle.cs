@@ -46,6 +46,7 @@ internal static class Lifecycle
         c.owner = obj;
         c.order = nextOrder++;
         obj.components.Add(c);
+        obj.Transform.OnComponentsChanged();
         if (batchDepth > 0)
         {
             Batched.Add(c);
@@ -65,6 +66,7 @@ internal static class Lifecycle
             return;
         }
         obj.SetActiveInHierarchyFlag(now);
+        obj.Transform.OnActiveInHierarchyChanged();
         if (now)
         {
             foreach (var c in obj.components.ToArray())
@@ -193,7 +195,10 @@ internal static class Lifecycle
             Guard(c, "OnDestroy", static x => x.OnDestroy());
         }
         c.destroyed = true;
-        c.owner?.components.Remove(c);
+        if (c.owner is { } o && o.components.Remove(c))
+        {
+            o.Transform.OnComponentsChanged();
+        }
         needsCompaction = true;
     }
 

@@ -362,6 +362,16 @@ public class Transform : Component
     {
     }
 
+    /// <summary>Called after a component was added to or removed from this object.</summary>
+    protected internal virtual void OnComponentsChanged()
+    {
+    }
+
+    /// <summary>Called after this object became active or inactive in the hierarchy.</summary>
+    protected internal virtual void OnActiveInHierarchyChanged()
+    {
+    }
+
     internal void DetachForDestroy()
     {
         if (parent is not null)
