@@ -310,7 +310,7 @@ public static class EventSystem
             {
                 call(h, d);
             }
-            catch (Exception e) when (!World.RethrowExceptions)
+            catch (Exception e) when (!Lifecycle.RethrowExceptions)
             {
                 EngineLog.Error(c.GetType().Name + " on " + c.Name + " failed in a pointer event: " + e);
             }
@@ -323,7 +323,7 @@ public static class EventSystem
         {
             call(s);
         }
-        catch (Exception e) when (!World.RethrowExceptions)
+        catch (Exception e) when (!Lifecycle.RethrowExceptions)
         {
             EngineLog.Error(s.GetType().Name + " on " + s.Name + " failed on selection: " + e);
         }

@@ -53,7 +53,7 @@ public sealed class EventTrigger : UIBehaviour,
             {
                 cb(eventData);
             }
-            catch (Exception e) when (!World.RethrowExceptions)
+            catch (Exception e) when (!Lifecycle.RethrowExceptions)
             {
                 EngineLog.Error("event trigger on " + Name + " failed: " + e);
             }

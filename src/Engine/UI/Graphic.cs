@@ -44,7 +44,7 @@ public abstract class Graphic : UIBehaviour
         {
             OnDraw(context);
         }
-        catch (Exception e) when (!World.RethrowExceptions)
+        catch (Exception e) when (!Lifecycle.RethrowExceptions)
         {
             if (!reportedFailure)
             {

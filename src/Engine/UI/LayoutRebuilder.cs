@@ -135,7 +135,7 @@ public static class LayoutRebuilder
                     e.CalculateLayoutInputVertical();
                 }
             }
-            catch (Exception ex) when (!World.RethrowExceptions)
+            catch (Exception ex) when (!Lifecycle.RethrowExceptions)
             {
                 Report(comps[i], ex);
             }
@@ -172,7 +172,7 @@ public static class LayoutRebuilder
                         c.SetLayoutVertical();
                     }
                 }
-                catch (Exception ex) when (!World.RethrowExceptions)
+                catch (Exception ex) when (!Lifecycle.RethrowExceptions)
                 {
                     Report(comps[i], ex);
                 }

@@ -29,7 +29,7 @@ public sealed class UiEvent<T>
             {
                 l(value);
             }
-            catch (Exception e) when (!World.RethrowExceptions)
+            catch (Exception e) when (!Lifecycle.RethrowExceptions)
             {
                 EngineLog.Error("UI event listener failed: " + e);
             }
