@@ -115,6 +115,7 @@ internal static partial class SkillContent
         Attr("火属性易伤", "伤害", calc: Mul);
         Attr("雷属性增伤", "伤害", calc: Mul);
         Attr("被暴击几率提升", "伤害", calc: Percent);
+        Attr("暴击伤害减免", "伤害", max: "90");
         Attr("斩击伤害", "技能加成", calc: Mul);
         Attr("铁壁伤害减免", "技能加成", calc: Less);
         Attr("法术伤害吸收量", "防御");
