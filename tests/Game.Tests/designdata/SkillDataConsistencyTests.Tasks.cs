@@ -277,6 +277,20 @@ public sealed partial class SkillDataConsistencyTests
             Check(wrong, CManualConfGemGroupDesignData.arrayDesignData.Count == 0 || CManualConfGemGroupDesignData.GetListByIndex(row.宝石方案) is not null, $"debug_jobs {key}: gem plan '{row.宝石方案}'");
             Check(wrong, CManualConfWordGroupDesignData.arrayDesignData.Count == 0 || CManualConfWordGroupDesignData.GetListByIndex(row.Word方案) is not null, $"debug_jobs {key}: word plan '{row.Word方案}'");
         }
+        var rewards = CTaskDesignData.arrayDesignData.Values.Where(r => r.IsDynamicReward is "CRewardData" or "TASK_VP").SelectMany(r => r.奖励)
+            .Concat(CDebugConfsDesignData.arrayDesignData.Values.SelectMany(r => r.奖励));
+        foreach (var r in rewards)
+        {
+            CUtil.SplitStringAsFunctionString(r, out var kind, out var ps);
+            if (kind == "宝箱" && CChestRewardConfDesignData.arrayDesignData.Count > 0)
+            {
+                Check(wrong, ps!.Length > 3 && CChestRewardConfDesignData.GetData(ps[3]) is not null, $"reward '{r}': no chest of that name");
+            }
+            if (kind == "装备" && ps!.Length > 3 && ps[3].Length > 0 && CEquipSssDesignData.arrayDesignData.Count > 0)
+            {
+                Check(wrong, CEquipSssDesignData.arrayDesignData.Values.Any(a => a.Key == ps[3]) || CCodeDictProcessData.GetCodeEnumByCodeCn("EP", ps[3]) > 0, $"reward '{r}': no artifact or part of that name");
+            }
+        }
         foreach (var key in CPotionEffectDesignData.GetKeys())
         {
             Check(wrong, CItemsDesignData.arrayDesignData.Count == 0 || CItemsDesignData.GetData(key)?.Type == "Potion", $"potion_effect {key}: no potion in items");
