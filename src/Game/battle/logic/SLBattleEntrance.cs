@@ -1,0 +1,81 @@
+namespace arpg2;
+
+/// <summary>Builds battle records from the design tables; here the skill record of a unit.</summary>
+public static class SLBattleEntrance
+{
+    /// <summary>
+    /// One battle skill of a unit from the skills row of <paramref name="skillName"/> and its cached
+    /// configuration; null, with an error line, when either is missing. Reaches scale with the unit's
+    /// body radius; angles and line widths do not.
+    /// </summary>
+    public static StSkill? LoadSkillStruct(StUnit unit, string skillName, int skillLevel, int skillIndex, string skillDId)
+    {
+        CDebug.LogFormat("加载{0}{3}的技能{1}{4},技能等级{2}", unit.name, skillName, skillLevel, unit.rid, skillIndex);
+        var detail = CSkillsDesignData.GetData(skillName);
+        if (detail is null)
+        {
+            CDebug.LogErrorFormat("无法找到技能 {0}", skillName);
+            return null;
+        }
+        var skill = new StSkill { index = skillIndex, name = skillName };
+        skill.LoadConfig();
+        if (skill.skillConf is null)
+        {
+            CDebug.LogErrorFormat("无法获得技能配置 {0}", skillName);
+            return null;
+        }
+        skill.did = skillDId;
+        skill.level = skillLevel;
+
+        skill.attackCatalog = detail.AttackCatalog;
+        skill.holdCast = detail.HoldCast == "Y";
+        skill.backShakeSec = CUtil.FloatParse(detail.BackShake, 0f);
+        skill.preShakeSec = CUtil.FloatParse(detail.PreShake, 0f);
+        skill.multiShootCount = CUtil.IntParse(detail.打击Times, 1);
+
+        var mode = CCodeDictProcessData.EnToCn(detail.AttackMode);
+        var element = CCodeDictProcessData.EnToCn(detail.ElementType);
+        skill.isMelee = mode == "近战";
+        skill.isRange = mode == "远程";
+        skill.isPhy = element == "物理";
+        skill.isMag = !skill.isPhy;
+        skill.elementCn = element;
+        skill.rangeCn = mode;
+        skill.elementGroupCn = skill.isPhy ? "物理" : "法术";
+
+        skill.castDirString = detail.Cast方向;
+        skill.castTargetString = detail.Cast目标;
+        skill.shootFangShi = detail.Shoot方式;
+
+        skill.cd = CUtil.FloatParse(detail.Cooldown, 0f);
+        skill.fspd = CUtil.FloatParse(detail.FlySpeed, 0f);
+        skill.ftime = CUtil.FloatParse(detail.FlyTime, 0f);
+        skill.costMp = CUtil.FloatParse(detail.Cost, 0f);
+        skill.cdTickB = -3600f;
+
+        foreach (var effect in skill.skillConf.additionalEffectConfigs)
+        {
+            if (effect.aeKeyword.EndsWith("按等级设置CD", StringComparison.Ordinal))
+            {
+                skill.cd = effect.GetParamFloat(0, skillLevel);
+            }
+            else if (effect.aeKeyword.EndsWith("按等级设置MP", StringComparison.Ordinal))
+            {
+                skill.costMp = effect.GetParamFloat(0, skillLevel);
+            }
+        }
+        if (detail.CostU.Length > 0)
+        {
+            skill.costMp = SLFormula.GetCalcCostMp(skill.costMp, skill.level);
+        }
+
+        // The unit's cost changes and its attack-range bonus join here once units carry attributes.
+        skill.scope = new StScope { angle = CUtil.FloatParse(detail.Angle, 0f) };
+        skill.scope.radius = unit.bodyRadius * CUtil.FloatParse(detail.Radius, 0f);
+        skill.scope.scopeType = SCsv.ConvertAttackScopeToScopeType(detail.AttackScope);
+        skill.scope.limitScopeType = SCsv.ConvertAttackScopeToScopeType(detail.LimitScope);
+        skill.scope.limitRadius = unit.bodyRadius * CUtil.FloatParse(detail.LimitRadius, 0f);
+        skill.scope.limitAngle = CUtil.FloatParse(detail.LimitAngle, 0f);
+        return skill;
+    }
+}

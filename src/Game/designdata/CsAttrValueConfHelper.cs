@@ -1,0 +1,59 @@
+namespace arpg2;
+
+/// <summary>Every attribute of attr_value_conf as a <see cref="CsAttrValueConfRow"/>, registered under its name at start-up.</summary>
+public static class CsAttrValueConfHelper
+{
+    public static readonly Dictionary<string, CsAttrValueConfRow> allRows = new(StringComparer.Ordinal);
+    public static readonly List<CsAttrValueConfRow> mustCreates = [];
+
+    /// <summary>Registers every row in table order; run once after the tables are processed.</summary>
+    public static void Init()
+    {
+        foreach (var (key, detail) in CAttrValueConfDesignData.arrayDesignData)
+        {
+            if (!allRows.TryAdd(key, Convert(detail)))
+            {
+                // Row keys are unique, so only a second run gets here.
+                throw new CDesignDataException(CAttrValueConfDesignData.strFileName, "属性已经注册过了, 不能再注册一次", rowKey: key);
+            }
+        }
+    }
+
+    public static CsAttrValueConfRow Convert(CAttrValueConfDesignDataDetail detail)
+    {
+        var type = detail.默认类型;
+        return new CsAttrValueConfRow
+        {
+            attrName = detail._Key,
+            belongsTo = CUtil.SplitString(detail.棣Belong, ','),
+            valueType = type,
+            defaultFloatValue = type == "Float" ? CUtil.FloatParse(detail.默认Value, 0f) : 0f,
+            defaultIntValue = type == "Int" ? CUtil.IntParse(detail.默认Value, 0) : 0,
+            defaultStringValue = type == "String" ? detail.默认Value : null,
+            defaultBoolValue = type == "Bool" && CUtil.FloatParse(detail.默认Value, 0f) > 0f,
+            limitMin = detail.最小Value.Length > 0,
+            minFloatValue = CUtil.FloatParse(detail.最小Value, 0f),
+            limitMax = detail.最大Value.Length > 0,
+            maxFloatValue = CUtil.FloatParse(detail.最大Value, 0f),
+            combineFormula = detail.组合Formula,
+            calcFormula = detail.运算Formula,
+            catalog = detail.Type,
+            debugLog = detail.调试打印 == detail._Key,
+        };
+    }
+
+    /// <summary>The record of an attribute name; null, with an error line every time, for a name that is not registered.</summary>
+    public static CsAttrValueConfRow? GetRow(string? key)
+    {
+        if (key is not null && allRows.TryGetValue(key, out var row))
+        {
+            return row;
+        }
+        CDebug.LogErrorFormat("未注册的属性: {0}", key);
+        return null;
+    }
+
+    public static List<CsAttrValueConfRow> GetMustCreates() => mustCreates;
+
+    internal static void ResetForTests() => allRows.Clear();
+}

@@ -1,0 +1,32 @@
+namespace arpg2;
+
+public static partial class SCsv
+{
+    /// <summary>
+    /// Replaces the unit's skills by one battle skill per equipped slot, in ascending slot order, each
+    /// numbered by its position in the list. The player facade hands over its equipped skills (with the
+    /// potion skill in its slot) as slot number to (skill-tree id, level). A slot whose id has no
+    /// skill-tree row, or whose skill cannot be built, is left out with an error line: a save may name
+    /// a skill that a later data set no longer has.
+    /// </summary>
+    public static void LoadPlayerRealSkills(StUnit unit, IEnumerable<KeyValuePair<int, (string skillDId, int skillLevel)>> equipedSkills)
+    {
+        unit.skills = [];
+        foreach (var (slot, (skillDId, skillLevel)) in equipedSkills.OrderBy(p => p.Key))
+        {
+            var treeRow = CSkillTreeDesignData.GetData(skillDId);
+            if (treeRow is null)
+            {
+                CDebug.LogErrorFormat("装备的技能没有技能树配置, 跳过: 槽位{0} 技能id:{1}", slot, skillDId);
+                continue;
+            }
+            var skill = SLBattleEntrance.LoadSkillStruct(unit, treeRow.Skill, skillLevel, unit.skills.Count, skillDId);
+            if (skill is null)
+            {
+                CDebug.LogErrorFormat("装备的技能无法加载, 跳过: 槽位{0} 技能id:{1} 技能:{2}", slot, skillDId, treeRow.Skill);
+                continue;
+            }
+            unit.skills.Add(skill);
+        }
+    }
+}
