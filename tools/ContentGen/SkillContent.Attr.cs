@@ -161,7 +161,7 @@ internal static partial class SkillContent
         {
             Attr(n, "战斗状态", combine: string.Empty, type: "Bool");
         }
-        foreach (var n in new[] { "火焰", "冰霜", "闪电", "毒素", "奥术", "神圣", "物理" })
+        foreach (var n in new[] { "火焰", "冰霜", "雷电", "毒素", "奥术", "神圣", "物理" })
         {
             Attr(n + "免疫", "元素免疫", combine: string.Empty, type: "Bool");
         }
