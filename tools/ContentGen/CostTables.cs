@@ -38,9 +38,9 @@ internal static class CostTables
     /// <summary>Base attributes per job: value at level 1 and growth per level, in the order Vit, Str, Agi, Int, Fir.</summary>
     public static readonly (double Start, double Grow)[][] JobAttr =
     [
-        [(12, 4.0), (12, 3.2), (6, 1.0), (4, 0.5), (10, 3.0)],
-        [(10, 3.2), (6, 1.0), (12, 3.2), (5, 0.8), (8, 2.2)],
-        [(8, 2.6), (4, 0.5), (6, 1.0), (12, 3.4), (6, 1.6)],
+        [(10, 2.5), (10, 2.2), (5, 0.6), (3, 0.3), (8, 1.5)],
+        [(8, 2.0), (5, 0.6), (10, 2.3), (4, 0.4), (6, 1.1)],
+        [(6, 1.7), (3, 0.3), (5, 0.6), (10, 2.4), (5, 0.8)],
     ];
 
     public static long JobAttrValue(int job, int attr, int level) => (long)Math.Floor(JobAttr[job][attr].Start + JobAttr[job][attr].Grow * (level - 1));
@@ -79,11 +79,11 @@ internal static class CostTables
 
         string[][] conversion =
         [
-            Row("Vit", "10", "0", "0", "0", "0", "0", "0"),
-            Row("Str", "0", "0", "2", "0.2", "0", "0", "0"),
-            Row("Agi", "0", "0", "2", "0.1", "0", "0", "0.02"),
-            Row("Int", "0", "5", "0", "0", "2.2", "0.3", "0"),
-            Row("Fir", "2", "0", "0", "1", "0", "0.8", "0"),
+            Row("Vit", "8", "0", "0", "0", "0", "0", "0"),
+            Row("Str", "0", "0", "2", "0", "0", "0", "0"),
+            Row("Agi", "0", "0", "2", "0", "0", "0", "0.02"),
+            Row("Int", "0", "5", "0", "0", "2", "0.1", "0"),
+            Row("Fir", "1", "0", "0", "0.3", "0", "0.2", "0"),
         ];
         Write("base_attr_to_battle_attr", conversion);
         Write("base_attr_to_battle_attr_equip__base_attr_to_battle_attr", conversion);

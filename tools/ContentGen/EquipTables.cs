@@ -16,12 +16,12 @@ internal static class EquipTables
     /// <summary>Base value, growth per ten levels and growth per level of one unit of each attribute.</summary>
     private static (double B, double G10, double G1) Unit(string column) => column switch
     {
-        "Atk" or "Matk" => (10, 4, 4),
-        "Str" or "Agi" or "Int" => (2, 0.3, 0.35),
-        "Vit" or "Fir" => (2, 0.3, 0.3),
-        "Def" or "Mdef" => (4, 1, 1),
-        "Hp" => (15, 3.5, 3.5),
-        "Mp" => (5, 1, 1),
+        "Atk" or "Matk" => (5, 1.5, 2.8),
+        "Str" or "Agi" or "Int" => (1, 0.15, 0.2),
+        "Vit" or "Fir" => (1, 0.1, 0.15),
+        "Def" or "Mdef" => (1.5, 0.1, 0.09),
+        "Hp" => (3, 0.5, 1.3),
+        "Mp" => (3, 0.5, 0.8),
         "Aspd" => (1, 0, 0.02),
         _ => throw new ArgumentException(column),
     };

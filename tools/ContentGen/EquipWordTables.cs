@@ -44,10 +44,10 @@ internal static class EquipWordTables
         var jewel = part is 10 or 11;
         return column switch
         {
-            "RedGem" => weapon ? "物攻+10;魔攻+10;" : offhand ? "物攻+5;魔攻+5;" : part is 8 or 11 or 12 ? "物攻+6;魔攻+6;" : part == 10 ? "物攻+4;魔攻+4;" : "生命+40;",
-            "YellowGem" => weapon ? "力量+8;敏捷+8;智力+8;" : "力量+5;敏捷+5;智力+5;",
-            "GreenGem" => part == 5 ? "体力+8;生命+30;" : "体力+6;生命+20;",
-            "BlueGem" => weapon ? "破防+0.5;破魔+0.5;" : offhand ? "物防+8;魔防+4;" : armour ? "物防+6;魔防+6;" : "物防+3;魔防+3;",
+            "RedGem" => weapon ? "物攻+4;魔攻+4;" : offhand ? "物攻+2;魔攻+2;" : part is 8 or 11 or 12 ? "物攻+2.5;魔攻+2.5;" : part == 10 ? "物攻+1.5;魔攻+1.5;" : "生命+15;",
+            "YellowGem" => weapon ? "力量+3;敏捷+3;智力+3;" : "力量+2;敏捷+2;智力+2;",
+            "GreenGem" => part == 5 ? "体力+3;生命+10;" : "体力+2;生命+8;",
+            "BlueGem" => weapon ? "破防+0.5;破魔+0.5;" : offhand ? "物防+1.5;魔防+0.5;" : armour ? "物防+1;魔防+1;" : "物防+0.5;魔防+0.5;",
             "PurpleGem" => weapon ? "暴击几率+0.3;暴击伤害增强+1;" : part is 8 or 11 ? "暴击几率+0.2;" : "暴击伤害增强+0.8;",
             "BlackGem" => weapon ? "伤害增强+0.3;" : jewel || part == 8 || part == 12 ? "伤害增强+0.2;" : "伤害减免+0.2;",
             "WhiteGem" => weapon ? "冷却缩减+0.2;" : part == 9 ? "闪避+0.3;" : part == 10 ? "元素抗性+0.5;冷却缩减+0.1;" : "元素抗性+0.5;",
