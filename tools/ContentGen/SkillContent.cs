@@ -13,6 +13,8 @@ internal static partial class SkillContent
     private static readonly List<SummonDef> Summons = [];
     private static readonly SkillParams P = new();
 
+    public static void Generate(string tables) => Write(tables);
+
     public static void Write(string tables)
     {
         Constants();

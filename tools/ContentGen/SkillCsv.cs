@@ -23,7 +23,8 @@ internal static class SkillCsv
             }
             sb.Append(string.Join(",", row.Select(Cell))).Append('\n');
         }
-        File.WriteAllText(Path.Combine(folder, file + ".csv"), sb.ToString(), new UTF8Encoding(false));
+        // Through the shared output, so "--check" compares instead of writing.
+        ItemGenOutput.Save(file, sb.ToString());
     }
 
     /// <summary>The shortest invariant text of a number: 1, 0.5, 12.25.</summary>

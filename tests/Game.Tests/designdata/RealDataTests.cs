@@ -89,7 +89,8 @@ public sealed class RealDataTests
                 }
             }
         }
-        var known = GroupedEnums.Select(t => t.Name).ToHashSet();
+        // "WA" (the attribute codes of affix words) is the one group without an enumeration.
+        var known = GroupedEnums.Select(t => t.Name).Append("WA").ToHashSet();
         wrong.AddRange(CCodeDictDesignData.arrayDesignDataGroupBy.Keys.Where(g => !known.Contains(g)).Select(g => $"{g}: no enumeration"));
         Assert.Empty(wrong);
     }
