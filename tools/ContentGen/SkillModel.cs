@@ -47,7 +47,8 @@ internal sealed class SkillDef
 /// <summary>One node of a job's skill tree.</summary>
 internal sealed record TreeDef(string Id, string Skill, string Job, string Image, string Position, string Condition, string UpgradeCost, string PreCondition, string Formula, string Describe)
 {
-    public IReadOnlyList<string> Row() => [Id, Skill, Job, Image, Position, Condition, "20", UpgradeCost, PreCondition, Formula, Describe];
+    // A node without upgrade materials cannot be raised, so it shows its one level as the cap.
+    public IReadOnlyList<string> Row() => [Id, Skill, Job, Image, Position, Condition, UpgradeCost.Length == 0 ? "1" : "20", UpgradeCost, PreCondition, Formula, Describe];
 }
 
 /// <summary>One kind of summoned unit.</summary>

@@ -604,8 +604,13 @@ public sealed class DataSetConsistencyTests : IDisposable
     {
         foreach (var (skill, row) in CSkillTreeDesignData.arrayDesignData)
         {
-            Check(int.TryParse(row.UpgradeCost, Inv, out var factor) && factor > 0, $"skill {skill}: cost factor '{row.UpgradeCost}'");
             var max = CUtil.IntParse(row.MaxLevel, 0);
+            // An empty factor means the node cannot be raised; it must then not promise more than one level.
+            Check(int.TryParse(row.UpgradeCost, Inv, out var factor) ? factor > 0 : row.UpgradeCost.Length == 0 && max <= 1, $"skill {skill}: cost factor '{row.UpgradeCost}'");
+            if (row.UpgradeCost.Length == 0)
+            {
+                continue;
+            }
             Check(Enumerable.Range(1, Math.Max(0, max)).All(l => CCostUpgradeSkillDesignData.GetData(l.ToString(Inv)) is not null), $"skill {skill}: no cost for some level up to {max}");
         }
         AssertNothingWrong();
@@ -668,7 +673,21 @@ public sealed class DataSetConsistencyTests : IDisposable
         void Add(string where, IEnumerable<string> texts) => cells.AddRange(texts.Where(t => t.Length > 0).Select(t => (where, t)));
         foreach (var r in CTaskDesignData.arrayDesignData.Values)
         {
-            Add("task " + r._Key, r.奖励);
+            // Only these forms hold reward strings; the item form names items (checked below), the others ids.
+            if (r.IsDynamicReward is "CRewardData" or "TASK_VP")
+            {
+                Add("task " + r._Key, r.奖励);
+            }
+            else if (r.IsDynamicReward is not ("Y" or "FilmDay" or "BUFF"))
+            {
+                foreach (var entry in r.奖励.Where(e => e.Length > 0))
+                {
+                    // "3级" before the name gives the item's level.
+                    var mark = entry.IndexOf('级', StringComparison.Ordinal);
+                    var name = mark > 0 && int.TryParse(entry[..mark], Inv, out _) ? entry[(mark + 1)..] : entry;
+                    Check(CItemsDesignData.GetData(CCodeDictProcessData.GetCodeEnumByCodeCn("ITEM", name).ToString(Inv)) is not null, $"task {r._Key}: {entry}: no such item");
+                }
+            }
         }
         foreach (var r in CChestRewardConfDesignData.arrayDesignData.Values)
         {
