@@ -91,12 +91,16 @@ internal static class MonsterContent
         ("首领之威", "首领词缀", ["最大生命值(0,1.2)", "物攻(0,1.1)", "魔攻(0,1.1)"]),
     ];
 
-    /// <summary>Base values (HP, physical attack, defence, magic attack) of a normal monster by job; growth per level factor likewise.</summary>
+    /// <summary>
+    /// Base values (HP, physical attack, defence, magic attack) of a normal monster by job; growth per level factor
+    /// likewise. A hero of the monster's level in plain gear kills a normal monster in two or three hits and loses
+    /// about 3 to 10 % of its HP to one of its basic attacks.
+    /// </summary>
     private static readonly (string JobCn, double[] Init, double[] Grow)[] JobStats =
     [
-        (Warrior, [60, 8, 3, 0], [14, 1.5, 0.45, 0]),
-        (Hunter, [45, 9, 2, 0], [10, 1.7, 0.3, 0]),
-        (Mage, [40, 2, 2, 10], [9, 0.3, 0.3, 1.8]),
+        (Warrior, [60, 14, 3, 0], [14, 2.6, 0.45, 0]),
+        (Hunter, [45, 15, 2, 0], [10, 2.9, 0.3, 0]),
+        (Mage, [40, 2, 2, 15], [9, 0.3, 0.3, 2.9]),
     ];
 
     /// <summary>

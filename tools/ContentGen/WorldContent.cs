@@ -3,12 +3,13 @@ namespace ContentGen;
 /// <summary>The world data: monsters and spawn batches, dungeons and their floors, chests, the world map and settings.</summary>
 internal static class WorldContent
 {
-    public static void Write(string folder)
+    /// <summary>Writes every world table into the tables folder.</summary>
+    public static void Generate(string tablesFolder)
     {
-        MonsterContent.Write(folder);
-        MonsterBatches.Write(folder);
-        DungeonContent.Write(folder);
-        DungeonChests.Write(folder);
-        WorldMapContent.Write(folder);
+        MonsterContent.Write(tablesFolder);
+        MonsterBatches.Write(tablesFolder);
+        DungeonContent.Write(tablesFolder);
+        DungeonChests.Write(tablesFolder);
+        WorldMapContent.Write(tablesFolder);
     }
 }
