@@ -300,6 +300,8 @@ public partial class CPlayerData
                 CDebug.LogErrorFormat("{0} SaveData Failed!", mgr.GetSaveFileName());
             }
         }
+        // "char.dat" went first, before the others raised their counters: write it again with them.
+        TrySaveModuleData();
     }
 
     public void SetPauseSave(bool flag) => bPauseSave = flag;
