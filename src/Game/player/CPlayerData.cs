@@ -129,6 +129,7 @@ public partial class CPlayerData
     {
         this.saveSlotId = saveSlotId;
         enterTime = Time.RealTimeSinceStartup;
+        CleanWriteLeftovers(saveSlotId);
         return LoadModuleData();
     }
 
@@ -421,6 +422,14 @@ public partial class CPlayerData
     public CRedPointMgr GetRedPointMgr() => redPointMgr;
 
     public CCharHistoryMgr GetCharHistoryMgr() => charHistoryMgr;
+
+    /// <summary>Temporary files of writes that a crash cut short; the files they were to replace are intact.</summary>
+    private static void CleanWriteLeftovers(int saveSlotId)
+    {
+        var prefix = GetSaveFileNamePrefix(saveSlotId);
+        Engine.IO.AtomicFile.CleanLeftovers(Path.Combine(SerializeHelper.dataPath, SerializeHelper.useFileNameEncrypt ? SerializeHelper.MD5EncryptString(prefix) : prefix));
+        Engine.IO.AtomicFile.CleanLeftovers(SerializeHelper.dataPath);
+    }
 
     private static string PlatformPrefix(string deviceId)
     {
