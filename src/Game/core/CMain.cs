@@ -4,7 +4,7 @@ using Engine;
 /// The persistent root. Its component only registers itself; the process-wide services and modes
 /// live in its static fields.
 /// </summary>
-public class CMain : Component
+public partial class CMain : Component
 {
     public static CMain? instance;
 

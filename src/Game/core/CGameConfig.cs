@@ -1,0 +1,71 @@
+using System.Text.Json;
+using Engine;
+using Engine.IO;
+
+/// <summary>
+/// The game's configuration: "game.json" beside the executable, overridden key by key by a "game.json" in the
+/// data folder. Every value has a default, so neither file is required; the desktop starts offline.
+/// </summary>
+public sealed class CGameConfig
+{
+    public const string FileName = "game.json";
+
+    /// <summary>The device clock instead of a time server.</summary>
+    public bool LocalTimeMode { get; set; } = true;
+
+    /// <summary>Time servers asked in turn (http or https); none by default.</summary>
+    public string[] TimeServers { get; set; } = [];
+
+    /// <summary>The desktop variant of the HUD and the settings.</summary>
+    public bool IsPlatformPC { get; set; }
+
+    public static CGameConfig Load(string? dataFolder = null)
+    {
+        var cfg = new CGameConfig();
+        Merge(cfg, Path.Combine(AppContext.BaseDirectory, FileName));
+        Merge(cfg, Path.Combine(dataFolder ?? DataFolder.Path, FileName));
+        return cfg;
+    }
+
+    /// <summary>Puts the values where the game reads them.</summary>
+    public void Apply()
+    {
+        CMain.LocalTimeMode = LocalTimeMode;
+        CMain.isPlatformPC = IsPlatformPC;
+        CServerTime.urlList = [.. TimeServers];
+    }
+
+    private static void Merge(CGameConfig cfg, string file)
+    {
+        if (!File.Exists(file))
+        {
+            return;
+        }
+        try
+        {
+            using var doc = JsonDocument.Parse(File.ReadAllText(file));
+            foreach (var p in doc.RootElement.EnumerateObject())
+            {
+                switch (p.Name)
+                {
+                    case nameof(LocalTimeMode) when p.Value.ValueKind is JsonValueKind.True or JsonValueKind.False:
+                        cfg.LocalTimeMode = p.Value.GetBoolean();
+                        break;
+                    case nameof(IsPlatformPC) when p.Value.ValueKind is JsonValueKind.True or JsonValueKind.False:
+                        cfg.IsPlatformPC = p.Value.GetBoolean();
+                        break;
+                    case nameof(TimeServers) when p.Value.ValueKind == JsonValueKind.Array:
+                        cfg.TimeServers = [.. p.Value.EnumerateArray().Where(e => e.ValueKind == JsonValueKind.String).Select(e => e.GetString()!)];
+                        break;
+                    default:
+                        EngineLog.Warning("game configuration " + file + ": the key " + p.Name + " is unknown or of the wrong kind");
+                        break;
+                }
+            }
+        }
+        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
+        {
+            EngineLog.Error("game configuration " + file + " cannot be read: " + e.Message);
+        }
+    }
+}

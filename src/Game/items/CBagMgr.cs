@@ -1,0 +1,73 @@
+/// <summary>The bag, module "bag.dat": item stacks, the equipment not worn, and which items are new.</summary>
+public class CBagMgr : CBaseContainerMgr
+{
+    public CBagSaveData bagSaveData;
+
+    public CBagMgr(CPlayerData playerData)
+        : base(playerData)
+    {
+        bagSaveData = new CBagSaveData(CUtil.GetDeviceId());
+    }
+
+    public override string GetShortSaveFileName() => "bag.dat";
+
+    public override string GetSaveFileName() => playerData.GetSaveFileName(GetShortSaveFileName());
+
+    public override object? GetSaveObject() => bagSaveData;
+
+    public override Type GetSaveObjectType() => typeof(CBagSaveData);
+
+    public override void SetSaveObject(object? saveObject)
+    {
+        if (saveObject is CBagSaveData data)
+        {
+            data.items ??= [];
+            data.equipIds ??= [];
+            bagSaveData = data;
+            InitMapping();
+        }
+    }
+
+    public override long GetSaveUnqueId() => bagSaveData.unqueSaveId;
+
+    public override void UpdateSaveUnqueId()
+    {
+        bagSaveData.unqueSaveId++;
+        playerData.UpdateSaveUnqueIdByFileName(GetShortSaveFileName(), bagSaveData.unqueSaveId);
+    }
+
+    public override string GetSaveDeviceId() => bagSaveData.deveiceId ?? string.Empty;
+
+    public override void SetSaveDeviceId(string deviceId) => bagSaveData.deveiceId = deviceId;
+
+    public override int GetContainerEmptySize() => GetBagSize() - GetBagUsedSize();
+
+    public override Dictionary<string, CItemData> GetItemsData() => bagSaveData.items;
+
+    public override List<string> GetEquipIdsData() => bagSaveData.equipIds;
+
+    public override List<string>? GetItemHistoryData() => bagSaveData.itemHistory ??= [];
+
+    public override List<string>? GetItemNewData() => bagSaveData.itemNew ??= [];
+
+    public int GetBagSize() => bagSaveData.bagSize + CBagDefine.defaultBagSize;
+
+    /// <summary>Sets the places bought beyond the base ones (not the capacity).</summary>
+    public void SetBagSize(int size)
+    {
+        bagSaveData.bagSize = size;
+        SaveData();
+    }
+
+    public void AddBagSize(int size)
+    {
+        bagSaveData.bagSize += size;
+        SaveData();
+    }
+
+    public int GetBagUsedSize() => bagSaveData.items.Count + bagSaveData.equipIds.Count;
+
+    public int GetBagEmptySize() => GetContainerEmptySize();
+
+    public bool CheckBagIsEmpty() => GetBagEmptySize() > 0;
+}

@@ -1,0 +1,28 @@
+using Engine.Serialization;
+
+/// <summary>The record of "warehouse.dat".</summary>
+[SaveRecord]
+public struct CWareHouseSaveData
+{
+    public string deveiceId;
+
+    public long unqueSaveId;
+
+    /// <summary>Places beyond the base ones.</summary>
+    public int wareHouseSize;
+
+    public Dictionary<string, CItemData> items;
+
+    public List<string> equipIds;
+
+    public CWareHouseSaveData(string deviceId)
+    {
+        deveiceId = deviceId;
+        unqueSaveId = 0;
+        wareHouseSize = 0;
+        items = [];
+        equipIds = [];
+    }
+
+    public readonly string saveFileName => "warehouse.dat";
+}

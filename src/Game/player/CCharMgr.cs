@@ -1,0 +1,200 @@
+/// <summary>The module "char.dat": wallet, stamina, advertisement times, the lock, and the write counters of the other modules.</summary>
+public class CCharMgr : CBaseSaveMgr
+{
+    public CPlayerData playerData;
+
+    public CCharSaveData charSaveData;
+
+    /// <summary>Set by every change of gold or diamonds; the red points read and clear it once per frame.</summary>
+    public bool bCoinChange;
+
+    public CCharMgr(CPlayerData playerData)
+    {
+        this.playerData = playerData;
+        charSaveData = new CCharSaveData(CUtil.GetDeviceId());
+    }
+
+    public override string GetShortSaveFileName() => "char.dat";
+
+    public override string GetSaveFileName() => playerData.GetSaveFileName(GetShortSaveFileName());
+
+    public override object? GetSaveObject() => charSaveData;
+
+    public override Type GetSaveObjectType() => typeof(CCharSaveData);
+
+    public override void SetSaveObject(object? saveObject)
+    {
+        if (saveObject is CCharSaveData data)
+        {
+            data.arrayUnqueSaveId ??= [];
+            data.charData ??= new CCharData();
+            charSaveData = data;
+        }
+    }
+
+    /// <summary>"char.dat" has no counter of its own: it holds everyone else's.</summary>
+    public override long GetSaveUnqueId() => 0;
+
+    public override void UpdateSaveUnqueId()
+    {
+    }
+
+    public override string GetSaveDeviceId() => charSaveData.deveiceId ?? string.Empty;
+
+    public override void SetSaveDeviceId(string deviceId) => charSaveData.deveiceId = deviceId;
+
+    public long GetSaveUnqueIdByFileName(string name) => charSaveData.arrayUnqueSaveId.TryGetValue(name, out var id) ? id : 0;
+
+    public void UpdateSaveUnqueIdByFileName(string name, long saveUnqueId)
+    {
+        charSaveData.arrayUnqueSaveId[name] = saveUnqueId;
+        SaveData();
+    }
+
+    public bool GetCoinChangeFlag() => bCoinChange;
+
+    public void SetCoinChangeFlag(bool flag) => bCoinChange = flag;
+
+    public long GetGold() => charSaveData.charData.gold;
+
+    public long GetLeftAddGold() => charSaveData.charData.maxGold - charSaveData.charData.gold;
+
+    public bool IsHaveGold(int gold) => charSaveData.charData.gold >= gold;
+
+    public void SetGold(long gold)
+    {
+        charSaveData.charData.gold = gold;
+        CoinChanged();
+    }
+
+    /// <summary>Adds a signed amount: never below 0 (a larger payment fails whole), never above the cap.</summary>
+    public bool ModifyGold(int gold)
+    {
+        var data = charSaveData.charData;
+        long value;
+        if (data.maxGold - data.gold >= gold)
+        {
+            value = data.gold + gold;
+            if (value < 0)
+            {
+                return false;
+            }
+        }
+        else
+        {
+            value = data.maxGold;
+        }
+        data.gold = value;
+        CoinChanged();
+        return true;
+    }
+
+    public long GetDiamond() => charSaveData.charData.diamond;
+
+    public bool IsHaveDiamond(int diamond) => charSaveData.charData.diamond >= diamond;
+
+    public void SetDiamond(long diamond)
+    {
+        charSaveData.charData.diamond = diamond;
+        CoinChanged();
+    }
+
+    public bool ModifyDiamond(int diamond)
+    {
+        var data = charSaveData.charData;
+        if (data.diamond + diamond < 0)
+        {
+            return false;
+        }
+        // Room is checked first, so the sum cannot pass the largest value.
+        data.diamond = data.maxDiamond - data.diamond < diamond ? data.maxDiamond : data.diamond + diamond;
+        CoinChanged();
+        return true;
+    }
+
+    public DateTime GetLastPlayAdTime() => charSaveData.charData.lastPlayAdTime;
+
+    public void UpdateLastPlayAdTime()
+    {
+        charSaveData.charData.lastPlayAdTime = CServerTime.GetServerTime();
+        SaveData();
+    }
+
+    public bool GetShowAdRedPoint() => charSaveData.charData.bShowAdRedPoint;
+
+    public void UpdateShowAdRedPoint(bool flag)
+    {
+        if (charSaveData.charData.bShowAdRedPoint == flag)
+        {
+            return;
+        }
+        charSaveData.charData.bShowAdRedPoint = flag;
+        SaveData();
+    }
+
+    public int GetVP() => charSaveData.charData.vp;
+
+    public void SetVP(int vp)
+    {
+        charSaveData.charData.vp = vp;
+        SaveData();
+    }
+
+    /// <summary>Adds a signed amount: spending more than there is fails whole, gains stop at the cap.</summary>
+    public bool ModifyVP(int vp)
+    {
+        var current = GetVP();
+        int value;
+        if (CCharDefine.maxVP - current >= vp)
+        {
+            value = current + vp;
+            if (value < 0)
+            {
+                return false;
+            }
+        }
+        else
+        {
+            value = CCharDefine.maxVP;
+        }
+        SetVP(value);
+        return true;
+    }
+
+    public DateTime GetVPUpdateTime() => charSaveData.charData.lastVPUpdateTime;
+
+    public void UpdateVPUpdateTime()
+    {
+        charSaveData.charData.lastVPUpdateTime = CServerTime.GetServerTime();
+        SaveData();
+    }
+
+    /// <summary>Regeneration: one point per whole 864 s since the last one; the remainder is dropped.</summary>
+    public bool UpdateVP()
+    {
+        var now = CServerTime.GetServerTime();
+        var span = (now - GetVPUpdateTime()).TotalSeconds;
+        if (span < CCharDefine.addSeconds)
+        {
+            return false;
+        }
+        var periods = span > int.MaxValue ? 2485513 : (int)Math.Floor(span) / CCharDefine.addSeconds;
+        if (periods < 1)
+        {
+            return false;
+        }
+        // Periods times one point each, capped inside.
+        ModifyVP(periods * CCharDefine.addVP);
+        UpdateVPUpdateTime();
+        CDebug.LogFormat("UpdateVP, nowTime:{0}, passedTime:{1}, nowVP:{2}", now, span, GetVP());
+        return true;
+    }
+
+    public bool IsCharLock() => charSaveData.isLock;
+
+    private void CoinChanged()
+    {
+        SaveData();
+        bCoinChange = true;
+    }
+}

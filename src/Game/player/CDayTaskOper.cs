@@ -1,0 +1,15 @@
+using Engine.Serialization;
+
+/// <summary>The task group "每日任务".</summary>
+[SaveRecord]
+public class CDayTaskOper : CBaseTaskOper
+{
+    public Dictionary<string, CTaskData> saveTaskList = [];
+
+    public override Dictionary<string, CTaskData>? GetTaskSaveData() => saveTaskList;
+
+    /// <summary>Filling the group from the task table comes with the task rules.</summary>
+    public override void RefreshTask()
+    {
+    }
+}

@@ -1,0 +1,228 @@
+/// <summary>
+/// The slot index "playerfile.dat": the characters that exist, their summaries and the slot played last.
+/// Creates and deletes slots and rebuilds the index from the slot folders when it cannot be read. A slot
+/// folder that holds files is never given to a new character and never dropped from a rebuilt index.
+/// </summary>
+public class CPlayerFileMgr : CBaseSaveMgr
+{
+    public const int maxPlayerIntro = 15;
+
+    public CPlayerFileSaveData playerFileSaveData = new();
+
+    public override string GetSaveFileName() => "playerfile.dat";
+
+    public override object? GetSaveObject() => playerFileSaveData;
+
+    public override Type GetSaveObjectType() => typeof(CPlayerFileSaveData);
+
+    public override void SetSaveObject(object? saveObject)
+    {
+        if (saveObject is CPlayerFileSaveData data)
+        {
+            data.playerFiles ??= [];
+            playerFileSaveData = data;
+        }
+    }
+
+    public override void UpdateSaveUnqueId()
+    {
+    }
+
+    public static string GetSaveFileNamePrefix(int saveSlotId) => string.Format(System.Globalization.CultureInfo.InvariantCulture, "sav{0:D3}", saveSlotId);
+
+    public static string GetSaveFileName(int saveSlotId, string fileName) => GetSaveFileNamePrefix(saveSlotId) + "/" + fileName;
+
+    public int GetMaxPlayerCount() => CMain.GMSuperMode ? 100 : maxPlayerIntro;
+
+    public CPlayerFileData? GetPlayerFileData(int saveSlotId)
+    {
+        if (saveSlotId < 0 || saveSlotId >= GetMaxPlayerCount())
+        {
+            return null;
+        }
+        return playerFileSaveData.playerFiles.Find(p => p is not null && p.saveSlotId == saveSlotId);
+    }
+
+    public string GetJobDId(int saveSlotId) => GetPlayerFileData(saveSlotId)?.jobDId ?? string.Empty;
+
+    public int GetPlayerFileCount() => playerFileSaveData.playerFiles.Count;
+
+    /// <summary>The entries, longest played first; equal play times keep their order.</summary>
+    public List<CPlayerFileData> GetPlayerFileDataList() =>
+        [.. playerFileSaveData.playerFiles.Where(p => p is not null).OrderByDescending(p => p.playTime)];
+
+    /// <summary>The lowest slot id that no entry uses and whose folder holds no files; -1 when none is free.</summary>
+    public int GetEmptySaveSlotId()
+    {
+        for (var id = 0; id < GetMaxPlayerCount(); id++)
+        {
+            if (!playerFileSaveData.playerFiles.Exists(p => p is not null && p.saveSlotId == id) && !SlotFolderHoldsFiles(id))
+            {
+                return id;
+            }
+        }
+        return -1;
+    }
+
+    public bool IsCanCreatePlayerFile() => GetEmptySaveSlotId() != -1;
+
+    public int GetLastPlay() => playerFileSaveData.lastPlay;
+
+    public void SetLastPlay(int slot)
+    {
+        playerFileSaveData.lastPlay = slot;
+        SaveDataImmediate();
+    }
+
+    public bool CreatePlayerFile(string jobDId, out int saveSlotId)
+    {
+        saveSlotId = GetEmptySaveSlotId();
+        if (saveSlotId == -1)
+        {
+            CUI.PopupTips("角色数量已达上限");
+            return false;
+        }
+        // The free id's folder holds no files (see GetEmptySaveSlotId); an empty leftover goes.
+        DeletePlayerData(saveSlotId);
+        playerFileSaveData.playerFiles.Add(new CPlayerFileData(jobDId)
+        {
+            saveTime = CServerTime.GetServerTime(),
+            level = 1,
+            playTime = 0,
+            saveSlotId = saveSlotId,
+            isLock = false,
+        });
+        SaveDataImmediate();
+        return true;
+    }
+
+    /// <summary>
+    /// Deletes the slot's folder, then its entry. When the folder cannot be removed the entry stays, so the
+    /// files are neither orphaned nor handed to the next new character.
+    /// </summary>
+    public bool DeletePlayerFile(int saveSlotId)
+    {
+        DeletePlayerData(saveSlotId);
+        if (SlotFolderHoldsFiles(saveSlotId))
+        {
+            CDebug.LogErrorFormat("DeletePlayerFile, saveSlotId:{0}, the slot folder cannot be deleted", saveSlotId);
+            return false;
+        }
+        playerFileSaveData.playerFiles.RemoveAll(p => p is not null && p.saveSlotId == saveSlotId);
+        if (playerFileSaveData.lastPlay == saveSlotId)
+        {
+            playerFileSaveData.lastPlay = -1;
+        }
+        SaveDataImmediate();
+        return true;
+    }
+
+    public static void DeletePlayerData(int saveSlotId) => SerializeHelper.DeleteDiretory(GetSaveFileNamePrefix(saveSlotId));
+
+    /// <summary>Refreshes the slot's entry from the loaded player; an immediate refresh also adds the play time and writes the index.</summary>
+    public void SavePlayerFile(int saveSlotId, bool isImmdediate)
+    {
+        var entry = GetPlayerFileData(saveSlotId);
+        if (entry is null || CMain.playerData is not { } player)
+        {
+            return;
+        }
+        var hero = player.GetHero();
+        if (hero is null)
+        {
+            return;
+        }
+        entry.jobDId = hero.jobDId ?? string.Empty;
+        entry.level = hero.level;
+        entry.saveTime = CServerTime.GetServerTime();
+        entry.skills = player.GetSkillEquipSaveList();
+        entry.isLock = player.IsCharLock();
+        if (isImmdediate)
+        {
+            entry.playTime = player.GetPlayTime();
+            // The counted span ends here: a pause followed by a quit must not count it again.
+            player.SetPlayerEnterTime(Engine.Time.RealTimeSinceStartup);
+        }
+        CDebug.LogFormat("SavePlayerFile, saveSlotId:{0},isImmdediate:{1}", saveSlotId, isImmdediate);
+        if (isImmdediate)
+        {
+            SaveDataImmediate();
+        }
+        else
+        {
+            SaveData();
+        }
+    }
+
+    /// <summary>
+    /// Rebuilds the index from the slot folders. A folder whose hero and character records read becomes a
+    /// normal entry; a folder that holds files which cannot be read stays reserved as a damaged entry.
+    /// </summary>
+    public bool FixPlayerFileData()
+    {
+        for (var id = 0; id < GetMaxPlayerCount(); id++)
+        {
+            if (playerFileSaveData.playerFiles.Exists(p => p is not null && p.saveSlotId == id))
+            {
+                continue;
+            }
+            var charName = GetSaveFileName(id, "char.dat");
+            if (SerializeHelper.FileToObject<CHeroSaveData>(GetSaveFileName(id, "hero.dat"), out var hero) && hero.heroData is not null
+                && SerializeHelper.FileToObject<CCharSaveData>(charName, out var charData))
+            {
+                playerFileSaveData.playerFiles.Add(new CPlayerFileData(hero.heroData.jobDId ?? string.Empty)
+                {
+                    saveSlotId = id,
+                    level = hero.heroData.level,
+                    isLock = charData.isLock,
+                    playTime = 1,
+                    saveTime = CServerTime.GetServerTime(),
+                });
+                CDebug.LogFormat("FixPlayerFileData, fileName:{0}, saveSlotId:{1}", charName, id);
+            }
+            else if (SlotFolderHoldsFiles(id))
+            {
+                playerFileSaveData.playerFiles.Add(new CPlayerFileData(string.Empty) { saveSlotId = id, playTime = 1, saveTime = CServerTime.GetServerTime() });
+                CDebug.LogErrorFormat("FixPlayerFileData, saveSlotId:{0} cannot be read and is kept as damaged", id);
+            }
+        }
+        SaveDataImmediate();
+        return true;
+    }
+
+    /// <summary>Whether the slot's folder exists with anything in it.</summary>
+    public static bool SlotFolderHoldsFiles(int saveSlotId)
+    {
+        var prefix = GetSaveFileNamePrefix(saveSlotId);
+        var dir = Path.Combine(SerializeHelper.dataPath, SerializeHelper.useFileNameEncrypt ? SerializeHelper.MD5EncryptString(prefix) : prefix);
+        return Directory.Exists(dir) && Directory.EnumerateFileSystemEntries(dir).Any();
+    }
+
+    /// <summary>
+    /// Start-up: reads the index; when it is missing or unreadable while slot folders exist, rebuilds it once
+    /// and reads it again.
+    /// </summary>
+    public static CPlayerFileMgr InitPlayerFileMgr()
+    {
+        var mgr = new CPlayerFileMgr();
+        CMain.playerFileMgr = mgr;
+        if (mgr.LoadData(out var notExist) && !notExist)
+        {
+            CDebug.Log("PlayerFileMgr LoadData Succeed!");
+            return mgr;
+        }
+        if (SerializeHelper.GetAllDirectoryName().Length == 0)
+        {
+            return mgr;
+        }
+        CDebug.LogError("PlayerFileMgr LoadData Failed!");
+        mgr.playerFileSaveData = new CPlayerFileSaveData();
+        mgr.FixPlayerFileData();
+        CDebug.Log("PlayerFileMgr FixPlayerFileData Succeed!");
+        if (mgr.LoadData())
+        {
+            CDebug.Log("PlayerFileMgr LoadData Succeed!");
+        }
+        return mgr;
+    }
+}

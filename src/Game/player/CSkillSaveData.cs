@@ -1,0 +1,24 @@
+using Engine.Serialization;
+
+/// <summary>The record of "skill.dat": the learned skills by id, and the slots (1 to 5) in use.</summary>
+[SaveRecord]
+public struct CSkillSaveData
+{
+    public string deveiceId;
+
+    public long unqueSaveId;
+
+    public Dictionary<string, CSkillData> skills;
+
+    public Dictionary<int, string> equipedSkills;
+
+    public CSkillSaveData(string deviceId)
+    {
+        deveiceId = deviceId;
+        unqueSaveId = 0;
+        skills = [];
+        equipedSkills = [];
+    }
+
+    public readonly string saveFileName => "skill.dat";
+}

@@ -1,0 +1,21 @@
+using Engine.Serialization;
+
+/// <summary>The record of "timeupdate.dat".</summary>
+[SaveRecord]
+public struct CTimeUpdateSaveData
+{
+    public string deveiceId;
+
+    public long unqueSaveId;
+
+    public CTimeUpdateData timeUpdateData;
+
+    public CTimeUpdateSaveData(string deviceId)
+    {
+        deveiceId = deviceId;
+        unqueSaveId = 0;
+        timeUpdateData = new CTimeUpdateData();
+    }
+
+    public readonly string saveFileName => "timeupdate.dat";
+}

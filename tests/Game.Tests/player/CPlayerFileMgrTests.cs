@@ -1,0 +1,165 @@
+using Game.Tests.core;
+
+namespace Game.Tests.player;
+
+[Collection(StaticStateCollection.Name)]
+public class CPlayerFileMgrTests
+{
+    private static CPlayerFileMgr IndexWith(params int[] slots)
+    {
+        var mgr = new CPlayerFileMgr();
+        foreach (var id in slots)
+        {
+            mgr.playerFileSaveData.playerFiles.Add(new CPlayerFileData("1") { saveSlotId = id });
+        }
+        return mgr;
+    }
+
+    private static void PutFile(string logical) => Assert.True(SerializeHelper.ObjectToFile(new CSystemOpenSaveData("PC_x"), logical));
+
+    [Theory]
+    [InlineData(new[] { 0, 1, 3 }, false, 2)]
+    [InlineData(new[] { 0, 1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12, 13, 14 }, false, -1)]
+    [InlineData(new[] { 0, 1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12, 13, 14 }, true, 15)]
+    [InlineData(new int[0], false, 0)]
+    public void The_free_slot_is_the_lowest_unused_id(int[] used, bool gm, int free)
+    {
+        using var scope = new PlayerScope();
+        CMain.GMSuperMode = gm;
+
+        Assert.Equal(free, IndexWith(used).GetEmptySaveSlotId());
+    }
+
+    [Fact]
+    public void A_slot_beyond_the_capacity_is_not_found_outside_gm_mode()
+    {
+        using var scope = new PlayerScope();
+        var mgr = IndexWith(15);
+
+        Assert.Null(mgr.GetPlayerFileData(15));
+        CMain.GMSuperMode = true;
+        Assert.NotNull(mgr.GetPlayerFileData(15));
+    }
+
+    [Fact]
+    public void The_list_is_longest_played_first_and_stable()
+    {
+        using var scope = new PlayerScope();
+        var mgr = IndexWith(0, 1, 2);
+        mgr.playerFileSaveData.playerFiles[0].playTime = 50;
+        mgr.playerFileSaveData.playerFiles[1].playTime = 300;
+        mgr.playerFileSaveData.playerFiles[2].playTime = 50;
+
+        Assert.Equal([1, 0, 2], mgr.GetPlayerFileDataList().Select(p => p.saveSlotId));
+    }
+
+    [Fact]
+    public void Creating_and_deleting_a_slot_write_the_index_at_once()
+    {
+        using var scope = new PlayerScope();
+        var mgr = IndexWith();
+
+        Assert.True(mgr.CreatePlayerFile("2", out var slot));
+        Assert.Equal(0, slot);
+        mgr.SetLastPlay(0);
+        scope.LoadSlot(0).SaveModuleDataImmediate();
+        Assert.True(CPlayerFileMgr.SlotFolderHoldsFiles(0));
+
+        Assert.True(mgr.DeletePlayerFile(0));
+        Assert.False(CPlayerFileMgr.SlotFolderHoldsFiles(0));
+        Assert.True(SerializeHelper.FileToObject<CPlayerFileSaveData>("playerfile.dat", out var index));
+        Assert.Empty(index.playerFiles);
+        Assert.Equal(-1, index.lastPlay);
+    }
+
+    [Fact]
+    public void Creating_a_character_never_takes_a_folder_that_holds_files()
+    {
+        using var scope = new PlayerScope();
+        PutFile("sav000/char.dat");
+        var mgr = IndexWith();
+
+        Assert.True(mgr.CreatePlayerFile("1", out var slot));
+        Assert.Equal(1, slot);
+        Assert.True(File.Exists(scope.PathOf("sav000/char.dat")));
+    }
+
+    [Fact]
+    public void No_free_slot_refuses_the_creation_with_a_tip()
+    {
+        using var scope = new PlayerScope(logLevel: 2);
+        var mgr = IndexWith([.. Enumerable.Range(0, 15)]);
+
+        Assert.False(mgr.CreatePlayerFile("1", out var slot));
+        Assert.Equal(-1, slot);
+        Assert.Contains(scope.Log.Warnings, l => l.Contains("角色数量已达上限", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void The_rebuild_keeps_every_slot_folder_that_holds_files()
+    {
+        using var scope = new PlayerScope();
+        var hero = new CHeroSaveData("PC_x");
+        hero.heroData!.jobDId = "3";
+        hero.heroData.level = 17;
+        Assert.True(SerializeHelper.ObjectToFile(hero, "sav002/hero.dat"));
+        Assert.True(SerializeHelper.ObjectToFile(new CCharSaveData("PC_x") { isLock = true }, "sav002/char.dat"));
+        PutFile("sav004/char.dat");
+        Directory.CreateDirectory(Path.GetDirectoryName(scope.PathOf("sav005/hero.dat"))!);
+        File.WriteAllText(scope.PathOf("sav005/hero.dat"), "damaged");
+        Directory.CreateDirectory(Path.GetDirectoryName(scope.PathOf("sav006/x"))!);
+
+        var mgr = new CPlayerFileMgr();
+        Assert.True(mgr.FixPlayerFileData());
+
+        var entries = mgr.playerFileSaveData.playerFiles;
+        Assert.Equal([2, 4, 5], entries.Select(e => e.saveSlotId));
+        Assert.Equal(("3", 17, true, 1, false), (entries[0].jobDId, entries[0].level, entries[0].isLock, entries[0].playTime, entries[0].IsDamaged));
+        Assert.True(entries[1].IsDamaged && entries[2].IsDamaged);
+        Assert.Equal(0, mgr.GetEmptySaveSlotId());
+        Assert.True(SerializeHelper.FileToObject<CPlayerFileSaveData>("playerfile.dat", out var written));
+        Assert.Equal(3, written.playerFiles.Count);
+    }
+
+    [Fact]
+    public void An_unreadable_index_is_rebuilt_once_at_start_up()
+    {
+        using var scope = new PlayerScope();
+        var hero = new CHeroSaveData("PC_x");
+        hero.heroData!.jobDId = "1";
+        Assert.True(SerializeHelper.ObjectToFile(hero, "sav001/hero.dat"));
+        Assert.True(SerializeHelper.ObjectToFile(new CCharSaveData("PC_x"), "sav001/char.dat"));
+        File.WriteAllText(scope.PathOf("playerfile.dat"), "damaged");
+
+        var mgr = CPlayerFileMgr.InitPlayerFileMgr();
+        Assert.Same(mgr, CMain.playerFileMgr);
+        Assert.Equal([1], mgr.GetPlayerFileDataList().Select(p => p.saveSlotId));
+        Assert.Contains("PlayerFileMgr LoadData Failed!", scope.Log.Errors);
+    }
+
+    [Fact]
+    public void A_first_start_has_an_empty_index_and_writes_nothing()
+    {
+        using var scope = new PlayerScope();
+
+        var mgr = CPlayerFileMgr.InitPlayerFileMgr();
+        Assert.Equal(0, mgr.GetPlayerFileCount());
+        Assert.False(File.Exists(scope.PathOf("playerfile.dat")));
+    }
+
+    [Fact]
+    public void Refreshing_an_entry_copies_the_hero_the_skills_and_the_lock()
+    {
+        using var scope = new PlayerScope();
+        var player = scope.LoadSlot(0, "1");
+        player.skillMgr.skillSaveData.skills["ws_1"] = new CSkillData("ws_1", 3);
+        Assert.True(player.skillMgr.EquipSkill(2, "ws_1"));
+        player.heroMgr.GetHero()!.level = 9;
+
+        CMain.playerFileMgr!.SavePlayerFile(0, false);
+        var entry = CMain.playerFileMgr.GetPlayerFileData(0)!;
+        Assert.Equal(("1", 9, false), (entry.jobDId, entry.level, entry.isLock));
+        Assert.Equal(["ws_1|3|0"], entry.skills);
+        Assert.True(CMain.playerFileMgr.IsSaveMarked());
+    }
+}

@@ -1,0 +1,73 @@
+using System.Diagnostics;
+using Game.Tests.core;
+
+namespace Game.Tests.player;
+
+/// <summary>The network road of the game clock, against servers on 127.0.0.1 only.</summary>
+[Collection(StaticStateCollection.Name)]
+public class CServerTimeNetworkTests
+{
+    private const string Date = "Thu, 17 Dec 2026 18:10:11 GMT";
+
+    /// <summary>Steps frames until the clock request has called back; the requests themselves run on other threads.</summary>
+    private static string Sync(PlayerScope scope, params string[] urls)
+    {
+        CMain.LocalTimeMode = false;
+        CServerTime.urlList = urls;
+        string? outcome = null;
+        CServerTime.InitServerTime(_ => outcome = "ok", _ => outcome = "failed", null);
+        var deadline = Stopwatch.StartNew();
+        while (outcome is null && deadline.Elapsed < TimeSpan.FromSeconds(20))
+        {
+            scope.Host.Step();
+            Thread.Sleep(5);
+        }
+        return outcome ?? "hung";
+    }
+
+    [Fact]
+    public void A_500_then_a_200_with_a_date_header_gives_that_date_in_local_time()
+    {
+        using var scope = new PlayerScope();
+        using var broken = LoopbackHttpServer.Answering(500, Date);
+        using var good = LoopbackHttpServer.Answering(200, Date);
+
+        Assert.Equal("ok", Sync(scope, broken.Url, good.Url));
+        Assert.Equal(new DateTime(2026, 12, 18, 2, 10, 11), CMain.startServerTime);
+        Assert.Equal((1, 1), (broken.Requests, good.Requests));
+        Assert.Equal(0, scope.Root.GetComponent<CAsyncRequestMgr>()!.RunningCount);
+    }
+
+    [Fact]
+    public void A_server_that_never_answers_times_out_and_the_next_is_asked()
+    {
+        using var scope = new PlayerScope();
+        CServerTime.timeOut = 0.3f;
+        using var silent = LoopbackHttpServer.Silent();
+        using var good = LoopbackHttpServer.Answering(200, Date);
+
+        Assert.Equal("ok", Sync(scope, silent.Url, good.Url));
+        Assert.Equal(new DateTime(2026, 12, 18, 2, 10, 11), CMain.startServerTime);
+    }
+
+    [Theory]
+    [InlineData(200, null)]
+    [InlineData(404, Date)]
+    public void No_usable_answer_fails_and_leaves_the_clock_unset(int status, string? date)
+    {
+        using var scope = new PlayerScope();
+        CMain.startServerTime = DateTime.MinValue;
+        using var server = LoopbackHttpServer.Answering(status, date);
+
+        Assert.Equal("failed", Sync(scope, server.Url, "file:///etc/passwd"));
+        Assert.Equal(DateTime.MinValue, CMain.startServerTime);
+    }
+
+    [Fact]
+    public void An_empty_server_list_fails()
+    {
+        using var scope = new PlayerScope();
+
+        Assert.Equal("failed", Sync(scope));
+    }
+}
