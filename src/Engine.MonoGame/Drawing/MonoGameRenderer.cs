@@ -60,8 +60,6 @@ internal sealed class MonoGameRenderer : IRenderer, IFontStashRenderer2, IDispos
 
     internal int CachedTextureCount => textures.Count;
 
-    internal int AtlasPageCount => atlas.PageCount;
-
     /// <summary>Batches drawn in the last whole frame.</summary>
     internal int DrawCalls { get; private set; }
 

@@ -83,23 +83,25 @@ public sealed class CjkFont : IFontMetrics, IDisposable
         private readonly int? defaultGlyph;
         private readonly float heightPerEm;
         private Texture2D? sharedPage;
+        private int sharedRows;
+        private FontSystem? system;
 
         public Face(FontFace face)
         {
             this.face = face;
             source = new StbTrueTypeSharpLoader(new StbTrueTypeSharpSettings()).Load(face.Data);
-            System = NewSystem(null, 0);
             defaultGlyph = source.GetGlyphId(' ');
             heightPerEm = FontHeader.HeightPerEm(face.Data);
         }
 
-        public FontSystem System { get; private set; }
+        /// <summary>The rasterizer, made at the first text drawn.</summary>
+        public FontSystem System => system ??= NewSystem();
 
         public void UsePage(Texture2D page, int usedRows)
         {
-            System.Dispose();
+            Release();
             sharedPage = page;
-            System = NewSystem(page, usedRows);
+            sharedRows = usedRows;
         }
 
         public float RasterSize(float emSize) => emSize * heightPerEm;
@@ -136,36 +138,43 @@ public sealed class CjkFont : IFontMetrics, IDisposable
             return m;
         }
 
-        private FontSystem NewSystem(Texture2D? page, int usedRows)
+        private FontSystem NewSystem()
         {
-            var system = new FontSystem(new FontSystemSettings
+            var made = new FontSystem(new FontSystemSettings
             {
                 TextureWidth = AtlasSize,
                 TextureHeight = AtlasSize,
                 PremultiplyAlpha = true,
                 FontLoader = new StbTrueTypeSharpLoader(new StbTrueTypeSharpSettings()),
-                ExistingTexture = page,
-                ExistingTextureUsedSpace = page is null ? XRectangle.Empty : new XRectangle(0, 0, page.Width, usedRows),
+                ExistingTexture = sharedPage,
+                ExistingTextureUsedSpace = sharedPage is null ? XRectangle.Empty : new XRectangle(0, 0, sharedPage.Width, sharedRows),
             })
             {
                 UseKernings = false,
                 DefaultCharacter = ' ',
             };
-            system.AddFont(face.Data);
-            return system;
+            made.AddFont(face.Data);
+            return made;
         }
 
-        public void Dispose()
+        public void Dispose() => Release();
+
+        private void Release()
         {
-            // The atlases live on the window's graphics device and go with it.
-            foreach (var atlas in System.Atlases)
+            if (system is null)
+            {
+                return;
+            }
+            // The atlases live on the window's graphics device; the shared page belongs to the renderer.
+            foreach (var atlas in system.Atlases)
             {
                 if (!ReferenceEquals(atlas.Texture, sharedPage))
                 {
                     atlas.Texture?.Dispose();
                 }
             }
-            System.Dispose();
+            system.Dispose();
+            system = null;
         }
     }
 }
