@@ -24,6 +24,8 @@ internal static class BenchScene
         ("FlyObject", 80, ArtKind.Skill, ["火球术", "冰箭", "雷击"]),
     ];
 
+    private static ScrollRect? list;
+
     public static int SpriteCount { get; private set; }
 
     public static void Build()
@@ -65,14 +67,29 @@ internal static class BenchScene
         var canvas = UiGallery.Build();
         // The world shows through where the gallery has no panel.
         canvas.Transform.FindDeep("Background")!.SceneObject.SetActive(false);
-        var list = canvas.Transform.FindDeep("List")!.SceneObject.GetComponent<ScrollRect>()!;
-        Tweens.To(() => list.VerticalNormalizedPosition, v => list.VerticalNormalizedPosition = v, 0f, 6f)
-            .SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
+        list = canvas.Transform.FindDeep("List")!.SceneObject.GetComponent<ScrollRect>()!;
         var cooldown = canvas.Transform.FindDeep("Cooldown")!.SceneObject.GetComponent<Image>()!;
         UiTweens.FillAmount(cooldown, 0f, 3f).SetEase(Ease.Linear).SetLoops(-1);
         var hp = (RectTransform)canvas.Transform.FindDeep("HpBar")!.FindDeep("Fill")!;
         Tweens.To(() => hp.AnchorMax.X, v => hp.AnchorMax = hp.AnchorMax with { X = v }, 0.2f, 2f).SetLoops(-1, LoopType.Yoyo);
         var title = canvas.Transform.FindDeep("Title")!.SceneObject.GetComponent<Text>()!;
         UiTweens.Color(title, Color.FromBytes(255, 140, 90), 1f).SetLoops(-1, LoopType.Yoyo);
+    }
+
+    /// <summary>Frame <paramref name="frame"/> of <paramref name="frames"/> warm-up frames: sweeps the list
+    /// once from top to bottom, so that first-time uploads and layouts of its items are not measured;
+    /// after the last one the list scrolls up and down by a tween.</summary>
+    public static void WarmUp(int frame, int frames)
+    {
+        if (list is not { } l)
+        {
+            return;
+        }
+        l.VerticalNormalizedPosition = 1f - Math.Clamp(frame / (float)frames, 0f, 1f);
+        if (frame == frames)
+        {
+            Tweens.To(() => l.VerticalNormalizedPosition, v => l.VerticalNormalizedPosition = v, 1f, 6f)
+                .SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
+        }
     }
 }

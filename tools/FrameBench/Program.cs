@@ -63,6 +63,10 @@ var code = Backend.Run(host, new BackendOptions
             }
             frame++;
             frameStart = now;
+            if (frame <= warmUpFrames)
+            {
+                BenchScene.WarmUp(frame, warmUpFrames);
+            }
             if (frame == warmUpFrames + 1)
             {
                 allocatedAtStart = GC.GetAllocatedBytesForCurrentThread();
