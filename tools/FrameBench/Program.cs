@@ -77,7 +77,7 @@ var code = Backend.Run(host, new BackendOptions
         h.AddDrawPass(int.MaxValue, _ =>
         {
             var now = Stopwatch.GetTimestamp();
-            if (frame > warmUpFrames && frame <= warmUpFrames + measuredFrames)
+            if (Measuring())
             {
                 logic.Add(Ms(drawStart - frameStart));
                 draw.Add(Ms(now - drawStart));

@@ -1,7 +1,7 @@
 using System.Text.RegularExpressions;
 using Engine.UI;
 
-/// <summary>Rich-text helpers on the UI toolkit's text widget.</summary>
+/// <summary>Rich-text operations on the UI toolkit's text widget.</summary>
 public static partial class CUtil
 {
     /// <summary>Puts <paramref name="str"/> into <paramref name="ttxt"/> in the colour of the widget's first
