@@ -21,13 +21,14 @@ internal sealed class GpuTexture(Texture2D texture, int x, int y, int width, int
     /// <summary>The atlas page, or -1 for a texture of its own.</summary>
     public int Page { get; } = page;
 
-    public float U(float px) => (X + px) / Texture.Width;
+    /// <summary>A pixel column of the engine texture as a texture coordinate. On a page it is clamped to
+    /// the picture, since beyond its edge lie other pictures.</summary>
+    public float U(float px) => (X + (Page >= 0 ? Math.Clamp(px, 0f, Width) : px)) / Texture.Width;
 
-    public float V(float py) => (Y + py) / Texture.Height;
+    public float V(float py) => (Y + (Page >= 0 ? Math.Clamp(py, 0f, Height) : py)) / Texture.Height;
 
-    /// <summary>A texture coordinate of the engine texture (0..1); on a page it is clamped to the picture,
-    /// since beyond its edge lie other pictures.</summary>
-    public float NormalizedU(float u) => U((Page >= 0 ? Math.Clamp(u, 0f, 1f) : u) * Width);
+    /// <summary>A texture coordinate of the engine texture (0..1), clamped on a page like <see cref="U"/>.</summary>
+    public float NormalizedU(float u) => U(u * Width);
 
-    public float NormalizedV(float v) => V((Page >= 0 ? Math.Clamp(v, 0f, 1f) : v) * Height);
+    public float NormalizedV(float v) => V(v * Height);
 }

@@ -41,6 +41,8 @@ public sealed class AtlasDrawingTests : IDisposable
                 r.FillRect(new Rect(x + 16, y, 2, 2), Color.White);
             }
             r.DrawQuad(halves, new Rect(0, 0, Side, Side), new(220, 100), new(220, 160), new(280, 160), new(280, 100), Color.White);
+            // A source wider than the picture must not reach into its neighbours.
+            r.DrawQuad(textures[5], new Rect(0, 0, Side * 3, Side), new(220, 20), new(220, 40), new(280, 40), new(280, 20), Color.White);
             r.DrawText("中文", new(10, 190), 20f, Color.White);
         }), frames: 3, png);
 
@@ -57,6 +59,10 @@ public sealed class AtlasDrawingTests : IDisposable
         {
             Assert.Equal((byte.MaxValue, (byte)0, (byte)0), img.At(220, y));
             Assert.Equal(((byte)0, (byte)0, byte.MaxValue), img.At(279, y));
+        }
+        for (var x = 220; x < 280; x += 3)
+        {
+            Assert.Equal((colours[5].R8, colours[5].G8, colours[5].B8), img.At(x, 30));
         }
         Assert.Equal((byte.MaxValue, (byte)0, (byte)0), img.At(235, 100));
         Assert.Equal((byte.MaxValue, (byte)0, (byte)0), img.At(235, 159));
