@@ -50,6 +50,8 @@ internal sealed class BackendGame : Game
 
     public int FramesDrawn => framesDrawn;
 
+    internal MonoGameRenderer? Renderer => renderer;
+
     /// <summary>Saves the back buffer once the current frame has been drawn.</summary>
     public void RequestScreenshot(string pngPath) => screenshotRequests.Add(pngPath);
 
@@ -151,7 +153,7 @@ internal sealed class BackendGame : Game
     {
         int rate;
         bool vsync;
-        if (options.FixedDeltaTime is not null)
+        if (options.FixedDeltaTime is not null || options.Unpaced)
         {
             rate = 0;
             vsync = false;

@@ -17,6 +17,10 @@ public sealed class BackendOptions
     /// (pictures and tests); otherwise <see cref="Time.TargetFrameRate"/> paces the loop.</summary>
     public float? FixedDeltaTime { get; init; }
 
+    /// <summary>Frames run back to back with the real frame time, vertical sync off, whatever
+    /// <see cref="Time.TargetFrameRate"/> asks (frame benchmarks).</summary>
+    public bool Unpaced { get; init; }
+
     /// <summary>Above 0: after this many drawn frames the back buffer goes to <see cref="ScreenshotPath"/> and the window closes.</summary>
     public int ScreenshotAfterFrames { get; init; }
 

@@ -9,13 +9,16 @@ namespace Engine.MonoGame.Devices;
 /// <summary>
 /// Reads keyboard and mouse once per engine frame into an <see cref="InputState"/>: held keys and
 /// buttons, the pointer in y-up back-buffer pixels, wheel notches since the last frame, and the text
-/// the window's text input delivered since then.
+/// the window's text input delivered since then. The same state object is filled every frame, so reading
+/// allocates nothing while nothing is typed.
 /// </summary>
 internal sealed class InputReader
 {
     private const float WheelStepsPerNotch = 120f;
 
     private readonly StringBuilder typed = new();
+    private readonly InputState state = new();
+    private Keys[] pressed = new Keys[8];
     private int lastWheel;
     private bool wheelKnown;
 
@@ -25,10 +28,17 @@ internal sealed class InputReader
 
     public InputState Read(int backBufferWidth, int backBufferHeight, int windowWidth, int windowHeight)
     {
-        var state = new InputState();
-        foreach (var key in Keyboard.GetState().GetPressedKeys())
+        state.Held.Clear();
+        var keyboard = Keyboard.GetState();
+        var count = keyboard.GetPressedKeyCount();
+        if (count > pressed.Length)
         {
-            var code = KeyMap.ToKeyCode(key);
+            pressed = new Keys[Math.Max(count, pressed.Length * 2)];
+        }
+        keyboard.GetPressedKeys(pressed);
+        for (var i = 0; i < count; i++)
+        {
+            var code = KeyMap.ToKeyCode(pressed[i]);
             if (code != KeyCode.None)
             {
                 state.Held.Add(code);

@@ -15,8 +15,9 @@ namespace Engine.MonoGame.Drawing;
 
 /// <summary>
 /// Draws the engine's calls with MonoGame. Triangles are batched while texture, filter and clip stay
-/// the same and flushed in call order, so painter's order holds. The projection maps the engine's
-/// y-up pixels straight onto the back buffer; colours are premultiplied on the way in.
+/// the same and flushed in call order, so painter's order holds; small textures and plain fills share
+/// atlas pages (<see cref="TextureAtlas"/>), so most of a frame needs few batches. The projection maps
+/// the engine's y-up pixels straight onto the back buffer; colours are premultiplied on the way in.
 /// </summary>
 internal sealed class MonoGameRenderer : IRenderer, IFontStashRenderer2, IDisposable
 {
@@ -25,8 +26,8 @@ internal sealed class MonoGameRenderer : IRenderer, IFontStashRenderer2, IDispos
     private readonly GraphicsDevice device;
     private readonly CjkFont font;
     private readonly BasicEffect effect;
-    private readonly Texture2D white;
-    private readonly TextureCache<Texture2D> textures;
+    private readonly TextureAtlas atlas;
+    private readonly TextureCache<GpuTexture> textures;
     private readonly RasterizerState rasterizer = new() { CullMode = CullMode.None, ScissorTestEnable = true };
     private readonly Stack<Rect> clips = new();
     private VertexPositionColorTexture[] vertices = new VertexPositionColorTexture[4096];
@@ -36,15 +37,17 @@ internal sealed class MonoGameRenderer : IRenderer, IFontStashRenderer2, IDispos
     private Texture2D? batchTexture;
     private SamplerState batchSampler = SamplerState.LinearClamp;
     private byte[] scratch = [];
+    private int drawCalls;
 
     public MonoGameRenderer(GraphicsDevice device, CjkFont font)
     {
         this.device = device;
         this.font = font;
         effect = new BasicEffect(device) { TextureEnabled = true, VertexColorEnabled = true, LightingEnabled = false };
-        white = new Texture2D(device, 1, 1, false, SurfaceFormat.Color);
-        white.SetData([XColor.White]);
-        textures = new TextureCache<Texture2D>(Upload, Update, static t => t.Dispose());
+        // The lower half of the first page takes the regular face's glyphs.
+        atlas = new TextureAtlas(device, firstPageRows: TextureAtlas.PageHeight / 2);
+        font.ShareGlyphPage(atlas.FirstPage, atlas.FirstPageRows);
+        textures = new TextureCache<GpuTexture>(Upload, Update, Free);
     }
 
     public int Width { get; private set; }
@@ -56,6 +59,9 @@ internal sealed class MonoGameRenderer : IRenderer, IFontStashRenderer2, IDispos
     GraphicsDevice IFontStashRenderer2.GraphicsDevice => device;
 
     internal int CachedTextureCount => textures.Count;
+
+    /// <summary>Batches drawn in the last whole frame.</summary>
+    internal int DrawCalls { get; private set; }
 
     /// <summary>Starts a frame: full-screen clip, y-up projection, premultiplied blending.</summary>
     public void BeginFrame()
@@ -71,6 +77,7 @@ internal sealed class MonoGameRenderer : IRenderer, IFontStashRenderer2, IDispos
         device.RasterizerState = rasterizer;
         clips.Clear();
         device.ScissorRectangle = new XRectangle(0, 0, Width, Height);
+        drawCalls = 0;
     }
 
     /// <summary>Ends a frame: draws what is batched and lets the texture cache sweep.</summary>
@@ -83,6 +90,7 @@ internal sealed class MonoGameRenderer : IRenderer, IFontStashRenderer2, IDispos
             clips.Clear();
         }
         textures.EndFrame();
+        DrawCalls = drawCalls;
     }
 
     public void Clear(EColor color)
@@ -93,11 +101,12 @@ internal sealed class MonoGameRenderer : IRenderer, IFontStashRenderer2, IDispos
 
     public void DrawQuad(Texture texture, Rect source, Vector2 bottomLeft, Vector2 topLeft, Vector2 topRight, Vector2 bottomRight, EColor tint)
     {
-        Use(textures.Get(texture), texture.Filter);
-        var u0 = source.X / texture.Width;
-        var v0 = source.Y / texture.Height;
-        var u1 = source.XMax / texture.Width;
-        var v1 = source.YMax / texture.Height;
+        var gpu = textures.Get(texture);
+        Use(gpu.Texture, texture.Filter);
+        var u0 = gpu.U(source.X);
+        var v0 = gpu.V(source.Y);
+        var u1 = gpu.U(source.XMax);
+        var v1 = gpu.V(source.YMax);
         var c = Premultiply(tint);
         AddQuad(
             Vertex(bottomLeft, u0, v1, c),
@@ -108,13 +117,13 @@ internal sealed class MonoGameRenderer : IRenderer, IFontStashRenderer2, IDispos
 
     public void FillRect(Rect rect, EColor color)
     {
-        Use(white, TextureFilter.Point);
+        var (u, v) = UseWhite();
         var c = Premultiply(color);
         AddQuad(
-            Vertex(new Vector2(rect.XMin, rect.YMin), 0, 1, c),
-            Vertex(new Vector2(rect.XMin, rect.YMax), 0, 0, c),
-            Vertex(new Vector2(rect.XMax, rect.YMax), 1, 0, c),
-            Vertex(new Vector2(rect.XMax, rect.YMin), 1, 1, c));
+            Vertex(new Vector2(rect.XMin, rect.YMin), u, v, c),
+            Vertex(new Vector2(rect.XMin, rect.YMax), u, v, c),
+            Vertex(new Vector2(rect.XMax, rect.YMax), u, v, c),
+            Vertex(new Vector2(rect.XMax, rect.YMin), u, v, c));
     }
 
     public void DrawMesh(Texture? texture, ReadOnlySpan<MeshVertex> meshVertices, ReadOnlySpan<int> meshIndices)
@@ -128,19 +137,20 @@ internal sealed class MonoGameRenderer : IRenderer, IFontStashRenderer2, IDispos
             EngineLog.Warning("a mesh of " + meshVertices.Length + " vertices is too large to draw");
             return;
         }
-        if (texture is null)
+        // The texture first: changing it flushes, and the new vertices start after that.
+        var gpu = texture is null ? null : textures.Get(texture);
+        var (wu, wv) = gpu is null ? UseWhite() : default;
+        if (gpu is not null)
         {
-            Use(white, TextureFilter.Point);
-        }
-        else
-        {
-            Use(textures.Get(texture), texture.Filter);
+            Use(gpu.Texture, texture!.Filter);
         }
         Reserve(meshVertices.Length, meshIndices.Length - (meshIndices.Length % 3));
         var first = vertexCount;
-        foreach (var v in meshVertices)
+        foreach (var mv in meshVertices)
         {
-            vertices[vertexCount++] = Vertex(v.Position, v.Uv.X, v.Uv.Y, Premultiply(v.Color));
+            vertices[vertexCount++] = gpu is null
+                ? Vertex(mv.Position, wu, wv, Premultiply(mv.Color))
+                : Vertex(mv.Position, gpu.NormalizedU(mv.Uv.X), gpu.NormalizedV(mv.Uv.Y), Premultiply(mv.Color));
         }
         for (var i = 0; i + 2 < meshIndices.Length; i += 3)
         {
@@ -206,6 +216,7 @@ internal sealed class MonoGameRenderer : IRenderer, IFontStashRenderer2, IDispos
             indexCount = 0;
             return;
         }
+        drawCalls++;
         effect.Texture = batchTexture;
         device.SamplerStates[0] = batchSampler;
         foreach (var pass in effect.CurrentTechnique.Passes)
@@ -220,7 +231,7 @@ internal sealed class MonoGameRenderer : IRenderer, IFontStashRenderer2, IDispos
     public void Dispose()
     {
         textures.Dispose();
-        white.Dispose();
+        atlas.Dispose();
         effect.Dispose();
         rasterizer.Dispose();
     }
@@ -239,6 +250,14 @@ internal sealed class MonoGameRenderer : IRenderer, IFontStashRenderer2, IDispos
 
     private VertexPositionColorTexture FlipY(VertexPositionColorTexture v) =>
         new(new XVector3(v.Position.X, Height - v.Position.Y, 0f), v.Color, v.TextureCoordinate);
+
+    /// <summary>Batches with the atlas's white square and gives the texture coordinate of its centre.</summary>
+    private (float U, float V) UseWhite()
+    {
+        var w = atlas.White;
+        Use(w.Texture, TextureFilter.Linear);
+        return (w.U(w.Width * 0.5f), w.V(w.Height * 0.5f));
+    }
 
     private void Use(Texture2D texture, TextureFilter filter)
     {
@@ -294,14 +313,40 @@ internal sealed class MonoGameRenderer : IRenderer, IFontStashRenderer2, IDispos
         device.ScissorRectangle = new XRectangle(x0, y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0));
     }
 
-    private Texture2D Upload(Texture texture)
+    private GpuTexture Upload(Texture texture)
     {
-        var gpu = new Texture2D(device, texture.Width, texture.Height, false, SurfaceFormat.Color);
-        Update(gpu, texture);
-        return gpu;
+        var pixels = Premultiplied(texture);
+        if (atlas.Add(texture.Width, texture.Height, pixels) is { } slot)
+        {
+            return slot;
+        }
+        var own = new Texture2D(device, texture.Width, texture.Height, false, SurfaceFormat.Color);
+        own.SetData(pixels, 0, texture.Pixels.Length);
+        return new GpuTexture(own, 0, 0, texture.Width, texture.Height);
     }
 
-    private void Update(Texture2D gpu, Texture texture)
+    private void Update(GpuTexture gpu, Texture texture)
+    {
+        var pixels = Premultiplied(texture);
+        if (gpu.Page >= 0)
+        {
+            atlas.Write(gpu, pixels);
+            return;
+        }
+        gpu.Texture.SetData(pixels, 0, texture.Pixels.Length);
+    }
+
+    private void Free(GpuTexture gpu)
+    {
+        if (gpu.Page >= 0)
+        {
+            atlas.Release(gpu);
+            return;
+        }
+        gpu.Texture.Dispose();
+    }
+
+    private byte[] Premultiplied(Texture texture)
     {
         var src = texture.Pixels;
         if (scratch.Length < src.Length)
@@ -317,6 +362,6 @@ internal sealed class MonoGameRenderer : IRenderer, IFontStashRenderer2, IDispos
             scratch[i + 2] = (byte)((src[i + 2] * a + 127) / 255);
             scratch[i + 3] = a;
         }
-        gpu.SetData(scratch, 0, src.Length);
+        return scratch;
     }
 }

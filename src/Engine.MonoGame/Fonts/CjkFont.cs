@@ -2,6 +2,8 @@ using Engine.Rendering;
 using FontStashSharp;
 using FontStashSharp.Interfaces;
 using FontStashSharp.Rasterizers.StbTrueTypeSharp;
+using Microsoft.Xna.Framework.Graphics;
+using XRectangle = Microsoft.Xna.Framework.Rectangle;
 
 namespace Engine.MonoGame.Fonts;
 
@@ -10,7 +12,8 @@ namespace Engine.MonoGame.Fonts;
 /// full-width character is about one size wide). The measurements come from the same
 /// font source the rasterizer lays glyphs out with (whole-pixel advances, no kerning), so a line the
 /// engine measured is exactly as wide as the line drawn. Without a bold face, bold is drawn twice, one
-/// pixel apart, with the regular advances.
+/// pixel apart, with the regular advances. The regular face's glyphs can go onto a page the renderer
+/// shares with its pictures (<see cref="ShareGlyphPage"/>).
 /// </summary>
 public sealed class CjkFont : IFontMetrics, IDisposable
 {
@@ -52,6 +55,10 @@ public sealed class CjkFont : IFontMetrics, IDisposable
     /// <summary>Whether a bold line is drawn twice (no bold face).</summary>
     internal bool FakesBold(bool wantBold) => wantBold && bold is null;
 
+    /// <summary>Lets the regular face put its glyphs below the first <paramref name="usedRows"/> rows of
+    /// <paramref name="page"/> (further glyphs go to atlases of their own). Call before drawing text.</summary>
+    internal void ShareGlyphPage(Texture2D page, int usedRows) => regular.UsePage(page, usedRows);
+
     internal DynamicSpriteFont SpriteFont(float size, bool wantBold)
     {
         var face = FaceFor(wantBold);
@@ -70,32 +77,32 @@ public sealed class CjkFont : IFontMetrics, IDisposable
     private sealed class Face : IDisposable
     {
         private readonly IFontSource source;
+        private readonly FontFace face;
         private readonly Dictionary<(float Size, int CodePoint), int> advances = [];
         private readonly Dictionary<float, (int Ascent, int LineHeight)> lines = [];
         private readonly int? defaultGlyph;
         private readonly float heightPerEm;
+        private Texture2D? sharedPage;
+        private int sharedRows;
+        private FontSystem? system;
 
         public Face(FontFace face)
         {
-            var loader = new StbTrueTypeSharpLoader(new StbTrueTypeSharpSettings());
-            source = loader.Load(face.Data);
-            System = new FontSystem(new FontSystemSettings
-            {
-                TextureWidth = AtlasSize,
-                TextureHeight = AtlasSize,
-                PremultiplyAlpha = true,
-                FontLoader = loader,
-            })
-            {
-                UseKernings = false,
-                DefaultCharacter = ' ',
-            };
-            System.AddFont(face.Data);
+            this.face = face;
+            source = new StbTrueTypeSharpLoader(new StbTrueTypeSharpSettings()).Load(face.Data);
             defaultGlyph = source.GetGlyphId(' ');
             heightPerEm = FontHeader.HeightPerEm(face.Data);
         }
 
-        public FontSystem System { get; }
+        /// <summary>The rasterizer, made at the first text drawn.</summary>
+        public FontSystem System => system ??= NewSystem();
+
+        public void UsePage(Texture2D page, int usedRows)
+        {
+            Release();
+            sharedPage = page;
+            sharedRows = usedRows;
+        }
 
         public float RasterSize(float emSize) => emSize * heightPerEm;
 
@@ -131,14 +138,43 @@ public sealed class CjkFont : IFontMetrics, IDisposable
             return m;
         }
 
-        public void Dispose()
+        private FontSystem NewSystem()
         {
-            // The atlases live on the window's graphics device and go with it.
-            foreach (var atlas in System.Atlases)
+            var made = new FontSystem(new FontSystemSettings
             {
-                atlas.Texture?.Dispose();
+                TextureWidth = AtlasSize,
+                TextureHeight = AtlasSize,
+                PremultiplyAlpha = true,
+                FontLoader = new StbTrueTypeSharpLoader(new StbTrueTypeSharpSettings()),
+                ExistingTexture = sharedPage,
+                ExistingTextureUsedSpace = sharedPage is null ? XRectangle.Empty : new XRectangle(0, 0, sharedPage.Width, sharedRows),
+            })
+            {
+                UseKernings = false,
+                DefaultCharacter = ' ',
+            };
+            made.AddFont(face.Data);
+            return made;
+        }
+
+        public void Dispose() => Release();
+
+        private void Release()
+        {
+            if (system is null)
+            {
+                return;
             }
-            System.Dispose();
+            // The atlases live on the window's graphics device; the shared page belongs to the renderer.
+            foreach (var atlas in system.Atlases)
+            {
+                if (!ReferenceEquals(atlas.Texture, sharedPage))
+                {
+                    atlas.Texture?.Dispose();
+                }
+            }
+            system.Dispose();
+            system = null;
         }
     }
 }

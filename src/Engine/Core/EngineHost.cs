@@ -72,6 +72,9 @@ public sealed class EngineHost : IDisposable
     public event Action? TweenPhase;
 
     private readonly List<(int Order, int Seq, Action<IRenderer> Pass)> drawPasses = [];
+    // The passes as one frame draws them, remade only when one is added or removed, so that a pass
+    // may add or remove passes while drawing and a frame still allocates nothing.
+    private Action<IRenderer>[]? drawOrder;
     private int drawSeq;
 
     public static EngineHost Start(EngineHostOptions? options = null)
@@ -145,13 +148,26 @@ public sealed class EngineHost : IDisposable
         var entry = (order, drawSeq++, pass);
         drawPasses.Add(entry);
         drawPasses.Sort(static (a, b) => a.Order != b.Order ? a.Order.CompareTo(b.Order) : a.Seq.CompareTo(b.Seq));
-        return new Removal(() => drawPasses.Remove(entry));
+        drawOrder = null;
+        return new Removal(() =>
+        {
+            drawPasses.Remove(entry);
+            drawOrder = null;
+        });
     }
 
     /// <summary>Draws the current state without running a frame.</summary>
     public void Draw(IRenderer renderer)
     {
-        foreach (var (_, _, pass) in drawPasses.ToArray())
+        if (drawOrder is null)
+        {
+            drawOrder = new Action<IRenderer>[drawPasses.Count];
+            for (var i = 0; i < drawOrder.Length; i++)
+            {
+                drawOrder[i] = drawPasses[i].Pass;
+            }
+        }
+        foreach (var pass in drawOrder)
         {
             pass(renderer);
         }

@@ -231,10 +231,15 @@ internal static class Lifecycle
     /// <summary>Runs the start callbacks that are due, parents' before children's.</summary>
     public static void RunStarts()
     {
-        if (PendingStart.Count == 0)
+        if (PendingStart.Count > 0)
         {
-            return;
+            // Apart, because the sort's closure would otherwise be allocated on every call.
+            RunStartBatch();
         }
+    }
+
+    private static void RunStartBatch()
+    {
         var batch = PendingStart.ToArray();
         PendingStart.Clear();
         var depth = new int[batch.Length];

@@ -49,7 +49,7 @@ public static class Input
     internal static void BeginFrame(InputState? state)
     {
         Previous.Clear();
-        Previous.UnionWith(Current);
+        CopyInto(Previous, Current);
         Current.Clear();
         if (state is null)
         {
@@ -57,10 +57,19 @@ public static class Input
             Typed = string.Empty;
             return;
         }
-        Current.UnionWith(state.Held);
+        CopyInto(Current, state.Held);
         PointerPosition = state.PointerPosition;
         Scroll = state.Scroll;
         Typed = state.Typed;
+    }
+
+    // UnionWith takes an IEnumerable and boxes the set's enumerator: an allocation every frame.
+    private static void CopyInto(HashSet<KeyCode> into, HashSet<KeyCode> from)
+    {
+        foreach (var k in from)
+        {
+            into.Add(k);
+        }
     }
 
     internal static void Reset()

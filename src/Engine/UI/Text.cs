@@ -225,7 +225,8 @@ public class Text : Graphic, ILayoutElement
                     DrawSprite(context, style.Sprite, new Rect(lineX + seg.X, top - line.Top - ((line.Height + seg.Size) * 0.5f), seg.Width, seg.Size));
                     continue;
                 }
-                var color = FinalColor(context, style.Color ?? Color);
+                // A run's own colour keeps the text's alpha, so fading the text fades every run.
+                var color = FinalColor(context, style.Color is { } run ? run with { A = run.A * Color.A } : Color);
                 if (color.A <= 0f || string.IsNullOrWhiteSpace(seg.Text))
                 {
                     continue;
@@ -259,7 +260,7 @@ public class Text : Graphic, ILayoutElement
         {
             return;
         }
-        DrawLocalQuad(context, sp.Texture, sp.Region, local, FinalColor(context, Color.White));
+        DrawLocalQuad(context, sp.Texture, sp.Region, local, FinalColor(context, Color.White with { A = Color.A }));
     }
 
     private delegate void PlacedSegment(in TextStyle style, Rect localBox);

@@ -39,6 +39,27 @@ public sealed class FrameLoopTests : IDisposable
         Assert.Equal(["post key=False", "pointer key=True", "update", "late", "tween", "destroy", "draw world", "draw ui"], Journal);
     }
 
+    [Fact]
+    public void Draw_passes_added_or_removed_while_drawing_take_effect_from_the_next_draw()
+    {
+        var host = engine.Host;
+        IDisposable? added = null;
+        IDisposable? self = null;
+        self = host.AddDrawPass(0, _ =>
+        {
+            Journal.Add("once");
+            self!.Dispose();
+            added = host.AddDrawPass(5, _ => Journal.Add("added"));
+        });
+        using var ui = host.AddDrawPass(10, _ => Journal.Add("ui"));
+        var renderer = new NullRenderer();
+        host.Draw(renderer);
+        host.Draw(renderer);
+        added!.Dispose();
+        host.Draw(renderer);
+        Assert.Equal(["once", "ui", "added", "ui", "ui"], Journal);
+    }
+
     // raw frame time -> frame time the game sees
     [Theory]
     [InlineData(1f / 60f, 1f / 60f)]

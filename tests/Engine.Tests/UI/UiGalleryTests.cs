@@ -43,31 +43,28 @@ public sealed class UiGalleryTests
     }
 
     [Fact]
-    public void Frames_without_changes_allocate_nothing_in_the_UI()
+    public void Frames_without_changes_allocate_nothing()
     {
         using var host = EngineHost.Start(new EngineHostOptions { ScreenWidth = 1920, ScreenHeight = 1080, RethrowExceptions = true, Clock = new ManualClock() });
         var input = new InputState { PointerPosition = new Vector2(300f, 500f) };
+        input.Held.Add(KeyCode.LeftShift); // held keys are copied every frame
         var renderer = new CountingRenderer();
-        // What the host itself allocates per frame is measured first and not counted against the UI.
-        var bare = Allocated(host, input, renderer);
+        Assert.Equal(0, Allocated(host, input, renderer));
         UiGallery.Build();
-        var withUi = Allocated(host, input, renderer);
+        Assert.Equal(0, Allocated(host, input, renderer));
         Assert.True(renderer.Calls > 0);
-        Assert.Equal(bare, withUi);
     }
 
     private static long Allocated(EngineHost host, InputState input, CountingRenderer renderer)
     {
         for (var i = 0; i < 30; i++)
         {
-            host.Frame(1f / 60f, input);
-            UiRuntime.DrawAll(renderer);
+            host.Frame(1f / 60f, input, renderer);
         }
         var before = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < 60; i++)
         {
-            host.Frame(1f / 60f, input);
-            UiRuntime.DrawAll(renderer);
+            host.Frame(1f / 60f, input, renderer);
         }
         return GC.GetAllocatedBytesForCurrentThread() - before;
     }

@@ -1,0 +1,118 @@
+using System.Diagnostics;
+using System.Globalization;
+using Engine;
+using Engine.MonoGame;
+using Engine.Tests.UI;
+using FrameBench;
+
+// Frame times of the real backend at 1280x720: 500 moving world sprites on several sorting layers under a
+// full screen of UI, frames back to back with vertical sync off. Usage: FrameBench [--png picture.png]
+const int width = 1280;
+const int height = 720;
+const int warmUpFrames = 60;
+const int measuredFrames = 600;
+
+string? png = null;
+if (args.Length == 2 && args[0] == "--png")
+{
+    png = Path.GetFullPath(args[1]);
+}
+else if (args.Length != 0)
+{
+    Console.Error.WriteLine("usage: FrameBench [--png picture.png]");
+    return 2;
+}
+
+var logic = new Stats("logic (updates, tweens)", measuredFrames);
+var draw = new Stats("draw submission", measuredFrames);
+var engine = new Stats("logic + draw submission", measuredFrames);
+var whole = new Stats("whole frame (incl. present)", measuredFrames);
+var frame = 0;
+long frameStart = 0;
+long drawStart = 0;
+long allocatedAtStart = 0;
+long allocated = 0;
+var collectionsAtStart = 0;
+var collections = 0;
+
+static double Ms(long ticks) => ticks * 1000.0 / Stopwatch.Frequency;
+
+bool Measuring() => frame > warmUpFrames && frame <= warmUpFrames + measuredFrames;
+
+var host = EngineHost.Start(new EngineHostOptions { ScreenWidth = width, ScreenHeight = height, Seed = 1 });
+var code = Backend.Run(host, new BackendOptions
+{
+    Title = "FrameBench",
+    Width = width,
+    Height = height,
+    Audio = false,
+    Unpaced = true,
+    ScreenshotAfterFrames = png is null ? 0 : warmUpFrames + measuredFrames,
+    ScreenshotPath = png,
+    Setup = h =>
+    {
+        Time.TargetFrameRate = -1;
+        BenchScene.Build();
+        // The first thing after input marks the frame's start; the first and last draw passes bracket drawing.
+        h.PointerPhase += () =>
+        {
+            var now = Stopwatch.GetTimestamp();
+            if (Measuring())
+            {
+                whole.Add(Ms(now - frameStart));
+            }
+            frame++;
+            frameStart = now;
+            if (frame <= warmUpFrames)
+            {
+                BenchScene.WarmUp(frame, warmUpFrames);
+            }
+            if (frame == warmUpFrames + 1)
+            {
+                allocatedAtStart = GC.GetAllocatedBytesForCurrentThread();
+                collectionsAtStart = GC.CollectionCount(0);
+            }
+        };
+        h.AddDrawPass(int.MinValue, _ => drawStart = Stopwatch.GetTimestamp());
+        h.AddDrawPass(int.MaxValue, _ =>
+        {
+            var now = Stopwatch.GetTimestamp();
+            if (Measuring())
+            {
+                logic.Add(Ms(drawStart - frameStart));
+                draw.Add(Ms(now - drawStart));
+                engine.Add(Ms(now - frameStart));
+            }
+            if (frame == warmUpFrames + measuredFrames)
+            {
+                allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedAtStart;
+                collections = GC.CollectionCount(0) - collectionsAtStart;
+            }
+            // One more frame, so that the last measured frame's present is timed too.
+            if (frame > warmUpFrames + measuredFrames)
+            {
+                h.RequestQuit();
+            }
+        });
+    },
+});
+host.Dispose();
+if (code != Backend.ExitOk || Backend.LastError is not null)
+{
+    Console.Error.WriteLine("FrameBench: " + (Backend.LastError ?? "the window did not run"));
+    return code != Backend.ExitOk ? code : 1;
+}
+
+var inv = CultureInfo.InvariantCulture;
+Console.WriteLine(string.Create(inv, $"FrameBench {width}x{height}: {BenchScene.SpriteCount} world sprites, UI gallery with {UiGallery.ListItems} list items; {measuredFrames} frames after {warmUpFrames} warm-up, unpaced, vsync off"));
+Console.WriteLine(string.Create(inv, $"{"ms per frame",-34} {"median",8} {"p95",8} {"max",8}"));
+foreach (var s in (Stats[])[logic, draw, engine, whole])
+{
+    Console.WriteLine(s.Row());
+}
+Console.WriteLine(string.Create(inv, $"allocated on the main thread: {allocated / (double)measuredFrames:0} bytes per frame; gen-0 collections: {collections}"));
+if (png is not null)
+{
+    Console.WriteLine("picture: " + png);
+}
+return 0;
