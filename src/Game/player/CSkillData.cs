@@ -51,7 +51,7 @@ public class CSkillData
                 continue;
             }
             var value = skillLevel < param.Power.Count ? CUtil.FloatParse(param.Power[skillLevel], 0f) : 0f;
-            // The per-source special sums (SAttrSpecialSum) hear of the value with the attribute rules.
+            // Not yet reported to the per-source special sums (SAttrSpecialSum): they come with the attribute rules.
             skillAttrList[attr] = skillAttrList.GetValueOrDefault(attr) + value;
         }
     }

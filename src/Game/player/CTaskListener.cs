@@ -256,5 +256,5 @@ public class CTaskListener
 
     private static string ItemId(string itemCodeCn) => CodeEnumByCn(CDesignData.GetItemPrefix(), itemCodeCn).ToString(CultureInfo.InvariantCulture);
 
-    private static bool IsSkillNamed(string skillDId, string skillName) => arpg2.SSkillTreeConfigHelper.GetData(skillDId) is { } row && row.Skill == skillName;
+    private static bool IsSkillNamed(string skillDId, string skillName) => CSkillTreeDesignData.GetData(skillDId) is { } row && row.Skill == skillName;
 }
