@@ -32,14 +32,14 @@ public static class Program
             var player = CMain.playerData!;
             for (var id = 20; id <= 30; id++)
             {
-                player.instanceMgr.GetOrAddInstanceData(id.ToString(CultureInfo.InvariantCulture)).maxLevel = 40;
+                player.instanceMgr.CreateInstanceData(id.ToString(CultureInfo.InvariantCulture)).maxLevel = 40;
             }
             player.SaveModuleDataImmediate();
 
             Report("frame pass, one change (bag.dat + char.dat)", rounds, () => player.bagMgr.AddBagSize(1), player.TrySaveModuleData);
             Report("frame pass, one dungeon change (instance.dat + part + char.dat)", rounds, () =>
             {
-                player.instanceMgr.GetInstanceData("23")!.maxLevel++;
+                player.instanceMgr.GetInstance("23")!.maxLevel++;
                 player.instanceMgr.SaveData("23");
             }, player.TrySaveModuleData);
             Report("frame pass, nothing changed", rounds, static () => { }, player.TrySaveModuleData);

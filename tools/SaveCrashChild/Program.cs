@@ -69,7 +69,7 @@ public static class Program
                 player.UpdateHistoryTotalPlayAdCount(1);
                 break;
             case 4:
-                var dungeon = player.instanceMgr.GetOrAddInstanceData(random.Next(20, 31).ToString(CultureInfo.InvariantCulture));
+                var dungeon = player.instanceMgr.CreateInstanceData(random.Next(20, 31).ToString(CultureInfo.InvariantCulture));
                 dungeon.maxLevel++;
                 player.instanceMgr.SaveData(dungeon.instanceDId);
                 break;

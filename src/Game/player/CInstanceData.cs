@@ -26,4 +26,6 @@ public class CInstanceData
     {
         this.instanceDId = instanceDId;
     }
+
+    public CInstanceLevelData? GetLevelData(int level) => levelData.GetValueOrDefault(level);
 }

@@ -8,10 +8,8 @@ public class CNewCommerTaskOper : CBaseTaskOper
 
     public override Dictionary<string, CTaskData>? GetTaskSaveData() => saveTaskList;
 
-    /// <summary>Filling the group from the task table comes with the task rules.</summary>
-    public override void RefreshTask()
-    {
-    }
+    /// <summary>Every newcomer row not yet claimed for good, except those hidden behind an unfinished prerequisite.</summary>
+    public override void RefreshTask() => AddMissingRows(CTaskDefine.NewCommerGroup, true);
 
     public override void UpdateTask() => RefreshTask();
 }

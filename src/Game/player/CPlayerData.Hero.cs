@@ -9,13 +9,14 @@ public partial class CPlayerData
 
     public CSkillData? GetSkill(string skillDId) => skillMgr.GetSkill(skillDId);
 
-    /// <summary>Puts a skill into a slot, raises <c>EquipSkill</c> and refreshes the slot's index entry.</summary>
+    /// <summary>Puts a skill into a slot, recounts the slot red point, raises <c>EquipSkill</c> and refreshes the slot's index entry.</summary>
     public bool EquipSkill(int skillNo, string skillDId)
     {
         if (!skillMgr.EquipSkill(skillNo, skillDId))
         {
             return false;
         }
+        redPointMgr.EquipSkillCallback();
         CActionListener.Listen(CActionListener.ActionType.EquipSkill, skillDId);
         CMain.playerFileMgr?.SavePlayerFile(saveSlotId, false);
         return true;

@@ -23,6 +23,13 @@ public class CTaskData
     /// <summary>The task's own copy of the row's conditions, for dynamic tasks only.</summary>
     public List<string> taskConditions = [];
 
+    /// <summary>
+    /// The rewards dealt to a dynamic task. Kept in memory only until reward records can be stored; the stored
+    /// field comes with them.
+    /// </summary>
+    [NonSerialized]
+    public List<CRewardData> taskRewards = [];
+
     [NonSerialized]
     private CTaskDesignDataDetail? config;
 
@@ -35,6 +42,19 @@ public class CTaskData
         this.taskId = taskId;
         this.taskType = taskType;
     }
+
+    public int OrderNo => GetConfig() is { } row ? CUtil.IntParse(row.排序号, 0) : 0;
+
+    public int FirstOrderNo => GetConfig() is { } row ? CUtil.IntParse(row.战斗任务, 0) : 0;
+
+    public int LeftProgress => GetConfig() is { } row ? Math.Max(CUtil.IntParse(row.Times, 0) - taskProgress, 0) : 999999999;
+
+    public int RewardAmount => GetConfig() is { } row ? CUtil.IntParse(row.奖励等级, 0) * FirstOrderNo : 0;
+
+    /// <summary>The advertisement buff of a "BUFF" task; -1 for any other.</summary>
+    public int TaskBuffId => GetConfig() is { IsDynamicReward: "BUFF", 奖励.Count: > 0 } row ? CUtil.IntParse(row.奖励[0], 0) : -1;
+
+    public string IsDynamicReward => GetConfig()?.IsDynamicReward ?? string.Empty;
 
     /// <summary>The cached design row; looked up again while it is missing.</summary>
     public CTaskDesignDataDetail? GetConfig()

@@ -72,7 +72,7 @@ public class CMultiSaveMgrTests
         var mgr = player.instanceMgr;
         foreach (var id in new[] { "3", "13", "23" })
         {
-            mgr.GetOrAddInstanceData(id).maxLevel = 5;
+            mgr.CreateInstanceData(id).maxLevel = 5;
         }
 
         Assert.Equal([3L], mgr.saveFileIndexs);
@@ -93,7 +93,7 @@ public class CMultiSaveMgrTests
         var player = scope.LoadSlot();
         foreach (var id in new[] { "20", "21", "29", "30" })
         {
-            var data = player.instanceMgr.GetOrAddInstanceData(id);
+            var data = player.instanceMgr.CreateInstanceData(id);
             data.levelData[3] = new CInstanceLevelData { star = 2 };
             data.levelData[1] = new CInstanceLevelData { star = 3, bTakeStarReward = true };
         }
@@ -102,8 +102,8 @@ public class CMultiSaveMgrTests
 
         var again = scope.LoadSlot();
         Assert.Equal(["20", "30", "21"], again.instanceMgr.instanceSaveData.instances.Keys);
-        Assert.Equal([3, 1], again.instanceMgr.GetInstanceData("21")!.levelData.Keys);
-        Assert.True(again.instanceMgr.GetInstanceData("20")!.levelData[1].bTakeStarReward);
+        Assert.Equal([3, 1], again.instanceMgr.GetInstance("21")!.levelData.Keys);
+        Assert.True(again.instanceMgr.GetInstance("20")!.levelData[1].bTakeStarReward);
     }
 
     [Fact]
@@ -111,7 +111,7 @@ public class CMultiSaveMgrTests
     {
         using var scope = new PlayerScope();
         var player = scope.LoadSlot();
-        player.instanceMgr.GetOrAddInstanceData("22");
+        player.instanceMgr.CreateInstanceData("22");
         player.TrySaveModuleData();
         File.WriteAllText(scope.PathOf("sav000/instance_2.dat"), "damaged");
 

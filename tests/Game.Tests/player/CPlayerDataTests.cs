@@ -63,6 +63,7 @@ public class CPlayerDataTests
     [Fact]
     public void A_slot_without_files_loads_as_a_new_character_and_its_first_start_runs_once()
     {
+        using var tables = RealTables.Load();
         using var scope = new PlayerScope();
         var player = scope.LoadSlot(jobDId: "1");
 
@@ -79,7 +80,7 @@ public class CPlayerDataTests
         player.TrySaveModuleData();
         var again = scope.LoadSlot();
         Assert.Equal(70, again.GetVP());
-        Assert.Equal(["ws_0"], again.skillMgr.GetSkillList().Select(s => s.skillDId));
+        Assert.Equal(["ws_0", "ws_1"], again.skillMgr.GetSkillList().Select(s => s.skillDId));
     }
 
     [Fact]

@@ -150,10 +150,10 @@ public class CPlayerFileMgrTests
     [Fact]
     public void Refreshing_an_entry_copies_the_hero_the_skills_and_the_lock()
     {
+        using var tables = RealTables.Load();
         using var scope = new PlayerScope();
         var player = scope.LoadSlot(0, "1");
-        player.skillMgr.skillSaveData.skills["ws_1"] = new CSkillData("ws_1", 3);
-        Assert.True(player.skillMgr.EquipSkill(2, "ws_1"));
+        player.skillMgr.skillSaveData.skills["ws_1"].skillLevel = 3;
         player.heroMgr.GetHero()!.level = 9;
 
         CMain.playerFileMgr!.SavePlayerFile(0, false);

@@ -1,0 +1,4 @@
+/// <summary>Activity rules; there are none.</summary>
+public class CActivityDefine
+{
+}

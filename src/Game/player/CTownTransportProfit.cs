@@ -1,0 +1,4 @@
+/// <summary>Town transport profits without fields.</summary>
+public class CTownTransportProfit
+{
+}
