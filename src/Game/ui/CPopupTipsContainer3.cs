@@ -14,6 +14,9 @@ public class CPopupTipsContainer3 : Component
     public const float moveLengthY = 60f;
     public const float space = 0.3f;
 
+    /// <summary>Frame times are floats: their rounding must not make a toast a frame late.</summary>
+    private const float Slack = 1e-4f;
+
     public CPopupTips? theLastTips;
 
     public List<(string Text, float ImageRelativeSize)> waitDq = [];
@@ -50,7 +53,7 @@ public class CPopupTipsContainer3 : Component
     protected override void OnUpdate()
     {
         var now = (float)Time.GameTime;
-        if (waitDq.Count > 0 && (theLastTips is null || !theLastTips || now - theLastTips.spawnTime >= space))
+        if (waitDq.Count > 0 && (theLastTips is null || !theLastTips || now - theLastTips.spawnTime >= space - Slack))
         {
             var (text, size) = waitDq[0];
             waitDq.RemoveAt(0);
@@ -64,7 +67,7 @@ public class CPopupTipsContainer3 : Component
         }
         foreach (var tips in SceneObject.GetComponentsInChildren<CPopupTips>())
         {
-            if (now - tips.spawnTime >= liveSec)
+            if (now - tips.spawnTime >= liveSec - Slack)
             {
                 SceneObject.DestroyImmediate(tips.SceneObject);
                 if (tips == theLastTips)
