@@ -59,11 +59,16 @@ public class CResources : CCallbacker
         return cacheKeyToPath.Count;
     }
 
-    /// <summary>The preload list of this build: every registered template, the atlases and the sounds the game names.</summary>
+    /// <summary>The preload list of this build: the atlases, every registered template and the sounds the game names.</summary>
     public static string BuildPreloadList()
     {
         CTemplateRegistry.RegisterAll();
         var sb = new StringBuilder();
+        // The atlases first: the loading screen's own pictures come from them within its first frames.
+        foreach (var (key, path, _) in CSpriteKinds.Atlases)
+        {
+            sb.Append(key).Append(',').Append(path).Append('\n');
+        }
         var templates = Templates.Names.ToList();
         templates.Sort(StringComparer.Ordinal);
         foreach (var name in templates)
@@ -74,10 +79,6 @@ public class CResources : CCallbacker
                 continue;
             }
             sb.Append(name).Append(",Prefabs/").Append(name).Append('\n');
-        }
-        foreach (var (key, path, _) in CSpriteKinds.Atlases)
-        {
-            sb.Append(key).Append(',').Append(path).Append('\n');
         }
         foreach (var sound in CAudioHelper.GetSoundNames())
         {

@@ -147,7 +147,9 @@ public class CResourcesTests
         using var scope = new CoreScope();
         var loader = scope.PreloadEverything();
 
-        Assert.All(CResources.BuildPreloadList().Split('\n', StringSplitOptions.RemoveEmptyEntries), l => Assert.Equal(2, l.Split(',').Length));
+        var lines = CResources.BuildPreloadList().Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.All(lines, l => Assert.Equal(2, l.Split(',').Length));
+        Assert.All(lines.Take(3), l => Assert.Contains("SpriteAtlas", l, StringComparison.Ordinal));
         Assert.All(CTemplateRegistry.Names, n => Assert.NotNull(loader.GetCachedTemplate(n)));
         Assert.Contains("CConfirmDialog", CTemplateRegistry.Names);
         Assert.Equal(3, loader.GetSpriteAtlasList().Count);
