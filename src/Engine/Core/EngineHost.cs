@@ -33,6 +33,7 @@ public sealed class EngineHost : IDisposable
             StoredSettings.Forget();
         }
         Time.Reset(clock);
+        QualitySettings.Reset();
         Lifecycle.Reset();
         SceneManager.Reset();
         Input.Input.Reset();

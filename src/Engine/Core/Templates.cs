@@ -14,6 +14,9 @@ public static class Templates
 
     public static bool Exists(string name) => Builders.ContainsKey(name);
 
+    /// <summary>The template of that name as an asset; null when none is registered.</summary>
+    public static ObjectTemplate? Get(string name) => name is not null && Builders.ContainsKey(name) ? new ObjectTemplate(name) : null;
+
     /// <summary>Builds the template under <paramref name="parent"/>; null when no template has the name.</summary>
     public static SceneObject? Instantiate(string name, Transform? parent = null, bool worldPositionStays = false)
     {

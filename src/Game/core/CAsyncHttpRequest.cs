@@ -1,100 +1,202 @@
 using Engine.Net;
 
 /// <summary>
-/// A GET over a list of addresses in turn, each with its own time-out: a network error, a time-out or any
-/// status but 200 moves on to the next; status 200 ends it as a success, the end of the list as a failure.
-/// Polled once per frame by <see cref="CAsyncRequestMgr"/>, so the callbacks run on the main thread.
+/// One HTTP request of a <see cref="CAsyncRequestMgr"/>: a GET, a form POST, or a GET over a list of addresses in
+/// turn (a network error, an HTTP error or any status but 200 moves on; 200 ends it as a success, the end of the
+/// list as a failure). It ends exactly once: <see cref="cbRemove"/>, then the success or the failure callback,
+/// always on the main thread (the manager polls it once per frame).
 /// </summary>
 public class CAsyncHttpRequest
 {
+    public delegate void AsyncHttpRequestCallbackFunc(CAsyncHttpRequest request);
+
+    /// <summary>A callback whose answer is ignored.</summary>
     public delegate bool RequestCallbackFunc(CAsyncHttpRequest request);
 
-    private readonly string[] arrayUrl;
-    private readonly float timeOut;
-    private int urlIndex = -1;
-    private HttpGetRequest? current;
-    private HttpGetRequest? answer;
-    private RequestCallbackFunc? cbSucceed;
-    private RequestCallbackFunc? cbFailed;
+    public const int defaultTimeout = 10;
 
+    public AsyncHttpRequestCallbackFunc? cbRemove;
+
+    public AsyncHttpRequestCallbackFunc? cbSuccess;
+
+    public AsyncHttpRequestCallbackFunc? cbFail;
+
+    /// <summary>The transfer of the current (or last) attempt; none before the first.</summary>
+    public WebRequest? webRequest;
+
+    public bool isSucceed;
+
+    public object? userParam;
+
+    private readonly string[] arrayUrl;
+    private readonly List<KeyValuePair<string, string>>? form;
+    private readonly bool sequential;
+    private readonly float timeOut;
+    private int urlIndex;
+
+    /// <summary>A sequential GET over <paramref name="urls"/>, each attempt with <paramref name="timeOut"/> seconds.</summary>
     public CAsyncHttpRequest(string[] urls, float timeOut)
+        : this(urls ?? [], null, true, timeOut)
     {
-        arrayUrl = urls ?? [];
+    }
+
+    private CAsyncHttpRequest(string[] urls, List<KeyValuePair<string, string>>? form, bool sequential, float timeOut)
+    {
+        arrayUrl = urls;
+        this.form = form;
+        this.sequential = sequential;
         this.timeOut = timeOut;
     }
 
     public bool bFinish { get; private set; }
 
-    public bool bSucceed { get; private set; }
+    public bool bSucceed => isSucceed;
 
-    /// <summary>The address that answered with 200, or the last one tried.</summary>
-    public string strUrl => answer?.Url ?? current?.Url ?? string.Empty;
+    /// <summary>The address of the current (or last) attempt.</summary>
+    public string strUrl => webRequest?.Url ?? string.Empty;
 
-    public CAsyncHttpRequest SetSucceedCallback(RequestCallbackFunc callback)
+    internal static CAsyncHttpRequest Get(string url, float timeOut) => new([url ?? string.Empty], null, false, timeOut);
+
+    internal static CAsyncHttpRequest Post(string url, List<KeyValuePair<string, string>> form, float timeOut) => new([url ?? string.Empty], form, false, timeOut);
+
+    public CAsyncHttpRequest SetSucceedCallback(AsyncHttpRequestCallbackFunc? callback)
     {
-        cbSucceed = callback;
+        cbSuccess = callback;
         return this;
     }
 
-    public CAsyncHttpRequest SetFailedCallback(RequestCallbackFunc callback)
+    public CAsyncHttpRequest SetSucceedCallback(RequestCallbackFunc? callback)
     {
-        cbFailed = callback;
+        cbSuccess = callback is null ? null : r => callback(r);
         return this;
     }
 
-    /// <summary>A response header, names compared without regard to case; null when the answer has none, "" when nothing was sent.</summary>
-    public string? GetHeaderData(string paramName)
+    public CAsyncHttpRequest SetFailedCallback(AsyncHttpRequestCallbackFunc? callback)
     {
-        var response = answer ?? current;
-        if (response is null)
+        cbFail = callback;
+        return this;
+    }
+
+    public CAsyncHttpRequest SetFailedCallback(RequestCallbackFunc? callback)
+    {
+        cbFail = callback is null ? null : r => callback(r);
+        return this;
+    }
+
+    public CAsyncHttpRequest SetUserParam(object? value)
+    {
+        userParam = value;
+        return this;
+    }
+
+    public object? GetUserParam() => userParam;
+
+    /// <summary>A new limit for the current transfer only; later attempts of a sequential GET keep the manager's.</summary>
+    public CAsyncHttpRequest SetTimeOut(float seconds)
+    {
+        webRequest?.SetTimeout(TimeSpan.FromSeconds(seconds));
+        return this;
+    }
+
+    /// <summary>A response header of the current transfer, names compared without regard to case; null when it has none, "" before the first attempt.</summary>
+    public string? GetHeaderData(string paramName) => webRequest is null ? string.Empty : webRequest.GetResponseHeader(paramName);
+
+    public string GetContentData() => webRequest?.Text ?? string.Empty;
+
+    /// <summary>The first step, run by the manager at once: the first transfer is sent.</summary>
+    internal void Begin()
+    {
+        if (arrayUrl.Length > 0)
         {
-            return string.Empty;
+            Send();
         }
-        return response.GetResponseHeader(paramName);
     }
 
-    /// <summary>Advances the sequence; true once it has finished.</summary>
-    public bool Poll()
+    /// <summary>Advances the request; true once it has ended.</summary>
+    internal bool Poll()
     {
         if (bFinish)
         {
             return true;
         }
-        if (current is { IsDone: false })
+        if (arrayUrl.Length == 0)
+        {
+            CDebug.LogError("http request error: no url to request");
+            End();
+            return true;
+        }
+        if (webRequest is not { IsDone: true } done)
         {
             return false;
         }
-        if (current is { } done)
+        var ok = Judge(done);
+        if (!sequential || ok)
         {
-            if (done.StatusCode == 200)
-            {
-                answer = done;
-                Finish(true);
-                return true;
-            }
-            CDebug.LogWarningFormat("time request to {0} failed: {1}", done.Url, done.Error ?? "status " + done.StatusCode);
+            End();
+            return true;
         }
         urlIndex++;
         if (urlIndex >= arrayUrl.Length)
         {
-            Finish(false);
+            End();
             return true;
         }
-        current = HttpGetRequest.Start(arrayUrl[urlIndex], TimeSpan.FromSeconds(timeOut));
+        Send();
         return false;
     }
 
-    private void Finish(bool succeed)
+    /// <summary>Ends a request that can no longer finish (its manager is gone) as a failure.</summary>
+    internal void Abort(string reason)
+    {
+        if (bFinish)
+        {
+            return;
+        }
+        CDebug.LogErrorFormat("http request error:{0}", reason);
+        isSucceed = false;
+        End();
+    }
+
+    private void Send()
+    {
+        var url = arrayUrl[urlIndex];
+        var limit = TimeSpan.FromSeconds(timeOut);
+        if (sequential)
+        {
+            CDebug.LogFormat("SeqSendRequest, url:{0}", url);
+        }
+        webRequest = form is null ? WebRequest.Get(url, limit) : WebRequest.PostForm(url, form, limit);
+    }
+
+    /// <summary>Logs the attempt's outcome; true for status 200.</summary>
+    private bool Judge(WebRequest done)
+    {
+        if (done.IsNetworkError || done.IsHttpError)
+        {
+            CDebug.LogErrorFormat("http request error:{0}", done.Error);
+            return false;
+        }
+        if (done.StatusCode == 200)
+        {
+            CDebug.LogFormat("http request succeed! url:{0}", done.Url);
+            isSucceed = true;
+            return true;
+        }
+        CDebug.LogError("http request error: responseCode=" + done.StatusCode);
+        return false;
+    }
+
+    private void End()
     {
         bFinish = true;
-        bSucceed = succeed;
-        if (succeed)
+        cbRemove?.Invoke(this);
+        if (isSucceed)
         {
-            cbSucceed?.Invoke(this);
+            cbSuccess?.Invoke(this);
         }
         else
         {
-            cbFailed?.Invoke(this);
+            cbFail?.Invoke(this);
         }
     }
 }

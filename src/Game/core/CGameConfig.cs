@@ -19,6 +19,18 @@ public sealed class CGameConfig
     /// <summary>The desktop variant of the HUD and the settings.</summary>
     public bool IsPlatformPC { get; set; }
 
+    /// <summary>The application id on the ad-mediation platform; empty where there is none.</summary>
+    public string AdAppId { get; set; } = string.Empty;
+
+    /// <summary>The rewarded-video slot id on the ad-mediation platform; empty where there is none.</summary>
+    public string AdRewardSlotId { get; set; } = string.Empty;
+
+    /// <summary>The address of the user agreement that the privacy consent links to (https only).</summary>
+    public string UserAgreementUrl { get; set; } = string.Empty;
+
+    /// <summary>The address of the privacy policy that the privacy consent links to (https only).</summary>
+    public string PrivacyUrl { get; set; } = string.Empty;
+
     public static CGameConfig Load(string? dataFolder = null)
     {
         var cfg = new CGameConfig();
@@ -33,6 +45,10 @@ public sealed class CGameConfig
         CMain.LocalTimeMode = LocalTimeMode;
         CMain.isPlatformPC = IsPlatformPC;
         CServerTime.urlList = [.. TimeServers];
+        CMediationAdManager.appId = AdAppId;
+        CMediationAdManager.rewardSlotId = AdRewardSlotId;
+        CSettingDefine.userAgreementUrl = CSettingDefine.SecureUrlOrEmpty(UserAgreementUrl, nameof(UserAgreementUrl));
+        CSettingDefine.privacyUrl = CSettingDefine.SecureUrlOrEmpty(PrivacyUrl, nameof(PrivacyUrl));
     }
 
     private static void Merge(CGameConfig cfg, string file)
@@ -53,6 +69,18 @@ public sealed class CGameConfig
                         break;
                     case nameof(IsPlatformPC) when p.Value.ValueKind is JsonValueKind.True or JsonValueKind.False:
                         cfg.IsPlatformPC = p.Value.GetBoolean();
+                        break;
+                    case nameof(AdAppId) when p.Value.ValueKind == JsonValueKind.String:
+                        cfg.AdAppId = p.Value.GetString() ?? string.Empty;
+                        break;
+                    case nameof(AdRewardSlotId) when p.Value.ValueKind == JsonValueKind.String:
+                        cfg.AdRewardSlotId = p.Value.GetString() ?? string.Empty;
+                        break;
+                    case nameof(UserAgreementUrl) when p.Value.ValueKind == JsonValueKind.String:
+                        cfg.UserAgreementUrl = p.Value.GetString() ?? string.Empty;
+                        break;
+                    case nameof(PrivacyUrl) when p.Value.ValueKind == JsonValueKind.String:
+                        cfg.PrivacyUrl = p.Value.GetString() ?? string.Empty;
                         break;
                     case nameof(TimeServers) when p.Value.ValueKind == JsonValueKind.Array:
                         cfg.TimeServers = [.. p.Value.EnumerateArray().Where(e => e.ValueKind == JsonValueKind.String).Select(e => e.GetString()!)];

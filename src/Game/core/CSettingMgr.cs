@@ -11,6 +11,16 @@ public class CSettingMgr : CBaseSaveMgr
         settingSaveData = new CSettingSaveData(CUtil.GetDeviceId());
     }
 
+    /// <summary>The stored values of a numbered setting, or null.</summary>
+    public string[]? GetSettingData(int key) => settingSaveData.settings.GetValueOrDefault(key);
+
+    /// <summary>Sets or adds a numbered setting and marks the module changed.</summary>
+    public bool SaveSettingData(int key, string[] values)
+    {
+        settingSaveData.settings[key] = values;
+        return SaveData();
+    }
+
     public override string GetShortSaveFileName() => "setting.dat";
 
     public override string GetSaveFileName() => playerData.GetSaveFileName(GetShortSaveFileName());

@@ -1,0 +1,93 @@
+using Engine.Art;
+
+/// <summary>
+/// Which placeholder picture a sprite name stands for, read from the prefixes and words the tables and screens
+/// use; and which atlas holds it. A name that matches no rule is not a sprite of the game.
+/// </summary>
+public static class CSpriteKinds
+{
+    /// <summary>Atlas keys of the preload list with the kinds each holds.</summary>
+    public static readonly IReadOnlyList<(string Key, string Path, ArtKind[] Kinds)> Atlases =
+    [
+        ("IconSpriteAtlas", "SpriteAtlas/Icons", [ArtKind.Item, ArtKind.Equipment, ArtKind.Skill]),
+        ("UnitSpriteAtlas", "SpriteAtlas/Units", [ArtKind.Hero, ArtKind.Monster]),
+        ("UISpriteAtlas", "SpriteAtlas/UI",
+            [ArtKind.Button, ArtKind.Panel, ArtKind.BarBackground, ArtKind.BarFill, ArtKind.QualityFrame, ArtKind.Ground]),
+    ];
+
+    // Ordered: the first rule whose prefix (case-sensitive) starts the name wins.
+    private static readonly (string Prefix, ArtKind Kind)[] Prefixes =
+    [
+        ("ui3_si_", ArtKind.Skill),
+        ("ui3_bi_", ArtKind.Skill),
+        ("ui3_ei_", ArtKind.Equipment),
+        ("ui3_ii_", ArtKind.Item),
+        ("ui3_mi_", ArtKind.Item),
+        ("ui3_job_", ArtKind.Hero),
+        ("ui2_icon_", ArtKind.Item),
+        ("icon_", ArtKind.Item),
+        ("Item_", ArtKind.Item),
+        ("ItemGroup_", ArtKind.Item),
+        ("Equip_", ArtKind.Equipment),
+        ("Sss_", ArtKind.Equipment),
+        ("hero_", ArtKind.Hero),
+        ("monster_", ArtKind.Monster),
+        ("Monster_", ArtKind.Monster),
+        ("scene_bg", ArtKind.Ground),
+        ("ground_", ArtKind.Ground),
+    ];
+
+    // For the interface pictures ("ui", "ui2_", "ui3_", buildings, effects): words inside the name choose the style.
+    private static readonly (string Word, ArtKind Kind)[] UiWords =
+    [
+        ("frame_quality", ArtKind.QualityFrame),
+        ("gramebg", ArtKind.QualityFrame),
+        ("button", ArtKind.Button),
+        ("btn", ArtKind.Button),
+        ("_tab", ArtKind.Button),
+        ("batui_hp", ArtKind.BarFill),
+        ("batui_mp", ArtKind.BarFill),
+        ("fill", ArtKind.BarFill),
+        ("arc_bg", ArtKind.BarBackground),
+        ("bar_bg", ArtKind.BarBackground),
+        ("progress", ArtKind.BarBackground),
+    ];
+
+    private static readonly string[] UiPrefixes = ["ui", "Building_", "building_", "effect_", "hp_", "mp_", "guide_"];
+
+    /// <summary>The kind of picture of a sprite name; null for a name that is no sprite of the game.</summary>
+    public static ArtKind? Of(string? name)
+    {
+        if (string.IsNullOrEmpty(name))
+        {
+            return null;
+        }
+        if (name == PlaceholderArt.MissingName)
+        {
+            return ArtKind.Missing;
+        }
+        foreach (var (prefix, kind) in Prefixes)
+        {
+            if (name.StartsWith(prefix, StringComparison.Ordinal))
+            {
+                return kind;
+            }
+        }
+        foreach (var prefix in UiPrefixes)
+        {
+            if (!name.StartsWith(prefix, StringComparison.Ordinal))
+            {
+                continue;
+            }
+            foreach (var (word, kind) in UiWords)
+            {
+                if (name.Contains(word, StringComparison.OrdinalIgnoreCase))
+                {
+                    return kind;
+                }
+            }
+            return ArtKind.Panel;
+        }
+        return null;
+    }
+}

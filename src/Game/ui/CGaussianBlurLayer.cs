@@ -1,0 +1,84 @@
+using Engine;
+using Engine.Rendering;
+using Engine.UI;
+
+/// <summary>
+/// The backdrop below a full screen or a popup: a picture over the whole layer, tinted. When it first runs it
+/// applies its tint and calls back, and the callback opens the screen above it. The blurred kinds need the scene's
+/// blur camera; without one the backdrop falls back to the plain tint, so its screen still opens.
+/// </summary>
+public class CGaussianBlurLayer : Component
+{
+    public enum BlurType
+    {
+        None = 0,
+        Map = 1,
+        UI = 2,
+    }
+
+    public CUtil.NormalCallbackFunc? cb;
+
+    public RawImage? rawImage;
+
+    public int iterations = 3;
+
+    public float blurSpread = 0.6f;
+
+    public int downSample = 2;
+
+    public BlurType blurType;
+
+    public Color blurColor = Color.White;
+
+    [CTemplate("CGaussianBlurLayer")]
+    private static SceneObject BuildTemplate()
+    {
+        var root = CUIBuild.Root("CGaussianBlurLayer");
+        root.StretchToParent();
+        root.SceneObject.AddComponent<RawImage>();
+        root.SceneObject.AddComponent<CGaussianBlurLayer>();
+        return root.SceneObject;
+    }
+
+    public void SetBlurType(BlurType t)
+    {
+        switch (t)
+        {
+            case BlurType.Map:
+                (iterations, blurSpread, downSample) = (3, 0.2f, 3);
+                break;
+            case BlurType.UI:
+                (iterations, blurSpread, downSample) = (3, 1f, 4);
+                break;
+        }
+        blurType = t;
+    }
+
+    public void SetBlurColor(Color color) => blurColor = color;
+
+    public void SetBlurAlpha(float alpha)
+    {
+        if (rawImage)
+        {
+            rawImage!.Color = rawImage.Color.WithAlpha(alpha);
+        }
+    }
+
+    protected override void OnCreate() => rawImage = GetComponent<RawImage>();
+
+    /// <summary>Ready before its first frame, never inside the call that made it, so the caller can still set the callback.</summary>
+    protected override void OnStart()
+    {
+        if (blurType != BlurType.None && CUtil.FindRootObject<CGaussianBlur>() is { } blur)
+        {
+            blur.iterations = iterations;
+            blur.blurSpread = blurSpread;
+            blur.downSample = downSample;
+        }
+        if (rawImage)
+        {
+            rawImage!.Color = blurColor;
+        }
+        cb?.Invoke();
+    }
+}

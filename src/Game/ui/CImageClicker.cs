@@ -1,0 +1,153 @@
+using System.Numerics;
+using Engine;
+using Engine.Rendering;
+using Engine.UI;
+
+/// <summary>
+/// A button: shrinks while pressed and, on a release still over it, reports "Click", "DClick" (within 0.3 s of its
+/// last click) or "RClick" (the right button) to its callback, then plays the click sound. While it is held the
+/// world's input gate is closed.
+/// </summary>
+public class CImageClicker : CCallbacker, IPointerDownHandler, IPointerUpHandler, IPointerExitHandler
+{
+    public const float DoubleClickSeconds = 0.3f;
+
+    public float scale = 0.9f;
+
+    public bool isEnableScale = true;
+
+    public Image? img;
+
+    public bool isDown;
+
+    public Vector3 oldScale = Vector3.One;
+
+    public Rect oldRect;
+
+    public bool isEnabled = true;
+
+    /// <summary>The game time of the last click; far in the past at first, so the first click is never a double one.</summary>
+    public float clickTime = float.NegativeInfinity;
+
+    public CImageClicker SetScale(float v)
+    {
+        scale = v;
+        return this;
+    }
+
+    public CImageClicker SetScaleEnabled(bool flag)
+    {
+        isEnableScale = flag;
+        return this;
+    }
+
+    public bool IsEnabled() => isEnabled;
+
+    public void SetEnabled(bool flag) => isEnabled = flag;
+
+    /// <summary>Ends a press without a click.</summary>
+    public void ManualCancelClick()
+    {
+        if (!isDown)
+        {
+            return;
+        }
+        isDown = false;
+        if (isEnableScale)
+        {
+            Transform.LocalScale = oldScale;
+        }
+    }
+
+    public void GetPosAndRect(out Vector3 pos, out Rect rect)
+    {
+        pos = img ? img!.Transform.Position : Transform.Position;
+        rect = img ? img!.RectTransform.Rect : default;
+    }
+
+    /// <summary>Taps on the picture's clear parts (alpha below 0.1) miss it.</summary>
+    public void DisableAlphaHit()
+    {
+        if (img)
+        {
+            img!.AlphaHitTestMinimumThreshold = 0.1f;
+        }
+    }
+
+    public virtual void OnPointerDown(PointerEventData eventData)
+    {
+        if (!isEnabled || isDown)
+        {
+            return;
+        }
+        CGlobalRaycastHit.DisableByClicker();
+        isDown = true;
+        oldScale = Transform.LocalScale;
+        oldRect = img ? img!.RectTransform.Rect : default;
+        if (isEnableScale)
+        {
+            Transform.LocalScale = oldScale * scale;
+        }
+    }
+
+    public virtual void OnPointerUp(PointerEventData eventData)
+    {
+        if (!isEnabled)
+        {
+            return;
+        }
+        if (isDown)
+        {
+            isDown = false;
+            if (isEnableScale)
+            {
+                Transform.LocalScale = oldScale;
+            }
+            if (IsInside(eventData.Position, oldRect))
+            {
+                CUtil.ShowClickEffectOnce(eventData.Position);
+                var now = (float)Time.GameTime;
+                var kind = eventData.Button == PointerButton.Right ? "RClick" : now - clickTime < DoubleClickSeconds ? "DClick" : "Click";
+                CallCallback(kind);
+                clickTime = now;
+                CAudioHelper.PlayClickButtonSound();
+            }
+        }
+        CGlobalRaycastHit.EnableByClicker();
+    }
+
+    /// <summary>The pointer left the object: a press that no longer lies over the button is cancelled.</summary>
+    public virtual void OnPointerExit(PointerEventData eventData)
+    {
+        if (isEnabled && isDown && !IsInside(eventData.Position, oldRect))
+        {
+            isDown = false;
+            if (isEnableScale)
+            {
+                Transform.LocalScale = oldScale;
+            }
+        }
+    }
+
+    /// <summary>The screen point lies in the rect placed at the picture's world position, scaled by the canvas (edges included).</summary>
+    internal bool IsInside(Vector2 point, Rect r)
+    {
+        if (!isEnabled)
+        {
+            return false;
+        }
+        var at = img ? img!.Transform.Position : Transform.Position;
+        var k = CUI.canvas ? CUI.canvas!.Transform.LocalScale : Vector3.One;
+        return at.X + (r.XMin * k.X) <= point.X && point.X <= at.X + (r.XMax * k.X)
+            && at.Y + (r.YMin * k.Y) <= point.Y && point.Y <= at.Y + (r.YMax * k.Y);
+    }
+
+    protected override void OnCreate()
+    {
+        img = GetComponent<Image>();
+        if (img)
+        {
+            img!.RaycastTarget = true;
+        }
+    }
+}
