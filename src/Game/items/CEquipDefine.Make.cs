@@ -282,15 +282,7 @@ public static partial class CEquipDefine
             return 1;
         }
         var n = row.Quality.Count;
-        List<float>? weights = null;
-        foreach (var table in CWordQualityRandtableDesignData.arrayDesignData.Values)
-        {
-            if (table.Weight.Count == n)
-            {
-                weights = CUtil.FloatListParse(table.Weight, 0f);
-                break;
-            }
-        }
+        var weights = CWordQualityRandtableDesignData.GetWeightsByQualityCount(n);
         if (weights is null || weights.Count == 0)
         {
             CDebug.LogErrorFormat("查找不到对应的权值配置, Quality Count:{0}", n);
