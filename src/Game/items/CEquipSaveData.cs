@@ -1,8 +1,8 @@
 using Engine.Serialization;
 
 /// <summary>
-/// The header of the equipment store, "equip.dat": the last equipment id handed out. The pieces themselves
-/// are written in the ten part files, with the equipment records.
+/// The header of the equipment store, "equip.dat": the last equipment id handed out. The pieces are kept
+/// here in memory and written in the ten part files.
 /// </summary>
 [SaveRecord]
 public struct CEquipSaveData
@@ -11,13 +11,19 @@ public struct CEquipSaveData
 
     public long unqueSaveId;
 
+    /// <summary>The last equipment id handed out; 0 in a new slot.</summary>
     public long equipUnqueId;
+
+    /// <summary>Every piece of the slot by id; rebuilt from the part files at load.</summary>
+    [NonSerialized]
+    public Dictionary<string, CEquipData> equips;
 
     public CEquipSaveData(string deviceId)
     {
         deveiceId = deviceId;
         unqueSaveId = 0;
         equipUnqueId = 0;
+        equips = [];
     }
 
     public readonly string saveFileName => "equip.dat";

@@ -25,17 +25,34 @@ public class CItemData
         this.itemCount = itemCount;
     }
 
-    /// <summary>The items-table row of the design id (the text before any "#"), found once; null without a row.</summary>
+    /// <summary>
+    /// The items-table row of the whole design id, else of the text before its first "#"; found once and kept.
+    /// A missing row is logged and looked up again next time.
+    /// </summary>
     public CItemsDesignDataDetail? GetConfig()
     {
-        if (config is null && itemDId is not null)
+        if (config is not null)
         {
-            var hash = itemDId.IndexOf('#', StringComparison.Ordinal);
-            config = CItemsDesignData.GetData(hash < 0 ? itemDId : itemDId[..hash]);
+            return config;
+        }
+        config = CItemsDesignData.GetData(itemDId);
+        if (config is null && itemDId is not null && itemDId.IndexOf('#', StringComparison.Ordinal) is var hash and >= 0)
+        {
+            config = CItemsDesignData.GetData(itemDId[..hash]);
+        }
+        if (config is null)
+        {
+            CDebug.LogErrorFormat("item list:{0} config not exist", itemDId);
         }
         return config;
     }
 
     /// <summary>The <see cref="CEnum.ITEMTYPE"/> number of the row's kind; -1 without a row.</summary>
     public int ItemType => GetConfig() is { } row ? CCodeDictProcessData.GetCodeEnum(CDesignData.GetItemTypePrefix(), row.Type) : -1;
+
+    public string ItemQuality => GetConfig()?.Quality ?? string.Empty;
+
+    public string ItemImage => GetConfig()?.Image ?? string.Empty;
+
+    public int OrderNo => CUtil.IntParse(GetConfig()?.排序, 0);
 }

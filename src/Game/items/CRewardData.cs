@@ -1,6 +1,8 @@
 using System.Globalization;
+using Engine.Serialization;
 
 /// <summary>One reward: its kind (<see cref="CEnum.ITEMTYPE"/>), id, count, quality, level and user data.</summary>
+[SaveRecord]
 public class CRewardData
 {
     /// <summary>A <see cref="CEnum.ITEMTYPE"/> number.</summary>

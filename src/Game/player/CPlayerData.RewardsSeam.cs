@@ -194,9 +194,6 @@ public partial class CPlayerData
         return true;
     }
 
-    /// <summary>The worn pieces; pieces join with the equipment records.</summary>
-    public List<CEquipData> GetEquipWearList() => [];
-
     public bool IsEquipedSword() => false;
 
     public bool IsEquipedTwoHandSword() => false;

@@ -228,11 +228,6 @@ public partial class CPlayerData
         }
     }
 
-    /// <summary>The job's starting equipment; it is made by the equipment rules, which join with the equipment records.</summary>
-    public void InitHeroEquip()
-    {
-    }
-
     /// <summary>Resets the newcomer tasks (also called by the task screen).</summary>
     public void ResetNewCommerTask() => taskMgr.GetNewCommerTaskOper().ResetTask();
 

@@ -139,6 +139,7 @@ public class CPlayerFileMgr : CBaseSaveMgr
         entry.isLock = player.IsCharLock();
         if (isImmdediate)
         {
+            SaveEquipShortCut(player);
             entry.playTime = player.GetPlayTime();
             // The counted span ends here: a pause followed by a quit must not count it again.
             player.SetPlayerEnterTime(Engine.Time.RealTimeSinceStartup);
@@ -151,6 +152,21 @@ public class CPlayerFileMgr : CBaseSaveMgr
         else
         {
             SaveData();
+        }
+    }
+
+    /// <summary>The worn pieces of a slot as the character list shows them; null when "equipwear_s.dat" is missing or unreadable.</summary>
+    public List<CEquipData>? GetEquipShortCutData(int saveSlotId) =>
+        SerializeHelper.FileToObject<CEquipWearShortCutSaveData>(GetSaveFileName(saveSlotId, "equipwear_s.dat"), out var data) ? data.equipwears : null;
+
+    /// <summary>"equipwear_s.dat": the worn pieces ordered by part (a stable order), for the character list.</summary>
+    private static void SaveEquipShortCut(CPlayerData player)
+    {
+        var worn = player.GetEquipWearList().OrderBy(e => e.confEquipPartId).ToList();
+        var record = new CEquipWearShortCutSaveData(worn);
+        if (!SerializeHelper.ObjectToFile(record, player.GetSaveFileName(record.saveFileName)))
+        {
+            CDebug.LogErrorFormat("SavePlayerFile, {0} cannot be written", record.saveFileName);
         }
     }
 

@@ -1,9 +1,6 @@
 using Engine.Serialization;
 
-/// <summary>
-/// One task, made from a row of the task table. The rewards dealt to a dynamic task (a list of reward records)
-/// join this record with the reward types.
-/// </summary>
+/// <summary>One task, made from a row of the task table.</summary>
 [SaveRecord]
 public class CTaskData
 {
@@ -23,11 +20,7 @@ public class CTaskData
     /// <summary>The task's own copy of the row's conditions, for dynamic tasks only.</summary>
     public List<string> taskConditions = [];
 
-    /// <summary>
-    /// The rewards dealt to a dynamic task. Kept in memory only until reward records can be stored; the stored
-    /// field comes with them.
-    /// </summary>
-    [NonSerialized]
+    /// <summary>The rewards dealt to a dynamic task when it was made; empty otherwise.</summary>
     public List<CRewardData> taskRewards = [];
 
     [NonSerialized]
