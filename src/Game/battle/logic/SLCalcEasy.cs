@@ -213,13 +213,20 @@ public static class SLCalcEasy
         return cd;
     }
 
+    // Only a share above 0 blocks: an attribute once written stays held after its buff ran out, and a
+    // formula with nothing to apply hands back the whole amount, which would block every later hit.
     private static float BlockShare(StUnit unit, string name, float left)
     {
         if (!SLAttr.IsContain(unit, name))
         {
             return left;
         }
-        var part = MathF.Min(SLFormula.ApplyFormula(true, name, left, SLAttr.GetSumFloat(unit, name)), left);
+        var x = SLAttr.GetSumFloat(unit, name);
+        if (x <= 0f)
+        {
+            return left;
+        }
+        var part = MathF.Min(SLFormula.ApplyFormula(true, name, left, x), left);
         SLog.LogAttrCalcEasy("{0} 计算结果:{1}", name, part);
         return left - part;
     }
