@@ -38,19 +38,29 @@ public static partial class SLAction
     public static void _DoOrderTemplateA(LBattle bat, StUnit unit, CsAction.ActionType toAT, out bool successed)
     {
         var cur = unit.runningAction;
+        var trace = SLog.WarningsOn && SLBattle.IsPlayer(unit);
         if (cur is null)
         {
-            LogTempFormat(unit, "单位:{0} 空闲->{1}", unit.name, toAT);
+            if (trace)
+            {
+                LogTempFormat(unit, "单位:{0} 空闲->{1}", unit.name, toAT);
+            }
             successed = true;
         }
         else if (cur.IsCanBreak())
         {
-            LogTempFormat(unit, "单位:{0} 打断{1}->{2}", unit.name, cur.actType, toAT);
+            if (trace)
+            {
+                LogTempFormat(unit, "单位:{0} 打断{1}->{2}", unit.name, cur.actType, toAT);
+            }
             successed = true;
         }
         else
         {
-            LogTempFormat(unit, "单位:{0} {1} 中,不可进行 {2} (无效)", unit.name, cur.actType, toAT);
+            if (trace)
+            {
+                LogTempFormat(unit, "单位:{0} {1} 中,不可进行 {2} (无效)", unit.name, cur.actType, toAT);
+            }
             successed = false;
         }
     }
@@ -59,13 +69,16 @@ public static partial class SLAction
     {
         if (unit.bgRunningAction is { } pending)
         {
-            LogTakeOver(unit, unit.runningAction, pending.actType.ToString());
+            LogTakeOver(unit, unit.runningAction, pending.actType);
             unit.runningAction = pending;
             unit.bgRunningAction = null;
         }
         if (RunAndEnded(unit.runningAction))
         {
-            SLog.LogAction("'{0}'清理已失效 {1} Action", unit.name, unit.runningAction!.actType);
+            if (SLog.WarningsOn)
+            {
+                SLog.LogAction("'{0}'清理已失效 {1} Action", unit.name, unit.runningAction!.actType);
+            }
             unit.runningAction = null;
         }
     }
@@ -134,8 +147,13 @@ public static partial class SLAction
         return action.Invalid();
     }
 
-    private static void LogTakeOver(StUnit unit, CsAction? current, string what)
+    // Traces of every step: nothing is put together (or boxed) unless it will be written.
+    private static void LogTakeOver<T>(StUnit unit, CsAction? current, T what)
     {
+        if (!SLog.WarningsOn)
+        {
+            return;
+        }
         if (current is null)
         {
             SLog.LogAction("'{0}'新增 {1} Action", unit.name, what);

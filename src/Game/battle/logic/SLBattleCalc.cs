@@ -416,13 +416,41 @@ public static class SLBattleCalc
     private static float Factor(StUnit owner, StUnit d, string enhance, string reduce) =>
         MathF.Max(0f, (SLAttr.GetSumFloat(owner, enhance) * 0.01f) + 1f - (SLAttr.GetSumFloat(d, reduce) * 0.01f));
 
-    private static void Trace(string format, params ReadOnlySpan<object?> args)
+    // One overload per argument count, generic, so a hit boxes nothing while the trace is off.
+    private static void Trace<T1>(string format, T1 a)
     {
         if (SLog.WarningsOn)
         {
-            TmpLog.Append(string.Format(CultureInfo.InvariantCulture, format, args)).Append('\n');
+            TraceLine(format, a);
         }
     }
+
+    private static void Trace<T1, T2>(string format, T1 a, T2 b)
+    {
+        if (SLog.WarningsOn)
+        {
+            TraceLine(format, a, b);
+        }
+    }
+
+    private static void Trace<T1, T2, T3>(string format, T1 a, T2 b, T3 c)
+    {
+        if (SLog.WarningsOn)
+        {
+            TraceLine(format, a, b, c);
+        }
+    }
+
+    private static void Trace<T1, T2, T3, T4>(string format, T1 a, T2 b, T3 c, T4 d)
+    {
+        if (SLog.WarningsOn)
+        {
+            TraceLine(format, a, b, c, d);
+        }
+    }
+
+    private static void TraceLine(string format, params ReadOnlySpan<object?> args) =>
+        TmpLog.Append(string.Format(CultureInfo.InvariantCulture, format, args)).Append('\n');
 
     /// <summary>
     /// The parameters of a passive text "name(p1,p2,...)" held by the unit. A text naming another passive

@@ -6,4 +6,6 @@ public static class SLBattleRuntimeId
     public static int g_rid;
 
     public static int GenRuntimeId() => g_rid++;
+
+    internal static void ResetForTests() => g_rid = 0;
 }

@@ -36,7 +36,10 @@ public static class SLCalcEasy
         left = BlockShare(unit, skill.rangeCn + "格挡百分比", left);
         left = BlockShare(unit, skill.elementGroupCn + "格挡百分比", left);
         left = BlockShare(unit, skill.rangeCn + skill.elementGroupCn + "格挡百分比", left);
-        SLog.LogAttrCalcEasy("人物格挡百分比伤害:{0} ", dmg - left);
+        if (SLog.WarningsOn)
+        {
+            SLog.LogAttrCalcEasy("人物格挡百分比伤害:{0} ", dmg - left);
+        }
         var flat = SLAttr.GetSumFloat(unit, "格挡");
         var byLevel = SLAttr.GetSumFloat(unit, "人物等级x格挡");
         if (byLevel > 0f)
@@ -168,7 +171,10 @@ public static class SLCalcEasy
         }
         c = Saving(unit, skill.elementCn + "节能", c);
         c = Saving(unit, skill.name + "节能", c);
-        SLog.LogAttrCalcEasy("{0}的技能{1} 节能 {2}->{3}", unit.name, skill.name, skill.costMp, c);
+        if (SLog.WarningsOn)
+        {
+            SLog.LogAttrCalcEasy("{0}的技能{1} 节能 {2}->{3}", unit.name, skill.name, skill.costMp, c);
+        }
         return MathF.Max(0f, c);
     }
 
@@ -191,7 +197,10 @@ public static class SLCalcEasy
         }
         speed = MathF.Max(MinAttackSpeed, speed);
         var rate = MathF.Min(Defines.maxUseSkillPerSecond, 1f / skill.cd * speed);
-        SLog.LogAttrCalcEasy("{0}的技能{1}(攻速类技能) 每秒攻击次数 == {2}", unit.name, skill.name, rate);
+        if (SLog.WarningsOn)
+        {
+            SLog.LogAttrCalcEasy("{0}的技能{1}(攻速类技能) 每秒攻击次数 == {2}", unit.name, skill.name, rate);
+        }
         return 1f / rate;
     }
 
@@ -209,7 +218,10 @@ public static class SLCalcEasy
         {
             cd *= MathF.Max(0.2f, 1f - (SLAttr.GetSumFloat(unit, element) * 0.01f));
         }
-        SLog.LogAttrCalcEasy("{0}的技能{1} cd == {2}->{3}", unit.name, skill.name, skill.cd, cd);
+        if (SLog.WarningsOn)
+        {
+            SLog.LogAttrCalcEasy("{0}的技能{1} cd == {2}->{3}", unit.name, skill.name, skill.cd, cd);
+        }
         return cd;
     }
 

@@ -79,6 +79,10 @@ public class StUnit : StObject
     /// <summary>One spawn line on the battle log.</summary>
     public void Dump()
     {
+        if (!SLog.WarningsOn)
+        {
+            return;
+        }
         var affixes = string.Empty;
         if (monsterPrefixs is not null)
         {
