@@ -10,7 +10,7 @@ public static class SLBattleEntrance
     /// </summary>
     public static StSkill? LoadSkillStruct(StUnit unit, string skillName, int skillLevel, int skillIndex, string skillDId)
     {
-        CDebug.LogFormat("加载{0}{3}的技能{1}{4},技能等级{2}", unit.name, skillName, skillLevel, unit.rid, skillIndex);
+        SLPrintHelper.PrintCanDel("加载{0}{3}的技能{1}{4},技能等级{2}", unit.name, skillName, skillLevel, unit.rid, skillIndex);
         var detail = CSkillsDesignData.GetData(skillName);
         if (detail is null)
         {
@@ -69,9 +69,13 @@ public static class SLBattleEntrance
             skill.costMp = SLFormula.GetCalcCostMp(skill.costMp, skill.level);
         }
 
-        // The unit's cost changes and its attack-range bonus join here once units carry attributes.
+        // A summon's cost is its master's to change.
+        skill.costMp = SLCalcEasy.CostMp(SLBattleCalc.Unit(unit), skill, skill.costMp);
+
         skill.scope = new StScope { angle = CUtil.FloatParse(detail.Angle, 0f) };
-        skill.scope.radius = unit.bodyRadius * CUtil.FloatParse(detail.Radius, 0f);
+        var radius = CUtil.FloatParse(detail.Radius, 0f);
+        skill.scope.radius = unit.bodyRadius * (radius + SLAttr.GetSumFloat(unit, "攻击距离增加"));
+        SLog.LogSkillRaduis("'{0}' LoadSkillStruct '{1}' 身材半径{2} 技能半径:{3} 实际技能半径:{4}", unit.name, skillName, unit.bodyRadius, radius, skill.scope.radius);
         skill.scope.scopeType = SCsv.ConvertAttackScopeToScopeType(detail.AttackScope);
         skill.scope.limitScopeType = SCsv.ConvertAttackScopeToScopeType(detail.LimitScope);
         skill.scope.limitRadius = unit.bodyRadius * CUtil.FloatParse(detail.LimitRadius, 0f);

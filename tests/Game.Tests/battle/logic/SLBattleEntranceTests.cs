@@ -88,6 +88,17 @@ public sealed class SLBattleEntranceTests
     }
 
     [Fact]
+    public void The_reach_scales_the_radius_and_the_attack_range_bonus_by_the_body()
+    {
+        using var t = Fixture();
+        using var b = new BattleScope();
+        var unit = BattleScope.New(UnitType.Monster, body: 1.25f, attrs: ("攻击距离增加", 0.4f));
+        var s = SLBattleEntrance.LoadSkillStruct(unit, "怒斩", 1, 0, "")!;
+        Assert.Equal(3f, s.scope.radius, 4);
+        Assert.Equal(120f, s.scope.angle);
+    }
+
+    [Fact]
     public void A_skill_without_its_rows_is_not_built()
     {
         using var t = Fixture();

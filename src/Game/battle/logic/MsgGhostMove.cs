@@ -1,0 +1,12 @@
+using System.Numerics;
+
+namespace arpg2;
+
+/// <summary>Moves a summon's picture to a point in a given time.</summary>
+public class MsgGhostMove : MsgObject
+{
+    public int rid;
+    public float time;
+    public Vector3 endPos;
+    public bool isForceMove;
+}

@@ -1,0 +1,12 @@
+using System.Numerics;
+
+namespace arpg2;
+
+/// <summary>A timed move of a unit's picture; the view ignores it.</summary>
+public class MsgMove : MsgObject
+{
+    public int rid;
+    public float time;
+    public Vector3 endPos;
+    public bool isForceMove;
+}

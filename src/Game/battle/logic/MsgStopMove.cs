@@ -1,0 +1,10 @@
+using System.Numerics;
+
+namespace arpg2;
+
+/// <summary>A unit stops at a point; the view ignores it.</summary>
+public class MsgStopMove : MsgObject
+{
+    public int rid;
+    public Vector3 stopOnPos;
+}

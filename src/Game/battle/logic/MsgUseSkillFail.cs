@@ -1,0 +1,8 @@
+namespace arpg2;
+
+/// <summary>A cast did not happen; the view shows the failure.</summary>
+public class MsgUseSkillFail : MsgObject
+{
+    public int index;
+    public int srcRid;
+}
