@@ -211,7 +211,7 @@ internal sealed class BackendGame : Game
         {
             try
             {
-                PngWriter.Write(path, w, h, bytes);
+                Engine.Art.PngWriter.Write(path, new Engine.Rendering.Texture("screenshot", w, h, bytes));
                 EngineLog.Info("screenshot saved: " + path);
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
