@@ -1,3 +1,4 @@
+using Game.Tests.TestSupport;
 using System.Diagnostics;
 using Engine;
 
@@ -44,8 +45,8 @@ public class CAsyncRequestMgrTests
     public void A_sequential_get_moves_past_a_time_out_to_the_server_that_answers()
     {
         using var scope = new CoreScope(logLevel: 3);
-        using var silent = ScriptedHttpServer.Silent();
-        using var good = ScriptedHttpServer.Answering(200, "hello");
+        using var silent = LoopbackHttpServer.Silent();
+        using var good = LoopbackHttpServer.Answering(200, "hello");
         var mgr = Manager(timeOut: 0.3f);
 
         var request = mgr.HttpSeqGet([silent.Url, good.Url]);
@@ -64,8 +65,8 @@ public class CAsyncRequestMgrTests
     public void A_sequential_get_where_every_server_fails_calls_back_once_after_the_last()
     {
         using var scope = new CoreScope();
-        using var missing = ScriptedHttpServer.Answering(404);
-        using var empty = ScriptedHttpServer.Answering(204);
+        using var missing = LoopbackHttpServer.Answering(404);
+        using var empty = LoopbackHttpServer.Answering(204);
         var mgr = Manager();
 
         var request = mgr.HttpSeqGet([missing.Url, empty.Url]);
@@ -85,7 +86,7 @@ public class CAsyncRequestMgrTests
     public void Only_status_200_is_a_success(int status, string outcome)
     {
         using var scope = new CoreScope();
-        using var server = ScriptedHttpServer.Answering(status, "x");
+        using var server = LoopbackHttpServer.Answering(status, "x");
         var mgr = Manager();
 
         var heard = Watch(mgr.HttpGet(server.Url), mgr);
@@ -98,8 +99,8 @@ public class CAsyncRequestMgrTests
     public void Two_gets_on_one_manager_run_side_by_side_and_each_removes_itself()
     {
         using var scope = new CoreScope(logLevel: 3);
-        using var a = ScriptedHttpServer.Answering(200, "a");
-        using var b = ScriptedHttpServer.Answering(200, "b");
+        using var a = LoopbackHttpServer.Answering(200, "a");
+        using var b = LoopbackHttpServer.Answering(200, "b");
         var mgr = Manager();
 
         var ra = mgr.HttpGet(a.Url);
@@ -119,7 +120,7 @@ public class CAsyncRequestMgrTests
     public void A_post_sends_its_fields_as_an_url_encoded_form_in_order()
     {
         using var scope = new CoreScope();
-        using var echo = ScriptedHttpServer.Answering(200);
+        using var echo = LoopbackHttpServer.Answering(200);
         var mgr = Manager();
 
         var request = mgr.HttpPost(echo.Url, [new("name", "张 三"), new("id", "7&8")]);
@@ -149,7 +150,7 @@ public class CAsyncRequestMgrTests
     public void Destroying_the_manager_mid_request_ends_the_request_as_a_failure()
     {
         using var scope = new CoreScope();
-        using var silent = ScriptedHttpServer.Silent();
+        using var silent = LoopbackHttpServer.Silent();
         var mgr = Manager();
         var request = mgr.HttpGet(silent.Url);
         var heard = Watch(request, mgr);
@@ -166,7 +167,7 @@ public class CAsyncRequestMgrTests
     public void A_request_on_an_inactive_manager_waits_and_ends_once_it_is_active_again()
     {
         using var scope = new CoreScope();
-        using var good = ScriptedHttpServer.Answering(200);
+        using var good = LoopbackHttpServer.Answering(200);
         var mgr = Manager();
         var heard = Watch(mgr.HttpGet(good.Url), mgr);
         mgr.SceneObject.SetActive(false);

@@ -1,3 +1,4 @@
+using Game.Tests.TestSupport;
 using System.Diagnostics;
 using Game.Tests.core;
 
@@ -29,12 +30,12 @@ public class CServerTimeNetworkTests
     public void A_500_then_a_200_with_a_date_header_gives_that_date_in_local_time()
     {
         using var scope = new PlayerScope();
-        using var broken = LoopbackHttpServer.Answering(500, Date);
-        using var good = LoopbackHttpServer.Answering(200, Date);
+        using var broken = LoopbackHttpServer.Answering(500, date: Date);
+        using var good = LoopbackHttpServer.Answering(200, date: Date);
 
         Assert.Equal("ok", Sync(scope, broken.Url, good.Url));
         Assert.Equal(new DateTime(2026, 12, 18, 2, 10, 11), CMain.startServerTime);
-        Assert.Equal((1, 1), (broken.Requests, good.Requests));
+        Assert.Equal((1, 1), (broken.Requests.Count, good.Requests.Count));
         Assert.Equal(0, scope.Root.GetComponent<CAsyncRequestMgr>()!.RunningCount);
     }
 
@@ -44,7 +45,7 @@ public class CServerTimeNetworkTests
         using var scope = new PlayerScope();
         CServerTime.timeOut = 0.3f;
         using var silent = LoopbackHttpServer.Silent();
-        using var good = LoopbackHttpServer.Answering(200, Date);
+        using var good = LoopbackHttpServer.Answering(200, date: Date);
 
         Assert.Equal("ok", Sync(scope, silent.Url, good.Url));
         Assert.Equal(new DateTime(2026, 12, 18, 2, 10, 11), CMain.startServerTime);
@@ -57,7 +58,7 @@ public class CServerTimeNetworkTests
     {
         using var scope = new PlayerScope();
         CMain.startServerTime = DateTime.MinValue;
-        using var server = LoopbackHttpServer.Answering(status, date);
+        using var server = LoopbackHttpServer.Answering(status, date: date);
 
         Assert.Equal("failed", Sync(scope, server.Url, "file:///etc/passwd"));
         Assert.Equal(DateTime.MinValue, CMain.startServerTime);

@@ -2,13 +2,13 @@ using System.Net;
 using System.Net.Sockets;
 using System.Text;
 
-namespace Game.Tests.core;
+namespace Game.Tests.TestSupport;
 
 /// <summary>
-/// An HTTP server on 127.0.0.1 that answers every request with one status, one header and a body, or never
-/// answers; a POST is answered with its own body. It keeps the request lines it saw.
+/// An HTTP server on 127.0.0.1 that answers every request with one status, a test header, an optional date header
+/// and a body, or never answers; a POST is answered with its own body. It keeps the request lines it saw.
 /// </summary>
-public sealed class ScriptedHttpServer : IDisposable
+public sealed class LoopbackHttpServer : IDisposable
 {
     private readonly TcpListener listener = new(IPAddress.Loopback, 0);
     private readonly CancellationTokenSource stop = new();
@@ -16,12 +16,14 @@ public sealed class ScriptedHttpServer : IDisposable
     private readonly List<string> requests = [];
     private readonly int status;
     private readonly string body;
+    private readonly string? date;
     private readonly bool silent;
 
-    private ScriptedHttpServer(int status, string body, bool silent)
+    private LoopbackHttpServer(int status, string body, string? date, bool silent)
     {
         this.status = status;
         this.body = body;
+        this.date = date;
         this.silent = silent;
         listener.Start();
         _ = Task.Run(AcceptLoop);
@@ -41,9 +43,10 @@ public sealed class ScriptedHttpServer : IDisposable
         }
     }
 
-    public static ScriptedHttpServer Answering(int status, string body = "") => new(status, body, silent: false);
+    public static LoopbackHttpServer Answering(int status, string body = "", string? date = null) => new(status, body, date, silent: false);
 
-    public static ScriptedHttpServer Silent() => new(0, string.Empty, silent: true);
+    /// <summary>Accepts the connection and never answers.</summary>
+    public static LoopbackHttpServer Silent() => new(0, string.Empty, null, silent: true);
 
     public void Dispose()
     {
@@ -94,7 +97,7 @@ public sealed class ScriptedHttpServer : IDisposable
                 }
                 var answer = head.StartsWith("POST", StringComparison.Ordinal) ? content : body;
                 var bytes = Encoding.UTF8.GetBytes(answer);
-                var response = "HTTP/1.1 " + status + " X\r\nX-Test: " + Url + "\r\nContent-Length: " + bytes.Length + "\r\nConnection: close\r\n\r\n";
+                var response = "HTTP/1.1 " + status + " X\r\nX-Test: " + Url + "\r\n" + (date is null ? string.Empty : "date: " + date + "\r\n") + "Content-Length: " + bytes.Length + "\r\nConnection: close\r\n\r\n";
                 await stream.WriteAsync(Encoding.ASCII.GetBytes(response), stop.Token);
                 await stream.WriteAsync(bytes, stop.Token);
             }
