@@ -1,6 +1,6 @@
-using Game.Tests.TestSupport;
 using System.Diagnostics;
 using Game.Tests.core;
+using Game.Tests.TestSupport;
 
 namespace Game.Tests.player;
 
