@@ -3,6 +3,9 @@ public partial class CMain
 {
     public static CResources? resources;
 
+    /// <summary>The tween driver; it stores itself here when it is made.</summary>
+    public static CTweenSafer? tweenSafer;
+
     public static CAudio? audios;
 
     public static CMediationAdManager? mediationAdManager;

@@ -61,6 +61,7 @@ public sealed class CoreScope : IDisposable
     private static void Clear()
     {
         CMain.resources = null;
+        CMain.tweenSafer = null;
         CMain.audios = null;
         CMain.mediationAdManager = null;
         CMain.playerData = null;
