@@ -190,7 +190,8 @@ public static partial class CUI
         EngineLog.Error("不要使用该函数了");
         foreach (var root in SceneManager.ActiveScene.GetRootObjects())
         {
-            if (root.ActiveInHierarchy && root.Name == "CCanvas" && root.GetComponent<CCanvas>() is { } found)
+            var named = root.Name == "CCanvas" ? root.Transform : root.Transform.FindDeep("CCanvas");
+            if (named is { SceneObject.ActiveInHierarchy: true } && named.SceneObject.GetComponent<CCanvas>() is { } found)
             {
                 canvas = found;
                 break;
