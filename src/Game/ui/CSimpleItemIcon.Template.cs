@@ -26,6 +26,7 @@ public partial class CSimpleItemIcon
         icon.imgContent2.PreserveAspect = true;
         icon.imgContent1 = Part(Inset("imgContent1", root, 14f), Color.White, null);
         icon.imgContent1.PreserveAspect = true;
+        icon.imgContent1.SceneObject.SetActive(false);
         icon.imgBorder = Part(CUIBuild.Stretch("imgBorder", root), Color.White, "ui3_item_frame_quality0");
         icon.txtTop = Label(Band("txtTop", root, top: true, TextAnchor.UpperCenter), 22, TextAnchor.UpperCenter);
         icon.txtTopRight = Label(Band("txtTopRight", root, top: true, TextAnchor.UpperRight), 22, TextAnchor.UpperRight);
@@ -69,6 +70,8 @@ public partial class CSimpleItemIcon
     {
         var text = CUIBuild.Text(rt, string.Empty, size, MarkInk, anchor);
         text.RichText = true;
+        // Small boxes: a line a little taller than its box is still drawn.
+        text.VerticalOverflow = VerticalWrapMode.Overflow;
         return text;
     }
 
@@ -114,7 +117,9 @@ public partial class CSimpleItemIcon
         rt.AnchoredPosition = at;
         rt.SizeDelta = new Vector2(32f, 32f);
         var image = Part(rt, color, null);
-        CUIBuild.Text(CUIBuild.Stretch("Text", rt), glyph, 24, MarkInk).Bold = true;
+        var text = CUIBuild.Text(CUIBuild.Stretch("Text", rt), glyph, 24, MarkInk);
+        text.Bold = true;
+        text.VerticalOverflow = VerticalWrapMode.Overflow;
         return image;
     }
 
@@ -129,7 +134,7 @@ public partial class CSimpleItemIcon
         var image = Part(rt, Color.FromBytes(226, 38, 38), null);
         if (glyph.Length > 0)
         {
-            CUIBuild.Text(CUIBuild.Stretch("Text", rt), glyph, 18, MarkInk);
+            CUIBuild.Text(CUIBuild.Stretch("Text", rt), glyph, 18, MarkInk).VerticalOverflow = VerticalWrapMode.Overflow;
         }
         return image;
     }

@@ -182,9 +182,10 @@ public class CustomRichText : Component
         element.PreferredHeight = 40f;
         var text = RectTransform.Create("templateContentText", row);
         text.SizeDelta = new Vector2(100f, 44f);
-        line.templateContentText = CUIBuild.Text(text, string.Empty, 32, CUIBuild.TextColor);
+        line.templateContentText = CUIBuild.Text(text, string.Empty, 32, Color.White);
         line.templateContentText.RichText = true;
         line.templateContentText.HorizontalOverflow = HorizontalWrapMode.Overflow;
+        line.templateContentText.VerticalOverflow = VerticalWrapMode.Overflow;
         return root.SceneObject;
     }
 
