@@ -35,6 +35,10 @@ public static class CSpriteKinds
         ("Monster_", ArtKind.Monster),
         ("scene_bg", ArtKind.Ground),
         ("ground_", ArtKind.Ground),
+        // Outlines drawn round icons: glows, blinking frames.
+        ("rect_", ArtKind.QualityFrame),
+        ("blink_shape_", ArtKind.QualityFrame),
+        ("round_", ArtKind.Panel),
     ];
 
     // For the interface pictures ("ui", "ui2_", "ui3_", buildings, effects): words inside the name choose the style.

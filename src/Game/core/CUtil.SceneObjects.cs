@@ -280,11 +280,11 @@ public static partial class CUtil
         SetButtonGray(button, !flag);
         if (button.GetComponent<CImageClicker>() is { } clicker)
         {
-            clicker.isEnabled = flag;
+            clicker.SetEnabled(flag);
         }
         if (button.GetComponent<CScrollViewClicker>() is { } listClicker)
         {
-            listClicker.isEnabled = flag;
+            listClicker.SetEnabled(flag);
         }
     }
 

@@ -70,6 +70,45 @@ public class CCanvas : Component
         }
     }
 
+    public void CleanCanvasNoImmediate() => CleanCanvas();
+
+    /// <summary>Removes the full screens and their sub-screens (layers 8 and 9) at the end of the frame.</summary>
+    public void CleanUILayers()
+    {
+        CleanLayer(CUI.LAYER_UI_LAYER1);
+        CleanLayer(CUI.LAYER_UI_LAYER2);
+    }
+
+    public void CleanUILayersWithout(Transform? tran)
+    {
+        CleanUILayersWithout(tran, CUI.LAYER_UI_LAYER1);
+        CleanUILayersWithout(tran, CUI.LAYER_UI_LAYER2);
+    }
+
+    public void CleanUILayersWithout(Transform? tran, int layerIndex)
+    {
+        if (GetLayer(layerIndex) is { } layer)
+        {
+            CUtil.RemoveAllChildrenWithout(layer, tran);
+        }
+    }
+
+    public void ShowLayer(int layerIndex)
+    {
+        if (GetLayer(layerIndex) is { } layer)
+        {
+            CUI.FakeShowTransform(layer);
+        }
+    }
+
+    public void HideLayer(int layerIndex)
+    {
+        if (GetLayer(layerIndex) is { } layer)
+        {
+            CUI.FakeHideTransform(layer);
+        }
+    }
+
     public void CleanCanvasImmediate()
     {
         for (var i = 0; i < CUI.MAX_LAYER_COUNT; i++)

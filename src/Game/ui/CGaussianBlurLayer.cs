@@ -4,8 +4,9 @@ using Engine.UI;
 
 /// <summary>
 /// The backdrop below a full screen or a popup: a picture over the whole layer, tinted. When it first runs it
-/// applies its tint and calls back, and the callback opens the screen above it. The blurred kinds need the scene's
-/// blur camera; without one the backdrop falls back to the plain tint, so its screen still opens.
+/// applies its tint and calls back, and the callback opens the screen above it. The blurred kinds ask the scene's
+/// blur camera for a picture; where blurring is not available (no blur camera, or no blur shader, as with this
+/// renderer) the backdrop is the plain tint, so its screen still opens.
 /// </summary>
 public class CGaussianBlurLayer : Component
 {
@@ -29,6 +30,9 @@ public class CGaussianBlurLayer : Component
     public BlurType blurType;
 
     public Color blurColor = Color.White;
+
+    /// <summary>The panel opened over this backdrop, when a panel was.</summary>
+    public CPanel? ownerPanel;
 
     [CTemplate("CGaussianBlurLayer")]
     private static SceneObject BuildTemplate()
@@ -64,21 +68,39 @@ public class CGaussianBlurLayer : Component
         }
     }
 
+    /// <summary>The blurred picture arrives: it is shown under the tint, then the backdrop is ready.</summary>
+    public void RenderFinish(Texture? texture)
+    {
+        if (rawImage)
+        {
+            rawImage!.Texture = texture;
+            rawImage.Color = blurColor;
+        }
+        cb?.Invoke();
+    }
+
     protected override void OnCreate() => rawImage = GetComponent<RawImage>();
 
     /// <summary>Ready before its first frame, never inside the call that made it, so the caller can still set the callback.</summary>
     protected override void OnStart()
     {
-        if (blurType != BlurType.None && CUtil.FindRootObject<CGaussianBlur>() is { } blur)
+        if (blurType != BlurType.None && CUtil.FindRootObject<CGaussianBlur>() is { } blur && blur.IsShaderFound())
         {
             blur.iterations = iterations;
             blur.blurSpread = blurSpread;
             blur.downSample = downSample;
+            blur.CaptureRenderTexture(RenderFinish);
+            return;
         }
-        if (rawImage)
+        RenderFinish(null);
+    }
+
+    /// <summary>The captured picture belongs to the backdrop and goes with it.</summary>
+    protected override void OnDestroy()
+    {
+        if (rawImage && rawImage!.Texture is not null)
         {
-            rawImage!.Color = blurColor;
+            rawImage.Texture = null;
         }
-        cb?.Invoke();
     }
 }

@@ -6,7 +6,7 @@ using Engine.UI;
 /// <summary>
 /// A button: shrinks while pressed and, on a release still over it, reports "Click", "DClick" (within 0.3 s of its
 /// last click) or "RClick" (the right button) to its callback, then plays the click sound. While it is held the
-/// world's input gate is closed.
+/// world's input gate is closed; a clicker disabled or destroyed while held lets its press go and reopens the gate.
 /// </summary>
 public class CImageClicker : CCallbacker, IPointerDownHandler, IPointerUpHandler, IPointerExitHandler
 {
@@ -29,6 +29,8 @@ public class CImageClicker : CCallbacker, IPointerDownHandler, IPointerUpHandler
     /// <summary>The game time of the last click; far in the past at first, so the first click is never a double one.</summary>
     public float clickTime = float.NegativeInfinity;
 
+    public CClickerSound? clickerSound;
+
     public CImageClicker SetScale(float v)
     {
         scale = v;
@@ -43,7 +45,14 @@ public class CImageClicker : CCallbacker, IPointerDownHandler, IPointerUpHandler
 
     public bool IsEnabled() => isEnabled;
 
-    public void SetEnabled(bool flag) => isEnabled = flag;
+    public void SetEnabled(bool flag)
+    {
+        isEnabled = flag;
+        if (!flag)
+        {
+            ReleaseHeldPress();
+        }
+    }
 
     /// <summary>Ends a press without a click.</summary>
     public void ManualCancelClick()
@@ -110,14 +119,16 @@ public class CImageClicker : CCallbacker, IPointerDownHandler, IPointerUpHandler
                 var kind = eventData.Button == PointerButton.Right ? "RClick" : now - clickTime < DoubleClickSeconds ? "DClick" : "Click";
                 CallCallback(kind);
                 clickTime = now;
-                CAudioHelper.PlayClickButtonSound();
+                clickerSound?.PlayClickSound();
             }
         }
         CGlobalRaycastHit.EnableByClicker();
     }
 
+    public void OnPointerExit(PointerEventData eventData) => OnPointerDrag(eventData);
+
     /// <summary>The pointer left the object: a press that no longer lies over the button is cancelled.</summary>
-    public virtual void OnPointerExit(PointerEventData eventData)
+    public virtual void OnPointerDrag(PointerEventData eventData)
     {
         if (isEnabled && isDown && !IsInside(eventData.Position, oldRect))
         {
@@ -149,5 +160,21 @@ public class CImageClicker : CCallbacker, IPointerDownHandler, IPointerUpHandler
         {
             img!.RaycastTarget = true;
         }
+        clickerSound = SceneObject.GetOrAddComponent<CClickerSound>();
+    }
+
+    protected override void OnDisable() => ReleaseHeldPress();
+
+    protected override void OnDestroy() => ReleaseHeldPress();
+
+    /// <summary>A held press whose release will never be heard: no click, and the world's input is let through again.</summary>
+    protected virtual void ReleaseHeldPress()
+    {
+        if (!isDown)
+        {
+            return;
+        }
+        ManualCancelClick();
+        CGlobalRaycastHit.EnableByClicker();
     }
 }

@@ -21,6 +21,8 @@ public class CScrollViewClicker : CCallbacker
 
     public float clickTime = float.NegativeInfinity;
 
+    public CClickerSound? clickerSound;
+
     public CScrollViewClicker SetScale(float f)
     {
         scale = f;
@@ -71,7 +73,7 @@ public class CScrollViewClicker : CCallbacker
         var kind = Engine.Input.Input.GetKeyUp(Engine.Input.KeyCode.Mouse1) ? "RClick" : now - clickTime < CImageClicker.DoubleClickSeconds ? "DClick" : "Click";
         CallCallback(kind);
         clickTime = now;
-        CAudioHelper.PlayClickButtonSound();
+        clickerSound?.PlayClickSound();
     }
 
     public void OnPointerExit() => ManualCancelClick();
@@ -86,5 +88,9 @@ public class CScrollViewClicker : CCallbacker
         Transform.LocalScale = oldScale;
     }
 
-    protected override void OnCreate() => img = GetComponent<Image>();
+    protected override void OnCreate()
+    {
+        img = GetComponent<Image>();
+        clickerSound = SceneObject.GetOrAddComponent<CClickerSound>();
+    }
 }

@@ -91,6 +91,10 @@ public static partial class CUI
         return layer.SceneObject.GetComponentInChildren<T>();
     }
 
+    /// <summary>Every T on the layer or below it (active objects only), in depth-first order; empty without the layer.</summary>
+    public static T[] GetUIs<T>(int layerIndex)
+        where T : class => GetLayer(layerIndex) is { } layer ? [.. layer.SceneObject.GetComponentsInChildren<T>()] : [];
+
     /// <summary>No screen is open: the layers 6 to 12 are empty (true without a canvas).</summary>
     public static bool IsNoUI() => canvas is not { } c || !c || c.IsNoUI();
 
@@ -128,6 +132,98 @@ public static partial class CUI
         return tips;
     }
 
+    public static void ClearTipsItem()
+    {
+    }
+
+    /// <summary>
+    /// Opens a panel over a dark backdrop. The call returns before the panel exists: the backdrop makes it when it is
+    /// ready (before its first frame), as the layer's last child, and hands it to <paramref name="cb"/>. The panel
+    /// and its backdrop know each other, so closing the panel removes its own backdrop.
+    /// </summary>
+    public static void CreateWithBlurLayer<T>(string templateName, int layerIndex, Action<T>? cb)
+        where T : Component, new()
+    {
+        CGaussianBlurLayer? backdrop = null;
+        backdrop = CreateBlurLayer(layerIndex, () =>
+        {
+            var panel = Create<T>(templateName, layerIndex);
+            if (panel is CPanel p && backdrop is not null)
+            {
+                p.blurLayer = backdrop;
+                backdrop.ownerPanel = p;
+            }
+            cb?.Invoke(panel);
+        });
+    }
+
+    public static void CreateWithBlurLayer(string templateName, int layerIndex)
+    {
+        CGaussianBlurLayer? backdrop = null;
+        backdrop = CreateBlurLayer(layerIndex, () =>
+        {
+            if (Create(templateName, layerIndex)?.GetComponent<CPanel>() is { } p && backdrop is not null)
+            {
+                p.blurLayer = backdrop;
+                backdrop.ownerPanel = p;
+            }
+        });
+    }
+
+    /// <summary>The loading screen on layer 14, made straight from the engine's templates (the loader preloads only after it runs).</summary>
+    public static CLoadingUI? StartLoadingUI()
+    {
+        CTemplateRegistry.RegisterAll();
+        return Templates.Instantiate("CLoadingUI", GetLayer(LAYER_TIPS))?.GetOrAddComponent<CLoadingUI>();
+    }
+
+    /// <summary>The scene-change overlay on layer 14; null when one is already there.</summary>
+    public static CChangeSceneUI? StartChangeSceneUI() =>
+        GetUI<CChangeSceneUI>(LAYER_TIPS) is not null ? null : Create<CChangeSceneUI>("CChangeSceneUI", LAYER_TIPS);
+
+    public static CChangeSceneUI2? StartChangeSceneUI2() =>
+        GetUI<CChangeSceneUI2>(LAYER_TIPS) is not null ? null : Create<CChangeSceneUI2>("CChangeSceneUI2", LAYER_TIPS);
+
+    /// <summary>An older set-up: takes the scene's "CCanvas" object, or makes one under the persistent root.</summary>
+    public static void InitCUI()
+    {
+        EngineLog.Error("不要使用该函数了");
+        foreach (var root in SceneManager.ActiveScene.GetRootObjects())
+        {
+            var named = root.Name == "CCanvas" ? root.Transform : root.Transform.FindDeep("CCanvas");
+            if (named is { SceneObject.ActiveInHierarchy: true } && named.SceneObject.GetComponent<CCanvas>() is { } found)
+            {
+                canvas = found;
+                break;
+            }
+        }
+        if (canvas is not null && canvas)
+        {
+            return;
+        }
+        CTemplateRegistry.RegisterAll();
+        var go = Templates.Instantiate("CCanvas", CMain.instance ? CMain.instance!.Transform : null);
+        canvas = go?.GetComponent<CCanvas>();
+    }
+
+    /// <summary>Images come from templates; this makes a bare one that takes no taps, and says so.</summary>
+    public static Engine.UI.Image CreateImage(string name, Transform? tranParent)
+    {
+        CDebug.LogErrorFormat("CUI.CreateImage({0}): 图片不应由代码创建, 请放在模板中", name);
+        var image = CUtil.NewObjectWithComponent<Engine.UI.Image>(name, tranParent);
+        image.RaycastTarget = false;
+        return image;
+    }
+
+    /// <summary>A new list-cell clicker on <paramref name="go"/> with its press scale, callback and parameters.</summary>
+    public static CScrollViewClicker AddScrollViewClicker(SceneObject go, float scale, CCallbacker.CallbackFunc? cb, params object?[]? objs)
+    {
+        var clicker = go.AddComponent<CScrollViewClicker>();
+        clicker.SetScale(scale);
+        clicker.SetCallback(cb, objs is { Length: > 0 } ? [.. objs] : null);
+        return clicker;
+    }
+
     /// <summary>A plain dark backdrop (black at 150/255) at the end of the layer; it calls <paramref name="cb"/> once it is ready.</summary>
     public static CGaussianBlurLayer CreateBlurLayer(int layerIndex, CUtil.NormalCallbackFunc? cb)
     {
@@ -138,5 +234,5 @@ public static partial class CUI
         return layer;
     }
 
-    private static Transform? GetLayer(int layerIndex) => canvas is { } c && c ? c.GetLayer(layerIndex) : null;
+    internal static Transform? GetLayer(int layerIndex) => canvas is { } c && c ? c.GetLayer(layerIndex) : null;
 }
