@@ -125,6 +125,7 @@ internal static class ItemsTables
         SWordRandomHelper.Clear();
         SAttrSpecialSum.cache.Clear();
         SAttrSpecialSum.danger = true;
+        arpg2.SRewardManager.ResetForTests();
     }
 
     public static void Write(DesignDataSandbox box, string file, IReadOnlyList<string> headers, params string[] rows) => ItemTableFixture.Write(box, file, headers, rows);
