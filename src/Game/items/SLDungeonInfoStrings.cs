@@ -121,17 +121,22 @@ public static class SLDungeonInfoStrings
         foreach (var q in qualities)
         {
             var a = Rate(rates, weights, q - 1, m.equipMul) * 150f;
-            if (a <= 0f)
+            if (a > 0f)
             {
-                continue;
+                return EquipRateText(a, q);
             }
-            a = MathF.Floor(a * 100f);
-            var name = CUtil.EquipQualityIntToEquipQualityCn(q);
-            return a <= 100f
-                ? string.Format(CultureInfo.InvariantCulture, "{0}%几率掉落{1}装备", SRewardManager.Num(a), name)
-                : string.Format(CultureInfo.InvariantCulture, "{0}倍掉落{1}装备", SRewardManager.Num(MathF.Truncate(a / 10f) / 10f), name);
         }
         return string.Empty;
+    }
+
+    /// <summary>An expected count (times 150) as a percent up to 100, else as a multiple with one decimal, rounded down; with the quality's coloured name.</summary>
+    internal static string EquipRateText(float a, int quality)
+    {
+        a = MathF.Floor(a * 100f);
+        var name = CUtil.EquipQualityIntToEquipQualityCn(quality);
+        return a <= 100f
+            ? string.Format(CultureInfo.InvariantCulture, "{0}%几率掉落{1}装备", SRewardManager.Num(a), name)
+            : string.Format(CultureInfo.InvariantCulture, "{0}倍掉落{1}装备", SRewardManager.Num(MathF.Truncate(a / 10f) / 10f), name);
     }
 
     /// <summary>Up to 100 percent a chance ("50%几率"), above it a multiple with one decimal rounded down ("3.2倍"); empty for none.</summary>

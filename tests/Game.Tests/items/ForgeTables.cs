@@ -96,7 +96,7 @@ internal static class ForgeTables
             ItemsTables.Row(stage, "1", ("Level:index", "1"), ("宝箱Reward", "宝箱(0`1`0`宝箱X)"), ("生命MulValue", "1"), ("攻击MulValue", "1"), ("防御MulValue", "1"),
                 ("Exp奖励倍数", "0.5"), ("金币Reward倍数", "1"), ("Equip奖励倍数", "1"), ("强化石Reward倍数", "5"), ("洗练石Reward倍数", "1"), ("宝石Reward倍数", "1"),
                 ("技能书Reward倍数", "1"), ("药水Reward倍数", "1"), ("钥匙Reward倍数", "1")),
-            ItemsTables.Row(stage, "2", ("Level:index", "10"), ("生命MulValue", "2"), ("攻击MulValue", "1.5"), ("防御MulValue", "1"), ("Exp奖励倍数", "3.25")),
+            ItemsTables.Row(stage, "2", ("Level:index", "10"), ("生命MulValue", "2"), ("攻击MulValue", "1.5"), ("防御MulValue", "1"), ("Exp奖励倍数", "3.25"), ("Equip奖励倍数", "1")),
             ItemsTables.Row(stage, "3", ("Level:index", "20")));
         more?.Invoke(box);
     }
