@@ -232,4 +232,16 @@ public sealed class CPlayerDataEquipTests
         w.Player = w.World.Reload(w.Player);
         Assert.Empty(w.Player.GetBagAllNewEquipList());
     }
+
+    [Fact]
+    public void A_passive_skill_counts_as_a_source_of_its_own_in_the_special_sums()
+    {
+        using var w = new ForgeWorld();
+        w.Worn(5, 1, 2, 0, 0, ("wd_dodge", 3));
+        w.Player.skillMgr.AddSkill("ws_5", 2);
+
+        // Equipment 6 and the skill 25 combine as 1 - (1 - 0.06)(1 - 0.25).
+        Assert.Equal(29.5f, w.Player.GetAttrList()["闪避"], 3);
+        Assert.Null(SAttrSpecialSum.cache.GetValueOrDefault("闪避"));
+    }
 }

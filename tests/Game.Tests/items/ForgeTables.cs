@@ -98,6 +98,8 @@ internal static class ForgeTables
                 ("技能书Reward倍数", "1"), ("药水Reward倍数", "1"), ("钥匙Reward倍数", "1")),
             ItemsTables.Row(stage, "2", ("Level:index", "10"), ("生命MulValue", "2"), ("攻击MulValue", "1.5"), ("防御MulValue", "1"), ("Exp奖励倍数", "3.25"), ("Equip奖励倍数", "1")),
             ItemsTables.Row(stage, "3", ("Level:index", "20")));
+        ItemsTables.Write(box, "reward_film_conf", CRewardFilmConfDesignData.arrayColumnHeader,
+            ItemsTables.Row(CRewardFilmConfDesignData.arrayColumnHeader, "5", ("奖励1物品1", "随机装备(2`1`1)"), ("奖励1物品2", "金币(0`100)"), ("奖励2物品1", "装备(2`1`3`试炼之刃)")));
         more?.Invoke(box);
     }
 

@@ -169,4 +169,20 @@ public sealed class RewardGrantTests
         Assert.Equal(string.Empty, new CRewardData(1, string.Empty, 1, 2, 5).GetRewardName());
         Assert.Equal(string.Empty, new CRewardData(1, "a_b", 1, 2, 5).GetRewardName());
     }
+
+    [Theory]
+    [InlineData(8, 15)]
+    [InlineData(18, 18)]
+    public void A_daily_video_offer_makes_its_equipment_at_the_hero_level_and_at_least_15(int heroLevel, int equipLevel)
+    {
+        using var w = new ForgeWorld();
+        w.Player.SetHeroLevelAndexp(heroLevel, 0);
+
+        var first = arpg2.SRewardManager.FilmDay_Rewards(1, "Warrior", heroLevel);
+        var second = arpg2.SRewardManager.FilmDay_Rewards(2, "Warrior", heroLevel);
+
+        Assert.Equal([(9, equipLevel), (2, 1)], first.Select(r => (r.rewardType, r.level)));
+        Assert.Equal([(1, equipLevel)], second.Select(r => (r.rewardType, r.level)));
+        Assert.Empty(arpg2.SRewardManager.FilmDay_Rewards(11, "Warrior", heroLevel));
+    }
 }

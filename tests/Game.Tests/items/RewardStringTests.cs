@@ -96,7 +96,9 @@ public sealed class RewardStringTests : IDisposable
         var piece = SRewardManager._RandomGenEquip("Warrior", 40, 2, null, null)!;
         var ring = SRewardManager._RandomGenEquip("Mage", 40, 1, "Cloth", "Ring")!;
 
-        Assert.Equal((1, "40_21_2_-1_0", 1, 2, 40), (piece.rewardType, piece.id, piece.count, piece.quality, piece.level));
+        // Normal quality drops only head pieces; plate has two head types.
+        Assert.Equal((1, 1, 2, 40), (piece.rewardType, piece.count, piece.quality, piece.level));
+        Assert.Matches("^40_(21|99)_2_-1_0$", piece.id);
         Assert.Equal("40_53_1_-1_0", ring.id);
         Assert.Null(SRewardManager._RandomGenEquip("Rogue", 40, 2, null, null));
         Assert.Null(SRewardManager._RandomGenEquip("Warrior", 40, 2, "Leather", "Weapon"));
