@@ -5,7 +5,7 @@ using System.Globalization;
 /// and an index of the stacks by item kind. The stored data belongs to the subclass's record; the change and
 /// new-item maps live in memory only and are emptied by the red-point update every frame.
 /// </summary>
-public class CBaseContainerMgr : CBaseSaveMgr
+public partial class CBaseContainerMgr : CBaseSaveMgr
 {
     public CPlayerData playerData;
 
@@ -146,8 +146,11 @@ public class CBaseContainerMgr : CBaseSaveMgr
         return true;
     }
 
-    /// <summary>Adds a stack or to a stack without the capacity check.</summary>
-    public bool AddItemNotLimit(string itemDId, int itemLevel, int itemCount)
+    /// <summary>
+    /// Whether an add of these items would be taken, capacity aside: metals, crystals and stones only at level 1,
+    /// an id with an items-table row, and no negative count. Logs why not.
+    /// </summary>
+    public bool CanAddItem(string itemDId, int itemLevel, int itemCount)
     {
         if (itemLevel > 1 && (CItemDefine.IsMetalItem(itemDId) || CItemDefine.IsCrystalItem(itemDId) || CItemDefine.IsStoneItem(itemDId)))
         {
@@ -164,6 +167,16 @@ public class CBaseContainerMgr : CBaseSaveMgr
         {
             // Taking items away is a deduction; an add never lowers a stack.
             CDebug.LogErrorFormat("AddItem fail, itemDId:{0}, itemCount:{1}", itemDId, itemCount);
+            return false;
+        }
+        return true;
+    }
+
+    /// <summary>Adds a stack or to a stack without the capacity check.</summary>
+    public bool AddItemNotLimit(string itemDId, int itemLevel, int itemCount)
+    {
+        if (!CanAddItem(itemDId, itemLevel, itemCount))
+        {
             return false;
         }
         var items = GetItemsData();

@@ -120,6 +120,17 @@ public static partial class CEquipDefine
     public static string GetEquipName(CEquipData equipData) =>
         string.IsNullOrEmpty(equipData.equipDId) ? GetEquipName(equipData.equipTypeId, equipData.equipQuality, equipData.equipUpgradeLevel) : GetEquipName(equipData.equipDId);
 
+    /// <summary>The piece's name in the name colour of its quality.</summary>
+    public static string GetEquipNameWithQualityColor(CEquipData equipData) => WithQualityColor(GetEquipName(equipData), equipData.equipQuality);
+
+    /// <summary>The type's name in the name colour of the quality.</summary>
+    public static string GetEquipNameWithQualityColor(int equipTypeId, int equipQuality, int equipUpgradeLevel) =>
+        WithQualityColor(GetEquipName(equipTypeId, equipQuality, equipUpgradeLevel), equipQuality);
+
+    /// <summary>The icon identity of a piece: its artifact id or group id, its runtime id and the record.</summary>
+    public static CStringId GetIconStringId(CEquipData equipData) =>
+        new((int)CEnum.ITEMTYPE.EQUIPMENT, string.IsNullOrEmpty(equipData.equipDId) ? PackEquipGroupId(equipData) : equipData.equipDId, equipData.equipId, equipData);
+
     /// <summary>Fills the empty-slot images once: the first type row of each part and catalog wins.</summary>
     public static void InitEquipSlotImageName()
     {
@@ -212,6 +223,9 @@ public static partial class CEquipDefine
     /// <summary>The base value after the upgrade level; 0 for a base of 0 or less.</summary>
     public static float GetBaseAddQhValue(float baseValue, int currentQhLv) =>
         baseValue <= 0f ? 0f : _GetEachQhValue(baseValue, Math.Max(0, currentQhLv))[Math.Max(0, currentQhLv)];
+
+    private static string WithQualityColor(string name, int equipQuality) =>
+        string.Format(Invariant, "<color=#{0}>{1}</color>", CUtil.ColorHex(CUtil.GetItemNameColor(equipQuality)), name);
 
     private static List<string[]> ToMaterialList(List<(string itemDId, int itemLevel, long count)> list) =>
         list.ConvertAll(e => new[] { e.itemDId, e.itemLevel.ToString(Invariant), e.count.ToString(Invariant) });

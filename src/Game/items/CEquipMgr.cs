@@ -6,7 +6,7 @@ using arpg2;
 /// store hands out. "equip.dat" holds the id counter; ten part files hold the pieces, each in the part of its
 /// id modulo 10, so a change to one piece rewrites only the header and that part. Ids are never reused.
 /// </summary>
-public class CEquipMgr : CMultiSaveMgr
+public partial class CEquipMgr : CMultiSaveMgr
 {
     public const long FILE_COUNT = 10;
 

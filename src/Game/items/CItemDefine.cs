@@ -126,6 +126,24 @@ public static class CItemDefine
 
     public static int GetItemQuality(string itemDId) => CUtil.IntParse(CItemsDesignData.GetData(itemDId)?.Quality, 0);
 
+    /// <summary>
+    /// The colour of an item's name: the name colour of the row's quality for stones, crystals, gems, books, random
+    /// gems, keys and chests, of <paramref name="quality"/> for random equipment, white otherwise.
+    /// </summary>
+    public static Engine.Rendering.Color GetItemNameColor(string itemDId, int quality)
+    {
+        if (CItemsDesignData.GetData(itemDId) is not { } row)
+        {
+            return CUtil.GetItemNameColor(0);
+        }
+        return GetItemTypeEnum(itemDId) switch
+        {
+            3 or 4 or 5 or 6 or 8 or 10 or 11 or 12 => CUtil.GetItemNameColor(CUtil.SafeIntParse(row.Quality, 0)),
+            (int)CEnum.ITEMTYPE.ITEMRANDOMEQUIPMENT => CUtil.GetItemNameColor(quality),
+            _ => CUtil.GetItemNameColor(0),
+        };
+    }
+
     public static string GetItemImageName(string itemDId) => CItemsDesignData.GetData(itemDId)?.Image ?? string.Empty;
 
     /// <summary>The stack key of an item: "{design id}_{level}".</summary>

@@ -51,4 +51,22 @@ public class CRewardData
         quality = Math.Min(Math.Max(quality, CUtil.IntParse(row.最小Quality, 0)), CUtil.IntParse(row.最大Quality, 0));
         level = Math.Min(Math.Max(level, CUtil.IntParse(row.MinLevel, 0)), CUtil.IntParse(row.MaxLevel, 0));
     }
+
+    /// <summary>The display name: an item's name, or for equipment the piece's, the artifact's or the made type's; empty when unknown.</summary>
+    public string GetRewardName()
+    {
+        if (rewardType != (int)CEnum.ITEMTYPE.EQUIPMENT)
+        {
+            return CItemDefine.GetItemShowName(id ?? string.Empty, level, quality);
+        }
+        if (string.IsNullOrEmpty(id))
+        {
+            return userData is CEquipData equip ? CEquipDefine.GetEquipName(equip) : string.Empty;
+        }
+        if (!id.Contains('_', StringComparison.Ordinal))
+        {
+            return CEquipDefine.GetEquipName(id);
+        }
+        return CEquipDefine.UnPackMakeEquipId(id, out _, out var type, out var q, out _, out _) ? CEquipDefine.GetEquipName(type, q, 0) : string.Empty;
+    }
 }

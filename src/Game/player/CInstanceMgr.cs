@@ -131,7 +131,7 @@ public class CInstanceMgr : CMultiSaveMgr
 
     /// <summary>The star chest of a level, built anew (its random parts drawn again); null when the level has none.</summary>
     public List<CRewardData>? GetStarReward(string instanceDId, int instanceLevel) =>
-        CPlayerData.GKA_PerfectChestPreview(instanceDId, instanceLevel, CHeroDefine.GetJobCodeEn(playerData.GetHeroJobId()));
+        arpg2.SRewardManager.GKA_PerfectChestPreview(instanceDId, instanceLevel, CHeroDefine.GetJobCodeEn(playerData.GetHeroJobId()));
 
     /// <summary>The first level, in the order first won, whose star chest is ready.</summary>
     public bool IsExistStarReward(string instanceDId, out int instanceLevel)
@@ -431,7 +431,7 @@ public class CInstanceMgr : CMultiSaveMgr
     private bool SpendKey(string instanceDId, int instanceLevel)
     {
         var floor = CDungeonStageTable.ByDungeonName(CDungeonEntranceDesignData.GetData(instanceDId)?.Name)?.GetFloorByLevel(instanceLevel);
-        if (floor is null || string.IsNullOrEmpty(floor.进入消耗) || CPlayerData.SplitStringAsRewardString(floor.进入消耗, null) is not { Count: > 0 } cost)
+        if (floor is null || string.IsNullOrEmpty(floor.进入消耗) || arpg2.SRewardManager.SplitStringAsRewardString(floor.进入消耗, null) is not { Count: > 0 } cost)
         {
             return false;
         }

@@ -65,7 +65,7 @@ public partial class CPlayerData
         SAttrSpecialSum.BeginSum();
         heroMgr.FillHeroAttrList(attrList);
         equipWearMgr.FillEquipedAttrList(attrList);
-        skillMgr.FillSkillAttrList(attrList, checkAttrShow);
+        skillMgr.FillSkillAttrList(ref attrList, checkAttrShow);
         SAttrSpecialSum.EndSum(attrList);
         CPlayerDefine.InitJobAttr(GetHeroJobCodeEn(), attrList);
     }

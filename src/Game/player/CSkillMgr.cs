@@ -373,8 +373,8 @@ public class CSkillMgr : CBaseSaveMgr
 
     public string? UpgradeOneSkillWithJobSeriesConf() => null;
 
-    /// <summary>The passive attributes of every learned skill, added to the list.</summary>
-    public void FillSkillAttrList(ref Dictionary<string, float> skillAttrList, bool checkAttrShow)
+    /// <summary>The passive attributes of every learned skill in the book's order, added to the list (weapon conditions tested on this slot's hero).</summary>
+    public void FillSkillAttrList(ref OrderedDictionary<string, float> skillAttrList, bool checkAttrShow)
     {
         foreach (var skill in skillSaveData.skills.Values)
         {
@@ -382,7 +382,7 @@ public class CSkillMgr : CBaseSaveMgr
             {
                 continue;
             }
-            skill.FillSkillAttrList(ref skillAttrList, checkAttrShow);
+            skill.FillSkillAttrList(playerData, skillAttrList, checkAttrShow);
         }
     }
 

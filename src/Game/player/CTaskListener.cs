@@ -201,8 +201,19 @@ public class CTaskListener
                 }
                 break;
             case CEnum.TASKTYPE.HAVEANDWEARXLEQUIP:
+                if (cond.Count >= 2)
+                {
+                    var wordQuality = CUtil.IntParse(cond[0], 0);
+                    var quality = CUtil.IntParse(cond[1], 0);
+                    Set(id, playerData.GetEquipWearList().Count(e => e.equipQuality >= quality && e.GetEquipWordList().TrueForAll(w => w.quality >= wordQuality)));
+                }
+                break;
             case CEnum.TASKTYPE.HAVEANDWEARGEMEQUIP:
-                // Words and gems of worn pieces join with the equipment records; until then nothing is counted.
+                if (cond.Count >= 1)
+                {
+                    var gemLevel = CUtil.IntParse(cond[0], 0);
+                    Set(id, playerData.GetEquipWearList().Sum(e => e.GetEquipGemList().Where(g => g?.itemData is { } gem && gem.itemLevel >= gemLevel).Sum(g => g.itemData!.itemCount)));
+                }
                 break;
             case CEnum.TASKTYPE.HAVESKILL:
                 if (cond.Count > 0)

@@ -204,7 +204,7 @@ public class CTaskMgr : CBaseSaveMgr
                 var parsed = new List<CRewardData>();
                 foreach (var text in config.奖励)
                 {
-                    if (!string.IsNullOrEmpty(text) && CPlayerData.SplitStringAsRewardString(text, catalog) is { } rewards)
+                    if (!string.IsNullOrEmpty(text) && arpg2.SRewardManager.SplitStringAsRewardString(text, catalog) is { } rewards)
                     {
                         parsed.AddRange(rewards);
                     }
@@ -212,7 +212,7 @@ public class CTaskMgr : CBaseSaveMgr
                 return parsed;
             case "FilmDay" when config.奖励.Count > 0:
                 CDebug.LogTempFormat("CPlayerData.GetInstance().GetDayUpdateHeroLevel() == {0}", playerData.GetDayUpdateHeroLevel());
-                return CPlayerData.FilmDay_Rewards(CUtil.IntParse(config.奖励[0], 0), CHeroDefine.GetJobCodeEn(playerData.GetHeroJobId()), playerData.GetDayUpdateHeroLevel());
+                return arpg2.SRewardManager.FilmDay_Rewards(CUtil.IntParse(config.奖励[0], 0), CHeroDefine.GetJobCodeEn(playerData.GetHeroJobId()), playerData.GetDayUpdateHeroLevel());
             case "FilmDay":
                 return [];
             case "BUFF":
@@ -226,10 +226,7 @@ public class CTaskMgr : CBaseSaveMgr
 
     public void GetTaskReward(CTaskData taskData, List<CRewardData> rewards)
     {
-        foreach (var reward in GetTaskRewards(taskData.taskId))
-        {
-            MergeReward(rewards, reward);
-        }
+        CRewardMgr.MergeRewards(ref rewards, GetTaskRewards(taskData.taskId));
     }
 
     /// <summary>The claim: marks the task rewarded, grants its rewards, then removes or renews it as its row says.</summary>
@@ -388,20 +385,6 @@ public class CTaskMgr : CBaseSaveMgr
             list.Add(new CRewardData(kind, itemDId, CUtil.IntParse(config.数量[i], 0), 0, level > 0 ? level : 1));
         }
         return list;
-    }
-
-    /// <summary>Same kind, id, level and quality, and no attached piece: the counts add up; otherwise the entry is appended.</summary>
-    public static void MergeReward(List<CRewardData> rewards, CRewardData reward)
-    {
-        foreach (var r in rewards)
-        {
-            if (r is not null && r.userData is null && r.rewardType == reward.rewardType && r.id == reward.id && r.level == reward.level && r.quality == reward.quality)
-            {
-                r.count += reward.count;
-                return;
-            }
-        }
-        rewards.Add(reward);
     }
 
     private IEnumerable<CBaseTaskOper> Opers() => [taskSaveData.newCommerTaskOper, taskSaveData.dayTaskOper, taskSaveData.weekTaskOper];

@@ -43,8 +43,8 @@ internal static class ItemsTables
             ["Vit=2", "Str=2", "Agi=2", "Int=2", "Fir=2", "Hp=2", "Def=2", "Atk=2", "Matk=2", "Mdef=2", "Aspd=2"]),
     ];
 
-    /// <summary>Writes the whole set (with extra rows where given) and loads it.</summary>
-    public static void Load(DesignDataSandbox box, Action<DesignDataSandbox>? more = null)
+    /// <summary>Writes the whole set (with extra tables and code-dictionary rows where given) and loads it.</summary>
+    public static void Load(DesignDataSandbox box, Action<DesignDataSandbox>? more = null, params string[] moreCodes)
     {
         Write(box, "items", CItemsDesignData.arrayColumnHeader,
             Row(CItemsDesignData.arrayColumnHeader, "5", ("Item", "铁锭"), ("Type:index", "Metal"), ("排序", "3")),
@@ -110,7 +110,7 @@ internal static class ItemsTables
             Row(skills, "盾墙", ("AttackMode", "Passive"), ("Visible", "Y"), ("Condition", "装备盾"), ("SkillWord:list", "防御力"), ("ParamTable:list", "盾墙:防御")));
         Write(box, "skill_param", CSkillParamDesignData.arrayColumnHeader, "坚韧:生命,0|10|20", "坚韧:闪避,0|20|25", "盾墙:防御,0|6|9");
         more?.Invoke(box);
-        ItemTableFixture.Write(box, "code_dict", CCodeDictDesignData.arrayColumnHeader, CodeDict);
+        ItemTableFixture.Write(box, "code_dict", CCodeDictDesignData.arrayColumnHeader, [.. CodeDict, .. moreCodes]);
         CDesignData.LoadDesignData();
         CDesignData.ProcessDesignData();
         ResetCaches();
@@ -125,6 +125,10 @@ internal static class ItemsTables
         SWordRandomHelper.Clear();
         SAttrSpecialSum.cache.Clear();
         SAttrSpecialSum.danger = true;
+        arpg2.SRewardManager.ResetForTests();
+        arpg2.SJobConfigHelper.ResetForTests();
+        arpg2.SSkillTreeConfigHelper.ResetForTests();
+        arpg2.CsAttrValueConfHelper.ResetForTests();
     }
 
     public static void Write(DesignDataSandbox box, string file, IReadOnlyList<string> headers, params string[] rows) => ItemTableFixture.Write(box, file, headers, rows);

@@ -8,7 +8,7 @@ internal sealed class ItemsWorld : IDisposable
 {
     private readonly DesignDataSandbox box;
 
-    public ItemsWorld(int logLevel = 1, bool realData = false)
+    public ItemsWorld(int logLevel = 1, bool realData = false, Action<DesignDataSandbox>? tables = null)
     {
         box = realData ? DesignDataSandbox.RealData() : DesignDataSandbox.Empty();
         if (realData)
@@ -16,6 +16,10 @@ internal sealed class ItemsWorld : IDisposable
             CDesignData.LoadDesignData();
             CDesignData.ProcessDesignData();
             ItemsTables.ResetCaches();
+        }
+        else if (tables is not null)
+        {
+            tables(box);
         }
         else
         {

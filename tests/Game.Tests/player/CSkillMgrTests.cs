@@ -185,15 +185,15 @@ public class CSkillMgrTests
         using var scope = new PlayerScope();
         var player = scope.LoadSlot();
         Learn(player, ("ws_7", 2), ("ws_2", 5));
-        var list = new Dictionary<string, float> { ["暴击几率"] = 1f };
+        var list = new OrderedDictionary<string, float> { ["暴击几率"] = 1f };
 
         player.skillMgr.FillSkillAttrList(ref list, false);
-        Assert.Equal(new Dictionary<string, float> { ["暴击几率"] = 2.5f, ["暴击伤害增强"] = 7f }, list);
+        Assert.Equal([new("暴击几率", 2.5f), new("暴击伤害增强", 7f)], list.ToArray<KeyValuePair<string, float>>());
 
         var row = CSkillsDesignData.GetData("武器精通")!;
         row.Visible = "y";
         Assert.Equal(2, player.skillMgr.GetSkill("ws_7")!.GetSkillAttrList().Count);
-        var shown = new Dictionary<string, float>();
+        var shown = new OrderedDictionary<string, float>();
         player.skillMgr.FillSkillAttrList(ref shown, true);
         Assert.Equal(2, shown.Count);
         row.Visible = string.Empty;
@@ -201,7 +201,10 @@ public class CSkillMgrTests
         player.skillMgr.FillSkillAttrList(ref shown, true);
         Assert.Empty(shown);
 
+        // The warrior starts with a one-handed sword and a shield.
         row.Condition = "装备盾";
+        Assert.Equal(2, player.skillMgr.GetSkill("ws_7")!.GetSkillAttrList().Count);
+        row.Condition = "装备双手剑";
         Assert.Empty(player.skillMgr.GetSkill("ws_7")!.GetSkillAttrList());
     }
 

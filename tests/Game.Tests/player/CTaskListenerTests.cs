@@ -14,6 +14,11 @@ public class CTaskListenerTests
 
     private static readonly Action<CPlayerData> Nothing = _ => { };
 
+    /// <summary>Changes every worn piece (the warrior starts in a sword, a shield and a chest piece).</summary>
+    private static Action<CPlayerData> Worn(Action<CEquipData> change) => p => p.GetEquipWearList().ForEach(change);
+
+    private static CEquipGem Gem(int level) => new(new CItemData("15", level, 1), 0);
+
     public static TheoryData<Rule> Rules() =>
     [
         new("kill: the named monster counts its number", "KillMonster", "哥布林战士", Nothing, _ => Listen(ActionType.KillMonster, "哥布林战士", 2), 2),
@@ -49,6 +54,13 @@ public class CTaskListenerTests
         new("a buff task hears a buff advertisement", "PlayAd", string.Empty, Nothing, _ => Listen(ActionType.PlayAd, "BUFF"), 1, "BUFF"),
         new("a buff task ignores a plain advertisement", "PlayAd", string.Empty, Nothing, _ => Listen(ActionType.PlayAd), 0, "BUFF"),
         new("upgraded pieces worn: none worn", "HaveAndWearQhEquip", "5|3", Nothing, _ => Listen(ActionType.UseEquip, 1), 0),
+        new("upgraded pieces worn: the starting sword raised", "HaveAndWearQhEquip", "5|2", Worn(e => e.equipUpgradeLevel = e.equipTypeId == 1 ? 5 : 4), _ => Listen(ActionType.QiangHuaEquip), 1),
+        new("rerolled pieces worn: every word of the quality", "HaveAndWearXlEquip", "1|2", Nothing, _ => Listen(ActionType.UseEquip, 1), 3),
+        new("rerolled pieces worn: a piece without words counts", "HaveAndWearXlEquip", "2|1",
+            Worn(e => e.equipWordList = e.equipTypeId == 1 ? [] : [new CEquipWord("暴击几率", 1, 1)]), _ => Listen(ActionType.XiLianEquip), 1),
+        new("gems worn: the gems of the level on worn pieces", "HaveAndWearGemEquip", "3",
+            Worn(e => e.equipGemList = e.equipTypeId == 1 ? [Gem(3), Gem(1)] : e.equipTypeId == 7 ? [Gem(5)] : null), _ => Listen(ActionType.XiangQianEquip), 2),
+        new("gems worn: recounted when a gem comes out", "HaveAndWearGemEquip", "1", Worn(e => e.equipGemList = [Gem(2)]), _ => Listen(ActionType.UnXiangQianEquip), 3),
         new("skills at a level, normal attack left out", "HaveSkill", "3", LearnSkills(("ws_0", 5), ("ws_1", 3), ("ws_2", 2), ("ws_3", 4)), _ => Listen(ActionType.UpgradeSkill, "ws_1"), 2),
         new("skills recounted on a free raise", "HaveSkill", "3", LearnSkills(("ws_2", 3)), _ => Listen(ActionType.RandomUpgradeSkill, "ws_2"), 1),
         new("advertisements watched", "HistoryPlayAdCount", string.Empty, p => p.UpdateHistoryTotalPlayAdCount(4), _ => Listen(ActionType.PlayAd), 4),

@@ -7,7 +7,7 @@ namespace Game.Tests.player;
 [Collection(StaticStateCollection.Name)]
 public class NewCharacterEndToEndTests
 {
-    private sealed record Snapshot(long Gold, int Vp, string Tasks, string Skills, string Bag, string Dungeon);
+    private sealed record Snapshot(long Gold, int Vp, string Tasks, string Skills, string Bag, string Dungeon, string TaskRewards, string Worn);
 
     private static Snapshot Take(CPlayerData p) => new(
         p.GetGold(),
@@ -15,7 +15,9 @@ public class NewCharacterEndToEndTests
         string.Join(";", p.GetNewCommerTaskList().Concat(p.GetDayTaskList()).OrderBy(t => t.taskId, StringComparer.Ordinal).Select(t => $"{t.taskId}:{t.taskDId}:{t.taskProgress}:{t.isTaskFinish}:{t.isTaskReward}")),
         string.Join(";", p.GetSkillEquipedList().Select(s => $"{s.Key}:{s.Value.skillDId}:{s.Value.skillLevel}")),
         string.Join(";", p.bagMgr.GetItemsData().OrderBy(i => i.Key, StringComparer.Ordinal).Select(i => $"{i.Key}:{i.Value.itemCount}")),
-        string.Join(";", p.GetInstance("20")!.levelData.Select(l => $"{l.Key}:{l.Value.star}:{l.Value.bTakeStarReward}")) + "|" + p.GetInstanceMaxLevel("20"));
+        string.Join(";", p.GetInstance("20")!.levelData.Select(l => $"{l.Key}:{l.Value.star}:{l.Value.bTakeStarReward}")) + "|" + p.GetInstanceMaxLevel("20"),
+        string.Join(";", p.GetDayTaskList().OrderBy(t => t.taskId, StringComparer.Ordinal).Select(t => t.taskId + "=" + string.Join(",", t.taskRewards.Select(r => $"{r.rewardType}/{r.id}/{r.count}/{r.level}")))),
+        string.Join(";", p.GetEquipSaveList().Select(id => p.GetEquip(id)!).Select(e => $"{e.equipId}:{e.equipTypeId}:{e.equipQuality}:{e.equipLevel}:{e.GetEquipWordCount()}")));
 
     [Theory]
     [InlineData("1")]
@@ -33,12 +35,16 @@ public class NewCharacterEndToEndTests
 
         Assert.Equal([CSkillDefine.GetNormalSkillDId(job), .. series.InitSkillDid], player.GetSkillEquipedList().Values.Select(s => s.skillDId));
         Assert.All(player.GetSkillList(), s => Assert.Equal(1, s.skillLevel));
-        // Follow-up: the starting gear is made by the equipment rules; once they are in, assert the worn pieces here.
+        // The job's starting gear is worn, none of it left in the bag.
+        var gear = CInitHeroEquipConfDesignData.GetData(CHeroDefine.GetJobCodeEn(job))!.Equip类型.Select(e => e[..e.IndexOf('(', StringComparison.Ordinal)]);
+        Assert.Equal(gear.Order(), player.GetEquipWearList().Select(e => CEquipDefine.GetEquipTypeName(e.equipTypeId)).Order());
         Assert.Empty(player.bagMgr.GetEquipIdsData());
         Assert.Equal(100, player.GetVP());
         Assert.Equal(["nt_01"], player.GetNewCommerTaskList().Select(t => t.taskDId));
         scope.Host.Step(30);
         Assert.Equal(12, player.GetDayTaskList().Count);
+        // The daily group deals its gold and materials to its dynamic tasks; they are stored with them.
+        Assert.Contains(player.GetDayTaskList(), t => t.taskRewards.Count > 0);
 
         Assert.Equal(0, player.JoinInstance("20", 1, false));
         player.TrySaveModuleData();

@@ -15,6 +15,7 @@ internal sealed class RealTables : IDisposable
     {
         box = DesignDataSandbox.RealData();
         SSkillTreeConfigHelper.ResetForTests();
+        SRewardManager.ResetForTests();
         CDesignData.LoadDesignData();
         CDesignData.ProcessDesignData();
         SSkillTreeConfigHelper.Init();
@@ -42,6 +43,7 @@ internal sealed class RealTables : IDisposable
     public void Dispose()
     {
         SSkillTreeConfigHelper.ResetForTests();
+        SRewardManager.ResetForTests();
         box.Dispose();
     }
 }
