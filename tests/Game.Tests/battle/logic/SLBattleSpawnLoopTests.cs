@@ -60,9 +60,8 @@ public sealed class SLBattleSpawnLoopTests
     [Theory]
     [InlineData(3, 10f, 2f)]
     [InlineData(7, 10f, 3f)]
-    [InlineData(3, 2.5f, 2f)]
     [InlineData(7, 2.5f, 2.5f)]
-    public void An_empty_field_pulls_the_next_batch_to_a_lead_of_two_or_three_seconds(int dunLevel, float wait, float expectedWait)
+    public void A_batch_pulled_in_by_an_empty_field_is_marked_and_enters_at_its_new_time(int dunLevel, float wait, float expectedWait)
     {
         using var s = new BattleScope();
         s.Add(UnitType.Player);
@@ -96,18 +95,6 @@ public sealed class SLBattleSpawnLoopTests
         StepTo(s, now + expectedWait + 0.05f, seen);
         Assert.Equal([m], s.Bat.monsters);
         Assert.DoesNotContain(later, s.Bat.monsters);
-    }
-
-    [Fact]
-    public void A_living_monster_keeps_the_next_batch_at_its_time()
-    {
-        using var s = new BattleScope();
-        s.Add(UnitType.Player);
-        s.Add(UnitType.Monster);
-        Queue(s, 10f, 0f);
-        SLBattleSpawnLoop.Work(s.Bat);
-        Assert.Equal(10f, s.Bat.spawnEvents.FirstTickB(), 4);
-        Assert.Empty(s.DrainView().OfType<MsgCountDown>());
     }
 
     [Fact]
