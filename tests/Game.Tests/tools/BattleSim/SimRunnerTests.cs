@@ -29,6 +29,30 @@ public sealed class SimRunnerTests
         }
     }
 
+    [Fact]
+    public void The_benchmark_runs_each_size_on_the_shipped_tables_and_prints_a_row_per_size()
+    {
+        Reset();
+        try
+        {
+            using var tables = RealTables.Load();
+            using var scope = new PlayerScope();
+            Reset();
+            Program.BuildConfigs();
+            Assert.NotNull(HeroBuilder.Build(new SimOptions { Job = "Mage", Level = 30 }, out var error));
+            var rows = SimBench.Run(0.5f);
+            Assert.Equal(SimBench.Sizes, rows.Select(r => r.Monsters));
+            Assert.All(rows, r => Assert.True(r.SpeedUp > 0 && r.BytesPerStep >= 0));
+            var lines = SimBench.Format(rows).Split(Environment.NewLine);
+            Assert.Equal(4, lines.Length);
+            Assert.StartsWith("monsters", lines[0], StringComparison.Ordinal);
+        }
+        finally
+        {
+            Reset();
+        }
+    }
+
     // The lookups the simulator builds over the tables, emptied so that each battle builds them afresh.
     private static void Reset()
     {
