@@ -150,6 +150,31 @@ public sealed class SLBattleEntranceMonstersTests
         }
     }
 
+    [Theory]
+    [InlineData(3, 3)]
+    [InlineData(2, 2)]
+    [InlineData(0, 2)]
+    public void Required_affixes_count_towards_the_dungeons_affix_number_and_each_word_adds_then_multiplies(int affixes, int expected)
+    {
+        using var w = new World();
+        World.Batch("t_n", "普通怪物", "1", min: "1", max: "1");
+        CMonsterPoolDesignData.GetData("gob_w")!.必含词缀 = ["强壮", "坚硬"];
+        w.Entrance.怪物Word组 = ["普通词缀"];
+        w.Entrance.怪物词缀数 = affixes.ToString(CultureInfo.InvariantCulture);
+        var plain = w.Monsters(1f, 1);
+        var u = Assert.Single(plain);
+        Assert.Equal(["强壮", "坚硬"], u.monsterPrefixs!.Take(2));
+        Assert.Equal(expected, u.monsterPrefixs!.Count);
+        Assert.All(u.monsterPrefixs!, a => Assert.Equal("普通词缀", CDungeonMonsterAffixPoolDesignData.GetData(a)!.词条Group));
+
+        CMonsterPoolDesignData.GetData("gob_w")!.必含词缀 = [];
+        w.Entrance.怪物词缀数 = "0";
+        var bare = Assert.Single(w.Monsters(1f, 1));
+        var hpFactor = u.monsterPrefixs!.Aggregate(1f, (m, a) => a == "强壮" ? m * 1.3f : m);
+        Assert.Equal(SLAttr.GetSumFloat(bare, "最大生命值") * hpFactor, SLAttr.GetSumFloat(u, "最大生命值"), 2);
+        Assert.Equal(SLAttr.GetSumFloat(bare, "物防") * 1.5f * (u.monsterPrefixs!.Count(a => a == "坚硬") == 2 ? 1.5f : 1f), SLAttr.GetSumFloat(u, "物防"), 2);
+    }
+
     [Fact]
     public void A_floor_without_batch_rows_builds_nothing()
     {
