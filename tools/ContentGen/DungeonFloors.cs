@@ -91,7 +91,9 @@ internal static class DungeonFloors
         {
             var lord = MainLordLevels.ContainsKey(i);
             var elite = i % 5 == 0;
-            var seats = 8 + (int)Math.Round(i * 0.37);
+            // The first ten floors grow from five monsters to the count the later floors grow on from; a lord takes
+            // the place of two of them.
+            var seats = (i <= 10 ? 4 + (int)Math.Round(i * 0.8) : 8 + (int)Math.Round(i * 0.37)) - (lord ? 2 : 0);
             // No elites while a new hero learns the controls.
             var eliteChance = i <= 3 ? 0 : 0.1 + (0.2 * i / 60) + (elite ? 0.1 : 0);
             var mul = lord ? 1.15 : elite ? 1.1 : 1;

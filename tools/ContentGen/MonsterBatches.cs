@@ -59,12 +59,13 @@ internal static class MonsterBatches
             var (min, max) = MainBands[band];
             if (band == 0)
             {
-                // The first three floors: small groups without casters.
-                list.Add(NormalBatch("b_main_gob_n0a", main, 1, 3, [T(f, "w")], "1|0|0", 2, 3, 3, 4, 6, -30, 30));
-                list.Add(NormalBatch("b_main_gob_n0b", main, 1, 3, [T(f, "w"), T(f, "h")], "2|1|0", 2, 3, 3, 5, 8, -40, 40));
-                min = 4;
+                // The first five floors: small groups without casters.
+                list.Add(NormalBatch("b_main_gob_n0a", main, 1, 5, [T(f, "w")], "1|0|0", 2, 3, 3, 4, 6, -30, 30));
+                list.Add(NormalBatch("b_main_gob_n0b", main, 1, 5, [T(f, "w"), T(f, "h")], "2|1|0", 2, 3, 3, 5, 8, -40, 40));
+                min = 6;
             }
-            AddFamilyNormals(list, "b_main_" + f.Prefix, main, min, max, f);
+            // The goblin floors still teach the game: their groups are one monster smaller.
+            AddFamilyNormals(list, "b_main_" + f.Prefix, main, min, max, f, band == 0 ? 1 : 0);
             AddFamilyElites(list, "b_main_" + f.Prefix, main, MainBands[band].Min, max, f);
             var part = 1;
             foreach (var (from, to) in WithoutLords(MainBands[band].Min, max))
@@ -76,7 +77,7 @@ internal static class MonsterBatches
         foreach (var (level, tid) in DungeonFloors.MainLordLevels)
         {
             var warrior = MonsterContent.Lords.Single(l => l.Tid == tid).JobCn == MonsterContent.Warrior;
-            list.Add(new("b_main_lord" + WorldCsv.Int(level), main, level, level, Boss, [tid], 20, 8, 1.3, 8, 1, 1, 1.3,
+            list.Add(new("b_main_lord" + WorldCsv.Int(level), main, level, level, Boss, [tid], 20, 8, 0.6, 8, 1, 1, 1.3,
                 warrior ? "1|0|0" : "0|0|1", 6, 8, -10, 10));
         }
 
@@ -110,11 +111,11 @@ internal static class MonsterBatches
         AddFamilyBosses(list, prefix, "1", d, 1, 300, [T(f, "bw")], [T(f, "bm")]);
     }
 
-    private static void AddFamilyNormals(List<MonsterBatch> list, string prefix, string[] dungeons, int min, int max, MonsterFamily f)
+    private static void AddFamilyNormals(List<MonsterBatch> list, string prefix, string[] dungeons, int min, int max, MonsterFamily f, int fewer = 0)
     {
-        list.Add(NormalBatch(prefix + "_n1", dungeons, min, max, [T(f, "w"), T(f, "h"), T(f, "m")], "2|1|1", 3, 5, 3, 5, 8, -40, 40));
-        list.Add(NormalBatch(prefix + "_n2", dungeons, min, max, [T(f, "w"), T(f, "h")], "3|1|0", 4, 6, 2.5, 4, 7, -60, 60));
-        list.Add(NormalBatch(prefix + "_n3", dungeons, min, max, [T(f, "h"), T(f, "m")], "0|2|1", 3, 4, 3, 7, 10, -30, 30));
+        list.Add(NormalBatch(prefix + "_n1", dungeons, min, max, [T(f, "w"), T(f, "h"), T(f, "m")], "2|1|1", 3 - fewer, 5 - fewer, 3, 5, 8, -40, 40));
+        list.Add(NormalBatch(prefix + "_n2", dungeons, min, max, [T(f, "w"), T(f, "h")], "3|1|0", 4 - fewer, 6 - fewer, 2.5, 4, 7, -60, 60));
+        list.Add(NormalBatch(prefix + "_n3", dungeons, min, max, [T(f, "h"), T(f, "m")], "0|2|1", 3 - fewer, 4 - fewer, 3, 7, 10, -30, 30));
     }
 
     private static void AddFamilyElites(List<MonsterBatch> list, string prefix, string[] dungeons, int min, int max, MonsterFamily f)

@@ -98,9 +98,9 @@ internal static class MonsterContent
     /// </summary>
     private static readonly (string JobCn, double[] Init, double[] Grow)[] JobStats =
     [
-        (Warrior, [60, 14, 3, 0], [14, 2.6, 0.45, 0]),
-        (Hunter, [45, 15, 2, 0], [10, 2.9, 0.3, 0]),
-        (Mage, [40, 2, 2, 15], [9, 0.3, 0.3, 2.9]),
+        (Warrior, [50, 6, 3, 0], [14, 1.6, 0.45, 0]),
+        (Hunter, [40, 6, 2, 0], [10, 1.6, 0.3, 0]),
+        (Mage, [35, 1, 2, 7], [9, 0.2, 0.3, 1.8]),
     ];
 
     /// <summary>
@@ -110,8 +110,8 @@ internal static class MonsterContent
     private static readonly (string QualityCn, double HpInit, double HpGrow, double Atk, double Def)[] QualityStats =
     [
         ("普通怪物", 1, 1, 1, 1),
-        ("精英怪物", 2, 2.5, 1.4, 1.5),
-        ("首领怪物", 4, 8, 1.8, 2),
+        ("精英怪物", 2, 2.2, 1.2, 1.5),
+        ("首领怪物", 3, 5, 1.2, 2),
     ];
 
     public static readonly IReadOnlyList<MonsterTemplate> Templates = BuildTemplates();

@@ -97,7 +97,8 @@ internal static partial class SkillContent
         }
 
         // Plain sums of percentage points (or amounts) that the battle reads.
-        Attr("攻击距离增加", "战斗属性");
+        // A flying summon adds it to its flight distance, as a skill adds it to its reach.
+        Attr("攻击距离增加", "战斗属性", calc: Sum);
         Attr("技能范围增加", "战斗属性");
         Attr("拾取范围", "战斗属性");
         Attr("破防", "战斗属性", max: "100");

@@ -152,7 +152,7 @@ internal static partial class SkillContent
             Render = new RenderDef { PlayEffect = "LevelUp" },
         });
 
-        P.Power("首领践踏:伤害", 200);
+        P.Power("首领践踏:伤害", 150);
         P.Flat("首领践踏:晕眩", 1);
         Add(new SkillDef
         {
@@ -175,7 +175,7 @@ internal static partial class SkillContent
             Sound = new SoundDef("sound_skill_quake", string.Empty, string.Empty, string.Empty),
         });
 
-        P.Power("首领横扫:伤害", 220);
+        P.Power("首领横扫:伤害", 160);
         Add(new SkillDef
         {
             Name = "首领横扫",

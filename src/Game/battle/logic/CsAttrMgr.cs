@@ -7,7 +7,7 @@ namespace arpg2;
 /// written reads as its definition's default; a name without definition reads as 0, false or "" and
 /// takes no writes (after the error line of the definition lookup).
 /// </summary>
-public class CsAttrMgr
+public partial class CsAttrMgr
 {
     // Attributes are never removed, so the map keeps the order in which they were first written.
     public Dictionary<string, CsAttr> dict = new(StringComparer.Ordinal);

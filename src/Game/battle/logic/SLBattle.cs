@@ -45,12 +45,20 @@ public static class SLBattle
         return true;
     }
 
-    /// <summary>Nothing left to spawn or fight, and every loaded monster or their whole reward value killed.</summary>
+    /// <summary>
+    /// Nothing left to spawn or fight, and every loaded monster or their whole reward value killed. A floor
+    /// that loaded no monster at all is won by a player on the field as soon as nothing is pending,
+    /// instead of running for ever.
+    /// </summary>
     public static bool CheckBattleWin(LBattle bat)
     {
         if (bat.spawnEvents.EventCount() > 0 || bat.monsters.Count > 0)
         {
             return false;
+        }
+        if (bat.dunMonsterCnt == 0)
+        {
+            return bat.players.Count > 0;
         }
         return bat.sumKillCnt > 0 && (bat.sumKillCnt == bat.dunMonsterCnt || bat.sumMonsterRewardValue >= bat.totalMonsterRewardValue);
     }

@@ -1,7 +1,7 @@
 namespace arpg2;
 
 /// <summary>Builds battle records from the design tables; here the skill record of a unit.</summary>
-public static class SLBattleEntrance
+public static partial class SLBattleEntrance
 {
     /// <summary>
     /// One battle skill of a unit from the skills row of <paramref name="skillName"/> and its cached
@@ -73,6 +73,7 @@ public static class SLBattleEntrance
         skill.costMp = SLCalcEasy.CostMp(SLBattleCalc.Unit(unit), skill, skill.costMp);
 
         skill.scope = new StScope { angle = CUtil.FloatParse(detail.Angle, 0f) };
+        SWordApplyToSkill.Apply(unit, skill);
         var radius = CUtil.FloatParse(detail.Radius, 0f);
         skill.scope.radius = unit.bodyRadius * (radius + SLAttr.GetSumFloat(unit, "攻击距离增加"));
         SLog.LogSkillRaduis("'{0}' LoadSkillStruct '{1}' 身材半径{2} 技能半径:{3} 实际技能半径:{4}", unit.name, skillName, unit.bodyRadius, radius, skill.scope.radius);

@@ -111,6 +111,20 @@ internal sealed class BattleScope : IDisposable
         "物理冷却缩减||v+=x||Float|0||",
         "斩击攻击速度||v+=x|v*=(1+0.01*x)|Float|0||",
         "斩击对晕眩目标伤害增强||v+=x|v*=(1+0.01*x)|Float|0||",
+        "免疫控制||||Float|0||",
+        "流血伤害||v+=x||Float|0|0|",
+        "流血最大生命值百分比||v+=x||Float|0|0|",
+        "生命恢复||v+=x||Float|0||",
+        "恢复最大生命值百分比||v+=x||Float|0||",
+        "魔法恢复||v+=x||Float|0||",
+        "受击恢复怒气值||v+=x||Float|0||",
+        "最后恢复生命时间戳||||Float|0||",
+        "最后恢复魔法时间戳||||Float|0||",
+        "被动:导电||||String||||",
+        "被动:雷电击中击晕||||String||||",
+        "被动:快速射击SP贯穿几率||v+=x||Float|0||",
+        "造成伤害自释放||||Bool|0||",
+        "飞行完毕自释放||||Bool|0||",
     ];
 
     private readonly int oldLogLevel = CMain.logLevel;

@@ -9,7 +9,8 @@ public sealed class SLBattleMsgLoopTests
 {
     private static StUnit PlayerWithSkills(BattleScope s, int count)
     {
-        var player = s.Add(UnitType.Player, attrs: ("移动速度", 5f));
+        // Alive, so the death pass of a whole step keeps it.
+        var player = s.Add(UnitType.Player, attrs: [("移动速度", 5f), ("最大生命值", 100f), ("生命", 100f)]);
         for (var i = 0; i < count; i++)
         {
             player.skills.Add(new StSkill { index = i, name = "技" + i });

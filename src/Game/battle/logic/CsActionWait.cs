@@ -1,0 +1,39 @@
+namespace arpg2;
+
+/// <summary>
+/// A swing or a stun waited out in the main slot. Joined waits last their sum from the first one's start.
+/// The wait blocks nothing itself: the AIs and the order receivers ask whether the unit is waiting.
+/// </summary>
+public class CsActionWait : CsAction
+{
+    /// <summary>One reason to wait and its length.</summary>
+    public class CsWaitNode
+    {
+        public WaitFlag waitFlag;
+        public float waitSec;
+    }
+
+    public List<CsWaitNode> waitNodes = [];
+    public float tickE;
+
+    public static CsActionWait CreateActionWait(LBattle bat, StUnit unit, WaitFlag waitFlag, float sec)
+    {
+        var action = new CsActionWait { actType = ActionType.Wait, bat = bat, unit = unit, tickE = CssTimeCenter.timeSinceStartup + sec };
+        action.waitNodes.Add(new CsWaitNode { waitFlag = waitFlag, waitSec = sec });
+        return action;
+    }
+
+    public static void JoinActionWait(LBattle bat, CsActionWait waitAct, WaitFlag waitFlag, float sec)
+    {
+        waitAct.tickE += sec;
+        waitAct.waitNodes.Add(new CsWaitNode { waitFlag = waitFlag, waitSec = sec });
+    }
+
+    public override void Update()
+    {
+        if (!invalid && tickE <= CssTimeCenter.timeSinceStartup)
+        {
+            SetInvalid();
+        }
+    }
+}

@@ -1,0 +1,107 @@
+using arpg2;
+using BattleSim;
+using Game.Tests.core;
+using Game.Tests.designdata;
+using Game.Tests.player;
+
+namespace Game.Tests.tools.BattleSim;
+
+/// <summary>Whole battles on the shipped tables, with a hero built through the player facade, as the simulator runs them.</summary>
+[Collection(StaticStateCollection.Name)]
+public sealed class SimRunnerTests
+{
+    private static SimResult Fight(string job, int level, int floor, int seed)
+    {
+        Reset();
+        try
+        {
+            using var tables = RealTables.Load();
+            using var scope = new PlayerScope();
+            Reset();
+            Program.BuildConfigs();
+            var result = SimRunner.Run(new SimOptions { Job = job, Level = level, Dungeon = "20", Floor = floor, Seed = seed }, out var error);
+            Assert.True(result is not null, error);
+            return result;
+        }
+        finally
+        {
+            Reset();
+        }
+    }
+
+    [Fact]
+    public void The_benchmark_runs_each_size_on_the_shipped_tables_and_prints_a_row_per_size()
+    {
+        Reset();
+        try
+        {
+            using var tables = RealTables.Load();
+            using var scope = new PlayerScope();
+            Reset();
+            Program.BuildConfigs();
+            Assert.NotNull(HeroBuilder.Build(new SimOptions { Job = "Mage", Level = 30 }, out var error));
+            var rows = SimBench.Run(0.5f);
+            Assert.Equal(SimBench.Sizes, rows.Select(r => r.Monsters));
+            Assert.All(rows, r => Assert.True(r.SpeedUp > 0 && r.BytesPerStep >= 0));
+            var lines = SimBench.Format(rows).Split(Environment.NewLine);
+            Assert.Equal(4, lines.Length);
+            Assert.StartsWith("monsters", lines[0], StringComparison.Ordinal);
+        }
+        finally
+        {
+            Reset();
+        }
+    }
+
+    // The lookups the simulator builds over the tables, emptied so that each battle builds them afresh.
+    private static void Reset()
+    {
+        SkillTables.ResetHelpers();
+        SMonsterPoolConfigHelper.ResetForTests();
+        SMonsterSkillPoolConfigHelper.ResetForTests();
+        SFormationPoolConfigHelper.ResetForTests();
+    }
+
+
+    [Theory]
+    [InlineData("Warrior")]
+    [InlineData("Hunter")]
+    [InlineData("Mage")]
+    public void A_fresh_hero_of_each_job_wins_the_first_floor_with_stars(string job)
+    {
+        var r = Fight(job, 1, 1, 1);
+        Assert.Equal(BattleResult.Win, r.Result);
+        Assert.InRange(r.Stars, 1, 3);
+        Assert.Equal(r.Monsters, r.Kills);
+        Assert.True(r.Monsters > 0 && r.DamageDealt > 0 && r.HeroHpLeft > 0);
+    }
+
+    [Fact]
+    public void A_seed_repeats_the_battle()
+    {
+        var a = Fight("Hunter", 1, 1, 5);
+        var b = Fight("Hunter", 1, 1, 5);
+        Assert.Equal(a.ToString(), b.ToString());
+    }
+
+    [Fact]
+    public void A_hero_far_below_the_floor_loses_it()
+    {
+        var r = Fight("Warrior", 1, 10, 1);
+        Assert.Equal(BattleResult.Lose, r.Result);
+        Assert.Equal(0, r.Stars);
+        Assert.True(r.Kills < r.Monsters);
+    }
+
+    [Theory]
+    [InlineData(new[] { "--job", "Rogue" }, "unknown job")]
+    [InlineData(new[] { "--level", "0" }, "at least 1")]
+    [InlineData(new[] { "--floor" }, "needs a value")]
+    [InlineData(new[] { "--gear", "best" }, "--gear")]
+    [InlineData(new[] { "--what" }, "unknown argument")]
+    public void A_bad_command_line_gives_a_reason(string[] args, string reason)
+    {
+        Assert.Null(SimOptions.Parse(args, out var error));
+        Assert.Contains(reason, error, StringComparison.Ordinal);
+    }
+}
