@@ -65,43 +65,13 @@ public static class HeroBuilder
         return pd;
     }
 
-    /// <summary>
-    /// The facade's own level-up when this build has it; otherwise the hero manager's level change and the
-    /// learning a level-up grants (one skill per level reached up to 15: the job's LearnSkill entry, then a
-    /// random raisable skill), each newly learned skill put into the first free slot.
-    /// </summary>
+    /// <summary>The facade's level-up, with the skills a level-up grants.</summary>
     public static void RaiseLevel(CPlayerData pd, int level)
     {
-        var from = pd.GetHeroLevel();
-        var up = level - from;
-        if (up <= 0)
+        var up = level - pd.GetHeroLevel();
+        if (up > 0)
         {
-            return;
-        }
-        if (typeof(CPlayerData).GetMethod("HeroLevelUp", [typeof(int), typeof(int)]) is { } facadeLevelUp)
-        {
-            facadeLevelUp.Invoke(pd, [up, 0]);
-            return;
-        }
-        pd.GetHeroMgr().HeroLevelUp(up, 0);
-        if (from >= 15)
-        {
-            return;
-        }
-        var series = CJobSeriesDesignData.GetData(CHeroDefine.GetJobCodeEn(pd.GetHeroJobId()));
-        var skills = pd.GetSkillMgr();
-        for (var n = from + 1; n <= Math.Min(pd.GetHeroLevel(), 15); n++)
-        {
-            var id = series is not null && n - 2 >= 0 && n - 2 < series.LearnSkill.Count ? series.LearnSkill[n - 2] : skills.RandomUpgradeOneSkill();
-            if (string.IsNullOrEmpty(id) || skills.UpgradeSkill(id, false) != 0)
-            {
-                continue;
-            }
-            var free = skills.GetCanEquipSkillNo(-1);
-            if (free != -1 && !skills.IsSkillEquiped(id))
-            {
-                pd.EquipSkill(free, id);
-            }
+            pd.HeroLevelUp(up, 0);
         }
     }
 
@@ -142,52 +112,7 @@ public static class HeroBuilder
         }
     }
 
-    /// <summary>
-    /// A debug_jobs preset: the builder of the item rules when this build has it; otherwise gear of the
-    /// preset's quality and upgrade level and the plan's skills at the preset's skill level (no gems or words).
-    /// </summary>
-    public static void ApplyPreset(CPlayerData pd, CDebugJobsDesignDataDetail preset)
-    {
-        var fullPrefix = preset.前缀 + preset.次前缀 + preset.Name;
-        var level = pd.GetHeroLevel();
-        if (Type.GetType("arpg2.SJobCreator, Game")?.GetMethod("CreateJobApplyToPlayer", [typeof(string), typeof(int)]) is { } builder)
-        {
-            builder.Invoke(null, [fullPrefix, level]);
-            return;
-        }
-        var goto_ = CDebugJobGotoDesignData.GetData(level.ToString(CultureInfo.InvariantCulture));
-        int Pick(string configured, string? byLevel) => CUtil.SafeIntParse(configured, 0) is > 0 and var v ? v : CUtil.SafeIntParse(byLevel ?? string.Empty, 0);
-        WearGear(pd, level, Math.Max(1, Pick(preset.Equip品质, goto_?.装备品质)), Pick(preset.Equip强化等级, goto_?.强化等级));
-        var skillLevel = Math.Max(1, Pick(preset.技能Level, goto_?.技能等级));
-        if (CManualConfSkillGroupDesignData.GetData(preset.Skill方案) is not { } plan)
-        {
-            return;
-        }
-        var skills = pd.GetSkillMgr();
-        foreach (var name in Names(plan.Skill树配置).Concat(Names(plan.Skill槽配置)))
-        {
-            if (SkillId(name) is { } id)
-            {
-                skills.AddSkill(id, skillLevel);
-                if (skills.GetSkill(id) is { } s)
-                {
-                    s.skillLevel = Math.Max(s.skillLevel, skillLevel);
-                }
-            }
-        }
-        var slot = CSkillDefine.normalSkillSlot + 1;
-        foreach (var name in Names(plan.Skill槽配置))
-        {
-            if (SkillId(name) is { } id && slot <= CSkillDefine.maxSkillSlotCount && pd.EquipSkill(slot, id))
-            {
-                slot++;
-            }
-        }
-        skills.SaveData();
-    }
-
-    private static string[] Names(string list) => list.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
-
-    private static string? SkillId(string skillName) =>
-        CSkillTreeDesignData.GetListByIndex(skillName) is { Count: > 0 } rows ? rows[0]._Key : null;
+    /// <summary>A debug_jobs preset, built by the job preset builder.</summary>
+    public static void ApplyPreset(CPlayerData pd, CDebugJobsDesignDataDetail preset) =>
+        SJobCreator.CreateJobApplyToPlayer(pd, preset.前缀 + preset.次前缀 + preset.Name, pd.GetHeroLevel());
 }

@@ -65,6 +65,36 @@ public sealed class SLBattleEntranceEnterTests
     }
 
     [Fact]
+    public void Killed_monsters_drop_the_loot_of_the_floor_for_the_player_and_nothing_without_one()
+    {
+        Enter(false, (bat, s) =>
+        {
+            var events = new List<EventSpawn>();
+            bat.spawnEvents.ForEachEvent(e => events.Add((EventSpawn)e));
+            var monsters = events.Skip(1).Select(e => e.unit).ToList();
+            SLBattleDeadLogic.DoMonsterDead(bat, monsters[0]);
+            bat.players.Add(events[0].unit);
+            foreach (var m in monsters.Skip(1))
+            {
+                SLBattleDeadLogic.DoMonsterDead(bat, m);
+            }
+            var deaths = new List<MsgDead>();
+            while (bat.renderMsgDeque.PopMsg() is { } msg)
+            {
+                if (msg is MsgDead d)
+                {
+                    deaths.Add(d);
+                }
+            }
+            Assert.Equal(monsters.Count, deaths.Count);
+            Assert.Null(deaths[0].rewards);
+            var loot = deaths.Skip(1).SelectMany(d => d.rewards!).ToList();
+            Assert.Contains(loot, r => r.id == ((int)CEnum.ITEM.GOLD).ToString() && r.count > 0);
+            Assert.Contains(loot, r => r.id == ((int)CEnum.ITEM.EXPITEM).ToString() && r.count > 0);
+        });
+    }
+
+    [Fact]
     public void A_floor_that_cannot_spawn_a_monster_is_reported_and_won_at_once()
     {
         Enter(true, (bat, s) =>
