@@ -16,9 +16,9 @@ internal static class DungeonChests
 
     public static void Write(string folder)
     {
-        WorldCsv.Write(folder, "chest_reward_conf", ["ChestName", "Level", "Plate", "Leather", "Cloth", "Warrior", "Hunter", "Mage", "Other:list"], ChestRows());
-        WorldCsv.Write(folder, "chest_open_rewards", ["ChestLevel", "资源箱枚举值", "算法", "等级", "奖励:list"], OpenRows());
-        WorldCsv.Write(folder, "reward_film_conf", ["HeroLevel", .. Enumerable.Range(1, 10).SelectMany(n => new[] { $"奖励{n}物品1", $"奖励{n}物品2" })], FilmRows());
+        TableCsv.Write(folder, "chest_reward_conf", ["ChestName", "Level", "Plate", "Leather", "Cloth", "Warrior", "Hunter", "Mage", "Other:list"], ChestRows());
+        TableCsv.Write(folder, "chest_open_rewards", ["ChestLevel", "资源箱枚举值", "算法", "等级", "奖励:list"], OpenRows());
+        TableCsv.Write(folder, "reward_film_conf", ["HeroLevel", .. Enumerable.Range(1, 10).SelectMany(n => new[] { $"奖励{n}物品1", $"奖励{n}物品2" })], FilmRows());
     }
 
     private static IEnumerable<IReadOnlyList<string>> ChestRows()
@@ -54,7 +54,7 @@ internal static class DungeonChests
         yield return ChestRow("新手宝箱", 1, Equip(3, 5, "武器"), [GoldEntry(1000), Potion(1, 5), QhStone(1, 5), Book(1, 2)]);
         for (var level = 5; level <= 100; level += 5)
         {
-            yield return ChestRow("冒险宝箱" + WorldCsv.Int(level), level, Equip(EquipQuality(level), EquipLevel(level)),
+            yield return ChestRow("冒险宝箱" + TableCsv.Int(level), level, Equip(EquipQuality(level), EquipLevel(level)),
             [
                 GoldEntry(Gold(level, 2)), ExpEntry(ExpReward(level)), QhStone(StoneTier(level), 3), XlStone(StoneTier(level), 2),
                 RandomGem(1, GemLevel(level)), Potion(PotionTier(level), 3),
@@ -63,7 +63,7 @@ internal static class DungeonChests
     }
 
     private static IReadOnlyList<string> ChestRow(string key, int level, string armour, List<string> other) =>
-        [key, WorldCsv.Int(level), armour, armour, armour, string.Empty, string.Empty, string.Empty, string.Join("|", other)];
+        [key, TableCsv.Int(level), armour, armour, armour, string.Empty, string.Empty, string.Empty, string.Join("|", other)];
 
     private static IEnumerable<IReadOnlyList<string>> OpenRows()
     {
@@ -72,7 +72,7 @@ internal static class DungeonChests
             for (var level = 1; level <= RewardLevelMax; level++)
             {
                 var (mode, entries) = OpenEntries(item, level);
-                yield return [WorldCsv.Int(item) + "_" + WorldCsv.Int(level), WorldCsv.Int(item), mode, WorldCsv.Int(level), string.Join("|", entries)];
+                yield return [TableCsv.Int(item) + "_" + TableCsv.Int(level), TableCsv.Int(item), mode, TableCsv.Int(level), string.Join("|", entries)];
             }
         }
     }
@@ -117,7 +117,7 @@ internal static class DungeonChests
             var b = BookTier(level);
             yield return
             [
-                WorldCsv.Int(level),
+                TableCsv.Int(level),
                 GoldEntry(Gold(level, 2)), ExpEntry(ExpReward(level)),
                 QhStone(s, 5), XlStone(s, 3),
                 RandomGem(1, g), GoldEntry(Gold(level, 1)),

@@ -60,24 +60,24 @@ internal static class DungeonContent
 
     public static void Write(string folder)
     {
-        WorldCsv.Write(folder, "dungeon_entrance", ["DungeonId", "Name:index", "DungeonType", "Cn", "指定怪物池", "怪物Word组:list", "怪物词缀数"],
-            DungeonFloors.All.Select(d => (IReadOnlyList<string>)[d.Id, d.Name, d.Type, d.Cn, string.Empty, d.AffixGroups, WorldCsv.Int(d.AffixCount)]));
+        TableCsv.Write(folder, "dungeon_entrance", ["DungeonId", "Name:index", "DungeonType", "Cn", "指定怪物池", "怪物Word组:list", "怪物词缀数"],
+            DungeonFloors.All.Select(d => (IReadOnlyList<string>)[d.Id, d.Name, d.Type, d.Cn, string.Empty, d.AffixGroups, TableCsv.Int(d.AffixCount)]));
         foreach (var d in DungeonFloors.All.Where(d => d.StageFile.Length > 0))
         {
-            WorldCsv.Write(folder, d.StageFile, StageHeader, d.Floors.Select(f => StageRow(d, f)));
+            TableCsv.Write(folder, d.StageFile, StageHeader, d.Floors.Select(f => StageRow(d, f)));
         }
-        WorldCsv.Write(folder, "dungeon_introduce", ["EntryKey", "玩法名称:index", "标签文本", "内容文本"], IntroduceRows());
-        WorldCsv.Write(folder, "random_zixuan_chest_ratetbl", ["DungeonId", "副本名称", "通关对应副本刷出几率", "通关其他副本刷出几率"],
-            ChooseChestRates.Select(r => (IReadOnlyList<string>)[r.Id, DungeonFloors.Get(r.Id).Cn, WorldCsv.Num(r.Own), WorldCsv.Num(r.Other)]));
+        TableCsv.Write(folder, "dungeon_introduce", ["EntryKey", "玩法名称:index", "标签文本", "内容文本"], IntroduceRows());
+        TableCsv.Write(folder, "random_zixuan_chest_ratetbl", ["DungeonId", "副本名称", "通关对应副本刷出几率", "通关其他副本刷出几率"],
+            ChooseChestRates.Select(r => (IReadOnlyList<string>)[r.Id, DungeonFloors.Get(r.Id).Cn, TableCsv.Num(r.Own), TableCsv.Num(r.Other)]));
     }
 
-    public static string ChestKey(DungeonDef d, DungeonFloor f) => d.ChestPrefix + WorldCsv.Int(f.Index);
+    public static string ChestKey(DungeonDef d, DungeonFloor f) => d.ChestPrefix + TableCsv.Int(f.Index);
 
     private static IReadOnlyList<string> StageRow(DungeonDef d, DungeonFloor f) =>
     [
-        WorldCsv.Int(f.Index), WorldCsv.Int(f.Level), WorldCsv.Int(f.Seats), WorldCsv.Int(f.BossRule), f.FixedBatch, f.EntryCost, f.Elite ? "1" : "0",
-        WorldCsv.Int(f.BossCount), WorldCsv.Num(f.EliteChance), WorldTiers.Chest(ChestKey(d, f)), WorldCsv.Num(f.HpMul), WorldCsv.Num(f.AtkMul), WorldCsv.Num(f.DefMul),
-        .. f.Drops.Values.Select(WorldCsv.Num),
+        TableCsv.Int(f.Index), TableCsv.Int(f.Level), TableCsv.Int(f.Seats), TableCsv.Int(f.BossRule), f.FixedBatch, f.EntryCost, f.Elite ? "1" : "0",
+        TableCsv.Int(f.BossCount), TableCsv.Num(f.EliteChance), WorldTiers.Chest(ChestKey(d, f)), TableCsv.Num(f.HpMul), TableCsv.Num(f.AtkMul), TableCsv.Num(f.DefMul),
+        .. f.Drops.Values.Select(TableCsv.Num),
     ];
 
     private static IEnumerable<IReadOnlyList<string>> IntroduceRows()
@@ -130,7 +130,7 @@ internal static class DungeonContent
         yield return ("Tips", tips[0]);
         for (var i = 1; i < tips.Length; i++)
         {
-            yield return ("!Tips:" + WorldCsv.Int(i), tips[i]);
+            yield return ("!Tips:" + TableCsv.Int(i), tips[i]);
         }
     }
 }

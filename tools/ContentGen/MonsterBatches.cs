@@ -38,14 +38,14 @@ internal static class MonsterBatches
 
     public static void Write(string folder)
     {
-        WorldCsv.Write(folder, "one_batch_pool",
+        TableCsv.Write(folder, "one_batch_pool",
             ["BatchId", "阵型分组:list", "等级范围:list", "怪物分组", "可选怪物池id:list", "每只怪奖励", "每只怪物占位", "每只怪物血量", "每只怪占用时间",
                 "最小怪物数", "最大怪物数", "怪物大小", "随机职业几率:list", "最小距离", "最大距离", "开始角度", "结束角度"],
             All.Select(b => (IReadOnlyList<string>)
             [
-                b.Id, string.Join("|", b.Dungeons), WorldCsv.Int(b.MinLevel) + "|" + WorldCsv.Int(b.MaxLevel), b.QualityCn, string.Join("|", b.Templates),
-                WorldCsv.Num(b.Reward), WorldCsv.Num(b.Seat), WorldCsv.Num(b.HpFactor), WorldCsv.Num(b.Step), WorldCsv.Int(b.MinCount), WorldCsv.Int(b.MaxCount),
-                WorldCsv.Num(b.Size), b.JobWeights, WorldCsv.Num(b.MinDistance), WorldCsv.Num(b.MaxDistance), WorldCsv.Num(b.StartAngle), WorldCsv.Num(b.EndAngle),
+                b.Id, string.Join("|", b.Dungeons), TableCsv.Int(b.MinLevel) + "|" + TableCsv.Int(b.MaxLevel), b.QualityCn, string.Join("|", b.Templates),
+                TableCsv.Num(b.Reward), TableCsv.Num(b.Seat), TableCsv.Num(b.HpFactor), TableCsv.Num(b.Step), TableCsv.Int(b.MinCount), TableCsv.Int(b.MaxCount),
+                TableCsv.Num(b.Size), b.JobWeights, TableCsv.Num(b.MinDistance), TableCsv.Num(b.MaxDistance), TableCsv.Num(b.StartAngle), TableCsv.Num(b.EndAngle),
             ]));
     }
 
@@ -77,7 +77,7 @@ internal static class MonsterBatches
         foreach (var (level, tid) in DungeonFloors.MainLordLevels)
         {
             var warrior = MonsterContent.Lords.Single(l => l.Tid == tid).JobCn == MonsterContent.Warrior;
-            list.Add(new("b_main_lord" + WorldCsv.Int(level), main, level, level, Boss, [tid], 20, 8, 0.6, 8, 1, 1, 1.3,
+            list.Add(new("b_main_lord" + TableCsv.Int(level), main, level, level, Boss, [tid], 20, 8, 0.6, 8, 1, 1, 1.3,
                 warrior ? "1|0|0" : "0|0|1", 6, 8, -10, 10));
         }
 

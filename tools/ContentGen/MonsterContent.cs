@@ -120,21 +120,21 @@ internal static class MonsterContent
 
     public static void Write(string folder)
     {
-        WorldCsv.Write(folder, "monster_pool",
+        TableCsv.Write(folder, "monster_pool",
             ["Tid", "Name", "Job", "适用副本类型:list", "形象", "必含词缀:list", "移动速度", "攻击速度", "冷却缩减", "默认普攻tid", "技能列表tids:list"],
             Templates.Select(t => (IReadOnlyList<string>)
             [
-                t.Tid, t.Name, t.JobCn, string.Join("|", t.Dungeons), t.Sprite, string.Join("|", t.Affixes), WorldCsv.Num(t.MoveSpeed),
-                WorldCsv.Num(t.AttackSpeed), WorldCsv.Num(t.CooldownReduction), t.BasicSkill, string.Join("|", t.Skills),
+                t.Tid, t.Name, t.JobCn, string.Join("|", t.Dungeons), t.Sprite, string.Join("|", t.Affixes), TableCsv.Num(t.MoveSpeed),
+                TableCsv.Num(t.AttackSpeed), TableCsv.Num(t.CooldownReduction), t.BasicSkill, string.Join("|", t.Skills),
             ]));
-        WorldCsv.Write(folder, "monster_skill_pool", ["Tid", "推荐职业", "技能名称", "冷却时间", "首次释放延迟"],
-            Skills.Select(s => (IReadOnlyList<string>)[s.Tid, s.JobCn, s.Skill, WorldCsv.Num(s.Cooldown), WorldCsv.Num(s.FirstDelay)]));
-        WorldCsv.Write(folder, "dungeon_monster_affix_pool", ["AffixName", "词条Group:index", "Word:list"],
+        TableCsv.Write(folder, "monster_skill_pool", ["Tid", "推荐职业", "技能名称", "冷却时间", "首次释放延迟"],
+            Skills.Select(s => (IReadOnlyList<string>)[s.Tid, s.JobCn, s.Skill, TableCsv.Num(s.Cooldown), TableCsv.Num(s.FirstDelay)]));
+        TableCsv.Write(folder, "dungeon_monster_affix_pool", ["AffixName", "词条Group:index", "Word:list"],
             Affixes.Select(a => (IReadOnlyList<string>)[a.Name, a.Group, string.Join("|", a.Words)]));
         string[] statHeader = ["QualityJob", "HpGrow", "AtkGrow", "DefGrow", "MatkGrow"];
-        WorldCsv.Write(folder, "dungeon_monster_initattr", statHeader, StatRows(init: true));
-        WorldCsv.Write(folder, "dungeon_monster_grow", statHeader, StatRows(init: false));
-        WorldCsv.Write(folder, "formation_pool", ["Tid", "预制体", "分组", "权值", "适用副本类型:list"],
+        TableCsv.Write(folder, "dungeon_monster_initattr", statHeader, StatRows(init: true));
+        TableCsv.Write(folder, "dungeon_monster_grow", statHeader, StatRows(init: false));
+        TableCsv.Write(folder, "formation_pool", ["Tid", "预制体", "分组", "权值", "适用副本类型:list"],
         [
             ["fm_circle", "Formation_Circle", "包围", "3", "主线副本|秘境探险|大探险"],
             ["fm_double_ring", "Formation_DoubleRing", "包围", "1", "异兽巢穴|大探险"],
@@ -152,7 +152,7 @@ internal static class MonsterContent
             {
                 var s = init ? initStats : growStats;
                 var hp = init ? hpInit : hpGrow;
-                yield return [qualityCn + jobCn, WorldCsv.Num(s[0] * hp), WorldCsv.Num(s[1] * atk), WorldCsv.Num(s[2] * def), WorldCsv.Num(s[3] * atk)];
+                yield return [qualityCn + jobCn, TableCsv.Num(s[0] * hp), TableCsv.Num(s[1] * atk), TableCsv.Num(s[2] * def), TableCsv.Num(s[3] * atk)];
             }
         }
     }

@@ -28,18 +28,18 @@ internal static partial class SkillContent
             CheckParams(s);
         }
 
-        SkillCsv.Write(tables, "skills", SkillsHeader, Skills.Select(s => s.SkillsRow()));
-        SkillCsv.Write(tables, "skill_effect", ["SkillName", "AdditionalEffect:list"], Skills.Select(s => (IReadOnlyList<string>)[s.Name, string.Join("|", s.Effects)]));
-        SkillCsv.Write(tables, "skill_param", ["ParamName", "Power:list"], P.Rows());
-        SkillCsv.Write(tables, "skill_tree", ["SkillId", "Skill:index", "Job", "Image", "Position", "Condition", "MaxLevel", "UpgradeCost", "PreCondition", "Formula", "Describe"], Trees.Select(t => t.Row()));
-        SkillCsv.Write(tables, "skill_summons", ["SummonName", "Name", "SpawnLogicString", "DeadLogicString", "DamageLogicString", "Skill", "BodyRadius", "Formula"], Summons.Select(s => s.Row()));
+        TableCsv.Write(tables, "skills", SkillsHeader, Skills.Select(s => s.SkillsRow()));
+        TableCsv.Write(tables, "skill_effect", ["SkillName", "AdditionalEffect:list"], Skills.Select(s => (IReadOnlyList<string>)[s.Name, string.Join("|", s.Effects)]));
+        TableCsv.Write(tables, "skill_param", ["ParamName", "Power:list"], P.Rows());
+        TableCsv.Write(tables, "skill_tree", ["SkillId", "Skill:index", "Job", "Image", "Position", "Condition", "MaxLevel", "UpgradeCost", "PreCondition", "Formula", "Describe"], Trees.Select(t => t.Row()));
+        TableCsv.Write(tables, "skill_summons", ["SummonName", "Name", "SpawnLogicString", "DeadLogicString", "DamageLogicString", "Skill", "BodyRadius", "Formula"], Summons.Select(s => s.Row()));
 
         var renders = Skills.Where(s => s.Render is not null).Select(s => s.Render!.Row(s.Name))
             .Concat(Summons.Where(s => s.Render is not null).Select(s => s.Render!.Row(s.Key)));
-        SkillCsv.Write(tables, "skill_render", RenderHeader, renders);
+        TableCsv.Write(tables, "skill_render", RenderHeader, renders);
         var sounds = Skills.Where(s => s.Sound is not null).Select(s => s.Sound!.Row(s.Name))
             .Concat(Summons.Where(s => s.Sound is not null).Select(s => s.Sound!.Row(s.Key)));
-        SkillCsv.Write(tables, "skill_sound", ["SkillName", "ShootSound", "发射音量", "HitSound", "命中音量"], sounds);
+        TableCsv.Write(tables, "skill_sound", ["SkillName", "ShootSound", "发射音量", "HitSound", "命中音量"], sounds);
 
         WriteAttributes(tables);
         WriteDebugJobGoto(tables);

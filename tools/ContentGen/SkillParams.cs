@@ -36,6 +36,6 @@ internal sealed class SkillParams
         {
             throw new InvalidOperationException("skill_param key twice: " + key);
         }
-        rows.Add((key, [.. Enumerable.Range(0, MaxLevel + 1).Select(l => SkillCsv.Num(f(l)))]));
+        rows.Add((key, [.. Enumerable.Range(0, MaxLevel + 1).Select(l => TableCsv.Num(f(l)))]));
     }
 }

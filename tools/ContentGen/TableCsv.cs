@@ -4,7 +4,7 @@ using System.Text;
 namespace ContentGen;
 
 /// <summary>Writes one table in the authors' format: UTF-8, a header line, no quoting, a comma inside a value as a back-quote.</summary>
-internal static class SkillCsv
+internal static class TableCsv
 {
     public static void Write(string folder, string file, IReadOnlyList<string> header, IEnumerable<IReadOnlyList<string>> rows)
     {
@@ -29,6 +29,8 @@ internal static class SkillCsv
 
     /// <summary>The shortest invariant text of a number: 1, 0.5, 12.25.</summary>
     public static string Num(double v) => Math.Round(v, 2).ToString("0.##", CultureInfo.InvariantCulture);
+
+    public static string Int(int v) => v.ToString(CultureInfo.InvariantCulture);
 
     public static string RepoRoot()
     {
