@@ -1,0 +1,33 @@
+using System.Numerics;
+using Engine;
+using Engine.Rendering;
+
+/// <summary>The buttons of the main-scene bars: a round icon with a caption, a check ring and a red point.</summary>
+internal static class CBarBuild
+{
+    public static readonly Color CaptionColor = Color.FromBytes(255, 240, 210);
+
+    /// <summary>A bar button centred at <paramref name="position"/> with its item component <typeparamref name="T"/>.</summary>
+    public static T Button<T>(string name, Transform parent, Vector2 position, float size, string icon, string caption)
+        where T : CBarItem, new()
+    {
+        var rt = CUIBuild.Place(name, parent, position, new Vector2(size, size));
+        CUIBuild.Image(rt, Color.White, "ui3_round_button_bg");
+        var check = CUIBuild.Stretch("imageCheck", rt);
+        check.OffsetMin = new Vector2(-8f, -8f);
+        check.OffsetMax = new Vector2(8f, 8f);
+        var checkImage = CShellBuild.Picture(check, "rect_bold_check", CShellBuild.Gold);
+        check.SceneObject.SetActive(false);
+        CShellBuild.Picture(CUIBuild.Place("icon", rt, new Vector2(0f, 8f), new Vector2(size * 0.62f, size * 0.62f)), icon);
+        if (caption.Length > 0)
+        {
+            var band = CUIBuild.Place("captionBand", rt, new Vector2(0f, -(size * 0.36f)), new Vector2(size * 1.06f, 34f));
+            CUIBuild.Image(band, Color.FromBytes(20, 16, 14, 190)).RaycastTarget = false;
+            CUIBuild.Text(CUIBuild.Stretch("caption", band), caption, 24, CaptionColor).Bold = true;
+        }
+        var item = rt.SceneObject.AddComponent<T>();
+        item.imageCheck = checkImage;
+        item.imageRedPoint = CShellBuild.RedPoint(rt);
+        return item;
+    }
+}
