@@ -18,7 +18,6 @@ public static class Program
             EngineLog.AddSink(log);
         }
         var config = EngineConfig.Load(dataFolder);
-        CGameConfig.Load(dataFolder).Apply();
         // The tables load on a worker while the window, the font and the sound come up; the boot scene waits for them.
         CBootDesignData.BeginPreload();
         var host = EngineHost.Start(new EngineHostOptions

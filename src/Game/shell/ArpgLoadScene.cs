@@ -1,4 +1,5 @@
 using Engine;
+using Engine.IO;
 
 /// <summary>
 /// The boot scene's component. At its creation it brings every process-wide service up once, under the persistent
@@ -27,6 +28,8 @@ public class ArpgLoadScene : Component
             // Entered again: the services are up already.
             return;
         }
+        // The configuration first: the clock's mode and servers and the platform flag.
+        CGameConfig.Load(DataFolder.Path).Apply();
         CTemplateRegistry.RegisterAll();
         var rootObject = Templates.Instantiate("CMain")!;
         rootObject.Name = "CMain";

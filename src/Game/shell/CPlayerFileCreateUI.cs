@@ -67,7 +67,12 @@ public class CPlayerFileCreateUI : CPanel
         ui.txtDesc = CShellBuild.Label(desc, "txtDesc", new Vector2(0f, -150f), new Vector2(1040f, 200f), string.Empty, 32, CShellBuild.Parchment, TextAnchor.UpperLeft);
 
         var empty = CShellBuild.Anchored("tranEmptyPanel", root, new Vector2(0.5f, 1f), new Vector2(0f, -300f), new Vector2(1120f, 500f));
-        CShellBuild.Picture(CUIBuild.Place("arrow", empty, new Vector2(0f, 120f), new Vector2(120f, 120f)), "ui3_big_arrow_UD", CShellBuild.Gold);
+        string[] jobs = ["ui3_job_main_hunter", "ui3_job_main_warrior", "ui3_job_main_mage"];
+        for (var i = 0; i < jobs.Length; i++)
+        {
+            var at = new Vector2((i - 1) * 280f, 0f);
+            CShellBuild.Picture(CUIBuild.Place("hero" + i.ToString(CultureInfo.InvariantCulture), empty, at, new Vector2(300f, 300f)), jobs[i], Color.FromBytes(120, 120, 135));
+        }
         ui.tranEmptyPanel = empty;
 
         var buttonsPanel = CShellBuild.Anchored("tranButtonPanel", root, new Vector2(0.5f, 0f), new Vector2(0f, 40f), new Vector2(1120f, 130f));

@@ -54,8 +54,6 @@ public class CPlayerFileUI : CPanel
         {
             CShellBuild.Picture(CUIBuild.Place("hero", heroes, new Vector2((i - 1) * 300f, 0f), new Vector2(320f, 320f)), jobs[i], Color.FromBytes(150, 150, 165));
         }
-        var arrow = CUIBuild.Place("arrow", empty, new Vector2(-520f, -330f), new Vector2(120f, 120f));
-        CShellBuild.Picture(arrow, "ui3_big_arrow_left", CShellBuild.Gold);
         ui.tranEmptyPanel = empty;
 
         // Two buttons of the template that the list hides when it starts.

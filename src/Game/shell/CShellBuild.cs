@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Engine.Art;
 using Engine.Rendering;
 using Engine.UI;
 
@@ -44,11 +45,40 @@ internal static class CShellBuild
         return text;
     }
 
-    /// <summary>A picture that takes no taps.</summary>
-    public static Image Picture(RectTransform rt, string spriteName, Color? color = null)
+    /// <summary>
+    /// The sprite of a name. The loading screen is built before any atlas has loaded, so until one has, the
+    /// placeholder art of the name's kind answers instead of the missing-picture checkerboard.
+    /// </summary>
+    public static Sprite Sprite(string spriteName)
     {
-        var image = CUIBuild.Image(rt, color ?? Color.White, spriteName);
+        if (CMain.resources is not { } loader || loader.cacheAtlas.Count == 0)
+        {
+            if (CSpriteKinds.Of(spriteName) is { } kind && kind != ArtKind.Missing)
+            {
+                return PlaceholderArt.GetSprite(spriteName, kind);
+            }
+        }
+        return CUI.GetSprite(spriteName);
+    }
+
+    /// <summary>An image of the named sprite, sliced when the sprite has borders.</summary>
+    public static Image Image(RectTransform rt, Color color, string spriteName) => Image(rt, color, Sprite(spriteName));
+
+    /// <summary>A picture that takes no taps.</summary>
+    public static Image Picture(RectTransform rt, string spriteName, Color? color = null) => Picture(rt, Sprite(spriteName), color);
+
+    private static Image Picture(RectTransform rt, Sprite sprite, Color? color)
+    {
+        var image = Image(rt, color ?? Color.White, sprite);
         image.RaycastTarget = false;
+        return image;
+    }
+
+    private static Image Image(RectTransform rt, Color color, Sprite sprite)
+    {
+        var image = CUIBuild.Image(rt, color);
+        image.Sprite = sprite;
+        image.Type = sprite.HasBorder ? ImageType.Sliced : ImageType.Simple;
         return image;
     }
 
@@ -60,18 +90,19 @@ internal static class CShellBuild
     {
         var columns = (int)MathF.Ceiling(1920f / tile) + 1;
         var rows = (int)MathF.Ceiling(1080f / tile) + 1;
+        var sprite = Sprite(spriteName);
         for (var y = 0; y < rows; y++)
         {
             for (var x = 0; x < columns; x++)
             {
                 var at = new Vector2((x - ((columns - 1) / 2f)) * tile, (y - ((rows - 1) / 2f)) * tile);
-                Picture(CUIBuild.Place("tile", parent, at, new Vector2(tile + 1f, tile + 1f)), spriteName, tint);
+                Picture(CUIBuild.Place("tile", parent, at, new Vector2(tile + 1f, tile + 1f)), sprite, tint);
             }
         }
     }
 
     /// <summary>A framed panel picture (sliced) filling <paramref name="rt"/>.</summary>
-    public static Image Frame(RectTransform rt, Color tint) => CUIBuild.Image(rt, tint, "ui3_win_frame_bg");
+    public static Image Frame(RectTransform rt, Color tint) => Image(rt, tint, "ui3_win_frame_bg");
 
     /// <summary>A red dot at the top right corner of <paramref name="parent"/>, hidden.</summary>
     public static Image RedPoint(RectTransform parent)
@@ -86,7 +117,7 @@ internal static class CShellBuild
     public static RectTransform Button(string name, Transform parent, Vector2 position, Vector2 size, string caption, int fontSize, string sprite = "ui3_button2")
     {
         var rt = CUIBuild.Place(name, parent, position, size);
-        CUIBuild.Image(rt, Color.White, sprite);
+        Image(rt, Color.White, sprite);
         var label = CUIBuild.Text(CUIBuild.Stretch("Text", rt), caption, fontSize, Color.White);
         label.Bold = true;
         return rt;
