@@ -1,4 +1,7 @@
+using System.Diagnostics;
 using Engine;
+using Engine.UI;
+using Game.Tests.TestSupport;
 using Game.Tests.core;
 
 namespace Game.Tests.shell;
@@ -90,5 +93,47 @@ public class ArpgLoadSceneTests
         Assert.Null(CUI.GetUI<CLoadingUI>(CUI.LAYER_TIPS));
         scope.Step(60);
         Assert.Equal(CSceneNames.LoadScene, SceneManager.ActiveScene.Name);
+    }
+
+    /// <summary>Steps frames until <paramref name="done"/>; the clock requests run on other threads, so real time passes too.</summary>
+    private static void StepWhileWaiting(ShellScope scope, Func<bool> done)
+    {
+        var deadline = Stopwatch.StartNew();
+        while (!done() && deadline.Elapsed < TimeSpan.FromSeconds(20))
+        {
+            scope.Step();
+            Thread.Sleep(2);
+        }
+        Assert.True(done(), "timed out; log:\n" + string.Join("\n", scope.Log.Lines.Select(l => l.Message)));
+    }
+
+    [Fact]
+    public void Without_a_clock_server_the_loading_screen_says_so_and_a_retry_goes_on_once_one_answers()
+    {
+        using var scope = new ShellScope(logLevel: 2);
+        using var down = LoopbackHttpServer.Answering(404);
+        using var up = LoopbackHttpServer.Answering(200, date: "Thu, 17 Dec 2026 18:10:11 GMT");
+        scope.WriteGameConfig($$"""{ "LocalTimeMode": false, "TimeServers": ["{{down.Url}}"] }""");
+
+        scope.EnterBootScene();
+        StepWhileWaiting(scope, () => CUI.GetUI<CLoadingUI>(CUI.LAYER_TIPS)?.goRetry?.ActiveSelf == true);
+        var loading = CUI.GetUI<CLoadingUI>(CUI.LAYER_TIPS)!;
+
+        Assert.Equal(ArpgLoadScene.NetworkFailedText, loading.txtTips!.Content);
+        Assert.Contains(scope.Log.Warnings, l => l.Contains(ArpgLoadScene.NetworkFailedText, StringComparison.Ordinal));
+        Assert.Equal(100, loading.okCnt * 100 / loading.totalCnt);
+        scope.Wait(2f);
+        Assert.Equal(CSceneNames.LoadScene, SceneManager.ActiveScene.Name);
+        Assert.Single(down.Requests);
+
+        // The server comes back; the player taps the retry button.
+        CServerTime.urlList = [up.Url];
+        scope.Click((RectTransform)loading.goRetry!.Transform);
+        StepWhileWaiting(scope, () => CUI.GetUI<CPlayerFileUI>(CUI.LAYER_ENTRY_LAYER) is not null);
+
+        Assert.Single(up.Requests);
+        var served = TimeZoneInfo.ConvertTimeFromUtc(new DateTime(2026, 12, 17, 18, 10, 11, DateTimeKind.Utc), CServerTime.localTimeZone);
+        Assert.Equal(served, CMain.startServerTime);
+        Assert.Equal(CSceneNames.MainScene, SceneManager.ActiveScene.Name);
     }
 }
