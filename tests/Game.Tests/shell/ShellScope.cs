@@ -55,7 +55,10 @@ internal sealed class ShellScope : IDisposable
     public CPlayerFileUI Boot()
     {
         EnterBootScene();
-        return StepUntil(() => CUI.GetUI<CPlayerFileUI>(CUI.LAYER_ENTRY_LAYER), "the character list");
+        var list = StepUntil(() => CUI.GetUI<CPlayerFileUI>(CUI.LAYER_ENTRY_LAYER), "the character list");
+        // The cards come a few per frame.
+        Step(3);
+        return list;
     }
 
     /// <summary>Quits the running game (the quit callbacks write the saves) and starts a new process on the same folder.</summary>
