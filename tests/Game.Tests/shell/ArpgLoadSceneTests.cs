@@ -1,8 +1,8 @@
 using System.Diagnostics;
 using Engine;
 using Engine.UI;
-using Game.Tests.TestSupport;
 using Game.Tests.core;
+using Game.Tests.TestSupport;
 
 namespace Game.Tests.shell;
 
