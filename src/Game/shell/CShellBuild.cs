@@ -42,6 +42,8 @@ internal static class CShellBuild
     {
         var text = CUIBuild.Text(CUIBuild.Place(name, parent, position, size), content, fontSize, color, alignment);
         text.RichText = true;
+        // A line of the CJK font is taller than its size; a label box fitted to the size still shows it.
+        text.VerticalOverflow = VerticalWrapMode.Overflow;
         return text;
     }
 
@@ -120,6 +122,7 @@ internal static class CShellBuild
         Image(rt, Color.White, sprite);
         var label = CUIBuild.Text(CUIBuild.Stretch("Text", rt), caption, fontSize, Color.White);
         label.Bold = true;
+        label.VerticalOverflow = VerticalWrapMode.Overflow;
         return rt;
     }
 }

@@ -70,6 +70,25 @@ internal sealed class ShellScope : IDisposable
         Host = StartHost(Folder);
     }
 
+    /// <summary>
+    /// Runs the game in a real window instead of the headless host (under a virtual screen) and keeps the picture of
+    /// frame <paramref name="frames"/>; <paramref name="setup"/> enters the scene. The headless host comes back after.
+    /// </summary>
+    public void RunInWindow(Action<EngineHost> setup, int frames, string pngPath)
+    {
+        Host.Dispose();
+        Clear();
+        try
+        {
+            Engine.MonoGame.Snapshot.Capture(1280, 720, setup, frames, pngPath);
+        }
+        finally
+        {
+            Clear();
+            Host = StartHost(Folder);
+        }
+    }
+
     public void Step(int frames = 1) => UiTestDriver.Step(Host, frames);
 
     public void Wait(float seconds) => UiTestDriver.Wait(Host, seconds);

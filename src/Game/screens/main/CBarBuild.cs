@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Engine.Rendering;
+using Engine.UI;
 
 /// <summary>The buttons of the main-scene bars: a round icon with a caption, a check ring and a red point.</summary>
 internal static class CBarBuild
@@ -18,12 +19,24 @@ internal static class CBarBuild
         check.OffsetMax = new Vector2(8f, 8f);
         var checkImage = CShellBuild.Picture(check, "rect_bold_check", CShellBuild.Gold);
         check.SceneObject.SetActive(false);
-        CShellBuild.Picture(CUIBuild.Place("icon", rt, new Vector2(0f, 8f), new Vector2(size * 0.62f, size * 0.62f)), icon);
+        var iconRect = CUIBuild.Place("icon", rt, new Vector2(0f, 8f), new Vector2(size * 0.62f, size * 0.62f));
+        if (icon.Length > 0)
+        {
+            CShellBuild.Picture(iconRect, icon);
+        }
+        else
+        {
+            // The fold button: an arrowhead, which the bar flips by its scale.
+            var glyph = CUIBuild.Text(iconRect, "◀", (int)(size * 0.42f), CShellBuild.Gold);
+            glyph.VerticalOverflow = VerticalWrapMode.Overflow;
+        }
         if (caption.Length > 0)
         {
             var band = CUIBuild.Place("captionBand", rt, new Vector2(0f, -(size * 0.36f)), new Vector2(size * 1.06f, 34f));
             CUIBuild.Image(band, Color.FromBytes(20, 16, 14, 190)).RaycastTarget = false;
-            CUIBuild.Text(CUIBuild.Stretch("caption", band), caption, 24, CaptionColor).Bold = true;
+            var text = CUIBuild.Text(CUIBuild.Stretch("caption", band), caption, 24, CaptionColor);
+            text.Bold = true;
+            text.VerticalOverflow = VerticalWrapMode.Overflow;
         }
         var item = rt.SceneObject.AddComponent<T>();
         item.imageCheck = checkImage;

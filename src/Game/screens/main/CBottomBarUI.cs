@@ -41,7 +41,7 @@ public class CBottomBarUI : CPanel
         CUIBuild.Image(plate, Color.FromBytes(28, 24, 30, 200), "ui3_bar_plate").RaycastTarget = false;
         (string Icon, string Caption)[] buttons =
         [
-            ("ui3_job_main_warrior", "英雄"), ("ui3_icon_equip", "装备"), ("ui3_icon_skill", "技能"), ("ui3_icon_bag", "背包"),
+            ("ui3_job_main_warrior", "英雄"), ("ui3_ei_armour_equip", "装备"), ("ui3_ii_book_skill", "技能"), ("ui3_ii_chest_bag", "背包"),
         ];
         for (var i = 0; i < buttons.Length; i++)
         {

@@ -22,7 +22,7 @@ public class CLeftBarUI : CPanel
     [CTemplate("CLeftBarUI")]
     private static SceneObject BuildTemplate()
     {
-        var root = CShellBuild.AnchoredRoot("CLeftBarUI", new Vector2(0f, 0.5f), new Vector2(30f, 40f), new Vector2(170f, 640f));
+        var root = CShellBuild.AnchoredRoot("CLeftBarUI", new Vector2(0f, 0.5f), new Vector2(30f, -70f), new Vector2(170f, 640f));
         root.SceneObject.AddComponent<CanvasGroup>();
         var ui = root.SceneObject.AddComponent<CLeftBarUI>();
         var column = CUIBuild.Stretch("tranIconPanel", root);
@@ -36,7 +36,7 @@ public class CLeftBarUI : CPanel
         ui.tranIconPanel = column;
         (string Icon, string Caption)[] buttons =
         [
-            ("ui3_icon_task_newcommer", "新手任务"), ("ui3_icon_task_day", "每日任务"), ("ui3_icon_task_week", "每周任务"), ("ui3_icon_task_pass", "通关任务"),
+            ("ui3_ii_scroll_task_newcommer", "新手任务"), ("ui3_ii_book_task_day", "每日任务"), ("ui3_ii_juanzhou_task_week", "每周任务"), ("ui3_ii_chest_task_pass", "通关任务"),
         ];
         for (var i = 0; i < buttons.Length; i++)
         {
@@ -185,6 +185,24 @@ public class CLeftBarUI : CPanel
         return n;
     }
 
+    /// <summary>
+    /// The bar's arrow is an arrowhead that bobs where the arrow stands, pointing back at the button; the focus ring
+    /// of the first battle's guidance comes from its own effect.
+    /// </summary>
+    private static void PointAtButton(CArrow arrow)
+    {
+        arrow.juGuangQuan?.SceneObject.SetActive(false);
+        if (arrow.imageArrow is not { } image)
+        {
+            return;
+        }
+        image.Color = image.Color with { A = 0f };
+        image.Transform.LocalPosition = Vector3.Zero;
+        var glyph = CUIBuild.Text(CUIBuild.Stretch("glyph", (RectTransform)image.Transform), "◀", 64, CShellBuild.Gold);
+        glyph.VerticalOverflow = VerticalWrapMode.Overflow;
+        glyph.RaycastTarget = false;
+    }
+
     /// <summary>An arrow 50 units right of the button, at its height; with the focus ring while the first battle's guidance is open.</summary>
     private CArrow? ShowArrowAt(CArrow? existing, int index)
     {
@@ -198,6 +216,7 @@ public class CLeftBarUI : CPanel
         }
         var made = CUI.Create<CArrow>("CArrow", Transform);
         made.Transform.Position = new Vector3(CUtil.GetMaxPosX(button) + 50f, button.Position.Y, 0f);
+        PointAtButton(made);
         if (CMain.playerData is { } player && !player.IsFirstBattlePointerTaskFinish() && Templates.Exists(FocusEffectTemplate))
         {
             var ring = CUI.Create(FocusEffectTemplate, made.Transform);

@@ -21,9 +21,9 @@ public class CTopBarUI : CPanel
         var ui = root.SceneObject.AddComponent<CTopBarUI>();
         (string Icon, string Caption)[] buttons =
         [
-            ("ui3_icon_setting", "设置"), ("ui3_icon_fold_arrow", string.Empty), ("ui3_icon_back_role", "切换角色"),
-            ("ui3_icon_leave_area", "离开区域"), ("ui3_icon_resource", "资源"), ("ui3_icon_bag_test", "背包"),
-            ("ui3_icon_job_test", "职业"), ("ui3_icon_sell", "出售"), ("ui3_icon_shop", "商店"), ("ui3_icon_ad_buff", "广告"),
+            ("ui3_ii_scroll_setting", "设置"), (string.Empty, string.Empty), ("ui3_ii_helm_role", "切换角色"),
+            ("ui3_ii_boots_leave", "离开区域"), ("ui3_ii_gold_resource", "资源"), ("ui3_ii_chest_bag", "背包"),
+            ("ui3_ii_sword_job", "职业"), ("ui3_ii_coin_sell", "出售"), ("ui3_ii_gem_shop", "商店"), ("ui3_ii_potion_ad", "广告"),
         ];
         for (var i = 0; i < buttons.Length; i++)
         {

@@ -49,6 +49,7 @@ public class CTopHeroUI : CPanel
         CUIBuild.Image(badge, Color.FromBytes(130, 90, 40), "ui3_button_level").RaycastTarget = false;
         ui.txtLevel = CUIBuild.Text(CUIBuild.Stretch("txtLevel", badge), string.Empty, 28, Color.White);
         ui.txtLevel.Bold = true;
+        ui.txtLevel.VerticalOverflow = VerticalWrapMode.Overflow;
 
         ui.txtJob = CShellBuild.Label(root, "txtJob", new Vector2(-60f, 80f), new Vector2(300f, 44f), string.Empty, 32, CShellBuild.Gold, TextAnchor.MiddleLeft);
         ui.txtJob.Bold = true;
@@ -85,6 +86,7 @@ public class CTopHeroUI : CPanel
         progress.colorMask = maskImage;
         progress.colorImage = CShellBuild.Picture(colour, fillSprite, fill);
         progress.txtPercent = CUIBuild.Text(CUIBuild.Stretch("txtPercent", bar), string.Empty, (int)MathF.Min(26f, height - 4f), Color.White);
+        progress.txtPercent.VerticalOverflow = VerticalWrapMode.Overflow;
         return progress;
     }
 
