@@ -1,9 +1,11 @@
 using arpg2;
+using Engine;
 
 /// <summary>
 /// Start-up's design-data step: all tables, the code dictionary and the derived maps, then the five derived battle
 /// configurations, built once per run. The desktop begins the work on a worker thread before its window opens, so
-/// that it overlaps the window's own set-up; the boot scene then only waits for the result. Without an early start
+/// that it overlaps the window's own set-up (with the template list and the loading screen's pictures on another);
+/// the boot scene then only waits for the result. Without an early start
 /// the boot scene does the work itself. A data error reaches the boot scene as the <see cref="CDesignDataException"/>.
 /// </summary>
 public static class CBootDesignData
@@ -35,6 +37,20 @@ public static class CBootDesignData
             }
             preload = Task.Run(BuildAll);
         }
+        // The template list and the loading screen's pictures are ready before the boot scene asks for them.
+        Task.Run(static () =>
+        {
+            try
+            {
+                CTemplateRegistry.RegisterAll();
+                CLoadingUI.PrepareArt();
+            }
+            catch (Exception e) when (e is not OutOfMemoryException)
+            {
+                // The boot scene does the same work again and meets the error there.
+                EngineLog.Warning("start-up warm-up: " + e.Message);
+            }
+        });
     }
 
     /// <summary>Waits for the background work, or does it now; throws the data error it met.</summary>

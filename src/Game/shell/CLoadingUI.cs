@@ -98,6 +98,19 @@ public class CLoadingUI : CPanel
         return root.SceneObject;
     }
 
+    /// <summary>The pictures of the screen, which is drawn before any atlas has loaded.</summary>
+    public static readonly string[] Pictures =
+        ["scene_bg_loading", "ui3_job_main_hunter", "ui3_job_main_warrior", "ui3_job_main_mage", "ui3_progress_bar_bg", "ui3_progress_fill", "ui3_button2"];
+
+    /// <summary>Paints the screen's pictures ahead (the placeholder art may be painted on any thread).</summary>
+    public static void PrepareArt()
+    {
+        foreach (var name in Pictures)
+        {
+            CShellBuild.PlaceholderSprite(name);
+        }
+    }
+
     public void AppendHardWork(HardWorkDelegate func) => hardWorks.Add(func);
 
     public void SetPercent(int done, int total) => progressBar?.SetTimeLine(done, total);

@@ -53,15 +53,16 @@ internal static class CShellBuild
     /// </summary>
     public static Sprite Sprite(string spriteName)
     {
-        if (CMain.resources is not { } loader || loader.cacheAtlas.Count == 0)
+        if ((CMain.resources is not { } loader || loader.cacheAtlas.Count == 0) && PlaceholderSprite(spriteName) is { } placeholder)
         {
-            if (CSpriteKinds.Of(spriteName) is { } kind && kind != ArtKind.Missing)
-            {
-                return PlaceholderArt.GetSprite(spriteName, kind);
-            }
+            return placeholder;
         }
         return CUI.GetSprite(spriteName);
     }
+
+    /// <summary>The placeholder art of the name's kind; null for a name that is no sprite of the game.</summary>
+    public static Sprite? PlaceholderSprite(string spriteName) =>
+        CSpriteKinds.Of(spriteName) is { } kind && kind != ArtKind.Missing ? PlaceholderArt.GetSprite(spriteName, kind) : null;
 
     /// <summary>An image of the named sprite, sliced when the sprite has borders.</summary>
     public static Image Image(RectTransform rt, Color color, string spriteName) => Image(rt, color, Sprite(spriteName));

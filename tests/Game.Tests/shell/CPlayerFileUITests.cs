@@ -1,4 +1,5 @@
 using Engine;
+using Engine.Crypto;
 using Engine.UI;
 using Game.Tests.core;
 
@@ -189,5 +190,36 @@ public class CPlayerFileUITests
         Assert.Equal(CPlayerFileItem.GetPlayTimeText(CMain.playerFileMgr!.GetPlayerFileData(slot)!.playTime), card.txtPlayTime!.Content);
         Assert.InRange(CMain.playerFileMgr.GetPlayerFileData(slot)!.playTime, 120, 130);
         Assert.Equal("<color=#DDDDFF>游戏时间</color> 3分钟", card.txtPlayTime.Content);
+    }
+
+    [Fact]
+    public void A_slot_that_cannot_be_read_is_listed_as_damaged_refuses_to_play_and_is_never_reused()
+    {
+        using var scope = new ShellScope(logLevel: 2);
+        var list = scope.Boot();
+        Create(scope, list, "1");
+        TapDetails(scope, list, 0);
+        scope.Wait(1f);
+        scope.Restart();
+        // The index is lost and every file of the slot is garbage.
+        File.Delete(Path.Combine(scope.Folder, Md5Hex.Of("playerfile.dat")));
+        var slotFolder = Path.Combine(scope.Folder, Md5Hex.Of(CPlayerFileMgr.GetSaveFileNamePrefix(0)));
+        foreach (var file in Directory.GetFiles(slotFolder))
+        {
+            File.WriteAllText(file, "not a save");
+        }
+
+        list = scope.Boot();
+        var damaged = Cards(list)[0];
+        Assert.Equal((0, CPlayerFileItem.DamagedText), (damaged.saveSlotId, damaged.txtJob!.Content));
+        scope.Click(damaged);
+        TapDetails(scope, list, 0);
+        Assert.Null(CMain.playerData);
+        Assert.Contains(scope.Log.Warnings, l => l.Contains(CPlayerFileInfoUI.LoadFailedDamaged, StringComparison.Ordinal));
+
+        Create(scope, list, "2");
+        Assert.Equal(1, list.checkItem!.saveSlotId);
+        Assert.All(Directory.GetFiles(slotFolder), f => Assert.Equal("not a save", File.ReadAllText(f)));
+        Assert.Equal(3, Cards(list).Count);
     }
 }
