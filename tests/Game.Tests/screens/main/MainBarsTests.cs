@@ -79,4 +79,25 @@ public class MainBarsTests
         // A screen the bar opens that is not built yet is named in the log.
         Assert.Contains(scope.Log.Warnings, l => l.EndsWith("is not built yet", StringComparison.Ordinal));
     }
+
+    [Fact]
+    public void A_new_warrior_sees_its_level_full_bars_its_stamina_and_the_guide_arrow_at_the_newcomer_tasks()
+    {
+        using var scope = new ShellScope();
+        CChangeSceneUI2Tests.BootAndPlay(scope);
+        var hero = CUI.GetUI<CTopHeroUI>(CUI.LAYER_ENTRY_LAYER)!;
+        var player = CMain.playerData!;
+
+        Assert.Equal("Lv.1", hero.txtLevel!.Content);
+        Assert.Equal("战士", hero.txtJob!.Content);
+        var hp = (int)player.GetAllAttrList(false)["生命"];
+        Assert.True(hp > 0);
+        Assert.Equal($"{hp}/{hp}", hero.hpBar!.txtPercent!.Content);
+        Assert.EndsWith(" " + player.GetVP(), hero.txtVP!.Content, StringComparison.Ordinal);
+
+        var left = CUI.GetUI<CLeftBarUI>(CUI.LAYER_ENTRY_LAYER)!;
+        Assert.NotNull(left.arrow);
+        Assert.True(left.arrow!.Transform.Position.X > ((RectTransform)left.buttons[0].Transform).Position.X);
+        Assert.Null(left.dayArrow);
+    }
 }
