@@ -94,8 +94,8 @@ public class CPlayerFileCreateUI : CPanel
         var row = CUIBuild.Place(name, parent, at + new Vector2(120f, 0f), new Vector2(RatingStars * 48f, 44f));
         for (var i = 0; i < RatingStars; i++)
         {
-            var star = CUIBuild.Place("star" + i.ToString(CultureInfo.InvariantCulture), row, new Vector2((i - 2) * 48f, 0f), new Vector2(40f, 40f));
-            CShellBuild.Picture(star, "ui3_rating_star", Color.White);
+            var star = CUIBuild.Place("star" + i.ToString(CultureInfo.InvariantCulture), row, new Vector2((i - 2) * 48f, 0f), new Vector2(42f, 22f));
+            CShellBuild.Picture(star, "ui3_rating_fill_gold", Color.White);
         }
         return row;
     }
