@@ -222,4 +222,29 @@ public class CPlayerFileUITests
         Assert.All(Directory.GetFiles(slotFolder), f => Assert.Equal("not a save", File.ReadAllText(f)));
         Assert.Equal(3, Cards(list).Count);
     }
+
+    [Fact]
+    public void A_last_played_slot_that_is_gone_gives_way_to_the_most_played_which_becomes_the_last_played()
+    {
+        using var scope = new ShellScope();
+        scope.Boot();
+        var index = CMain.playerFileMgr!;
+        Assert.True(index.CreatePlayerFile("1", out var little));
+        Assert.True(index.CreatePlayerFile("2", out var most));
+        index.GetPlayerFileData(little)!.playTime = 100;
+        index.GetPlayerFileData(most)!.playTime = 7200;
+        index.playerFileSaveData.lastPlay = 9;
+        Assert.True(index.SaveDataImmediate());
+        scope.Restart();
+
+        var list = scope.Boot();
+
+        Assert.Equal([most, little, -1], Cards(list).Select(c => c.saveSlotId));
+        Assert.Same(Cards(list)[0], list.checkItem);
+        Assert.Equal("<color=#DDDDFF>游戏时间</color> 2小时0分钟", Cards(list)[0].txtPlayTime!.Content);
+        Assert.Equal(most, CMain.playerFileMgr!.GetLastPlay());
+        var onDisk = new CPlayerFileMgr();
+        Assert.True(onDisk.LoadData());
+        Assert.Equal(most, onDisk.GetLastPlay());
+    }
 }
