@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Globalization;
 using Engine;
 using Engine.IO;
@@ -19,6 +18,8 @@ public static class Program
             EngineLog.AddSink(log);
         }
         var config = EngineConfig.Load(dataFolder);
+        // The tables load on a worker while the window, the font and the sound come up; the boot scene waits for them.
+        CBootDesignData.BeginPreload();
         var host = EngineHost.Start(new EngineHostOptions
         {
             ScreenWidth = config.WindowWidth,
@@ -37,8 +38,8 @@ public static class Program
                 ScreenshotPath = config.ScreenshotAfterFrames > 0
                     ? Path.GetFullPath(config.ScreenshotPath ?? "screenshot.png", dataFolder)
                     : null,
-                Setup = LoadingPlaceholder.Start,
-                FirstFrameDrawn = LogStartUpTime,
+                Setup = Boot,
+                FirstFrameDrawn = static () => CStartupTimer.Mark("first frame drawn"),
             });
             EngineLog.Info("the game closed (" + code.ToString(CultureInfo.InvariantCulture) + ")");
             return code;
@@ -59,10 +60,10 @@ public static class Program
         }
     }
 
-    private static void LogStartUpTime()
+    /// <summary>Registers the three scenes and enters the boot scene.</summary>
+    public static void Boot(EngineHost host)
     {
-        using var self = Process.GetCurrentProcess();
-        var ms = (DateTime.Now - self.StartTime).TotalMilliseconds;
-        EngineLog.Info("first frame drawn " + ms.ToString("0", CultureInfo.InvariantCulture) + " ms after the process started");
+        CSceneNames.RegisterAll();
+        SceneManager.LoadScene(CSceneNames.LoadScene);
     }
 }

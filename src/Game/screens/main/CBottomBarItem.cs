@@ -1,0 +1,4 @@
+/// <summary>A button of the bottom bar.</summary>
+public class CBottomBarItem : CBarItem
+{
+}

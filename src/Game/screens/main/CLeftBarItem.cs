@@ -1,0 +1,4 @@
+/// <summary>A button of the left bar.</summary>
+public class CLeftBarItem : CBarItem
+{
+}

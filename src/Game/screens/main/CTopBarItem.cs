@@ -1,0 +1,4 @@
+/// <summary>A button of the top bar.</summary>
+public class CTopBarItem : CBarItem
+{
+}

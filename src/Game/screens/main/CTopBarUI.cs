@@ -1,0 +1,116 @@
+using System.Globalization;
+using System.Numerics;
+using Engine;
+using Engine.UI;
+
+/// <summary>
+/// The main scene's top bar: settings (0), the fold arrow (1), back to the character list (2) and, in GM mode, test
+/// and shop buttons (3 to 9). It starts folded: only the settings and the arrow show.
+/// </summary>
+public class CTopBarUI : CPanel
+{
+    public const int ButtonCount = 10;
+
+    public bool bHideMenu = true;
+
+    [CTemplate("CTopBarUI")]
+    private static SceneObject BuildTemplate()
+    {
+        var root = CShellBuild.AnchoredRoot("CTopBarUI", new Vector2(1f, 1f), Vector2.Zero, new Vector2(1500f, 150f));
+        root.SceneObject.AddComponent<CanvasGroup>();
+        var ui = root.SceneObject.AddComponent<CTopBarUI>();
+        (string Icon, string Caption)[] buttons =
+        [
+            ("ui3_ii_scroll_setting", "设置"), (string.Empty, string.Empty), ("ui3_ii_helm_role", "切换角色"),
+            ("ui3_ii_boots_leave", "离开区域"), ("ui3_ii_gold_resource", "资源"), ("ui3_ii_chest_bag", "背包"),
+            ("ui3_ii_sword_job", "职业"), ("ui3_ii_coin_sell", "出售"), ("ui3_ii_gem_shop", "商店"), ("ui3_ii_potion_ad", "广告"),
+        ];
+        for (var i = 0; i < buttons.Length; i++)
+        {
+            var item = CBarBuild.Button<CTopBarItem>("btn" + i.ToString(CultureInfo.InvariantCulture), root, new Vector2(-80f - (i * 140f), -75f), 118f, buttons[i].Icon, buttons[i].Caption);
+            var rt = (RectTransform)item.Transform;
+            rt.AnchorMin = rt.AnchorMax = new Vector2(1f, 1f);
+            ui.buttons.Add(item.SceneObject);
+        }
+        return root.SceneObject;
+    }
+
+    /// <summary>Hides button 3; applies the fold state.</summary>
+    public void InitButton()
+    {
+        ShowButton(3, false);
+        InitMenu();
+    }
+
+    /// <summary>The arrow's horizontal scale is 1 folded and -1 unfolded; unfolded shows button 2 (and in GM mode every button from 2 on).</summary>
+    public void InitMenu()
+    {
+        if (GetButton(1) is { } arrow)
+        {
+            var s = arrow.Transform.LocalScale;
+            arrow.Transform.LocalScale = new Vector3(bHideMenu ? 1f : -1f, s.Y, s.Z);
+        }
+        for (var i = 2; i < buttons.Count; i++)
+        {
+            ShowButton(i, !bHideMenu && (CMain.GMSuperMode || i == 2));
+        }
+    }
+
+    /// <summary>Called by the world map's area view; the bar has no map button.</summary>
+    public void ShowMapButton(bool flag)
+    {
+    }
+
+    public override void OnClickButton(int index)
+    {
+        switch (index)
+        {
+            case 0:
+                CShellRoutes.OpenFullScreen("CSettingUI");
+                break;
+            case 1:
+                bHideMenu = !bHideMenu;
+                InitMenu();
+                break;
+            case 2:
+                ArpgMainScene.GetScene()?.BackToCharListUI();
+                break;
+            case 3:
+                CShellRoutes.NotBuiltYet("CMapArea");
+                break;
+            case 4:
+                CShellRoutes.OpenFullScreen("CBagResourceDebugUI");
+                break;
+            case 5:
+                CShellRoutes.OpenFullScreen("CBagDebugUI");
+                break;
+            case 6:
+                CShellRoutes.NotBuiltYet("CDebugJobUI");
+                break;
+            case 7:
+                CShellRoutes.OpenFullScreen("CItemSellUI");
+                break;
+            case 8:
+                CShellRoutes.OpenFullScreen("CShopUI");
+                break;
+            case 9:
+                OnAdFinished(string.Empty, string.Empty);
+                break;
+        }
+    }
+
+    /// <summary>The advertisement-finished handler; the GM button runs it without an advertisement.</summary>
+    public void OnAdFinished(object? rewardName, object? rewardCount)
+    {
+        CDebug.LogFormat("rewardName:{0},rewardCount:{1}", rewardName, rewardCount);
+        // The advertisement overlay closes here once it exists.
+    }
+
+    public bool IsButtonShown(int index) => GetButton(index) is { } b && b.ActiveSelf;
+
+    protected override void OnStart() => InitButton();
+
+    private SceneObject? GetButton(int index) => index >= 0 && index < buttons.Count ? buttons[index] : null;
+
+    private void ShowButton(int index, bool flag) => GetButton(index)?.SetActive(flag);
+}

@@ -1,0 +1,103 @@
+using arpg2;
+using Engine;
+
+/// <summary>
+/// Start-up's design-data step: all tables, the code dictionary and the derived maps, then the five derived battle
+/// configurations, built once per run. The desktop begins the work on a worker thread before its window opens, so
+/// that it overlaps the window's own set-up (with the template list and the loading screen's pictures on another);
+/// the boot scene then only waits for the result. Without an early start
+/// the boot scene does the work itself. A data error reaches the boot scene as the <see cref="CDesignDataException"/>.
+/// </summary>
+public static class CBootDesignData
+{
+    private static readonly Lock Gate = new();
+    private static Task? preload;
+    private static bool built;
+
+    /// <summary>True once every step has run without a data error.</summary>
+    public static bool IsBuilt
+    {
+        get
+        {
+            lock (Gate)
+            {
+                return built;
+            }
+        }
+    }
+
+    /// <summary>Starts the work in the background; nothing when it was started or done already.</summary>
+    public static void BeginPreload()
+    {
+        lock (Gate)
+        {
+            if (built || preload is not null)
+            {
+                return;
+            }
+            preload = Task.Run(BuildAll);
+        }
+        // The template list and the loading screen's pictures are ready before the boot scene asks for them.
+        Task.Run(static () =>
+        {
+            try
+            {
+                CTemplateRegistry.RegisterAll();
+                CLoadingUI.PrepareArt();
+            }
+            catch (Exception e) when (e is not OutOfMemoryException)
+            {
+                // The boot scene does the same work again and meets the error there.
+                EngineLog.Warning("start-up warm-up: " + e.Message);
+            }
+        });
+    }
+
+    /// <summary>Waits for the background work, or does it now; throws the data error it met.</summary>
+    public static void EnsureBuilt()
+    {
+        Task? pending;
+        lock (Gate)
+        {
+            if (built)
+            {
+                return;
+            }
+            pending = preload;
+            preload = null;
+        }
+        if (pending is not null)
+        {
+            pending.GetAwaiter().GetResult();
+        }
+        else
+        {
+            BuildAll();
+        }
+    }
+
+    /// <summary>Forgets that the data was built (tests that load tables of their own).</summary>
+    internal static void ResetForTests()
+    {
+        lock (Gate)
+        {
+            preload = null;
+            built = false;
+        }
+    }
+
+    private static void BuildAll()
+    {
+        CDesignData.LoadDesignData();
+        CDesignData.ProcessDesignData();
+        CsAttrValueConfHelper.Init();
+        SSkillTreeConfigHelper.Init();
+        SMonsterPoolConfigHelper.Init();
+        SMonsterSkillPoolConfigHelper.Init();
+        SFormationPoolConfigHelper.Init();
+        lock (Gate)
+        {
+            built = true;
+        }
+    }
+}

@@ -1,0 +1,129 @@
+using System.Numerics;
+using Engine;
+using Engine.Art;
+using Engine.Rendering;
+using Engine.UI;
+
+/// <summary>The steps the shell's and the main bars' templates are built from, beside the interface's own.</summary>
+internal static class CShellBuild
+{
+    public static readonly Color Gold = Color.FromBytes(250, 220, 150);
+
+    public static readonly Color Parchment = Color.FromBytes(236, 226, 204);
+
+    public static readonly Color DimText = Color.FromBytes(200, 196, 210);
+
+    /// <summary>A child anchored at a point of its parent (0..1 each way), with its own pivot there.</summary>
+    public static RectTransform Anchored(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size)
+    {
+        var rt = RectTransform.Create(name, parent);
+        rt.AnchorMin = anchor;
+        rt.AnchorMax = anchor;
+        rt.Pivot = anchor;
+        rt.AnchoredPosition = position;
+        rt.SizeDelta = size;
+        return rt;
+    }
+
+    /// <summary>A template's root anchored at a point of the layer it will be put on.</summary>
+    public static RectTransform AnchoredRoot(string name, Vector2 anchor, Vector2 position, Vector2 size)
+    {
+        var rt = RectTransform.Create(name);
+        rt.AnchorMin = anchor;
+        rt.AnchorMax = anchor;
+        rt.Pivot = anchor;
+        rt.AnchoredPosition = position;
+        rt.SizeDelta = size;
+        return rt;
+    }
+
+    /// <summary>A text of its own object, centred at <paramref name="position"/>.</summary>
+    public static Text Label(Transform parent, string name, Vector2 position, Vector2 size, string content, int fontSize, Color color, TextAnchor alignment = TextAnchor.MiddleCenter)
+    {
+        var text = CUIBuild.Text(CUIBuild.Place(name, parent, position, size), content, fontSize, color, alignment);
+        text.RichText = true;
+        // A line of the CJK font is taller than its size; a label box fitted to the size still shows it.
+        text.VerticalOverflow = VerticalWrapMode.Overflow;
+        return text;
+    }
+
+    /// <summary>
+    /// The sprite of a name. The loading screen is built before any atlas has loaded, so until one has, the
+    /// placeholder art of the name's kind answers instead of the missing-picture checkerboard.
+    /// </summary>
+    public static Sprite Sprite(string spriteName)
+    {
+        if ((CMain.resources is not { } loader || loader.cacheAtlas.Count == 0) && PlaceholderSprite(spriteName) is { } placeholder)
+        {
+            return placeholder;
+        }
+        return CUI.GetSprite(spriteName);
+    }
+
+    /// <summary>The placeholder art of the name's kind; null for a name that is no sprite of the game.</summary>
+    public static Sprite? PlaceholderSprite(string spriteName) =>
+        CSpriteKinds.Of(spriteName) is { } kind && kind != ArtKind.Missing ? PlaceholderArt.GetSprite(spriteName, kind) : null;
+
+    /// <summary>An image of the named sprite, sliced when the sprite has borders.</summary>
+    public static Image Image(RectTransform rt, Color color, string spriteName) => Image(rt, color, Sprite(spriteName));
+
+    /// <summary>A picture that takes no taps.</summary>
+    public static Image Picture(RectTransform rt, string spriteName, Color? color = null) => Picture(rt, Sprite(spriteName), color);
+
+    private static Image Picture(RectTransform rt, Sprite sprite, Color? color)
+    {
+        var image = Image(rt, color ?? Color.White, sprite);
+        image.RaycastTarget = false;
+        return image;
+    }
+
+    private static Image Image(RectTransform rt, Color color, Sprite sprite)
+    {
+        var image = CUIBuild.Image(rt, color);
+        image.Sprite = sprite;
+        image.Type = sprite.HasBorder ? ImageType.Sliced : ImageType.Simple;
+        return image;
+    }
+
+    /// <summary>
+    /// Covers a reference screen (1920 x 1080 around the parent's centre) with copies of a seamless tile, so a ground
+    /// picture keeps its grain instead of being stretched.
+    /// </summary>
+    public static void Tiles(RectTransform parent, string spriteName, float tile, Color tint)
+    {
+        var columns = (int)MathF.Ceiling(1920f / tile) + 1;
+        var rows = (int)MathF.Ceiling(1080f / tile) + 1;
+        var sprite = Sprite(spriteName);
+        for (var y = 0; y < rows; y++)
+        {
+            for (var x = 0; x < columns; x++)
+            {
+                var at = new Vector2((x - ((columns - 1) / 2f)) * tile, (y - ((rows - 1) / 2f)) * tile);
+                Picture(CUIBuild.Place("tile", parent, at, new Vector2(tile + 1f, tile + 1f)), sprite, tint);
+            }
+        }
+    }
+
+    /// <summary>A framed panel picture (sliced) filling <paramref name="rt"/>.</summary>
+    public static Image Frame(RectTransform rt, Color tint) => Image(rt, tint, "ui3_win_frame_bg");
+
+    /// <summary>A red dot at the top right corner of <paramref name="parent"/>, hidden.</summary>
+    public static Image RedPoint(RectTransform parent)
+    {
+        var dot = Anchored("imageRedPoint", parent, new Vector2(1f, 1f), new Vector2(6f, 6f), new Vector2(30f, 30f));
+        var image = Picture(dot, "round_red_point", Color.FromBytes(230, 40, 40));
+        dot.SceneObject.SetActive(false);
+        return image;
+    }
+
+    /// <summary>A button picture with a caption; its object is the one a panel lists among its buttons.</summary>
+    public static RectTransform Button(string name, Transform parent, Vector2 position, Vector2 size, string caption, int fontSize, string sprite = "ui3_button2")
+    {
+        var rt = CUIBuild.Place(name, parent, position, size);
+        Image(rt, Color.White, sprite);
+        var label = CUIBuild.Text(CUIBuild.Stretch("Text", rt), caption, fontSize, Color.White);
+        label.Bold = true;
+        label.VerticalOverflow = VerticalWrapMode.Overflow;
+        return rt;
+    }
+}

@@ -1,0 +1,103 @@
+using Engine.UI;
+using Game.Tests.core;
+using Game.Tests.shell;
+
+namespace Game.Tests.screens.main;
+
+/// <summary>The main-scene bars of a played warrior, tapped through the pointer.</summary>
+[Collection(StaticStateCollection.Name)]
+public class MainBarsTests
+{
+    private static List<int> Shown(CTopBarUI bar) => [.. Enumerable.Range(0, CTopBarUI.ButtonCount).Where(bar.IsButtonShown)];
+
+    [Theory]
+    [InlineData(false, new[] { 0, 1, 2 })]
+    [InlineData(true, new[] { 0, 1, 2, 3, 4, 5, 6, 7, 8, 9 })]
+    public void The_top_bar_starts_folded_and_the_arrow_unfolds_what_the_mode_allows(bool gm, int[] unfolded)
+    {
+        using var scope = new ShellScope();
+        CChangeSceneUI2Tests.BootAndPlay(scope);
+        CMain.GMSuperMode = gm;
+        var bar = CUI.GetUI<CTopBarUI>(CUI.LAYER_ENTRY_LAYER)!;
+        bar.InitMenu();
+        var arrow = (RectTransform)bar.buttons[1].Transform;
+
+        Assert.Equal([0, 1], Shown(bar));
+        Assert.Equal(1f, arrow.LocalScale.X);
+
+        scope.Click(arrow);
+        Assert.False(bar.bHideMenu);
+        Assert.Equal(unfolded, Shown(bar));
+        Assert.Equal(-1f, arrow.LocalScale.X);
+
+        scope.Click(arrow);
+        Assert.Equal([0, 1], Shown(bar));
+        Assert.Equal(1f, arrow.LocalScale.X);
+    }
+
+    [Fact]
+    public void Back_to_the_character_list_saves_drops_the_player_and_preselects_the_slot_played()
+    {
+        using var scope = new ShellScope();
+        CChangeSceneUI2Tests.BootAndPlay(scope);
+        var slot = CMain.playerData!.GetSaveSlotId();
+        scope.Wait(61f);
+        var bar = CUI.GetUI<CTopBarUI>(CUI.LAYER_ENTRY_LAYER)!;
+        scope.Click((RectTransform)bar.buttons[1].Transform);
+        scope.Click((RectTransform)bar.buttons[2].Transform);
+        scope.Step(3);
+
+        Assert.Null(CMain.playerData);
+        Assert.Null(CUI.GetUI<CTopBarUI>(CUI.LAYER_ENTRY_LAYER));
+        Assert.Null(CUI.GetUI<CBottomBarUI>(CUI.LAYER_UI_COVER));
+        var list = CUI.GetUI<CPlayerFileUI>(CUI.LAYER_ENTRY_LAYER)!;
+        Assert.Equal(slot, list.checkItem!.saveSlotId);
+        // The index on disk already has the minute played.
+        var onDisk = new CPlayerFileMgr();
+        Assert.True(onDisk.LoadData());
+        Assert.InRange(onDisk.GetPlayerFileData(slot)!.playTime, 60, 70);
+    }
+
+    [Fact]
+    public void The_bottom_bar_records_the_open_button_and_a_second_tap_on_it_clears_the_record()
+    {
+        using var scope = new ShellScope(logLevel: 2);
+        CChangeSceneUI2Tests.BootAndPlay(scope);
+        var bar = CUI.GetUI<CBottomBarUI>(CUI.LAYER_UI_COVER)!;
+        RectTransform Button(int i) => (RectTransform)bar.buttons[i].Transform;
+        bool Checked(int i) => bar.buttons[i].GetComponent<CBarItem>()!.imageCheck!.SceneObject.ActiveSelf;
+
+        scope.Click(Button(0));
+        Assert.Equal(0, bar.selectButtonIndex);
+        Assert.True(Checked(0));
+        scope.Click(Button(3));
+        Assert.Equal(3, bar.selectButtonIndex);
+        Assert.Equal([false, false, false, true], Enumerable.Range(0, 4).Select(Checked));
+        scope.Click(Button(3));
+        Assert.Equal(-1, bar.selectButtonIndex);
+        Assert.DoesNotContain(true, Enumerable.Range(0, 4).Select(Checked));
+        // A screen the bar opens that is not built yet is named in the log.
+        Assert.Contains(scope.Log.Warnings, l => l.EndsWith("is not built yet", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_new_warrior_sees_its_level_full_bars_its_stamina_and_the_guide_arrow_at_the_newcomer_tasks()
+    {
+        using var scope = new ShellScope();
+        CChangeSceneUI2Tests.BootAndPlay(scope);
+        var hero = CUI.GetUI<CTopHeroUI>(CUI.LAYER_ENTRY_LAYER)!;
+        var player = CMain.playerData!;
+
+        Assert.Equal("Lv.1", hero.txtLevel!.Content);
+        Assert.Equal("战士", hero.txtJob!.Content);
+        var hp = (int)player.GetAllAttrList(false)["生命"];
+        Assert.True(hp > 0);
+        Assert.Equal($"{hp}/{hp}", hero.hpBar!.txtPercent!.Content);
+        Assert.EndsWith(" " + player.GetVP(), hero.txtVP!.Content, StringComparison.Ordinal);
+
+        var left = CUI.GetUI<CLeftBarUI>(CUI.LAYER_ENTRY_LAYER)!;
+        Assert.NotNull(left.arrow);
+        Assert.True(left.arrow!.Transform.Position.X > ((RectTransform)left.buttons[0].Transform).Position.X);
+        Assert.Null(left.dayArrow);
+    }
+}

@@ -1,0 +1,135 @@
+using Engine;
+using Game.Tests.core;
+using StbImageSharp;
+
+namespace Game.Tests.shell;
+
+/// <summary>
+/// Pictures of the loading screen, the character list, the job picker and the main scene, drawn by the window
+/// backend from the real scenes. Set ARPG_PICTURES to a folder to keep them there.
+/// </summary>
+[Collection(StaticStateCollection.Name)]
+public sealed class ShellPictureTests : IDisposable
+{
+    private readonly string dir = Directory.CreateTempSubdirectory("shell-pictures-").FullName;
+
+    public void Dispose() => Directory.Delete(dir, recursive: true);
+
+    /// <summary>A persistent object that runs one step per frame once the step says it is done, in order.</summary>
+    private sealed class Script : Component
+    {
+        public readonly Queue<Func<bool>> steps = new();
+
+        public static Script Start(params Func<bool>[] steps)
+        {
+            var go = new SceneObject("Script");
+            var script = go.AddComponent<Script>();
+            SceneManager.MarkPersistent(go);
+            foreach (var step in steps)
+            {
+                script.steps.Enqueue(step);
+            }
+            return script;
+        }
+
+        protected override void OnUpdate()
+        {
+            if (steps.Count > 0 && steps.Peek()())
+            {
+                steps.Dequeue();
+            }
+        }
+    }
+
+    private static CPlayerFileUI? List() => CUI.GetUI<CPlayerFileUI>(CUI.LAYER_ENTRY_LAYER);
+
+    private static Func<bool> Frames(int n) => () => --n <= 0;
+
+    private static bool ListWithCards() => List() is { } list && list.GetScrollViewChildCount(0, 0) > 0;
+
+    /// <summary>Makes a character of the job the way the job picker's button does.</summary>
+    private static bool CreateCharacter(string jobDId)
+    {
+        Assert.True(CMain.playerFileMgr!.CreatePlayerFile(jobDId, out var slot));
+        List()!.CreateCallback(slot);
+        return true;
+    }
+
+    private static bool OpenPicker(string jobDId)
+    {
+        var list = List()!;
+        var card = CPlayerFileUITests.Cards(list).Last();
+        list.SelectItem(card);
+        return true;
+    }
+
+    private static bool PickJob(string jobDId)
+    {
+        if (CPlayerFileUITests.InRightPanel<CPlayerFileCreateUI>(List()!) is not { } picker || picker.GetScrollViewChildCount(0, 0) == 0)
+        {
+            return false;
+        }
+        var card = Enumerable.Range(0, picker.GetScrollViewChildCount(0, 0))
+            .Select(i => picker.GetScrollViewChild(0, 0, i)!.SceneObject.GetComponent<CPlayerFileCreateItem>()!)
+            .Single(c => c.jobDId == jobDId);
+        picker.SelectItem(card);
+        return true;
+    }
+
+    private static bool Play()
+    {
+        CPlayerFileUITests.InRightPanel<CPlayerFileInfoUI>(List()!)!.OnClickButton(0);
+        return true;
+    }
+
+    private static void Boot(EngineHost host, params Func<bool>[] steps)
+    {
+        Script.Start(steps);
+        CSceneNames.RegisterAll();
+        SceneManager.LoadScene(CSceneNames.LoadScene);
+    }
+
+    public static TheoryData<string, int> Pictures => new()
+    {
+        { "loading", 6 },
+        { "creation", 150 },
+        { "character-list", 150 },
+        { "main-scene", 200 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Pictures))]
+    public void The_screen_is_drawn_with_its_art_and_texts(string name, int frames)
+    {
+        using var scope = new ShellScope();
+        var png = Path.Combine(dir, name + ".png");
+        Func<bool>[] steps = name switch
+        {
+            "creation" => [ListWithCards, () => OpenPicker("1"), Frames(2), () => PickJob("1")],
+            "character-list" => [ListWithCards, () => CreateCharacter("2"), Frames(3), () => CreateCharacter("1")],
+            "main-scene" => [ListWithCards, () => CreateCharacter("1"), Frames(30), Play],
+            _ => [],
+        };
+        scope.RunInWindow(host => Boot(host, steps), frames, png);
+
+        var img = ImageResult.FromMemory(File.ReadAllBytes(png), ColorComponents.RedGreenBlueAlpha);
+        Assert.Equal((1280, 720), (img.Width, img.Height));
+        Assert.True(Distinct(img) > 500, "the picture is nearly flat");
+        Assert.Empty(scope.Log.Errors);
+        if (Environment.GetEnvironmentVariable("ARPG_PICTURES") is { Length: > 0 } keep)
+        {
+            Directory.CreateDirectory(keep);
+            File.Copy(png, Path.Combine(keep, name + ".png"), overwrite: true);
+        }
+    }
+
+    private static int Distinct(ImageResult img)
+    {
+        var seen = new HashSet<int>();
+        for (var i = 0; i < img.Data.Length; i += 4 * 7)
+        {
+            seen.Add((img.Data[i] << 16) | (img.Data[i + 1] << 8) | img.Data[i + 2]);
+        }
+        return seen.Count;
+    }
+}
