@@ -40,21 +40,22 @@ public static class Backend
                 throw new InvalidOperationException("a game window is already open in this process");
             }
             LastError = null;
-            var faces = LocateFont(options.FontPath, options.FontSearchRoot);
-            if (faces is null)
+            // Without any font file there is nothing to wait for: refuse before a window opens.
+            if (!Faces.ContainsKey(FacesKey(options)) && !FontLocator.AnyCandidateExists(options.FontPath, options.FontSearchRoot))
             {
                 return Fail(ExitNoFont, FontLocator.MissingFontMessage);
             }
+            // Reading and checking the font files takes about as long as opening the window: both at once.
+            var fontTask = Task.Run(() => LoadFont(options));
             PinGraphicsLibraries();
-            using var font = new CjkFont(faces.Value.Regular, faces.Value.Bold);
-            EngineLog.Info("font: " + font.Description);
             BackendGame game;
             try
             {
-                game = new BackendGame(host, options, font);
+                game = new BackendGame(host, options, fontTask);
             }
             catch (Exception e) when (e is NoSuitableGraphicsDeviceException or InvalidOperationException or DllNotFoundException or TypeInitializationException)
             {
+                fontTask.ContinueWith(static t => t.Result?.Dispose(), TaskScheduler.Default);
                 return Fail(ExitNoGraphics, "no window can be opened: " + e.Message);
             }
             Current = game;
@@ -75,6 +76,11 @@ public static class Backend
                 Current = null;
                 game.Dispose();
                 ForgetDeadContexts();
+                fontTask.Result?.Dispose();
+            }
+            if (fontTask.Result is null)
+            {
+                return Fail(ExitNoFont, FontLocator.MissingFontMessage);
             }
             if (game.ScreenshotFailed)
             {
@@ -97,20 +103,41 @@ public static class Backend
         return code;
     }
 
-    private static (FontFace Regular, FontFace? Bold)? LocateFont(string? fontPath, string root)
+    private static string FacesKey(BackendOptions options) => options.FontSearchRoot + "|" + options.FontPath;
+
+    /// <summary>The font to draw with, or null when no candidate file can be used.</summary>
+    private static CjkFont? LoadFont(BackendOptions options)
     {
-        var key = root + "|" + fontPath;
-        if (Faces.TryGetValue(key, out var known))
+        var faces = LocateFont(options);
+        if (faces is null)
         {
-            return known;
+            return null;
         }
-        var regular = FontLocator.Find(fontPath, root);
+        var font = new CjkFont(faces.Value.Regular, faces.Value.Bold);
+        EngineLog.Info("font: " + font.Description);
+        return font;
+    }
+
+    private static (FontFace Regular, FontFace? Bold)? LocateFont(BackendOptions options)
+    {
+        var key = FacesKey(options);
+        lock (Faces)
+        {
+            if (Faces.TryGetValue(key, out var known))
+            {
+                return known;
+            }
+        }
+        var regular = FontLocator.Find(options.FontPath, options.FontSearchRoot);
         if (regular is null)
         {
             return null;
         }
         var found = (regular, FontLocator.FindBold(regular));
-        Faces[key] = found;
+        lock (Faces)
+        {
+            Faces[key] = found;
+        }
         return found;
     }
 

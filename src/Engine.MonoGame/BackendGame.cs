@@ -18,7 +18,8 @@ internal sealed class BackendGame : Game
 {
     private readonly EngineHost host;
     private readonly BackendOptions options;
-    private readonly CjkFont font;
+    private readonly Task<CjkFont?> fontTask;
+    private CjkFont? font;
     private readonly GraphicsDeviceManager graphics;
     private readonly InputReader input = new();
     private readonly List<string> screenshotRequests = [];
@@ -28,11 +29,11 @@ internal sealed class BackendGame : Game
     private bool appliedVSync;
     private int framesDrawn;
 
-    public BackendGame(EngineHost host, BackendOptions options, CjkFont font)
+    public BackendGame(EngineHost host, BackendOptions options, Task<CjkFont?> fontTask)
     {
         this.host = host;
         this.options = options;
-        this.font = font;
+        this.fontTask = fontTask;
         graphics = new GraphicsDeviceManager(this)
         {
             PreferredBackBufferWidth = options.Width,
@@ -60,6 +61,13 @@ internal sealed class BackendGame : Game
     protected override void Initialize()
     {
         base.Initialize();
+        font = fontTask.GetAwaiter().GetResult();
+        if (font is null)
+        {
+            // Every font file there was proved unusable; the caller reports it once the window is gone.
+            Exit();
+            return;
+        }
         renderer = new MonoGameRenderer(GraphicsDevice, font);
         input.Attach(Window);
         host.Fonts = font;
@@ -129,7 +137,7 @@ internal sealed class BackendGame : Game
         if (disposing)
         {
             input.Detach(Window);
-            if (host.Fonts == font)
+            if (font is not null && host.Fonts == font)
             {
                 host.Fonts = ApproxFontMetrics.Instance;
             }

@@ -61,6 +61,11 @@ public static class FontLocator
         return null;
     }
 
+    /// <summary>Whether some file <see cref="Find(string?, string)"/> would try exists at all (no file is read).</summary>
+    public static bool AnyCandidateExists(string? configuredPath, string root = "/") =>
+        (!string.IsNullOrWhiteSpace(configuredPath) && File.Exists(Path.GetFullPath(configuredPath, AppContext.BaseDirectory)))
+        || SystemCandidates(root).Any(c => File.Exists(c.Path));
+
     /// <summary>The bold face that belongs to <paramref name="regular"/>, when the family ships one.</summary>
     public static FontFace? FindBold(FontFace regular)
     {

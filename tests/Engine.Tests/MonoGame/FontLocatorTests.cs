@@ -67,9 +67,16 @@ public sealed class FontLocatorTests : IDisposable
         Assert.Contains(log.Warnings, l => l.Contains("nowhere.ttf", StringComparison.Ordinal));
     }
 
-    [Fact]
-    public void Without_any_font_the_game_names_the_package_to_install_and_fails()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Without_a_usable_font_the_game_names_the_package_to_install_and_fails(bool damagedFilePresent)
     {
+        if (damagedFilePresent)
+        {
+            // Found, but proved unusable only once the window is already opening.
+            Touch(ZenHei);
+        }
         using var log = EngineLog.Capture();
         var host = EngineHost.Start();
         try
