@@ -121,9 +121,10 @@ public partial class CsAttrMgr
         SLog.LogWordConf("宝石 总 槽位数:{0}/280", total);
     }
 
-    /// <summary>How many words each part can carry; a word naming a part the part table lacks is reported.</summary>
+    /// <summary>How many words each part can carry; a word naming neither a part of the part table nor a job is reported.</summary>
     public static void _SafeSum_EquipPart_PluginWordCount()
     {
+        SJobConfigHelper.Init();
         var counts = new OrderedDictionary<string, int>(StringComparer.Ordinal);
         foreach (var part in CEquipPartListDesignData.arrayDesignData.Values)
         {
@@ -135,7 +136,11 @@ public partial class CsAttrMgr
             {
                 if (!counts.TryGetValue(name, out var count))
                 {
-                    CDebug.LogErrorFormat("不存在部件名叫: '{0}'", name);
+                    // A job named there is no part: it adds the word to that job's types.
+                    if (!SJobConfigHelper.jobCnToEquipCatalog.ContainsKey(name))
+                    {
+                        CDebug.LogErrorFormat("不存在部件名叫: '{0}'", name);
+                    }
                     continue;
                 }
                 counts[name] = count + 1;

@@ -35,11 +35,12 @@ public class CTopBarUI : CPanel
         return root.SceneObject;
     }
 
-    /// <summary>Hides button 3; applies the fold state.</summary>
+    /// <summary>Hides button 3; applies the fold state; logs what the design data's cross-checks find.</summary>
     public void InitButton()
     {
         ShowButton(3, false);
         InitMenu();
+        arpg2.CsAttrMgr.SafeCheck();
     }
 
     /// <summary>The arrow's horizontal scale is 1 folded and -1 unfolded; unfolded shows button 2 (and in GM mode every button from 2 on).</summary>

@@ -10,7 +10,7 @@ public sealed class CsAttrMgrSafeCheckTests
 {
     private static void Consistent()
     {
-        foreach (var (name, handout) in new[] { ("物攻", "装备词条"), ("魔攻", ""), ("体力", "神器词条") })
+        foreach (var (name, handout) in new[] { ("物攻", "装备词条"), ("魔攻", ""), ("体力", "神器词条"), ("破魔", "") })
         {
             CAttrValueConfDesignData.arrayDesignData[name] = new CAttrValueConfDesignDataDetail { _Key = name, Word投放 = handout };
         }
@@ -22,6 +22,10 @@ public sealed class CsAttrMgrSafeCheckTests
         Gem("SecondWeapon", "物攻+2;");
         CCodeDictProcessData.arrayEnToCn["Weapon"] = "武器";
         CCodeDictProcessData.arrayEnToCn["SecondWeapon"] = "副手";
+        // A word may name a job instead of a part: it joins that job's types.
+        CJobSeriesDesignData.arrayDesignData["Warrior"] = new CJobSeriesDesignDataDetail { _Key = "Warrior", EquipCatalog = "Plate" };
+        CCodeDictProcessData.arrayEnToCn["Warrior"] = "战士";
+        Word("w_pen", "破魔", "战士");
     }
 
     private static void Word(string key, string attr, params string[] parts) =>
@@ -89,5 +93,6 @@ public sealed class CsAttrMgrSafeCheckTests
         SWordConfigHelper.Clear();
         SEquipConfigHelper.Clear();
         SEquipConfigHelper.isInit = false;
+        SJobConfigHelper.ResetForTests();
     }
 }
