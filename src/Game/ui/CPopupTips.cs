@@ -45,7 +45,7 @@ public class CPopupTips : Component
         plain.RichText = false;
         var rich = CUIBuild.Text(RectTransform.Create("ttxt", root), string.Empty, 32, Color.White);
         rich.RichText = true;
-        var lines = CUI.Create<CustomMultiLineRichText>("CustomMultiLineRichText", root);
+        var lines = CUIBuild.Nested<CustomMultiLineRichText>("CustomMultiLineRichText", root);
         lines.SceneObject.Name = "richText";
         ((RectTransform)lines.Transform).SizeDelta = new Vector2(672f, 44f);
         if (lines.templateLine?.templateContentText is { } look)

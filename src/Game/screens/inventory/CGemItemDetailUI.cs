@@ -1,0 +1,21 @@
+using System.Numerics;
+using Engine;
+
+/// <summary>The detail popup of a gem (unmounted: slot index -1).</summary>
+public class CGemItemDetailUI : CPanel
+{
+    public CEquipGem? equipGem;
+
+    public bool useItemGroupConfig;
+
+    [CTemplate("CGemItemDetailUI")]
+    private static SceneObject BuildTemplate()
+    {
+        var root = CUIBuild.Root("CGemItemDetailUI");
+        root.SizeDelta = new Vector2(480f, 420f);
+        CUIBuild.Image(root, CUIBuild.PanelColor, "ui3_win_frame_bg");
+        CUIBuild.Text(CUIBuild.Place("txtName", root, new Vector2(0f, 160.0f), new Vector2(420f, 56f)), string.Empty, 32, CUIBuild.TextColor);
+        root.SceneObject.AddComponent<CGemItemDetailUI>();
+        return root.SceneObject;
+    }
+}
