@@ -281,7 +281,7 @@ public static partial class CUIHelper
                 {
                     continue;
                 }
-                var quality = (int)value > 0 ? -1 : word.pDetail is { Quality.Count: > 0 } ? 999 : -1;
+                var quality = (int)value > 0 ? -1 : word.pDetail is { Quality.Count: > 0 } ? CEquipWord.PreviewQuality : -1;
                 equip.equipWordList.Add(new CEquipWord(word.sKey, quality, equip.equipLevel) { equipDId = id });
             }
         }
