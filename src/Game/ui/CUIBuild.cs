@@ -11,6 +11,11 @@ internal static class CUIBuild
 
     public static readonly Color TextColor = Color.FromBytes(60, 40, 30);
 
+    /// <summary>The dialogs' frame is dark: light text on it.</summary>
+    public static readonly Color DialogTextColor = Color.FromBytes(240, 228, 204);
+
+    public static readonly Color DialogTitleColor = Color.FromBytes(250, 220, 150);
+
     /// <summary>A template built inside another one, straight from the registry: the loader's preload list names only whole screens.</summary>
     public static T Nested<T>(string templateName, Transform parent)
         where T : Component, new()
@@ -100,11 +105,11 @@ internal static class CUIBuild
         var top = chooseItem ? 300f : 260f;
         var bg = Stretch("bgPanel", content);
         Image(bg, PanelColor, "ui3_win_frame_bg");
-        Text(Place("textTitle", content, new Vector2(0f, top), new Vector2(760f, 60f)), chooseItem ? string.Empty : "提示", 38, TextColor).Bold = true;
+        Text(Place("textTitle", content, new Vector2(0f, top), new Vector2(760f, 60f)), chooseItem ? string.Empty : "提示", 38, DialogTitleColor).Bold = true;
         var msgY = chooseItem ? top - 80f : top - 120f;
         if (!chooseItem)
         {
-            var plain = Text(Place("textMsg", content, new Vector2(0f, msgY), new Vector2(780f, 130f)), string.Empty, 32, TextColor);
+            var plain = Text(Place("textMsg", content, new Vector2(0f, msgY), new Vector2(780f, 130f)), string.Empty, 32, DialogTextColor);
             plain.RichText = false;
         }
         var rich = Nested<CustomMultiLineRichText>("CustomMultiLineRichText", content);
@@ -112,6 +117,10 @@ internal static class CUIBuild
         var richRt = (RectTransform)rich.Transform;
         richRt.AnchoredPosition = new Vector2(0f, msgY);
         richRt.SizeDelta = new Vector2(780f, 44f);
+        if (rich.templateLine?.templateContentText is { } look)
+        {
+            look.Color = DialogTextColor;
+        }
         IconRow("iconPanel", content, new Vector2(0f, chooseItem ? top - 170f : top - 250f));
         if (chooseItem)
         {
@@ -134,7 +143,7 @@ internal static class CUIBuild
         var slider = track.SceneObject.AddComponent<Slider>();
         slider.FillRect = fill;
         slider.HandleRect = handle;
-        var count = Text(Place("textSlider", sliderRow, new Vector2(300f, 0f), new Vector2(160f, 60f)), string.Empty, 30, TextColor);
+        var count = Text(Place("textSlider", sliderRow, new Vector2(300f, 0f), new Vector2(160f, 60f)), string.Empty, 30, DialogTextColor);
         count.RichText = true;
         var buttonRow = Place("buttonPanel", content, new Vector2(0f, -(content.SizeDelta.Y / 2f) + 80f), new Vector2(800f, 100f));
         var panel = new List<RectTransform>
