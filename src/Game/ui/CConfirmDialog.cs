@@ -217,9 +217,11 @@ public class CConfirmDialog : CPanel
 
     protected override void OnStart()
     {
+        // Decided now: changing the flag later does not change what a tap on the backdrop does.
+        var closeOnBlack = bDoClickBlack;
         SetBlackAs(() =>
         {
-            if (bDoClickBlack)
+            if (closeOnBlack)
             {
                 DestroySelf();
                 cbCancelFunc?.Invoke();

@@ -131,6 +131,23 @@ public class CUIHelperDetailsTests
     }
 
     [Fact]
+    public void A_popup_opened_by_a_tap_stays_for_that_tap_and_closes_at_the_next_release()
+    {
+        using var scope = new CoreScope();
+        scope.AddCanvas();
+        var icon = Icon(400f);
+        CUIHelper.AddItemClickHandler(icon.SceneObject, new CRewardData(3, "5", 1, 0, 1), "right", false);
+
+        UiTestDriver.Click(scope.Host, icon);
+        scope.Host.Step();
+        var popup = Assert.Single(Popups());
+        UiTestDriver.Click(scope.Host, new Vector2(1200f, 60f));
+        scope.Host.Step();
+
+        Assert.True(popup.IsDestroyed);
+    }
+
+    [Fact]
     public void A_list_clicker_keeps_its_press_scale_and_gets_the_popup()
     {
         using var scope = new CoreScope();
