@@ -257,9 +257,7 @@ public class CChooseItemDialog : CPanel
                 cbCancelFunc?.Invoke();
             });
         }
-        CDialogButtons.SetSound(this, CDialogButtons.Cancel, CClickerSound.ClickSoundType.Cancel);
-        CDialogButtons.SetSound(this, CDialogButtons.Ok, CClickerSound.ClickSoundType.Confirm);
-        CDialogButtons.SetSound(this, CDialogButtons.Cancel2, CClickerSound.ClickSoundType.Cancel);
+        CDialogButtons.ApplySounds(this);
     }
 
     private static void SetLabel(Text? label, string str)

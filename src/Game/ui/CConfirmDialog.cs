@@ -227,10 +227,7 @@ public class CConfirmDialog : CPanel
                 cbCancelFunc?.Invoke();
             }
         });
-        CDialogButtons.SetSound(this, CDialogButtons.Cancel, CClickerSound.ClickSoundType.Cancel);
-        CDialogButtons.SetSound(this, CDialogButtons.Ok, CClickerSound.ClickSoundType.Confirm);
-        CDialogButtons.SetSound(this, CDialogButtons.Cancel2, CClickerSound.ClickSoundType.Cancel);
-        CDialogButtons.SetSound(this, CDialogButtons.Confirm, CClickerSound.ClickSoundType.Confirm);
+        CDialogButtons.ApplySounds(this);
     }
 
     private static void SetLabel(Text? label, string str)

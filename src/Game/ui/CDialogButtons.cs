@@ -20,19 +20,39 @@ internal static class CDialogButtons
     public static Text? Label(CPanel panel, int index) =>
         index < panel.buttons.Count ? panel.buttons[index].Transform.Find("Text")?.SceneObject.GetComponent<Text>() : null;
 
+    /// <summary>Shows or hides a button; a button shown gets its click sound (one hidden in the template had none yet).</summary>
     public static void Show(CPanel panel, int index, bool flag)
     {
         if (index < panel.buttons.Count)
         {
             panel.buttons[index].SetActive(flag);
+            if (flag)
+            {
+                ApplySound(panel, index);
+            }
         }
     }
 
-    public static void SetSound(CPanel panel, int index, CClickerSound.ClickSoundType type)
+    /// <summary>Cancel and the second Cancel sound as cancelling, OK and the single confirm button as confirming; the others keep the template's.</summary>
+    public static void ApplySounds(CPanel panel)
     {
-        if (panel.GetButtonClicker(index)?.clickerSound is { } sound)
+        for (var i = 0; i < panel.buttons.Count; i++)
         {
-            sound.SetSoundType(type);
+            ApplySound(panel, i);
+        }
+    }
+
+    private static void ApplySound(CPanel panel, int index)
+    {
+        CClickerSound.ClickSoundType? type = index switch
+        {
+            Cancel or Cancel2 => CClickerSound.ClickSoundType.Cancel,
+            Ok or Confirm => CClickerSound.ClickSoundType.Confirm,
+            _ => null,
+        };
+        if (type is { } t && panel.GetButtonClicker(index)?.clickerSound is { } sound)
+        {
+            sound.SetSoundType(t);
         }
     }
 

@@ -198,9 +198,10 @@ public class CConfirmDialogTests
         Assert.True(dialog.buttons[1].GetComponent<Image>()!.Grey);
         Assert.False(dialog.buttons[0].GetComponent<Image>()!.Grey);
         Assert.True(Enabled(dialog, 1));
-        // Buttons hidden in the template get their clickers, and sounds, once shown.
-        CClickerSound.ClickSoundType[] sounds = [.. new[] { 0, 1, 4 }.Select(i => dialog.GetButtonClicker(i)!.clickerSound!.GetSoundType())];
-        Assert.Equal([CClickerSound.ClickSoundType.Cancel, CClickerSound.ClickSoundType.Confirm, CClickerSound.ClickSoundType.Cancel], sounds);
+        // The single confirm button is hidden in the template: it gets its sound when shown.
+        dialog.ShowConfirmButton(true);
+        CClickerSound.ClickSoundType[] sounds = [.. new[] { 0, 1, 4, 5 }.Select(i => dialog.GetButtonClicker(i)!.clickerSound!.GetSoundType())];
+        Assert.Equal([CClickerSound.ClickSoundType.Cancel, CClickerSound.ClickSoundType.Confirm, CClickerSound.ClickSoundType.Cancel, CClickerSound.ClickSoundType.Confirm], sounds);
     }
 
     [Fact]
