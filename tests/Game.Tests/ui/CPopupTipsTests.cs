@@ -199,4 +199,55 @@ public class CPopupTipsTests
         scope.Host.StepSeconds(3f, Dt);
         Assert.True(still.SceneObject.ActiveInHierarchy);
     }
+
+    [Fact]
+    public void The_second_older_column_raises_one_toast_at_a_time_pushing_the_older_up_and_drops_each_after_two_seconds()
+    {
+        using var scope = new CoreScope();
+        scope.AddCanvas();
+        var column = RectTransform.Create("Column2", CUI.canvas!.GetLayer(CUI.LAYER_TIPS)).SceneObject.AddComponent<CPopupTipsContainer2>();
+        column.PopupTips("一", 0f);
+        column.PopupTips("二", 0f);
+
+        scope.Host.Step(1, Dt);
+        var first = column.tipss[0];
+        Assert.Single(column.tipss);
+        Assert.True(first.initY < 0f);
+        scope.Host.StepSeconds(0.5f, Dt);
+        Assert.Equal(0f, first.pTips!.Transform.LocalPosition.Y, 3);
+        scope.Host.StepSeconds(0.1f, Dt);
+        Assert.Equal(2, column.tipss.Count);
+        scope.Host.StepSeconds(0.6f, Dt);
+        var second = column.tipss[1];
+        var h = ((RectTransform)first.pTips.Transform).Rect.Height;
+        var h2 = ((RectTransform)second.pTips!.Transform).Rect.Height;
+        Assert.Equal(second.pTips.Transform.LocalPosition.Y + (h / 2f) + (h2 / 2f), first.pTips.Transform.LocalPosition.Y, 3);
+        scope.Host.StepSeconds(1.0f, Dt);
+        Assert.True(first.pTips.SceneObject.IsDestroyed);
+        scope.Host.StepSeconds(0.8f, Dt);
+
+        Assert.True(column.IsDestroyed);
+    }
+
+    [Fact]
+    public void The_first_older_column_shows_a_toast_at_once_and_queues_the_next_for_its_wait()
+    {
+        using var scope = new CoreScope();
+        scope.AddCanvas();
+        var column = RectTransform.Create("Column", CUI.canvas!.GetLayer(CUI.LAYER_TIPS)).SceneObject.AddComponent<CPopupTipsContainer>();
+        column.fadeSec = 0.2f;
+
+        column.PopupTips("一");
+        column.PopupTips("二");
+        Assert.Single(column.SceneObject.GetComponentsInChildren<CPopupTips>());
+        Assert.Equal(["二"], column.deque);
+        var tips = column.SceneObject.GetComponentsInChildren<CPopupTips>()[0];
+        Assert.Equal("一", tips.txt!.Content);
+        scope.Host.StepSeconds(1.05f, Dt);
+        Assert.Empty(column.deque);
+        Assert.Equal(2, column.SceneObject.GetComponentsInChildren<CPopupTips>().Count);
+        scope.Host.StepSeconds(1.5f, Dt);
+
+        Assert.True(tips.SceneObject.IsDestroyed);
+    }
 }
