@@ -1,13 +1,18 @@
+using Coms;
 using Engine;
 using Engine.UI;
 
 /// <summary>
-/// The message box of layer 11: a title, a plain or a rich message and the buttons Cancel (0) and OK (1). A button
-/// or a tap on the backdrop closes it first, then calls back; OK passes the slider's value as a boxed float.
+/// The message box of layer 11: a title, a plain or a rich message, an optional quantity slider, an optional row of
+/// item icons and the buttons Cancel (0), OK (1), minus (2), plus (3), a second Cancel (4), a single confirm button
+/// (5) and an advertisement button (6, as OK). A button or a tap on the backdrop closes it first, then calls back;
+/// OK passes the slider's value as a boxed float, also when no slider is shown.
 /// </summary>
-public class CConfirmDialog : Component
+public class CConfirmDialog : CPanel
 {
     public RectTransform? buttonPanel;
+
+    public RectTransform? iconPanel;
 
     public RectTransform? sliderPanel;
 
@@ -17,9 +22,13 @@ public class CConfirmDialog : Component
 
     public Text? textMsg;
 
-    public Text? textRichMsg;
+    public CustomMultiLineRichText? textRichMsg;
 
     public Slider? slider;
+
+    public Text? textSlider;
+
+    public Text? textConfirmButton;
 
     public Text? txtOk;
 
@@ -29,14 +38,22 @@ public class CConfirmDialog : Component
 
     public CUtil.NormalCallbackFuncOneParam? cbOKFunc;
 
-    /// <summary>A tap on the backdrop cancels the dialog.</summary>
+    /// <summary>Set directly by callers (the shop's price follows the count).</summary>
+    public CUtil.NormalCallbackFuncOneParam? cbSliderChangeFunc;
+
+    /// <summary>A tap on the backdrop cancels the dialog; read when the dialog first runs.</summary>
     public bool bDoClickBlack = true;
+
+    private bool messageRaised;
 
     [CTemplate("CConfirmDialog")]
     private static SceneObject BuildTemplate()
     {
-        var root = CUIBuild.Dialog("CConfirmDialog");
-        root.SceneObject.AddComponent<CConfirmDialog>();
+        var root = CUIBuild.Dialog("CConfirmDialog", false, out var buttons);
+        var dialog = root.SceneObject.AddComponent<CConfirmDialog>();
+        dialog.buttons = buttons;
+        // Taps on the panel itself are no taps on the backdrop.
+        dialog.preventClicks.Add(root.Find("contentPanel")!);
         return root.SceneObject;
     }
 
@@ -48,7 +65,7 @@ public class CConfirmDialog : Component
             textMsg.SceneObject.SetActive(true);
             textMsg.Content = str ?? string.Empty;
         }
-        RefreshLayout();
+        CDialogButtons.Rebuild(textMsg?.RectTransform, contentPanel);
     }
 
     public void SetRichMsg(string str)
@@ -57,33 +74,93 @@ public class CConfirmDialog : Component
         if (textRichMsg is not null)
         {
             textRichMsg.SceneObject.SetActive(true);
-            textRichMsg.Content = str ?? string.Empty;
+            textRichMsg.SetRichText(str ?? string.Empty);
         }
-        RefreshLayout();
+        CDialogButtons.Rebuild(textRichMsg?.Transform as RectTransform, contentPanel);
     }
 
-    public void SetTitle(string str)
+    public void SetTitle(string str) => SetLabel(textTitle, str);
+
+    public void SetOkButtonText(string str) => SetLabel(txtOk, str);
+
+    public void SetCancelButtonText(string str) => SetLabel(txtCancel, str);
+
+    /// <summary>The single confirm button's label; an empty text keeps the template's.</summary>
+    public void SetConfirmButtonText(string str)
     {
-        if (textTitle is not null)
+        if (!string.IsNullOrEmpty(str))
         {
-            textTitle.Content = str ?? string.Empty;
+            SetLabel(textConfirmButton, str);
         }
     }
 
-    public void SetOkButtonText(string str)
+    /// <summary>
+    /// A whole-number slider. Equal bounds show the full amount on a range from 0 that cannot change. The plain
+    /// message moves up by 25 to make room, once: showing the slider again does not push it further.
+    /// </summary>
+    public void ShowSlider(int minValue, int maxValue, int value) => ShowSlider(minValue, maxValue, value, true);
+
+    public void ShowSlider(float minValue, float maxValue, float value) => ShowSlider(minValue, maxValue, value, false);
+
+    public void ShowButtonPanel(bool flag)
     {
-        if (txtOk is not null)
+        buttonPanel?.SceneObject.SetActive(flag);
+        CDialogButtons.Rebuild(contentPanel);
+    }
+
+    /// <summary>True: only the single confirm button; false: Cancel, OK and the advertisement button.</summary>
+    public void ShowConfirmButton(bool flag)
+    {
+        CDialogButtons.Show(this, CDialogButtons.Confirm, flag);
+        CDialogButtons.Show(this, CDialogButtons.Cancel, !flag);
+        CDialogButtons.Show(this, CDialogButtons.Ok, !flag);
+        CDialogButtons.Show(this, CDialogButtons.Ad, !flag);
+    }
+
+    /// <summary>True: only the advertisement button; false: Cancel, OK and the single confirm button.</summary>
+    public void ShowAdButton(bool flag)
+    {
+        CDialogButtons.Show(this, CDialogButtons.Ad, flag);
+        CDialogButtons.Show(this, CDialogButtons.Cancel, !flag);
+        CDialogButtons.Show(this, CDialogButtons.Ok, !flag);
+        CDialogButtons.Show(this, CDialogButtons.Confirm, !flag);
+    }
+
+    /// <summary>The grey look on OK, the confirm and the advertisement buttons; they stay clickable.</summary>
+    public void SetOkButtonGray(bool flag)
+    {
+        foreach (var index in (ReadOnlySpan<int>)[CDialogButtons.Ok, CDialogButtons.Confirm, CDialogButtons.Ad])
         {
-            txtOk.Content = str ?? string.Empty;
+            if (index < buttons.Count)
+            {
+                CUtil.SetGray(buttons[index].GetComponent<Image>(), flag);
+            }
         }
     }
 
-    public void SetCancelButtonText(string str)
+    /// <summary>Appends one reward icon per record; a tap opens its detail popup to the right.</summary>
+    public void ShowItemIcon(List<CRewardData> listReward)
     {
-        if (txtCancel is not null)
+        if (iconPanel is null || listReward is not { Count: > 0 })
         {
-            txtCancel.Content = str ?? string.Empty;
+            return;
         }
+        iconPanel.SceneObject.SetActive(true);
+        foreach (var reward in listReward)
+        {
+            var item = CUI.Create<CRewardItem>("CRewardItem", iconPanel);
+            item.playItemAni = false;
+            item.rewardData = reward;
+            CUIHelper.AddItemClickHandler(item.SceneObject, reward, "right", false);
+        }
+        CDialogButtons.Rebuild(iconPanel, contentPanel);
+    }
+
+    /// <summary>Material icons from rows of item id, level, owned count and needed count.</summary>
+    public void ShowItemIcon(List<string[]> listItem)
+    {
+        CDialogButtons.AddMaterialIcons(this, iconPanel, listItem);
+        CDialogButtons.Rebuild(iconPanel, contentPanel);
     }
 
     public void SetOKCallback(CUtil.NormalCallbackFuncOneParam? cb) => cbOKFunc = cb;
@@ -92,50 +169,94 @@ public class CConfirmDialog : Component
 
     public void SetDoClickBlack(bool flag) => bDoClickBlack = flag;
 
-    public virtual void OnClickButton(int index)
+    public override void OnClickButton(int index)
     {
         switch (index)
         {
-            case 0:
-            case 4:
+            case CDialogButtons.Cancel:
+            case CDialogButtons.Cancel2:
                 DestroySelf();
                 cbCancelFunc?.Invoke();
                 break;
-            case 1:
-            case 5:
-            case 6:
+            case CDialogButtons.Ok:
+            case CDialogButtons.Confirm:
+            case CDialogButtons.Ad:
                 DestroySelf();
                 cbOKFunc?.Invoke(slider?.Value ?? 0f);
+                break;
+            case CDialogButtons.Minus:
+                CDialogButtons.Step(slider, -1);
+                break;
+            case CDialogButtons.Plus:
+                CDialogButtons.Step(slider, 1);
                 break;
         }
     }
 
     protected override void OnCreate()
     {
+        base.OnCreate();
         contentPanel = Transform.Find("contentPanel") as RectTransform;
         buttonPanel = contentPanel?.Find("buttonPanel") as RectTransform;
+        iconPanel = contentPanel?.Find("iconPanel") as RectTransform;
         sliderPanel = contentPanel?.Find("sliderPanel") as RectTransform;
         textTitle = contentPanel?.Find("textTitle")?.SceneObject.GetComponent<Text>();
         textMsg = contentPanel?.Find("textMsg")?.SceneObject.GetComponent<Text>();
-        textRichMsg = contentPanel?.Find("textRichMsg")?.SceneObject.GetComponent<Text>();
-        slider = sliderPanel?.SceneObject.GetComponent<Slider>();
+        textRichMsg = contentPanel?.Find("textRichMsg")?.SceneObject.GetComponent<CustomMultiLineRichText>();
+        slider = sliderPanel?.Find("Slider")?.SceneObject.GetComponent<Slider>();
+        textSlider = sliderPanel?.Find("textSlider")?.SceneObject.GetComponent<Text>();
+        txtCancel = CDialogButtons.Label(this, CDialogButtons.Cancel);
+        txtOk = CDialogButtons.Label(this, CDialogButtons.Ok);
+        textConfirmButton = CDialogButtons.Label(this, CDialogButtons.Confirm);
+        iconPanel?.SceneObject.SetActive(false);
+        sliderPanel?.SceneObject.SetActive(false);
         slider?.SetValueWithoutNotify(0f);
+        slider?.OnValueChanged.AddListener(OnSliderValueChanged);
         textRichMsg?.SceneObject.SetActive(false);
-        CDialogButtons.Wire(this, buttonPanel, OnClickButton, out txtCancel, out txtOk);
-        CDialogButtons.WireBackdrop(Transform, () => bDoClickBlack, () =>
-        {
-            DestroySelf();
-            cbCancelFunc?.Invoke();
-        });
     }
 
-    private void RefreshLayout()
+    protected override void OnStart()
     {
-        if (contentPanel is not null)
+        // Decided now: changing the flag later does not change what a tap on the backdrop does.
+        var closeOnBlack = bDoClickBlack;
+        SetBlackAs(() =>
         {
-            CUtil.ForceRefreshLayout(contentPanel);
+            if (closeOnBlack)
+            {
+                DestroySelf();
+                cbCancelFunc?.Invoke();
+            }
+        });
+        CDialogButtons.ApplySounds(this);
+    }
+
+    private static void SetLabel(Text? label, string str)
+    {
+        if (label is not null)
+        {
+            label.Content = str ?? string.Empty;
         }
     }
 
-    private void DestroySelf() => SceneObject.Destroy(SceneObject);
+    private void ShowSlider(float minValue, float maxValue, float value, bool wholeNumbers)
+    {
+        if (textMsg is not null && !messageRaised)
+        {
+            textMsg.Transform.Position += CDialogButtons.Up(25f);
+            messageRaised = true;
+        }
+        sliderPanel?.SceneObject.SetActive(true);
+        if (slider is not null)
+        {
+            CDialogButtons.Setup(slider, minValue, maxValue, value, wholeNumbers);
+        }
+        CDialogButtons.Refresh(this, slider, textSlider);
+        CDialogButtons.Rebuild(contentPanel);
+    }
+
+    private void OnSliderValueChanged(float value)
+    {
+        CDialogButtons.Refresh(this, slider, textSlider);
+        cbSliderChangeFunc?.Invoke(value);
+    }
 }

@@ -4,9 +4,11 @@ using Engine.Input;
 using Engine.Rendering;
 using Engine.UI;
 
-/// <summary>A one-line tip bubble beside a tapped element; the next release of a touch or click, in a later frame, closes it.</summary>
-public class CItemPopupTips : Component
+/// <summary>A one-line tip bubble that pops up beside a tapped element; the next release of a touch or click, in a later frame, closes it.</summary>
+public class CItemPopupTips : CPanel
 {
+    public CSequenceMgrEx? seqMgr;
+
     public CanvasGroup? canvasGroup;
 
     public SceneObject? goItem;
@@ -15,6 +17,7 @@ public class CItemPopupTips : Component
 
     public Text? textTips;
 
+    /// <summary>The frame of the release that opened the bubble must not close it.</summary>
     private int shownFrame = -1;
 
     [CTemplate("CItemPopupTips")]
@@ -22,7 +25,7 @@ public class CItemPopupTips : Component
     {
         var root = CUIBuild.Root("CItemPopupTips");
         root.SizeDelta = Vector2.Zero;
-        root.SceneObject.AddComponent<CanvasGroup>();
+        root.SceneObject.AddComponent<CanvasGroup>().BlocksRaycasts = false;
         var content = CUIBuild.Place("goContent", root, Vector2.Zero, new Vector2(360f, 72f));
         CUIBuild.Image(content, Color.FromBytes(30, 30, 36, 230), "ui_tips_bg");
         CUIBuild.Text(CUIBuild.Stretch("textTips", content), string.Empty, 28, Color.White).RichText = true;
@@ -30,11 +33,16 @@ public class CItemPopupTips : Component
         return root.SceneObject;
     }
 
-    /// <summary>Shows the text to the right of <paramref name="go"/>: 10 + half the bubble's width (both scaled with the canvas) + 50.</summary>
+    /// <summary>Shows the text right of <paramref name="go"/>: 10 + half the bubble's width (both in canvas scale) + 50, popping in.</summary>
     public void PopTips(SceneObject go, string str)
     {
         goItem = go;
         shownFrame = Time.FrameCount;
+        var k = CUI.canvas is { } c && c ? c.Transform.LocalScale.X : 1f;
+        if (canvasGroup is not null)
+        {
+            canvasGroup.Alpha = 0f;
+        }
         if (textTips is not null)
         {
             textTips.Content = str ?? string.Empty;
@@ -43,22 +51,52 @@ public class CItemPopupTips : Component
         {
             return;
         }
-        var k = CUI.canvas ? CUI.canvas!.Transform.LocalScale.X : 1f;
         var w = goContent.Rect.Width;
-        goContent.LocalScale = Vector3.One;
+        goContent.LocalScale = Vector3.Zero;
         goContent.Position = go.Transform.Position + new Vector3((k * 10f) + (k * w * 0.5f) + 50f, 0f, 0f);
+        var seq = Seqs().Auto();
         if (canvasGroup is not null)
         {
-            canvasGroup.Alpha = 1f;
+            seq.Append(CTweenSafe.SafeDOFade(canvasGroup, 1f, 0.1f).SetEase(CTweenSafe.EASE_OUTEXPO));
+            seq.Join(CTweenSafe.SafeDOScale(goContent, 1f, 0.1f).SetEase(CTweenSafe.EASE_OUTEXPO));
         }
+        else
+        {
+            seq.Append(CTweenSafe.SafeDOScale(goContent, 1f, 0.1f).SetEase(CTweenSafe.EASE_OUTEXPO));
+        }
+        seq.Append(CTweenSafe.SafeDOScale(goContent, 1.1f, 0.05f));
+        seq.Append(CTweenSafe.SafeDOScale(goContent, 1f, 0.05f));
     }
 
-    public void HideTips() => ClearTips();
+    /// <summary>A last pulse, then fades and shrinks away and goes.</summary>
+    public void HideTips()
+    {
+        if (goContent is null)
+        {
+            ClearTips();
+            return;
+        }
+        var seq = Seqs().Auto();
+        seq.Append(CTweenSafe.SafeDOScale(goContent, 1.1f, 0.05f));
+        seq.Append(CTweenSafe.SafeDOScale(goContent, 1f, 0.05f));
+        if (canvasGroup is not null)
+        {
+            seq.Append(CTweenSafe.SafeDOFade(canvasGroup, 0f, 0.1f).SetEase(CTweenSafe.EASE_OUTEXPO));
+            seq.Join(CTweenSafe.SafeDOScale(goContent, 0f, 0.1f).SetEase(CTweenSafe.EASE_OUTEXPO));
+        }
+        else
+        {
+            seq.Append(CTweenSafe.SafeDOScale(goContent, 0f, 0.1f).SetEase(CTweenSafe.EASE_OUTEXPO));
+        }
+        seq.AppendCallback(ClearTips);
+    }
 
     public void ClearTips() => SceneObject.Destroy(SceneObject);
 
     protected override void OnCreate()
     {
+        base.OnCreate();
+        seqMgr = CSequenceMgrEx.Create(this);
         canvasGroup = GetComponent<CanvasGroup>();
         goContent = Transform.Find("goContent") as RectTransform;
         textTips = goContent?.Find("textTips")?.SceneObject.GetComponent<Text>();
@@ -71,4 +109,6 @@ public class CItemPopupTips : Component
             ClearTips();
         }
     }
+
+    private CSequenceMgrEx Seqs() => seqMgr ??= CSequenceMgrEx.Create(this);
 }

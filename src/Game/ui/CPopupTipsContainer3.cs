@@ -33,21 +33,34 @@ public class CPopupTipsContainer3 : Component
 
     public void PopupTips(string str, float imageRelativeSize) => waitDq.Add((str ?? string.Empty, imageRelativeSize));
 
-    public CPopupTips CreateTipsTransform(string str) => CreateTipsTransform(str, 0f);
+    public CPopupTips CreateTipsTransform(string str)
+    {
+        var tips = CUI.Create<CPopupTips>("CPopupTips", Transform);
+        tips.SetText(str);
+        RefreshLayout(tips);
+        return tips;
+    }
 
     public CPopupTips CreateTipsTransform(string str, float imageRelativeSize)
     {
         var tips = CUI.Create<CPopupTips>("CPopupTips", Transform);
-        if (imageRelativeSize > 0f)
-        {
-            tips.SetImageRelativeSize(imageRelativeSize);
-        }
+        tips.SetImageRelativeSize(imageRelativeSize);
         tips.SetText(str);
+        RefreshLayout(tips);
+        return tips;
+    }
+
+    /// <summary>The plain text's layout, then the toast's own, so that its height is right in this frame.</summary>
+    internal static void RefreshLayout(CPopupTips tips)
+    {
+        if (tips.txt is not null)
+        {
+            CUtil.ForceRefreshLayout(tips.txt.RectTransform);
+        }
         if (tips.Transform is RectTransform rt)
         {
             CUtil.ForceRefreshLayout(rt);
         }
-        return tips;
     }
 
     protected override void OnUpdate()
@@ -57,7 +70,7 @@ public class CPopupTipsContainer3 : Component
         {
             var (text, size) = waitDq[0];
             waitDq.RemoveAt(0);
-            var tips = CreateTipsTransform(text, size);
+            var tips = size > 0f ? CreateTipsTransform(text, size) : CreateTipsTransform(text);
             if (theLastTips is not null && theLastTips)
             {
                 theLastTips.next = tips;

@@ -157,16 +157,21 @@ public static partial class CUI
         });
     }
 
-    public static void CreateWithBlurLayer(string templateName, int layerIndex)
+    public static void CreateWithBlurLayer(string templateName, int layerIndex) => CreateWithBlurLayer(templateName, layerIndex, null);
+
+    /// <summary>As the typed form, for a screen known by its template name only; <paramref name="cb"/> gets its object (null when it failed).</summary>
+    public static void CreateWithBlurLayer(string templateName, int layerIndex, Action<SceneObject?>? cb)
     {
         CGaussianBlurLayer? backdrop = null;
         backdrop = CreateBlurLayer(layerIndex, () =>
         {
-            if (Create(templateName, layerIndex)?.GetComponent<CPanel>() is { } p && backdrop is not null)
+            var go = Create(templateName, layerIndex);
+            if (go?.GetComponent<CPanel>() is { } p && backdrop is not null)
             {
                 p.blurLayer = backdrop;
                 backdrop.ownerPanel = p;
             }
+            cb?.Invoke(go);
         });
     }
 

@@ -1,5 +1,5 @@
 /// <summary>Refreshes the hero bar after the player's state changed; nothing while the bar is not shown.</summary>
-public static class CUIHelper
+public static partial class CUIHelper
 {
     public static void UpdatePlayerStatusVP() => CUI.GetUI<CTopHeroUI>(CUI.LAYER_ENTRY_LAYER)?.UpdatePlayerStatusVP();
 

@@ -62,7 +62,7 @@ public class CustomMultiLineRichText : Component
         column.ChildControlHeight = false;
         column.Spacing = 4f;
         var widget = root.SceneObject.AddComponent<CustomMultiLineRichText>();
-        widget.templateLine = CUI.Create<CustomRichText>("CustomRichText", root);
+        widget.templateLine = CUIBuild.Nested<CustomRichText>("CustomRichText", root);
         widget.templateLine.SceneObject.Name = "templateLine";
         return root.SceneObject;
     }

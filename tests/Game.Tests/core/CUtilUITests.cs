@@ -6,9 +6,13 @@ namespace Game.Tests.core;
 [Collection(StaticStateCollection.Name)]
 public class CUtilUITests
 {
-    /// <summary>Clicks the middle of the child at the path; the backdrop "bg" is tapped in a corner, beside the panel.</summary>
+    /// <summary>
+    /// Clicks the middle of the child at the path; the backdrop "bg" is tapped in a corner, beside the panel. The dialog
+    /// runs a frame first: its backdrop takes taps from its first run on.
+    /// </summary>
     private static void ClickButton(CoreScope scope, Engine.Component dialog, string path)
     {
+        scope.Host.Step();
         if (path == "bg")
         {
             UiTestDriver.Click(scope.Host, new System.Numerics.Vector2(5f, 5f));

@@ -1,0 +1,64 @@
+using Engine;
+
+// Stand-ins for screens of later subsystems, named as the route table names their templates.
+namespace Game.Tests.ui.RouteScreens;
+
+/// <summary>Records whether a preset arrived after the screen's first frame.</summary>
+public class FakeScreen : CPanel
+{
+    public bool presetAfterStart;
+
+    private bool started;
+
+    protected void Touched() => presetAfterStart |= started;
+
+    protected override void OnStart() => started = true;
+}
+
+public class CBagUI : FakeScreen
+{
+    private int tab = -1;
+
+    public int defaultTabIndex
+    {
+        get => tab;
+        set
+        {
+            tab = value;
+            Touched();
+        }
+    }
+}
+
+public class CTaskUI : FakeScreen
+{
+    public int taskGroupType;
+
+    public string adFlag = "untouched";
+}
+
+public class CInstanceExUI : FakeScreen
+{
+    public string? instanceDId;
+
+    public int instanceLevel = -1;
+
+    public int ziXuanAutoScroll = -1;
+
+    public string? building;
+
+    public void SetBuildingImage(string image)
+    {
+        building = image;
+        Touched();
+    }
+}
+
+public class CEquipExUpgradeUI : FakeScreen;
+
+public class ArpgMainScene : Component
+{
+    public List<bool> shown = [];
+
+    public void ShowMainUI(bool flag) => shown.Add(flag);
+}
