@@ -218,7 +218,23 @@ public class CPlayerFileInfoUI : CPanel
             icon.SetIcon(new CStringId((int)CEnum.ITEMTYPE.EQUIPMENT, designId, piece.equipId, piece));
             icon.SetBottomRightText(string.Format(CultureInfo.InvariantCulture, "{0}级", piece.equipLevel));
             icon.SetBackgroundColor(Color.White.WithAlpha(0f));
-            icon.SceneObject.AddComponent<CImageClicker>().SetScale(0.95f).SetCallback((_, _) => CShellRoutes.NotBuiltYet("CEquipDetailUI"), null);
+            icon.SceneObject.AddComponent<CImageClicker>().SetScale(0.95f).SetCallback((_, _) => ShowEquipDetail(piece), null);
+        }
+    }
+
+    /// <summary>One worn-piece popup at a time, left of the equipment panel.</summary>
+    private void ShowEquipDetail(CEquipData piece)
+    {
+        foreach (var open in CUI.GetUIs<CEquipDetailUI>(CUI.LAYER_UI_COVER))
+        {
+            open.DestroySelf();
+        }
+        var ui = CUI.Create<CEquipDetailUI>("CEquipDetailUI", CUI.LAYER_UI_COVER);
+        ui.equipData = piece;
+        ui.SetEquiped(true);
+        if (tranEquipPanel is not null)
+        {
+            ui.SetLeftPosition(tranEquipPanel, 5f, 5f);
         }
     }
 
@@ -234,7 +250,7 @@ public class CPlayerFileInfoUI : CPanel
             var image = CSkillTreeDesignData.GetData(skillDId)?.Image;
             icon.SetImageU2D(CUtil.Valid(image) ? image! : "ui3_si_" + skillDId);
             icon.SetBottomRightText(string.Format(CultureInfo.InvariantCulture, "{0}级", level));
-            icon.SceneObject.AddComponent<CImageClicker>().SetScale(0.95f).SetCallback((_, _) => CShellRoutes.NotBuiltYet("CSkillDetailUI"), null);
+            icon.SceneObject.AddComponent<CImageClicker>().SetScale(0.95f).SetCallback((_, _) => CUIHelper.NotBuiltYet("CSkillDetailUI"), null);
         }
     }
 

@@ -1,26 +1,12 @@
 using System.Reflection;
-using Engine;
 
 /// <summary>
-/// Reaches screens and services of other subsystems by name, so that the framework can open and preset them without
-/// depending on their classes: a screen that is not there yet simply is not reached, and says so in the log.
+/// Presets screens by member name, so that the route table can open screens without depending on their classes:
+/// a screen that is not there yet simply is not reached, and says so in the log.
 /// </summary>
 internal static class CLateBound
 {
     private const BindingFlags Instance = BindingFlags.Public | BindingFlags.Instance;
-
-    /// <summary>The first component named <paramref name="typeName"/> on a root object of the active scene.</summary>
-    public static Component? FindRootComponent(string typeName)
-    {
-        foreach (var root in SceneManager.ActiveScene.GetRootObjects())
-        {
-            if (root.GetComponents<Component>().Find(c => c.GetType().Name == typeName) is { } found)
-            {
-                return found;
-            }
-        }
-        return null;
-    }
 
     /// <summary>Writes a public field or property; false (and a log line) when the target has no such member or the value does not fit.</summary>
     public static bool Set(object target, string member, object? value)
@@ -60,14 +46,6 @@ internal static class CLateBound
         }
         found.Invoke(target, args);
         return true;
-    }
-
-    /// <summary>The result of a public static method of the game's type <paramref name="typeName"/>; null when either is missing.</summary>
-    public static object? CallStatic(string typeName, string method, params object?[] args)
-    {
-        var type = typeof(CLateBound).Assembly.GetType(typeName);
-        var found = type?.GetMethods(BindingFlags.Public | BindingFlags.Static).FirstOrDefault(m => m.Name == method && Fits(m, args));
-        return found?.Invoke(null, args);
     }
 
     private static bool Fits(MethodInfo m, object?[] args)

@@ -26,7 +26,7 @@ public static partial class CUIHelper
         return dialog;
     }
 
-    /// <summary>What opening the chest gives, by the reward rules of the items subsystem; nothing without them.</summary>
+    /// <summary>What opening the chest gives, by the reward rules.</summary>
     private static List<CRewardData> ChestRewards(CItemData chest) =>
-        CLateBound.CallStatic("SRewardManager", "OpenChestRewards", chest) as List<CRewardData> ?? [];
+        arpg2.SRewardManager.OpenChestRewards(chest);
 }

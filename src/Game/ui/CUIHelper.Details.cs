@@ -206,7 +206,7 @@ public static partial class CUIHelper
             return;
         }
         // The worn pieces live in the wear manager of the loaded hero.
-        var worn = CMain.playerData?.equipWearMgr?.GetEquipByPartId(offered.confEquipPartId, 0);
+        var worn = CMain.playerData?.GetEquipWearByPartId(offered.confEquipPartId, 0);
         if (worn is null)
         {
             CreateEquipDetailUI(go, offered, dir);

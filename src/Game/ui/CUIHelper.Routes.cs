@@ -179,19 +179,19 @@ public static partial class CUIHelper
 
     private static Action<Component>? Preset(CUtil.NormalCallbackFuncOneParam? cb) => cb is null ? null : screen => cb(screen);
 
-    /// <summary>Hides the main scene's bars (in the main scene only) and opens the screen over its backdrop.</summary>
-    private static void OpenScreen(string templateName, Action<Component>? preset)
+    /// <summary>Logs that a screen does not exist yet; nothing opens.</summary>
+    public static void NotBuiltYet(string templateName) => CDebug.LogWarningFormat("{0} is not built yet", templateName);
+
+    /// <summary>Hides the main scene's bars (in the main scene only) and opens the screen over a dim backdrop on layer 8.</summary>
+    public static void OpenScreen(string templateName, Action<Component>? preset = null)
     {
         CTemplateRegistry.RegisterAll();
         if (!Templates.Exists(templateName))
         {
-            CDebug.LogWarningFormat("{0} is not built yet", templateName);
+            NotBuiltYet(templateName);
             return;
         }
-        if (CLateBound.FindRootComponent("ArpgMainScene") is { } scene)
-        {
-            CLateBound.Call(scene, "ShowMainUI", false);
-        }
+        ArpgMainScene.GetScene()?.ShowMainUI(false);
         CUI.CreateWithBlurLayer(templateName, CUI.LAYER_UI_LAYER1, go =>
         {
             if (go?.GetComponents<Component>().Find(c => c.GetType().Name == templateName) is { } screen)

@@ -1,5 +1,6 @@
 using System.Reflection;
 using Engine;
+using Engine.UI;
 using Game.Tests.core;
 
 namespace Game.Tests.ui;
@@ -106,14 +107,18 @@ public class CUIHelperRoutesTests
         using var scope = new CoreScope();
         scope.AddCanvas();
         RegisterScreens();
-        var scene = new SceneObject("ArpgMainScene").AddComponent<RouteScreens.ArpgMainScene>();
+        // The main scene without its start: only its bars matter here.
+        var scene = new SceneObject("ArpgMainScene").AddComponent<ArpgMainScene>();
+        scene.Enabled = false;
+        var bar = CUI.Create<CTopBarUI>("CTopBarUI", CUI.LAYER_ENTRY_LAYER);
+        scope.Host.Step();
         var presets = new List<object?>();
 
         CUIHelper.CreateEquipExUpgradeUI(screen => presets.Add(screen));
         CUIHelper.CreateFuncUI(CEnum.SYS.BAGSYS, 2);
         scope.Host.Step();
 
-        Assert.Equal([false, false], scene.shown);
+        Assert.Equal((0f, false), (bar.GetComponent<CanvasGroup>()!.Alpha, bar.GetComponent<CanvasGroup>()!.BlocksRaycasts));
         var layer = CUI.canvas!.GetLayer(CUI.LAYER_UI_LAYER1)!;
         // Both backdrops are made at once; each makes its screen when it is ready.
         Assert.Equal(["CGaussianBlurLayer", "CGaussianBlurLayer", "CEquipExUpgradeUI", "CBagUI"], layer.Children.Select(c => c.SceneObject.Name));

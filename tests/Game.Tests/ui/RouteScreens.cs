@@ -1,5 +1,3 @@
-using Engine;
-
 // Stand-ins for screens of later subsystems, named as the route table names their templates.
 namespace Game.Tests.ui.RouteScreens;
 
@@ -56,9 +54,3 @@ public class CInstanceExUI : FakeScreen
 
 public class CEquipExUpgradeUI : FakeScreen;
 
-public class ArpgMainScene : Component
-{
-    public List<bool> shown = [];
-
-    public void ShowMainUI(bool flag) => shown.Add(flag);
-}

@@ -79,7 +79,7 @@ public class CBottomBarUI : CPanel
             2 => CEnum.SYS.SKILLSYS,
             _ => CEnum.SYS.BAGSYS,
         };
-        CShellRoutes.CreateFuncUI((int)sys, null);
+        CUIHelper.CreateFuncUI((int)sys, null);
     }
 
     /// <summary>Records the open screen (a <see cref="ButtonType"/>) and clears every check mark.</summary>

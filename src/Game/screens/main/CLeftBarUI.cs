@@ -53,7 +53,7 @@ public class CLeftBarUI : CPanel
             case 0:
             case 1:
             case 3:
-                CShellRoutes.OpenFullScreen("CTaskUI");
+                CUIHelper.OpenScreen("CTaskUI");
                 break;
         }
     }

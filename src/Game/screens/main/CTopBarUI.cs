@@ -67,7 +67,7 @@ public class CTopBarUI : CPanel
         switch (index)
         {
             case 0:
-                CShellRoutes.OpenFullScreen("CSettingUI");
+                CUIHelper.OpenScreen("CSettingUI");
                 break;
             case 1:
                 bHideMenu = !bHideMenu;
@@ -77,22 +77,22 @@ public class CTopBarUI : CPanel
                 ArpgMainScene.GetScene()?.BackToCharListUI();
                 break;
             case 3:
-                CShellRoutes.NotBuiltYet("CMapArea");
+                CUIHelper.NotBuiltYet("CMapArea");
                 break;
             case 4:
-                CShellRoutes.OpenFullScreen("CBagResourceDebugUI");
+                CUIHelper.OpenScreen("CBagResourceDebugUI");
                 break;
             case 5:
-                CShellRoutes.OpenFullScreen("CBagDebugUI");
+                CUIHelper.OpenScreen("CBagDebugUI");
                 break;
             case 6:
-                CShellRoutes.NotBuiltYet("CDebugJobUI");
+                CUIHelper.NotBuiltYet("CDebugJobUI");
                 break;
             case 7:
-                CShellRoutes.OpenFullScreen("CItemSellUI");
+                CUIHelper.OpenScreen("CItemSellUI");
                 break;
             case 8:
-                CShellRoutes.OpenFullScreen("CShopUI");
+                CUIHelper.CreateShopUI();
                 break;
             case 9:
                 OnAdFinished(string.Empty, string.Empty);

@@ -195,7 +195,7 @@ public class CTopHeroUI : CPanel
     {
         if (index == 0)
         {
-            CShellRoutes.CreateFuncUI((int)CEnum.SYS.BAGSYS, null);
+            CUIHelper.CreateFuncUI((int)CEnum.SYS.BAGSYS, null);
         }
     }
 
