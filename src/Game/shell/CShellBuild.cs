@@ -14,21 +14,16 @@ internal static class CShellBuild
     public static readonly Color DimText = Color.FromBytes(200, 196, 210);
 
     /// <summary>A child anchored at a point of its parent (0..1 each way), with its own pivot there.</summary>
-    public static RectTransform Anchored(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size)
-    {
-        var rt = RectTransform.Create(name, parent);
-        rt.AnchorMin = anchor;
-        rt.AnchorMax = anchor;
-        rt.Pivot = anchor;
-        rt.AnchoredPosition = position;
-        rt.SizeDelta = size;
-        return rt;
-    }
+    public static RectTransform Anchored(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size) =>
+        AnchoredAt(name, parent, anchor, position, size);
 
     /// <summary>A template's root anchored at a point of the layer it will be put on.</summary>
-    public static RectTransform AnchoredRoot(string name, Vector2 anchor, Vector2 position, Vector2 size)
+    public static RectTransform AnchoredRoot(string name, Vector2 anchor, Vector2 position, Vector2 size) =>
+        AnchoredAt(name, null, anchor, position, size);
+
+    private static RectTransform AnchoredAt(string name, Transform? parent, Vector2 anchor, Vector2 position, Vector2 size)
     {
-        var rt = RectTransform.Create(name);
+        var rt = RectTransform.Create(name, parent);
         rt.AnchorMin = anchor;
         rt.AnchorMax = anchor;
         rt.Pivot = anchor;

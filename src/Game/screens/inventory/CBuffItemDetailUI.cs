@@ -1,13 +1,10 @@
 using System.Numerics;
 using Engine;
-using Engine.Input;
 
 /// <summary>The detail popup of a buff reward at its level.</summary>
 public class CBuffItemDetailUI : CPanel
 {
     public int skillLevel;
-
-    private int openedFrame;
 
     [CTemplate("CBuffItemDetailUI")]
     private static SceneObject BuildTemplate()
@@ -17,21 +14,7 @@ public class CBuffItemDetailUI : CPanel
         CUIBuild.Image(root, CUIBuild.PanelColor, "ui3_win_frame_bg");
         CUIBuild.Text(CUIBuild.Place("txtName", root, new Vector2(0f, 160f), new Vector2(420f, 56f)), string.Empty, 32, CUIBuild.TextColor);
         root.SceneObject.AddComponent<CBuffItemDetailUI>();
+        root.SceneObject.AddComponent<CCloseOnRelease>();
         return root.SceneObject;
-    }
-
-    /// <summary>A popup opened by a tap closes at the next release, in a later frame, wherever it happens.</summary>
-    protected override void OnUpdate()
-    {
-        if (Time.FrameCount != openedFrame && Input.GetKeyUp(KeyCode.Mouse0))
-        {
-            SceneObject.Destroy(SceneObject);
-        }
-    }
-
-    protected override void OnCreate()
-    {
-        base.OnCreate();
-        openedFrame = Time.FrameCount;
     }
 }

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Engine;
-using Engine.Input;
 
 /// <summary>The detail popup of a gem (unmounted: slot index -1).</summary>
 public class CGemItemDetailUI : CPanel
@@ -8,8 +7,6 @@ public class CGemItemDetailUI : CPanel
     public CEquipGem? equipGem;
 
     public bool useItemGroupConfig;
-
-    private int openedFrame;
 
     [CTemplate("CGemItemDetailUI")]
     private static SceneObject BuildTemplate()
@@ -19,21 +16,7 @@ public class CGemItemDetailUI : CPanel
         CUIBuild.Image(root, CUIBuild.PanelColor, "ui3_win_frame_bg");
         CUIBuild.Text(CUIBuild.Place("txtName", root, new Vector2(0f, 160f), new Vector2(420f, 56f)), string.Empty, 32, CUIBuild.TextColor);
         root.SceneObject.AddComponent<CGemItemDetailUI>();
+        root.SceneObject.AddComponent<CCloseOnRelease>();
         return root.SceneObject;
-    }
-
-    /// <summary>A popup opened by a tap closes at the next release, in a later frame, wherever it happens.</summary>
-    protected override void OnUpdate()
-    {
-        if (Time.FrameCount != openedFrame && Input.GetKeyUp(KeyCode.Mouse0))
-        {
-            SceneObject.Destroy(SceneObject);
-        }
-    }
-
-    protected override void OnCreate()
-    {
-        base.OnCreate();
-        openedFrame = Time.FrameCount;
     }
 }

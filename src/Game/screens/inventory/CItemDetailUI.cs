@@ -1,6 +1,5 @@
 using System.Numerics;
 using Engine;
-using Engine.Input;
 
 /// <summary>The detail popup of an item: what <see cref="itemData"/> is, beside the icon tapped.</summary>
 public class CItemDetailUI : CPanel
@@ -13,8 +12,6 @@ public class CItemDetailUI : CPanel
     /// <summary>The quality shown for random items.</summary>
     public int quality;
 
-    private int openedFrame;
-
     [CTemplate("CItemDetailUI")]
     private static SceneObject BuildTemplate()
     {
@@ -23,21 +20,7 @@ public class CItemDetailUI : CPanel
         CUIBuild.Image(root, CUIBuild.PanelColor, "ui3_win_frame_bg");
         CUIBuild.Text(CUIBuild.Place("txtName", root, new Vector2(0f, 160f), new Vector2(420f, 56f)), string.Empty, 32, CUIBuild.TextColor);
         root.SceneObject.AddComponent<CItemDetailUI>();
+        root.SceneObject.AddComponent<CCloseOnRelease>();
         return root.SceneObject;
-    }
-
-    /// <summary>A popup opened by a tap closes at the next release, in a later frame, wherever it happens.</summary>
-    protected override void OnUpdate()
-    {
-        if (Time.FrameCount != openedFrame && Input.GetKeyUp(KeyCode.Mouse0))
-        {
-            SceneObject.Destroy(SceneObject);
-        }
-    }
-
-    protected override void OnCreate()
-    {
-        base.OnCreate();
-        openedFrame = Time.FrameCount;
     }
 }
