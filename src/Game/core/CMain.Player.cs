@@ -37,6 +37,7 @@ public partial class CMain
 
     protected override void OnPause(bool paused)
     {
+        CDebug.LogFormat("CMain OnPause, pauseStatus:{0}", paused);
         if (paused)
         {
             SaveNow();
@@ -47,7 +48,11 @@ public partial class CMain
         }
     }
 
-    protected override void OnQuit() => SaveNow();
+    protected override void OnQuit()
+    {
+        CDebug.Log("CMain OnQuit");
+        SaveNow();
+    }
 
     /// <summary>Writes the changed modules and the slot index at once, whatever the pause and slow-save flags say.</summary>
     public static void SaveNow()

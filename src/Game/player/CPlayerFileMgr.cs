@@ -173,6 +173,7 @@ public class CPlayerFileMgr : CBaseSaveMgr
     /// <summary>
     /// Rebuilds the index from the slot folders. A folder whose hero and character records read becomes a
     /// normal entry; a folder that holds files which cannot be read stays reserved as a damaged entry.
+    /// False when the rebuilt index cannot be written (the entries stay in memory).
     /// </summary>
     public bool FixPlayerFileData()
     {
@@ -202,7 +203,11 @@ public class CPlayerFileMgr : CBaseSaveMgr
                 CDebug.LogErrorFormat("FixPlayerFileData, saveSlotId:{0} cannot be read and is kept as damaged", id);
             }
         }
-        SaveDataImmediate();
+        if (!SaveDataImmediate())
+        {
+            CDebug.LogError("FixPlayerFileData, playerfile.dat cannot be written");
+            return false;
+        }
         return true;
     }
 
@@ -216,7 +221,7 @@ public class CPlayerFileMgr : CBaseSaveMgr
 
     /// <summary>
     /// Start-up: reads the index; when it is missing or unreadable while slot folders exist, rebuilds it once
-    /// and reads it again.
+    /// and reads it again. Its lines bypass the log level: they are what tells a lost index apart afterwards.
     /// </summary>
     public static CPlayerFileMgr InitPlayerFileMgr()
     {
@@ -224,20 +229,24 @@ public class CPlayerFileMgr : CBaseSaveMgr
         CMain.playerFileMgr = mgr;
         if (mgr.LoadData(out var notExist) && !notExist)
         {
-            CDebug.Log("PlayerFileMgr LoadData Succeed!");
+            Engine.EngineLog.Info("PlayerFileMgr LoadData Succeed!");
             return mgr;
         }
         if (SerializeHelper.GetAllDirectoryName().Length == 0)
         {
             return mgr;
         }
-        CDebug.LogError("PlayerFileMgr LoadData Failed!");
+        Engine.EngineLog.Error("PlayerFileMgr LoadData Failed!");
         mgr.playerFileSaveData = new CPlayerFileSaveData();
-        mgr.FixPlayerFileData();
-        CDebug.Log("PlayerFileMgr FixPlayerFileData Succeed!");
+        if (!mgr.FixPlayerFileData())
+        {
+            // Reading the file again would only drop the rebuilt entries.
+            return mgr;
+        }
+        Engine.EngineLog.Info("PlayerFileMgr FixPlayerFileData Succeed!");
         if (mgr.LoadData())
         {
-            CDebug.Log("PlayerFileMgr LoadData Succeed!");
+            Engine.EngineLog.Info("PlayerFileMgr LoadData Succeed!");
         }
         return mgr;
     }

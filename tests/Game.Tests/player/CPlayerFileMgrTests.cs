@@ -1,3 +1,4 @@
+using Engine;
 using Game.Tests.core;
 
 namespace Game.Tests.player;
@@ -121,20 +122,59 @@ public class CPlayerFileMgrTests
         Assert.Equal(3, written.playerFiles.Count);
     }
 
-    [Fact]
-    public void An_unreadable_index_is_rebuilt_once_at_start_up()
+    private static void PutSlot(int id, string jobDId)
     {
-        using var scope = new PlayerScope();
         var hero = new CHeroSaveData("PC_x");
-        hero.heroData!.jobDId = "1";
-        Assert.True(SerializeHelper.ObjectToFile(hero, "sav001/hero.dat"));
-        Assert.True(SerializeHelper.ObjectToFile(new CCharSaveData("PC_x"), "sav001/char.dat"));
-        File.WriteAllText(scope.PathOf("playerfile.dat"), "damaged");
+        hero.heroData!.jobDId = jobDId;
+        Assert.True(SerializeHelper.ObjectToFile(hero, CPlayerFileMgr.GetSaveFileName(id, "hero.dat")));
+        Assert.True(SerializeHelper.ObjectToFile(new CCharSaveData("PC_x"), CPlayerFileMgr.GetSaveFileName(id, "char.dat")));
+    }
+
+    private static List<(LogSeverity, string)> IndexLines(PlayerScope scope) =>
+        [.. scope.Log.Lines.Where(l => l.Message.StartsWith("PlayerFileMgr ", StringComparison.Ordinal))];
+
+    // The start-up lines are written whatever the log level, 0 included.
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(1, false)]
+    [InlineData(3, false)]
+    [InlineData(0, true)]
+    public void The_start_up_index_lines_are_logged_at_every_level_and_an_unreadable_index_is_rebuilt_once(int logLevel, bool readable)
+    {
+        using var scope = new PlayerScope(logLevel);
+        PutSlot(1, "1");
+        if (readable)
+        {
+            Assert.True(SerializeHelper.ObjectToFile(new CPlayerFileSaveData(), "playerfile.dat"));
+        }
+        else
+        {
+            File.WriteAllText(scope.PathOf("playerfile.dat"), "damaged");
+        }
 
         var mgr = CPlayerFileMgr.InitPlayerFileMgr();
+
         Assert.Same(mgr, CMain.playerFileMgr);
-        Assert.Equal([1], mgr.GetPlayerFileDataList().Select(p => p.saveSlotId));
-        Assert.Contains("PlayerFileMgr LoadData Failed!", scope.Log.Errors);
+        Assert.Equal(readable ? [] : [1], mgr.GetPlayerFileDataList().Select(p => p.saveSlotId));
+        (LogSeverity, string)[] expected = readable
+            ? [(LogSeverity.Info, "PlayerFileMgr LoadData Succeed!")]
+            : [(LogSeverity.Error, "PlayerFileMgr LoadData Failed!"), (LogSeverity.Info, "PlayerFileMgr FixPlayerFileData Succeed!"), (LogSeverity.Info, "PlayerFileMgr LoadData Succeed!")];
+        Assert.Equal(expected, IndexLines(scope));
+    }
+
+    [Fact]
+    public void A_rebuild_that_cannot_write_the_index_stops_start_up_with_the_rebuilt_entries()
+    {
+        using var scope = new PlayerScope(logLevel: 0);
+        PutSlot(2, "3");
+        // A folder where the index belongs: it reads as missing and can never be written.
+        Directory.CreateDirectory(scope.PathOf("playerfile.dat"));
+
+        var mgr = CPlayerFileMgr.InitPlayerFileMgr();
+
+        Assert.False(mgr.FixPlayerFileData());
+        Assert.Equal([(LogSeverity.Error, "PlayerFileMgr LoadData Failed!")], IndexLines(scope));
+        Assert.Equal([(2, "3")], mgr.GetPlayerFileDataList().Select(p => (p.saveSlotId, p.jobDId)));
     }
 
     [Fact]

@@ -224,6 +224,35 @@ public class CPlayerFileUITests
     }
 
     [Fact]
+    public void Playing_a_slot_written_on_another_device_shows_the_device_message_keeps_the_list_and_leaves_the_files_alone()
+    {
+        using var scope = new ShellScope(logLevel: 2);
+        var list = scope.Boot();
+        Create(scope, list, "1");
+        TapDetails(scope, list, 0);
+        scope.Wait(1f);
+        scope.Restart();
+        // The folder now belongs to another device.
+        File.WriteAllText(Path.Combine(scope.Folder, Engine.IO.DeviceId.FileName), new string('a', 32));
+        var slotFolder = Path.Combine(scope.Folder, Md5Hex.Of(CPlayerFileMgr.GetSaveFileNamePrefix(0)));
+        var before = Directory.GetFiles(slotFolder).ToDictionary(f => f, File.ReadAllBytes);
+
+        list = scope.Boot();
+        var card = Cards(list)[0];
+        Assert.Same(card, list.checkItem);
+        TapDetails(scope, list, 0);
+        scope.Wait(1f);
+
+        Assert.Contains(scope.Log.Warnings, l => l.Contains(CPlayerFileInfoUI.LoadFailedDevice, StringComparison.Ordinal));
+        Assert.Null(CMain.playerData);
+        Assert.True(list);
+        Assert.NotNull(InRightPanel<CPlayerFileInfoUI>(list));
+        Assert.Null(CUI.GetUI<CTopBarUI>(CUI.LAYER_ENTRY_LAYER));
+        Assert.Equal(before.Keys.Order(), Directory.GetFiles(slotFolder).Order());
+        Assert.All(before, f => Assert.Equal(f.Value, File.ReadAllBytes(f.Key)));
+    }
+
+    [Fact]
     public void A_last_played_slot_that_is_gone_gives_way_to_the_most_played_which_becomes_the_last_played()
     {
         using var scope = new ShellScope();

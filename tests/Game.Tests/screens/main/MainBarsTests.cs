@@ -1,3 +1,4 @@
+using Engine;
 using Engine.UI;
 using Game.Tests.core;
 using Game.Tests.shell;
@@ -99,5 +100,52 @@ public class MainBarsTests
         Assert.NotNull(left.arrow);
         Assert.True(left.arrow!.Transform.Position.X > ((RectTransform)left.buttons[0].Transform).Position.X);
         Assert.Null(left.dayArrow);
+    }
+
+    // Each row sets one node's count; the arrows that stand afterwards are (at the newcomer button, at the daily button).
+    private static readonly (string Node, int Count, bool AtNewcomer, bool AtDaily)[] ArrowSteps =
+    [
+        (CRedPointType.TaskNewCommerReward, 1, true, false),
+        (CRedPointType.TaskDayReward, 1, false, true),
+        (CRedPointType.TaskNewCommerReward, 0, false, true),
+        (CRedPointType.TaskNewCommerReward, 1, false, true),
+        (CRedPointType.TaskDayReward, 0, true, false),
+        (CRedPointType.TaskNewCommerReward, 0, false, false),
+    ];
+
+    [Fact]
+    public void The_guide_arrow_follows_the_rewards_and_the_daily_reward_takes_precedence()
+    {
+        using var scope = new ShellScope(logLevel: 3);
+        CChangeSceneUI2Tests.BootAndPlay(scope);
+        var player = CMain.playerData!;
+        var left = CUI.GetUI<CLeftBarUI>(CUI.LAYER_ENTRY_LAYER)!;
+        RectTransform Button(int i) => (RectTransform)left.buttons[i].Transform;
+        bool RedPoint(int i) => left.GetItem(i)!.imageRedPoint!.SceneObject.ActiveSelf;
+        // No task is pointed at, so only the rewards move the arrows.
+        player.GetRedPointMgr().ClearAllDynamicChildrensData(CRedPointType.TaskNewCommerPointer, true);
+        Assert.Null(left.arrow);
+
+        foreach (var (node, count, atNewcomer, atDaily) in ArrowSteps)
+        {
+            player.SetRedPointNum(node, count);
+            scope.Step();
+            var step = $"{node}={count}";
+            Assert.True(atNewcomer == left.arrow is not null, step);
+            Assert.True(atDaily == left.dayArrow is not null, step);
+            // Removed arrows are gone, and showing one twice makes no second one.
+            Assert.Equal((atNewcomer ? 1 : 0) + (atDaily ? 1 : 0), left.SceneObject.GetComponentsInChildren<CArrow>().Count(a => a));
+            Assert.Equal(player.GetRedPointNum(CRedPointType.TaskNewCommer) > 0, RedPoint(0));
+            Assert.Equal(player.GetRedPointNum(CRedPointType.TaskDay) > 0, RedPoint(1));
+        }
+
+        player.SetRedPointNum(CRedPointType.TaskDayReward, 1);
+        var day = left.dayArrow!.Transform.Position;
+        Assert.Equal((CUtil.GetMaxPosX(Button(1)) + 50f, Button(1).Position.Y), (day.X, day.Y));
+
+        // The registrations outlive the bar: a change after it is gone is only logged.
+        SceneObject.DestroyImmediate(left.SceneObject);
+        player.SetRedPointNum(CRedPointType.TaskDayReward, 0);
+        Assert.Contains(CLeftBarUI.MissingText, scope.Log.Infos);
     }
 }
