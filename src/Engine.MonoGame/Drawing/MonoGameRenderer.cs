@@ -63,12 +63,16 @@ internal sealed class MonoGameRenderer : IRenderer, IFontStashRenderer2, IDispos
     /// <summary>Batches drawn in the last whole frame.</summary>
     internal int DrawCalls { get; private set; }
 
-    /// <summary>Starts a frame: full-screen clip, y-up projection, premultiplied blending.</summary>
+    /// <summary>Starts a frame: a black back buffer, full-screen clip, y-up projection, premultiplied blending.</summary>
     public void BeginFrame()
     {
         Width = device.PresentationParameters.BackBufferWidth;
         Height = device.PresentationParameters.BackBufferHeight;
         device.Viewport = new Viewport(0, 0, Width, Height);
+        // After a present the back buffer is undefined, and some GL drivers attach the fresh one only on
+        // a call that checks the framebuffer: a frame whose state matched the last (one texture, no clear)
+        // drew into the old buffer and the picture came out black. Clearing here is that check.
+        device.Clear(XColor.Black);
         effect.World = Microsoft.Xna.Framework.Matrix.Identity;
         effect.View = Microsoft.Xna.Framework.Matrix.Identity;
         effect.Projection = Microsoft.Xna.Framework.Matrix.CreateOrthographicOffCenter(0, Width, 0, Height, -1, 1);

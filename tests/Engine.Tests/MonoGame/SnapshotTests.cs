@@ -1,6 +1,8 @@
 using System.Numerics;
 using Engine.MonoGame;
 using Engine.Rendering;
+using Engine.Tests.UI;
+using Engine.UI;
 
 namespace Engine.Tests.MonoGame;
 
@@ -104,6 +106,42 @@ public sealed class SnapshotTests : IDisposable
         }
         Assert.True(inside > 60, $"only {inside} text pixels");
         Assert.Equal(bg, img.At((int)textBox.XMax + 4, (int)textBox.Center.Y));
+    }
+
+    [Theory]
+    [InlineData(0)] // a plain fill
+    [InlineData(4)] // a sprite on an atlas page
+    [InlineData(512)] // a sprite with a texture of its own
+    public void A_canvas_with_only_a_background_image_fills_every_later_frame(int spriteSide)
+    {
+        // Each frame draws one batch with the texture of the frame before, and nothing clears it.
+        var png = Path.Combine(dir, "background.png");
+        var colour = Color.FromBytes(200, 100, 50);
+        Snapshot.Capture(48, 32, host =>
+        {
+            var root = RectTransform.Create("Canvas");
+            root.SceneObject.AddComponent<Canvas>();
+            var bg = RectTransform.Create("Background", root);
+            bg.AnchorMin = Vector2.Zero;
+            bg.AnchorMax = Vector2.One;
+            bg.SizeDelta = Vector2.Zero;
+            var image = UiFixture.ImageOn(bg, spriteSide == 0 ? colour : Color.White);
+            if (spriteSide > 0)
+            {
+                image.Sprite = UiFixture.MakeSprite("background", spriteSide, spriteSide, fill: colour);
+            }
+        }, frames: 3, png);
+
+        var img = PngImage.Load(png);
+        var wrong = 0;
+        for (var y = 0; y < img.Height; y++)
+        {
+            for (var x = 0; x < img.Width; x++)
+            {
+                wrong += img.At(x, y) == (colour.R8, colour.G8, colour.B8) ? 0 : 1;
+            }
+        }
+        Assert.True(wrong == 0, $"{wrong} of {img.Width * img.Height} pixels are not the background's; the centre is {img.At(24, 16)}");
     }
 
     [Fact]

@@ -55,10 +55,7 @@ public sealed class UiDialogPictureTests : IDisposable
         var boxes = new List<Rect>();
         var img = Capture("ui-toasts.png", 72, host =>
         {
-            // The toasts of a purchase that fails, over the purchase dialog.
-            var dialog = CUtil.MessageBox("确定要购买 生命药水 吗?", null, null);
-            dialog.SetTitle("购买");
-            dialog.ShowSlider(1, 20, 20);
+            // The toasts of a purchase that failed, over the scene.
             CUI.PopupTips("金币不足");
             CUI.PopupTips("获得 <color=#FFD700>生命药水</color> x5");
             CUI.PopupTips("获得 [img:Item_Gold] 1200");
@@ -81,6 +78,8 @@ public sealed class UiDialogPictureTests : IDisposable
             Assert.True(ordered[i].YMin >= ordered[i - 1].YMax - 8f, "the toasts overlap");
         }
         Assert.All(boxes, b => Assert.True(Distinct(img, b) > 20, "a toast is nearly flat"));
+        var (r, g, bl) = At(img, 20, 20);
+        Assert.True(g > 30 && g > r && g > bl, $"the grass does not show: {r} {g} {bl}");
     }
 
     private Result Capture(string name, int frames, Action<EngineHost> setup)
