@@ -55,7 +55,7 @@ public static class Backend
             }
             catch (Exception e) when (e is NoSuitableGraphicsDeviceException or InvalidOperationException or DllNotFoundException or TypeInitializationException)
             {
-                fontTask.ContinueWith(static t => t.Result?.Dispose(), TaskScheduler.Default);
+                ReleaseFont(fontTask);
                 return Fail(ExitNoGraphics, "no window can be opened: " + e.Message);
             }
             Current = game;
@@ -76,9 +76,9 @@ public static class Backend
                 Current = null;
                 game.Dispose();
                 ForgetDeadContexts();
-                fontTask.Result?.Dispose();
+                ReleaseFont(fontTask);
             }
-            if (fontTask.Result is null)
+            if (fontTask is { IsCompletedSuccessfully: true, Result: null })
             {
                 return Fail(ExitNoFont, FontLocator.MissingFontMessage);
             }
@@ -102,6 +102,20 @@ public static class Backend
         EngineLog.Error(message);
         return code;
     }
+
+    /// <summary>Disposes the font once it is loaded (at once when it is); a load that failed has nothing to release.</summary>
+    private static void ReleaseFont(Task<CjkFont?> fontTask) =>
+        fontTask.ContinueWith(
+            static t =>
+            {
+                if (t.IsCompletedSuccessfully)
+                {
+                    t.Result?.Dispose();
+                }
+            },
+            CancellationToken.None,
+            TaskContinuationOptions.ExecuteSynchronously,
+            TaskScheduler.Default);
 
     private static string FacesKey(BackendOptions options) => options.FontSearchRoot + "|" + options.FontPath;
 

@@ -264,65 +264,21 @@ internal static partial class SkillContent
 
         P.Lin("鹰眼:射程", 0.1, 1, 2);
         P.Lin("鹰眼:暴击", 1, 10, 1);
-        Add(new SkillDef
-        {
-            Name = "鹰眼",
-            PowerConf = "被动",
-            Job = job,
-            Catalog = "被动技",
-            CastDir = "无方向",
-            Mode = "Passive",
-            Element = "无",
-            Visible = "Y",
-            SkillWord = ["攻击距离增加", "暴击几率"],
-            ParamTable = ["鹰眼:射程", "鹰眼:暴击"],
-        });
+        AddStatPassive("鹰眼", job, ["攻击距离增加", "暴击几率"], ["鹰眼:射程", "鹰眼:暴击"]);
         Tree("lr_7", "鹰眼", job, "ui3_si_yingyan", "1_3", 2, "1", "目光如鹰，攻击距离增加{鹰眼:射程}，暴击几率提高{鹰眼:暴击}%。");
 
         P.Lin("穿透射击:几率", 5, 43);
-        Add(new SkillDef
-        {
-            Name = "穿透射击",
-            PowerConf = "被动",
-            Job = job,
-            Catalog = "被动技",
-            CastDir = "无方向",
-            Mode = "Passive",
-            Element = "无",
-            Effects = ["出生上被动(被动:快速射击SP贯穿几率,穿透射击:几率)"],
-        });
+        AddEffectPassive("穿透射击", job, "出生上被动(被动:快速射击SP贯穿几率,穿透射击:几率)");
         Tree("lr_8", "穿透射击", job, "ui3_si_chuantousheji", "2_3", 10, "1", "快速射击的箭有{穿透射击:几率}%的几率贯穿敌人，继续飞行。");
 
         P.Lin("灵巧:攻速", 2, 21);
         P.Lin("灵巧:闪避", 1, 10, 1);
-        Add(new SkillDef
-        {
-            Name = "灵巧",
-            PowerConf = "被动",
-            Job = job,
-            Catalog = "被动技",
-            CastDir = "无方向",
-            Mode = "Passive",
-            Element = "无",
-            Visible = "Y",
-            SkillWord = ["攻速", "闪避"],
-            ParamTable = ["灵巧:攻速", "灵巧:闪避"],
-        });
+        AddStatPassive("灵巧", job, ["攻速", "闪避"], ["灵巧:攻速", "灵巧:闪避"]);
         Tree("lr_9", "灵巧", job, "ui3_si_lingqiao", "3_3", 6, "1", "身手敏捷，攻击速度提高{灵巧:攻速}%，闪避提高{灵巧:闪避}%。");
 
         P.Flat("猎手本能:血线", 70);
         P.Lin("猎手本能:增伤", 10, 48);
-        Add(new SkillDef
-        {
-            Name = "猎手本能",
-            PowerConf = "被动",
-            Job = job,
-            Catalog = "被动技",
-            CastDir = "无方向",
-            Mode = "Passive",
-            Element = "无",
-            Effects = ["出生上复杂被动(被动:高血易伤,猎手本能:血线,猎手本能:增伤)"],
-        });
+        AddEffectPassive("猎手本能", job, "出生上复杂被动(被动:高血易伤,猎手本能:血线,猎手本能:增伤)");
         Tree("lr_10", "猎手本能", job, "ui3_si_lieshoubenneng", "4_1", 20, "2", "对生命高于{猎手本能:血线}%的敌人造成的伤害提高{猎手本能:增伤}%。", preCondition: "多重射击");
     }
 }

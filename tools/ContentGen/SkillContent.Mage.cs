@@ -203,35 +203,13 @@ internal static partial class SkillContent
 
         P.Lin("奥术智慧:魔法", 3, 22);
         P.Lin("奥术智慧:回魔", 5, 43);
-        Add(new SkillDef
-        {
-            Name = "奥术智慧",
-            PowerConf = "被动",
-            Job = job,
-            Catalog = "被动技",
-            CastDir = "无方向",
-            Mode = "Passive",
-            Element = "无",
-            Visible = "Y",
-            SkillWord = ["最大魔法提升", "魔法恢复速度"],
-            ParamTable = ["奥术智慧:魔法", "奥术智慧:回魔"],
-        });
+        AddStatPassive("奥术智慧", job, ["最大魔法提升", "魔法恢复速度"], ["奥术智慧:魔法", "奥术智慧:回魔"]);
         Tree("fs_7", "奥术智慧", job, "ui3_si_aoshuzhihui", "1_3", 2, "1", "最大魔法提高{奥术智慧:魔法}%，魔法恢复速度提高{奥术智慧:回魔}%。");
 
         P.Flat("烈焰掌握:燃烧持续", 4);
         P.Lin("烈焰掌握:燃烧易伤", 5, 14.5, 1);
         P.Lin("烈焰掌握:暴击", 5, 24);
-        Add(new SkillDef
-        {
-            Name = "烈焰掌握",
-            PowerConf = "被动",
-            Job = job,
-            Catalog = "被动技",
-            CastDir = "无方向",
-            Mode = "Passive",
-            Element = "无",
-            Effects = ["出生上复杂被动(被动:燃烧,烈焰掌握:燃烧持续,烈焰掌握:燃烧易伤,常数:3)", "出生上被动(被动:火属性暴击几率提升,烈焰掌握:暴击)"],
-        });
+        AddEffectPassive("烈焰掌握", job, "出生上复杂被动(被动:燃烧,烈焰掌握:燃烧持续,烈焰掌握:燃烧易伤,常数:3)", "出生上被动(被动:火属性暴击几率提升,烈焰掌握:暴击)");
         Tree("fs_8", "烈焰掌握", job, "ui3_si_lieyanzhangwo", "2_3", 6, "1",
             "火焰技能的暴击几率提高{烈焰掌握:暴击}%，火焰暴击使目标受到的火焰伤害提高{烈焰掌握:燃烧易伤}%，持续{烈焰掌握:燃烧持续}秒，最多叠加3层。");
 
@@ -239,32 +217,12 @@ internal static partial class SkillContent
         P.Lin("雷霆掌握:增伤", 3, 12.5, 1);
         P.Lin("雷霆掌握:几率", 5, 24);
         P.Flat("雷霆掌握:晕眩", 0.8);
-        Add(new SkillDef
-        {
-            Name = "雷霆掌握",
-            PowerConf = "被动",
-            Job = job,
-            Catalog = "被动技",
-            CastDir = "无方向",
-            Mode = "Passive",
-            Element = "无",
-            Effects = ["出生上复杂被动(被动:导电,雷霆掌握:持续,雷霆掌握:增伤,常数:5)", "出生上复杂被动(被动:雷电击中击晕,雷霆掌握:几率,雷霆掌握:晕眩)"],
-        });
+        AddEffectPassive("雷霆掌握", job, "出生上复杂被动(被动:导电,雷霆掌握:持续,雷霆掌握:增伤,常数:5)", "出生上复杂被动(被动:雷电击中击晕,雷霆掌握:几率,雷霆掌握:晕眩)");
         Tree("fs_9", "雷霆掌握", job, "ui3_si_leitingzhangwo", "3_3", 10, "1", "施放闪电技能时充能，闪电伤害提高{雷霆掌握:增伤}%，持续{雷霆掌握:持续}秒，最多叠加5层；闪电命中时有{雷霆掌握:几率}%的几率击晕目标{雷霆掌握:晕眩}秒。");
 
         P.Flat("燃尽:血线", 30);
         P.Lin("燃尽:增伤", 20, 77);
-        Add(new SkillDef
-        {
-            Name = "燃尽",
-            PowerConf = "被动",
-            Job = job,
-            Catalog = "被动技",
-            CastDir = "无方向",
-            Mode = "Passive",
-            Element = "无",
-            Effects = ["出生上复杂被动(被动:燃尽斩杀,燃尽:血线,燃尽:增伤)"],
-        });
+        AddEffectPassive("燃尽", job, "出生上复杂被动(被动:燃尽斩杀,燃尽:血线,燃尽:增伤)");
         Tree("fs_10", "燃尽", job, "ui3_si_ranjin", "4_1", 20, "2", "火焰技能对生命低于{燃尽:血线}%的敌人造成的伤害提高{燃尽:增伤}%。", preCondition: "火球术");
     }
 

@@ -191,50 +191,16 @@ internal static partial class SkillContent
 
         P.Lin("武器精通:暴击几率", 1, 10, 1);
         P.Lin("武器精通:暴击伤害", 5, 43);
-        Add(new SkillDef
-        {
-            Name = "武器精通",
-            PowerConf = "被动",
-            Job = job,
-            Catalog = "被动技",
-            CastDir = "无方向",
-            Mode = "Passive",
-            Element = "无",
-            Visible = "Y",
-            SkillWord = ["暴击几率", "暴击伤害增强"],
-            ParamTable = ["武器精通:暴击几率", "武器精通:暴击伤害"],
-        });
+        AddStatPassive("武器精通", job, ["暴击几率", "暴击伤害增强"], ["武器精通:暴击几率", "武器精通:暴击伤害"]);
         Tree("ws_7", "武器精通", job, "ui3_si_wuqijingtong", "1_3", 2, "1", "精通各类武器，暴击几率提高{武器精通:暴击几率}%，暴击伤害提高{武器精通:暴击伤害}%。");
 
         P.Lin("钢铁之躯:生命", 2, 21);
         P.Lin("钢铁之躯:防御", 2, 21);
-        Add(new SkillDef
-        {
-            Name = "钢铁之躯",
-            PowerConf = "被动",
-            Job = job,
-            Catalog = "被动技",
-            CastDir = "无方向",
-            Mode = "Passive",
-            Element = "无",
-            Visible = "Y",
-            SkillWord = ["最大生命提升", "防御力提升"],
-            ParamTable = ["钢铁之躯:生命", "钢铁之躯:防御"],
-        });
+        AddStatPassive("钢铁之躯", job, ["最大生命提升", "防御力提升"], ["钢铁之躯:生命", "钢铁之躯:防御"]);
         Tree("ws_8", "钢铁之躯", job, "ui3_si_gangtiezhiqu", "2_3", 6, "1", "锤炼体魄，最大生命提高{钢铁之躯:生命}%，防御力提高{钢铁之躯:防御}%。");
 
         P.Lin("斩击精通:增伤", 10, 67);
-        Add(new SkillDef
-        {
-            Name = "斩击精通",
-            PowerConf = "被动",
-            Job = job,
-            Catalog = "被动技",
-            CastDir = "无方向",
-            Mode = "Passive",
-            Element = "无",
-            Effects = ["出生上被动(斩击伤害,斩击精通:增伤)"],
-        });
+        AddEffectPassive("斩击精通", job, "出生上被动(斩击伤害,斩击精通:增伤)");
         Tree("ws_9", "斩击精通", job, "ui3_si_zhanjijingtong", "4_1", 20, "2", "斩击造成的伤害提高{斩击精通:增伤}%。", preCondition: "斩击");
 
         P.Lin("怒火中烧:回怒", 0.5, 2.4, 1);

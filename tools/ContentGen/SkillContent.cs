@@ -71,6 +71,25 @@ internal static partial class SkillContent
 
     private static void Add(SkillDef skill) => Skills.Add(skill);
 
+    /// <summary>A passive whose values show on the hero as skill words.</summary>
+    private static void AddStatPassive(string name, string job, string[] skillWords, string[] paramTable) =>
+        Add(Passive(name, job) with { Visible = "Y", SkillWord = skillWords, ParamTable = paramTable });
+
+    /// <summary>A passive that works through effects put on the hero when it enters a battle.</summary>
+    private static void AddEffectPassive(string name, string job, params string[] effects) =>
+        Add(Passive(name, job) with { Effects = effects });
+
+    private static SkillDef Passive(string name, string job) => new()
+    {
+        Name = name,
+        PowerConf = "被动",
+        Job = job,
+        Catalog = "被动技",
+        CastDir = "无方向",
+        Mode = "Passive",
+        Element = "无",
+    };
+
     private static void Tree(string id, string skill, string job, string image, string position, int condition, string upgradeCost, string describe, string preCondition = "", string formula = "") =>
         Trees.Add(new TreeDef(id, skill, job, image, position, condition.ToString(System.Globalization.CultureInfo.InvariantCulture), upgradeCost, preCondition, formula, describe));
 

@@ -1,7 +1,7 @@
 namespace ContentGen;
 
 /// <summary>One row of skills with its skill_effect list and, optionally, its view and sound rows.</summary>
-internal sealed class SkillDef
+internal sealed record SkillDef
 {
     public required string Name { get; init; }
     public string PowerConf { get; init; } = string.Empty;

@@ -32,54 +32,35 @@ public sealed class EngineConfig
     public static EngineConfig Load(string? dataFolder = null)
     {
         var cfg = new EngineConfig();
-        Merge(cfg, Path.Combine(AppContext.BaseDirectory, FileName));
-        if (dataFolder is not null)
-        {
-            Merge(cfg, Path.Combine(dataFolder, FileName));
-        }
+        JsonSettingsFile.Read(FileName, dataFolder, "engine configuration", (_, p) => Apply(cfg, p));
         return cfg;
     }
 
-    private static void Merge(EngineConfig cfg, string file)
+    private static void Apply(EngineConfig cfg, JsonProperty p)
     {
-        if (!File.Exists(file))
+        switch (p.Name)
         {
-            return;
-        }
-        try
-        {
-            using var doc = JsonDocument.Parse(File.ReadAllText(file));
-            foreach (var p in doc.RootElement.EnumerateObject())
-            {
-                switch (p.Name)
-                {
-                    case nameof(WindowWidth) when p.Value.ValueKind == JsonValueKind.Number && p.Value.TryGetInt32(out var w) && w > 0:
-                        cfg.WindowWidth = w;
-                        break;
-                    case nameof(WindowHeight) when p.Value.ValueKind == JsonValueKind.Number && p.Value.TryGetInt32(out var h) && h > 0:
-                        cfg.WindowHeight = h;
-                        break;
-                    case nameof(FrameTimeLog) when p.Value.ValueKind == JsonValueKind.String:
-                        cfg.FrameTimeLog = p.Value.GetString();
-                        break;
-                    case nameof(FontPath) when p.Value.ValueKind == JsonValueKind.String:
-                        cfg.FontPath = p.Value.GetString();
-                        break;
-                    case nameof(ScreenshotAfterFrames) when p.Value.ValueKind == JsonValueKind.Number && p.Value.TryGetInt32(out var n) && n >= 0:
-                        cfg.ScreenshotAfterFrames = n;
-                        break;
-                    case nameof(ScreenshotPath) when p.Value.ValueKind == JsonValueKind.String:
-                        cfg.ScreenshotPath = p.Value.GetString();
-                        break;
-                    case nameof(ContentRoot) when p.Value.ValueKind == JsonValueKind.String:
-                        cfg.ContentRoot = p.Value.GetString() ?? cfg.ContentRoot;
-                        break;
-                }
-            }
-        }
-        catch (Exception e) when (e is JsonException or IOException)
-        {
-            EngineLog.Error("engine configuration " + file + " cannot be read: " + e.Message);
+            case nameof(WindowWidth) when p.Value.ValueKind == JsonValueKind.Number && p.Value.TryGetInt32(out var w) && w > 0:
+                cfg.WindowWidth = w;
+                break;
+            case nameof(WindowHeight) when p.Value.ValueKind == JsonValueKind.Number && p.Value.TryGetInt32(out var h) && h > 0:
+                cfg.WindowHeight = h;
+                break;
+            case nameof(FrameTimeLog) when p.Value.ValueKind == JsonValueKind.String:
+                cfg.FrameTimeLog = p.Value.GetString();
+                break;
+            case nameof(FontPath) when p.Value.ValueKind == JsonValueKind.String:
+                cfg.FontPath = p.Value.GetString();
+                break;
+            case nameof(ScreenshotAfterFrames) when p.Value.ValueKind == JsonValueKind.Number && p.Value.TryGetInt32(out var n) && n >= 0:
+                cfg.ScreenshotAfterFrames = n;
+                break;
+            case nameof(ScreenshotPath) when p.Value.ValueKind == JsonValueKind.String:
+                cfg.ScreenshotPath = p.Value.GetString();
+                break;
+            case nameof(ContentRoot) when p.Value.ValueKind == JsonValueKind.String:
+                cfg.ContentRoot = p.Value.GetString() ?? cfg.ContentRoot;
+                break;
         }
     }
 }

@@ -34,8 +34,7 @@ public sealed class CGameConfig
     public static CGameConfig Load(string? dataFolder = null)
     {
         var cfg = new CGameConfig();
-        Merge(cfg, Path.Combine(AppContext.BaseDirectory, FileName));
-        Merge(cfg, Path.Combine(dataFolder ?? DataFolder.Path, FileName));
+        JsonSettingsFile.Read(FileName, dataFolder ?? DataFolder.Path, "game configuration", (file, p) => Apply(cfg, file, p));
         return cfg;
     }
 
@@ -51,49 +50,34 @@ public sealed class CGameConfig
         CSettingDefine.privacyUrl = CSettingDefine.SecureUrlOrEmpty(PrivacyUrl, nameof(PrivacyUrl));
     }
 
-    private static void Merge(CGameConfig cfg, string file)
+    private static void Apply(CGameConfig cfg, string file, JsonProperty p)
     {
-        if (!File.Exists(file))
+        switch (p.Name)
         {
-            return;
-        }
-        try
-        {
-            using var doc = JsonDocument.Parse(File.ReadAllText(file));
-            foreach (var p in doc.RootElement.EnumerateObject())
-            {
-                switch (p.Name)
-                {
-                    case nameof(LocalTimeMode) when p.Value.ValueKind is JsonValueKind.True or JsonValueKind.False:
-                        cfg.LocalTimeMode = p.Value.GetBoolean();
-                        break;
-                    case nameof(IsPlatformPC) when p.Value.ValueKind is JsonValueKind.True or JsonValueKind.False:
-                        cfg.IsPlatformPC = p.Value.GetBoolean();
-                        break;
-                    case nameof(AdAppId) when p.Value.ValueKind == JsonValueKind.String:
-                        cfg.AdAppId = p.Value.GetString() ?? string.Empty;
-                        break;
-                    case nameof(AdRewardSlotId) when p.Value.ValueKind == JsonValueKind.String:
-                        cfg.AdRewardSlotId = p.Value.GetString() ?? string.Empty;
-                        break;
-                    case nameof(UserAgreementUrl) when p.Value.ValueKind == JsonValueKind.String:
-                        cfg.UserAgreementUrl = p.Value.GetString() ?? string.Empty;
-                        break;
-                    case nameof(PrivacyUrl) when p.Value.ValueKind == JsonValueKind.String:
-                        cfg.PrivacyUrl = p.Value.GetString() ?? string.Empty;
-                        break;
-                    case nameof(TimeServers) when p.Value.ValueKind == JsonValueKind.Array:
-                        cfg.TimeServers = [.. p.Value.EnumerateArray().Where(e => e.ValueKind == JsonValueKind.String).Select(e => e.GetString()!)];
-                        break;
-                    default:
-                        EngineLog.Warning("game configuration " + file + ": the key " + p.Name + " is unknown or of the wrong kind");
-                        break;
-                }
-            }
-        }
-        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
-        {
-            EngineLog.Error("game configuration " + file + " cannot be read: " + e.Message);
+            case nameof(LocalTimeMode) when p.Value.ValueKind is JsonValueKind.True or JsonValueKind.False:
+                cfg.LocalTimeMode = p.Value.GetBoolean();
+                break;
+            case nameof(IsPlatformPC) when p.Value.ValueKind is JsonValueKind.True or JsonValueKind.False:
+                cfg.IsPlatformPC = p.Value.GetBoolean();
+                break;
+            case nameof(AdAppId) when p.Value.ValueKind == JsonValueKind.String:
+                cfg.AdAppId = p.Value.GetString() ?? string.Empty;
+                break;
+            case nameof(AdRewardSlotId) when p.Value.ValueKind == JsonValueKind.String:
+                cfg.AdRewardSlotId = p.Value.GetString() ?? string.Empty;
+                break;
+            case nameof(UserAgreementUrl) when p.Value.ValueKind == JsonValueKind.String:
+                cfg.UserAgreementUrl = p.Value.GetString() ?? string.Empty;
+                break;
+            case nameof(PrivacyUrl) when p.Value.ValueKind == JsonValueKind.String:
+                cfg.PrivacyUrl = p.Value.GetString() ?? string.Empty;
+                break;
+            case nameof(TimeServers) when p.Value.ValueKind == JsonValueKind.Array:
+                cfg.TimeServers = [.. p.Value.EnumerateArray().Where(e => e.ValueKind == JsonValueKind.String).Select(e => e.GetString()!)];
+                break;
+            default:
+                EngineLog.Warning("game configuration " + file + ": the key " + p.Name + " is unknown or of the wrong kind");
+                break;
         }
     }
 }

@@ -16,20 +16,6 @@ public static class CTipsCode
     public static string GetTipsMsg(int code)
     {
         var key = Math.Abs((long)code).ToString(CultureInfo.InvariantCulture);
-        var row = CTipsDesignData.GetData(key);
-        if (row is null)
-        {
-            return string.Empty;
-        }
-        switch (CMain.lang)
-        {
-            case "cn":
-                return row.showCN;
-            case "en":
-                return row.showEN;
-            default:
-                CDebug.LogErrorFormat("unkown lang :{0}", CMain.lang);
-                return string.Empty;
-        }
+        return CTipsDesignData.GetData(key) is { } row ? CPlayerDefine.ShowName(row.showCN, row.showEN) : string.Empty;
     }
 }

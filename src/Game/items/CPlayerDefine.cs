@@ -202,7 +202,8 @@ public static partial class CPlayerDefine
         return true;
     }
 
-    private static string ShowName(string cn, string en)
+    /// <summary>The text of the current language; "" (logged) for another language.</summary>
+    public static string ShowName(string cn, string en)
     {
         switch (CMain.lang)
         {

@@ -87,25 +87,8 @@ public static class CInstanceDefine
     public static int GetInstanceEnumByCodeCn(string instanceCodeCn) => CCodeDictProcessData.GetCodeEnumByCodeCn(CDesignData.GetSysTypePrefix(), instanceCodeCn);
 
     /// <summary>The dungeon's display name in the current language; "" (logged) without its row or for another language.</summary>
-    public static string GetInstanceShowName(string instanceDId)
-    {
-        var key = CDesignData.GetSysTypePrefix() + CUtil.IntParse(instanceDId, 0).ToString(CultureInfo.InvariantCulture);
-        if (CCodeDictDesignData.GetData(key) is not { } row)
-        {
-            CDebug.LogErrorFormat("GetCodeShowName error, key:{0}", key);
-            return string.Empty;
-        }
-        switch (CMain.lang)
-        {
-            case "cn":
-                return row.showCN;
-            case "en":
-                return row.showEN;
-            default:
-                CDebug.LogErrorFormat("unkown lang :{0}", CMain.lang);
-                return string.Empty;
-        }
-    }
+    public static string GetInstanceShowName(string instanceDId) =>
+        CPlayerDefine.GetCodeShowName(CDesignData.GetSysTypePrefix(), CUtil.IntParse(instanceDId, 0));
 
     /// <summary>Whether the dungeon is of the wood-stake kind, whose every floor is open.</summary>
     public static bool IsWoodStake(string instanceDId) => CDungeonEntranceDesignData.GetData(instanceDId)?.DungeonType == "木桩本";

@@ -64,24 +64,5 @@ public static class CSkillDefine
     /// <summary>The id of the first skill-tree row of that skill name; "" when none.</summary>
     public static string GetSkillDIdBySkillName(string? skillName) => CSkillTreeDesignData.GetDataByIndex(skillName)?._Key ?? string.Empty;
 
-    /// <summary>The display name of a code in the current language; "" (logged) without the row or for another language.</summary>
-    private static string CodeShowName(string prefix, int codeEnum)
-    {
-        var key = prefix + codeEnum.ToString(CultureInfo.InvariantCulture);
-        if (CCodeDictDesignData.GetData(key) is not { } row)
-        {
-            CDebug.LogErrorFormat("GetCodeShowName error, key:{0}", key);
-            return string.Empty;
-        }
-        switch (CMain.lang)
-        {
-            case "cn":
-                return row.showCN;
-            case "en":
-                return row.showEN;
-            default:
-                CDebug.LogErrorFormat("unkown lang :{0}", CMain.lang);
-                return string.Empty;
-        }
-    }
+    private static string CodeShowName(string prefix, int codeEnum) => CPlayerDefine.GetCodeShowName(prefix, codeEnum);
 }

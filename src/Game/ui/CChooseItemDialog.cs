@@ -76,17 +76,17 @@ public class CChooseItemDialog : CPanel
         CDialogButtons.Rebuild(textRichMsg.Transform as RectTransform, contentPanel, bgPanel);
     }
 
-    public void SetTitle(string str) => SetLabel(textTitle, str);
+    public void SetTitle(string str) => CDialogButtons.SetLabel(textTitle, str);
 
-    public void SetOkButtonText(string str) => SetLabel(txtOk, str);
+    public void SetOkButtonText(string str) => CDialogButtons.SetLabel(txtOk, str);
 
-    public void SetCancelButtonText(string str) => SetLabel(txtCancel, str);
+    public void SetCancelButtonText(string str) => CDialogButtons.SetLabel(txtCancel, str);
 
     public void SetConfirmButtonText(string str)
     {
         if (!string.IsNullOrEmpty(str))
         {
-            SetLabel(textConfirmButton, str);
+            CDialogButtons.SetLabel(textConfirmButton, str);
         }
     }
 
@@ -258,14 +258,6 @@ public class CChooseItemDialog : CPanel
             });
         }
         CDialogButtons.ApplySounds(this);
-    }
-
-    private static void SetLabel(Text? label, string str)
-    {
-        if (label is not null)
-        {
-            label.Content = str ?? string.Empty;
-        }
     }
 
     private int SliderRate() => (int)(slider?.Value ?? 0f);

@@ -79,18 +79,18 @@ public class CConfirmDialog : CPanel
         CDialogButtons.Rebuild(textRichMsg?.Transform as RectTransform, contentPanel);
     }
 
-    public void SetTitle(string str) => SetLabel(textTitle, str);
+    public void SetTitle(string str) => CDialogButtons.SetLabel(textTitle, str);
 
-    public void SetOkButtonText(string str) => SetLabel(txtOk, str);
+    public void SetOkButtonText(string str) => CDialogButtons.SetLabel(txtOk, str);
 
-    public void SetCancelButtonText(string str) => SetLabel(txtCancel, str);
+    public void SetCancelButtonText(string str) => CDialogButtons.SetLabel(txtCancel, str);
 
     /// <summary>The single confirm button's label; an empty text keeps the template's.</summary>
     public void SetConfirmButtonText(string str)
     {
         if (!string.IsNullOrEmpty(str))
         {
-            SetLabel(textConfirmButton, str);
+            CDialogButtons.SetLabel(textConfirmButton, str);
         }
     }
 
@@ -228,14 +228,6 @@ public class CConfirmDialog : CPanel
             }
         });
         CDialogButtons.ApplySounds(this);
-    }
-
-    private static void SetLabel(Text? label, string str)
-    {
-        if (label is not null)
-        {
-            label.Content = str ?? string.Empty;
-        }
     }
 
     private void ShowSlider(float minValue, float maxValue, float value, bool wholeNumbers)

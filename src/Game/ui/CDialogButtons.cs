@@ -150,4 +150,13 @@ internal static class CDialogButtons
     private static SceneObject? Button(CPanel panel, int index) => index < panel.buttons.Count ? panel.buttons[index] : null;
 
     private static string At(string[] row, int i) => i < row.Length ? row[i] ?? string.Empty : string.Empty;
+
+    /// <summary>Sets a caption or text when the template has it.</summary>
+    public static void SetLabel(Text? label, string str)
+    {
+        if (label is not null)
+        {
+            label.Content = str ?? string.Empty;
+        }
+    }
 }

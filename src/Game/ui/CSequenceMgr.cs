@@ -5,7 +5,7 @@ using Engine.Tweening;
 /// The older manager: the same keyed table as <see cref="CSequenceMgrEx"/>, holding bare sequences of the tween
 /// library. Its sequences are killed with its object too.
 /// </summary>
-public class CSequenceMgr : Component
+public class CSequenceMgr : Component, ISequenceBusy
 {
     public readonly Dictionary<int, Sequence> dictSeq = [];
 

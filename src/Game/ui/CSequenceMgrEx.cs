@@ -5,7 +5,7 @@ using Engine;
 /// sequence under it stops the old one), random ids from 900000 to 999999 for anonymous ones. At destruction every
 /// sequence still running is killed, so no animation outlives the object it animates.
 /// </summary>
-public class CSequenceMgrEx : Component
+public class CSequenceMgrEx : Component, ISequenceBusy
 {
     public const int AutoIdMin = 900000;
 

@@ -1,0 +1,5 @@
+/// <summary>What a wait queue asks of its sequence manager.</summary>
+public interface ISequenceBusy
+{
+    bool IsBusy();
+}
