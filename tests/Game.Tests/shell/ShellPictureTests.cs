@@ -1,12 +1,13 @@
 using Engine;
 using Game.Tests.core;
+using Game.Tests.TestSupport;
 using StbImageSharp;
 
 namespace Game.Tests.shell;
 
 /// <summary>
 /// Pictures of the loading screen, the character list, the job picker and the main scene, drawn by the window
-/// backend from the real scenes. Set ARPG_PICTURES to a folder to keep them there.
+/// backend from the real scenes. Set ARPG_PICTURES to a folder to keep them there (relative to the repository root).
 /// </summary>
 [Collection(StaticStateCollection.Name)]
 public sealed class ShellPictureTests : IDisposable
@@ -116,11 +117,19 @@ public sealed class ShellPictureTests : IDisposable
         Assert.Equal((1280, 720), (img.Width, img.Height));
         Assert.True(Distinct(img) > 500, "the picture is nearly flat");
         Assert.Empty(scope.Log.Errors);
-        if (Environment.GetEnvironmentVariable("ARPG_PICTURES") is { Length: > 0 } keep)
-        {
-            Directory.CreateDirectory(keep);
-            File.Copy(png, Path.Combine(keep, name + ".png"), overwrite: true);
-        }
+        PictureFolder.Keep(png, name + ".png");
+    }
+
+    [Theory]
+    [InlineData("docs/screenshots", "docs/screenshots")]
+    [InlineData("./docs/screenshots/", "docs/screenshots")]
+    public void A_relative_picture_folder_is_taken_from_the_repository_root(string value, string expected)
+    {
+        var root = PictureFolder.RepositoryRoot();
+        Assert.True(File.Exists(Path.Combine(root, "README.md")));
+        Assert.Equal(Path.GetFullPath(Path.Combine(root, expected)), Path.TrimEndingDirectorySeparator(PictureFolder.Resolve(value)!));
+        Assert.Equal(dir, PictureFolder.Resolve(dir));
+        Assert.Null(PictureFolder.Resolve(" "));
     }
 
     private static int Distinct(ImageResult img)
