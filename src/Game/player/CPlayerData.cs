@@ -251,9 +251,13 @@ public partial class CPlayerData
                 }
                 if (!mgr.TrySaveData())
                 {
-                    CDebug.LogErrorFormat("{0} SaveData Failed!", mgr.GetSaveFileName());
+                    if (CSaveFailures.Failed(mgr.GetSaveFileName()))
+                    {
+                        CDebug.LogErrorFormat("{0} SaveData Failed!", mgr.GetSaveFileName());
+                    }
                     return;
                 }
+                CSaveFailures.Succeeded(mgr.GetSaveFileName());
                 wrote = true;
                 CDebug.LogFormat("{0}:{1} TrySaveModuleData Succeed!", Time.FrameCount, mgr.GetSaveFileName());
             }
