@@ -83,6 +83,12 @@ public sealed class ShellPictureTests : IDisposable
         return true;
     }
 
+    private static bool Unfold()
+    {
+        CUI.GetUI<CTopBarUI>(CUI.LAYER_ENTRY_LAYER)!.OnClickButton(1);
+        return true;
+    }
+
     private static void Boot(EngineHost host, params Func<bool>[] steps)
     {
         Script.Start(steps);
@@ -96,6 +102,8 @@ public sealed class ShellPictureTests : IDisposable
         { "creation", 150 },
         { "character-list", 150 },
         { "main-scene", 200 },
+        { "main-scene-pc", 200 },
+        { "main-scene-unfolded", 200 },
     };
 
     [Theory]
@@ -108,9 +116,14 @@ public sealed class ShellPictureTests : IDisposable
         {
             "creation" => [ListWithCards, () => OpenPicker("1"), Frames(2), () => PickJob("1")],
             "character-list" => [ListWithCards, () => CreateCharacter("2"), Frames(3), () => CreateCharacter("1")],
-            "main-scene" => [ListWithCards, () => CreateCharacter("1"), Frames(30), Play],
+            "main-scene" or "main-scene-pc" => [ListWithCards, () => CreateCharacter("1"), Frames(30), Play],
+            "main-scene-unfolded" => [ListWithCards, () => CreateCharacter("1"), Frames(30), Play, Frames(5), Unfold],
             _ => [],
         };
+        if (name == "main-scene-pc")
+        {
+            scope.WriteGameConfig("""{ "IsPlatformPC": true }""");
+        }
         scope.RunInWindow(host => Boot(host, steps), frames, png);
 
         var img = ImageResult.FromMemory(File.ReadAllBytes(png), ColorComponents.RedGreenBlueAlpha);
