@@ -87,4 +87,25 @@ public sealed class CPlayerFileStateUITests
         Assert.Equal(CPlayerFileMgr.maxPlayerIntro, entries.Count);
         Assert.DoesNotContain(null, entries);
     }
+
+    [Fact]
+    public void A_gear_icon_on_the_details_opens_a_popup_with_the_pieces_name_quality_and_level()
+    {
+        using var scope = new ShellScope();
+        var list = scope.Boot();
+        Create(scope, list, "1");
+        scope.Wait(0.5f);
+        var info = InRightPanel<CPlayerFileInfoUI>(list)!;
+        var icon = info.tranEquipPanel!.SceneObject.GetComponentInChildren<CImageClicker>()!;
+        scope.Click(icon);
+        scope.Step(2);
+
+        var popup = Assert.Single(CUI.GetUIs<CEquipDetailUI>(CUI.LAYER_UI_COVER));
+        var piece = popup.equipData!;
+        Assert.Equal(CEquipDefine.GetEquipNameWithQualityColor(piece), popup.txtName!.Content);
+        Assert.NotEqual(string.Empty, CEquipDefine.GetEquipName(piece));
+        Assert.Equal("品质 " + SCostQiangHuaHelper.GetQualityName(piece.equipQuality), popup.txtQuality!.Content);
+        Assert.True(SCostQiangHuaHelper.GetQualityName(piece.equipQuality).Length > 0);
+        Assert.Equal(piece.equipLevel + "级", popup.txtLevel!.Content);
+    }
 }

@@ -83,6 +83,15 @@ public sealed class ShellPictureTests : IDisposable
         return true;
     }
 
+    /// <summary>Opens the first piece's popup, as a tap on its icon does.</summary>
+    private static bool TapGear()
+    {
+        var info = CPlayerFileUITests.InRightPanel<CPlayerFileInfoUI>(List()!)!;
+        var piece = CPlayerFileInfoUI.GetShowEquips(info.saveSlotId)[0];
+        typeof(CPlayerFileInfoUI).GetMethod("ShowEquipDetail", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)!.Invoke(info, [piece]);
+        return true;
+    }
+
     private static bool Unfold()
     {
         CUI.GetUI<CTopBarUI>(CUI.LAYER_ENTRY_LAYER)!.OnClickButton(1);
@@ -104,6 +113,7 @@ public sealed class ShellPictureTests : IDisposable
         { "main-scene", 200 },
         { "main-scene-pc", 200 },
         { "main-scene-unfolded", 200 },
+        { "equip-detail", 120 },
     };
 
     [Theory]
@@ -117,6 +127,7 @@ public sealed class ShellPictureTests : IDisposable
             "creation" => [ListWithCards, () => OpenPicker("1"), Frames(2), () => PickJob("1")],
             "character-list" => [ListWithCards, () => CreateCharacter("2"), Frames(3), () => CreateCharacter("1")],
             "main-scene" or "main-scene-pc" => [ListWithCards, () => CreateCharacter("1"), Frames(30), Play],
+            "equip-detail" => [ListWithCards, () => CreateCharacter("1"), Frames(40), TapGear],
             "main-scene-unfolded" => [ListWithCards, () => CreateCharacter("1"), Frames(30), Play, Frames(5), Unfold],
             _ => [],
         };
