@@ -1,0 +1,69 @@
+using Engine.Art;
+using Engine.Rendering;
+
+namespace Coms;
+
+/// <summary>Picks the source of a picture by atlas name, so the battle's display parts do not care where an asset lives.</summary>
+public static class SAdapter
+{
+    public static string ATLAS1 = "Atlass/UIBattleAtlas";
+    public static string ATLAS2 = "Atlass/BattleAtlas";
+
+    /// <summary>A picture of the battle atlas, of the battle HUD atlas, or of the general lookup (with the "miss_texture" fallback).</summary>
+    public static Sprite LoadSprite(string atlasName, string pngName)
+    {
+        if (atlasName == ATLAS2)
+        {
+            return LoadBattleSprite(pngName);
+        }
+        if (atlasName == ATLAS1)
+        {
+            return LoadUIBattleSprite(pngName);
+        }
+        return CResources.SafeGetSprite(pngName);
+    }
+
+    // Both battle atlases are loaded by the battle scene; until it has them the general lookup answers.
+    public static Sprite LoadBattleSprite(string pngName) => CResources.SafeGetSprite(pngName);
+
+    public static Sprite LoadUIBattleSprite(string pngName) => CResources.SafeGetSprite(pngName);
+
+    /// <summary>The picture at a path; null when there is none, where the general lookup would give the missing picture.</summary>
+    public static Sprite? SlowLoadSprite(string pngPathName)
+    {
+        var name = pngPathName[(pngPathName.LastIndexOf('/') + 1)..];
+        var sprite = CResources.SafeGetSprite(name);
+        return sprite.Name == PlaceholderArt.MissingName && name != PlaceholderArt.MissingName ? null : sprite;
+    }
+
+    /// <summary>
+    /// Every picture of a sheet, in the sheet's order: the pictures named after the sheet with "_0", "_1", ... up to the
+    /// first that the general lookup does not know.
+    /// </summary>
+    public static List<Sprite> LoadAllSprites(string sheetPath)
+    {
+        var name = sheetPath[(sheetPath.LastIndexOf('/') + 1)..];
+        var list = new List<Sprite>();
+        while (SlowLoadSprite(name + "_" + list.Count.ToString(System.Globalization.CultureInfo.InvariantCulture)) is { } s)
+        {
+            list.Add(s);
+        }
+        return list;
+    }
+
+    public static Sprite? LoadAtlasGetSprite(string atlasName, string pngName)
+    {
+        var atlas = CMain.resources?.GetCachedAsset<SpriteAtlas>(atlasName);
+        if (atlas is null)
+        {
+            CDebug.LogErrorFormat("atlas == null ({0})({1})", atlasName, pngName);
+            return null;
+        }
+        return atlas.GetSprite(pngName);
+    }
+
+    public static T? SlowInstPrefab<T>(string name)
+        where T : class => Helper.InstPrefab<T>(name);
+
+    public static void PopupTips(string tips) => CUI.PopupTips(tips);
+}
