@@ -1,4 +1,5 @@
 using arpg2;
+using Coms;
 using Engine;
 using Game.Tests.core;
 
@@ -50,5 +51,6 @@ internal sealed class ViewScope : IDisposable
     private static void ResetStatics()
     {
         CssTimeCenter.ResetForTests();
+        ImageText.sSprites = null;
     }
 }
