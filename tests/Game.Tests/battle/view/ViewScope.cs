@@ -51,6 +51,7 @@ internal sealed class ViewScope : IDisposable
     private static void ResetStatics()
     {
         CssTimeCenter.ResetForTests();
+        SBattleFPS.ResetForTests();
         UseSkillLayer3D.turboTickCount.Reset();
         ImageText.sSprites = null;
     }
