@@ -7,6 +7,7 @@ public static class Input
 {
     private static readonly HashSet<KeyCode> Previous = [];
     private static readonly HashSet<KeyCode> Current = [];
+    private static readonly List<TouchPoint> TouchList = [];
 
     public static Vector2 PointerPosition { get; private set; }
 
@@ -37,6 +38,9 @@ public static class Input
 
     public static IReadOnlyCollection<KeyCode> HeldKeys => Current;
 
+    /// <summary>The fingers down this frame.</summary>
+    public static IReadOnlyList<TouchPoint> Touches => TouchList;
+
     /// <summary>Exact member names only: numbers, padded names and "A,B" combinations are no key names.</summary>
     public static bool TryParseKey(string? name, out KeyCode key)
     {
@@ -51,6 +55,7 @@ public static class Input
         Previous.Clear();
         CopyInto(Previous, Current);
         Current.Clear();
+        TouchList.Clear();
         if (state is null)
         {
             Scroll = 0f;
@@ -58,6 +63,7 @@ public static class Input
             return;
         }
         CopyInto(Current, state.Held);
+        TouchList.AddRange(state.Touches);
         PointerPosition = state.PointerPosition;
         Scroll = state.Scroll;
         Typed = state.Typed;
@@ -76,6 +82,7 @@ public static class Input
     {
         Previous.Clear();
         Current.Clear();
+        TouchList.Clear();
         PointerPosition = Vector2.Zero;
         Scroll = 0f;
         Typed = string.Empty;

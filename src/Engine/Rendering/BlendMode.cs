@@ -1,0 +1,11 @@
+namespace Engine.Rendering;
+
+/// <summary>How a drawing meets what is under it.</summary>
+public enum BlendMode
+{
+    /// <summary>Covers by its alpha.</summary>
+    Alpha,
+
+    /// <summary>Adds its light (glows, fire, lightning); never darkens.</summary>
+    Additive,
+}
