@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using arpg2;
 using Engine;
+using Engine.Art;
 using Engine.Rendering;
 using Engine.World;
 
@@ -40,6 +41,7 @@ public class BattleDropItem : Component
     protected override void OnCreate()
     {
         srBg = CUtil.NewSpriteU2D("wudi_round", Transform);
+        srBg.Sprite = SBattleViewArt.Resolve("wudi_round", srBg.Sprite ?? PlaceholderArt.Missing);
         srBg.Transform.LocalScale = new Vector3(2f);
         srBg.SortingLayerName = Defines.SORT_LAYER_ITEM;
         srItem = CUtil.NewSpriteU2D("ui3_ei_jian", Transform);

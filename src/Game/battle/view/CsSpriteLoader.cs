@@ -17,12 +17,12 @@ public class CsSpriteLoader
         cache[spName] = sp2;
     }
 
-    /// <summary>Caches each name's picture from the general lookup (a picture that is not there caches the missing one).</summary>
+    /// <summary>Caches each name's picture from the general lookup, the view's own pictures standing in for those it lacks.</summary>
     public void LoadSprites(params string[] names)
     {
         foreach (var name in names)
         {
-            AddSprite(name, SAdapter.LoadSprite(string.Empty, name));
+            AddSprite(name, SBattleViewArt.Resolve(name, SAdapter.LoadSprite(string.Empty, name)));
         }
     }
 

@@ -20,7 +20,12 @@ public class DamageTextLayer3D : Component
     public const string GlyphText = "0123456789+-,闪避暴击溅射格挡曝瀑爆吸收反伤";
 
     public List<Group> showings = [];
+
+    /// <summary>The glyph table: the sheet's style 1, white with a dark rim, tinted by each text's colour.</summary>
     public Dictionary<char, Sprite> sprites = [];
+
+    /// <summary>The glyph tables of the sheet's coloured styles 2 to 5 (critical, heal, mana, miss), drawn untinted.</summary>
+    public Dictionary<int, Dictionary<char, Sprite>> styledSprites = [];
 
     public static DamageTextLayer3D Create() => new SceneObject("[Coms]DamageTextLayer3D").AddComponent<DamageTextLayer3D>();
 
@@ -28,8 +33,13 @@ public class DamageTextLayer3D : Component
     /// Shows <paramref name="str"/> at <paramref name="pos"/> (local to the battle root) in <paramref name="fontColor"/>, thrown
     /// by animation <paramref name="fadeType"/> 1 to 5 (others stand still), scaled by <paramref name="fontSize"/>.
     /// </summary>
-    public Group PopupText(Vector3 pos, string str, Color fontColor, int fadeType, float fontSize, int sortOrder)
+    public Group PopupText(Vector3 pos, string str, Color fontColor, int fadeType, float fontSize, int sortOrder) =>
+        PopupText(pos, str, fontColor, fadeType, fontSize, sortOrder, 1);
+
+    /// <summary>The same with the glyphs of sheet style <paramref name="style"/> (2 to 5 are coloured; 1 and others take the tinted sheet).</summary>
+    public Group PopupText(Vector3 pos, string str, Color fontColor, int fadeType, float fontSize, int sortOrder, int style)
     {
+        var table = styledSprites.TryGetValue(style, out var styled) ? styled : sprites;
         var group = CUtil.NewT<Group>("group", Transform);
         group.startTick = CssTimeCenter.timeSinceStartup;
         group.endTick = group.startTick + 1f;
@@ -41,7 +51,7 @@ public class DamageTextLayer3D : Component
         var height = 0f;
         foreach (var c in str)
         {
-            var r = GetSprite(c);
+            var r = GetSprite(c, table);
             r.Transform.SetParent(group.Transform, false);
             r.Color = fontColor;
             r.SortingOrder = sortOrder;
@@ -69,11 +79,13 @@ public class DamageTextLayer3D : Component
     public Sprite? SearchSprite(char c) => sprites.TryGetValue(c, out var s) ? s : null;
 
     /// <summary>A new object named after the character showing its glyph on the battle-text layer.</summary>
-    public SpriteRenderer GetSprite(char c)
+    public SpriteRenderer GetSprite(char c) => GetSprite(c, sprites);
+
+    private static SpriteRenderer GetSprite(char c, Dictionary<char, Sprite> table)
     {
         var r = new SceneObject(c.ToString()).AddComponent<SpriteRenderer>();
         r.SortingLayerName = Defines.SORT_LAYER_BATTLE_TEXT;
-        r.Sprite = SearchSprite(c);
+        r.Sprite = table.TryGetValue(c, out var s) ? s : null;
         if (r.Sprite is null)
         {
             CDebug.LogErrorFormat("无法找到字符 '{0}' 对应的图片", c);
@@ -95,12 +107,23 @@ public class DamageTextLayer3D : Component
         return d < 0.8f ? 1f : (1f - d) / 0.2f;
     }
 
-    protected override void OnCreate()
+    /// <summary>Character i of <see cref="GlyphText"/> to picture i of a sheet; a shorter sheet leaves the last characters without glyphs.</summary>
+    public static Dictionary<char, Sprite> GlyphTable(IReadOnlyList<Sprite> sheet)
     {
-        var sheet = SAdapter.LoadAllSprites(GlyphSheet);
+        var table = new Dictionary<char, Sprite>();
         for (var i = 0; i < sheet.Count && i < GlyphText.Length; i++)
         {
-            sprites[GlyphText[i]] = sheet[i];
+            table[GlyphText[i]] = sheet[i];
+        }
+        return table;
+    }
+
+    protected override void OnCreate()
+    {
+        sprites = GlyphTable(SAdapter.LoadAllSprites(GlyphSheet));
+        for (var style = 2; style <= 5; style++)
+        {
+            styledSprites[style] = GlyphTable(SAdapter.LoadAllSprites(GlyphSheet + "#" + style.ToString(CultureInfo.InvariantCulture)));
         }
     }
 

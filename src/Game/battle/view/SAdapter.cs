@@ -37,11 +37,19 @@ public static class SAdapter
     }
 
     /// <summary>
-    /// Every picture of a sheet, in the sheet's order: the pictures named after the sheet with "_0", "_1", ... up to the
-    /// first that the general lookup does not know.
+    /// Every picture of a sheet, in the sheet's order. The number sheet "Pngs/image_text" comes in five styles,
+    /// "Pngs/image_text" being style 1 and "Pngs/image_text#2" to "#5" the others; any other sheet is the pictures
+    /// named after it with "_0", "_1", ... up to the first that the general lookup does not know.
     /// </summary>
     public static List<Sprite> LoadAllSprites(string sheetPath)
     {
+        var hash = sheetPath.IndexOf('#', StringComparison.Ordinal);
+        var bare = hash < 0 ? sheetPath : sheetPath[..hash];
+        if (bare == DamageGlyphs.SheetName)
+        {
+            var style = hash < 0 ? 1 : int.TryParse(sheetPath[(hash + 1)..], System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out var n) ? n : 0;
+            return style is >= 1 and <= DamageGlyphs.StyleCount ? [.. DamageGlyphs.Sheet(style)] : [];
+        }
         var name = sheetPath[(sheetPath.LastIndexOf('/') + 1)..];
         var list = new List<Sprite>();
         while (SlowLoadSprite(name + "_" + list.Count.ToString(System.Globalization.CultureInfo.InvariantCulture)) is { } s)

@@ -11,7 +11,8 @@ namespace Coms;
 /// </summary>
 public class SceneBackground3D2 : Component
 {
-    public const string TileSprite = "scene_bg_battle";
+    /// <summary>The floor until the battle names its dungeon's (<see cref="SetTileSprite"/>).</summary>
+    public const string TileSprite = "battle_bg_1";
 
     public SpriteRenderer? _templatePuzzle;
     public float _puzzleScale = 3.6f;
@@ -33,6 +34,20 @@ public class SceneBackground3D2 : Component
     /// <summary>Does nothing: the grid covers the view at every zoom the camera takes.</summary>
     public void SetCameraOrthographicSize(float cameraSzie)
     {
+    }
+
+    /// <summary>Shows another floor picture, such as "battle_bg_" and the dungeon's id, on every tile.</summary>
+    public void SetTileSprite(string spriteName)
+    {
+        var sprite = SAdapter.LoadBattleSprite(spriteName);
+        if (_templatePuzzle is not null)
+        {
+            _templatePuzzle.Sprite = sprite;
+        }
+        foreach (var tile in _cachePuzzles)
+        {
+            tile.Sprite = sprite;
+        }
     }
 
     /// <summary>Moves the grid onto the player's cell when it changed.</summary>
@@ -86,8 +101,9 @@ public class SceneBackground3D2 : Component
         var tile = CUtil.NewSpriteU2D(TileSprite, go.Transform);
         tile.SceneObject.Name = "puzzle";
         tile.SortingLayerName = Defines.SORT_LAYER_SCENE;
-        // One tile spans the space between tile centres at the tile scale, whatever the picture's own size.
-        tile.DrawMode = SpriteDrawMode.Tiled;
+        // The picture is stretched over the space between tile centres at the tile scale, whatever its own size:
+        // repeating it inside a tile would show a seam where a repeat is cut.
+        tile.DrawMode = SpriteDrawMode.Sliced;
         tile.Size = new Vector2(bg._puzzleSpace / bg._puzzleScale);
         bg._templatePuzzle = tile;
         return go;

@@ -61,7 +61,7 @@ public class ScopeRender3D : Component
             spr.SortingLayerName = Defines.SORT_LAYER_PLAYER_SCOPE;
             spr.Color = initColor;
         }
-        spr.Sprite = spriteLoader?.GetSprite(name) ?? SAdapter.LoadSprite(string.Empty, name);
+        spr.Sprite = spriteLoader?.GetSprite(name) ?? SBattleViewArt.Resolve(name, SAdapter.LoadSprite(string.Empty, name));
         spr.Transform.LocalPosition = Vector3.Zero;
         spr.Transform.LocalScale = scale;
         spr.Color = Color.White;

@@ -9,8 +9,8 @@ public class Text3D : Component
 {
     public WorldText? text;
 
-    /// <summary>The world em size of a label font size (12 under a drop: about the width of its icon).</summary>
-    public static float FontSizeOf(int size) => size * 0.05f;
+    /// <summary>The world em size of a label font size (12 under a drop: a third of a unit).</summary>
+    public static float FontSizeOf(int size) => size * 0.03f;
 
     [CTemplate("Text3D")]
     private static SceneObject BuildTemplate()

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using arpg2;
 using Coms;
+using Engine.Art;
 using Engine.Rendering;
 using Game.Tests.core;
 
@@ -42,6 +43,28 @@ public sealed class DamageTextLayerTests
         Assert.Equal(new Vector3(0.25f, 0.3f, 0f), group.members[1].Transform.LocalPosition);
         Assert.All(group.members, m => Assert.Equal((red, 7, Defines.SORT_LAYER_BATTLE_TEXT), (m.Color, m.SortingOrder, m.SortingLayerName)));
         Assert.Equal(["glyph_1", "glyph_2"], group.members.Select(m => m.Sprite!.Name));
+    }
+
+    [Theory]
+    [InlineData(1, "-1,254")]
+    [InlineData(2, "暴击8730")]
+    [InlineData(3, "+360")]
+    [InlineData(4, "+120")]
+    [InlineData(5, "闪避")]
+    public void Each_style_draws_its_glyphs_from_its_sheet_character_by_character_in_the_sheets_order(int style, string text)
+    {
+        using var v = new ViewScope();
+        var layer = DamageTextLayer3D.Create();
+        var sheet = DamageGlyphs.Sheet(style);
+        Assert.Equal(DamageTextLayer3D.GlyphText.Length, sheet.Count);
+        var table = style == 1 ? layer.sprites : layer.styledSprites[style];
+        Assert.Equal(DamageTextLayer3D.GlyphText, string.Concat(table.Keys));
+        Assert.Equal(sheet, DamageTextLayer3D.GlyphText.Select(c => table[c]));
+
+        var group = layer.PopupText(Vector3.Zero, text, Color.White, style, 1f, 0, style);
+
+        Assert.Equal(text.Select(c => sheet[DamageTextLayer3D.GlyphText.IndexOf(c, StringComparison.Ordinal)]), group.members.Select(m => m.Sprite));
+        Assert.Empty(v.Log.Errors);
     }
 
     [Fact]
