@@ -50,6 +50,57 @@ public sealed class AimingShapeTests
         Assert.Equal(reported, v.Log.Errors.Contains("不支持的范围图片 75 3"));
     }
 
+    [Theory]
+    [InlineData("scope_round", 360f)]
+    [InlineData("scope_sector_60", 60f)]
+    [InlineData("scope_sector_90", 90f)]
+    [InlineData("scope_sector_120", 120f)]
+    public void The_painted_circle_and_sectors_span_five_units_and_cover_what_the_logic_tests(string name, float angle)
+    {
+        var sprite = SBattleViewArt.Get(name)!;
+        Assert.Equal((5f, 5f), (sprite.Width / sprite.PixelsPerUnit, sprite.Height / sprite.PixelsPerUnit));
+        Assert.Equal(new Vector2(0.5f, 0.5f), sprite.Pivot);
+        var wrong = 0;
+        for (var y = -2.6f; y <= 2.6f; y += 0.1f)
+        {
+            for (var x = -2.6f; x <= 2.6f; x += 0.1f)
+            {
+                var p = new Vector3(x, y, 0f);
+                var r = p.Length();
+                var off = SMath.CalcTwoDirAngle(Vector3.UnitY, p);
+                var rim = MathF.Abs(r - 2.5f) < 0.05f || (angle < 360f && MathF.Abs(off - (angle / 2f)) < 2f) || r < 0.05f;
+                if (!rim && (r <= 2.5f && off <= angle / 2f) != (Alpha(sprite, x, y) > 0.1f))
+                {
+                    wrong++;
+                }
+            }
+        }
+        Assert.Equal(0, wrong);
+    }
+
+    [Fact]
+    public void The_painted_rectangle_stands_on_the_middle_of_its_near_edge_and_spans_two_and_a_half_units()
+    {
+        var sprite = SBattleViewArt.Get("scope_rect")!;
+        Assert.Equal((2.5f, 2.5f), (sprite.Width / sprite.PixelsPerUnit, sprite.Height / sprite.PixelsPerUnit));
+        Assert.Equal(new Vector2(0.5f, 0f), sprite.Pivot);
+        Assert.True(Alpha(sprite, 0f, 1.25f) > 0.1f);
+        Assert.True(Alpha(sprite, 1.2f, 2.45f) > 0.1f);
+    }
+
+    // The alpha of the picture at a point in units from its pivot.
+    private static float Alpha(Sprite s, float x, float y)
+    {
+        var px = (int)((x * s.PixelsPerUnit) + (s.Pivot.X * s.Width));
+        var py = (int)((y * s.PixelsPerUnit) + (s.Pivot.Y * s.Height));
+        if (px < 0 || py < 0 || px >= s.Width || py >= s.Height)
+        {
+            return 0f;
+        }
+        var row = (int)s.Height - 1 - py;
+        return s.Texture.Pixels[(((row * (int)s.Width) + px) * 4) + 3] / 255f;
+    }
+
     /// <summary>The aiming layer under a player unit, slot 0 a ground-aimed skill with a limit of <paramref name="limit"/>, slot 1 a line.</summary>
     private static UseSkillLayer3D Layer(float limit)
     {
