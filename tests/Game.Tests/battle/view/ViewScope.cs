@@ -1,6 +1,7 @@
 using arpg2;
 using Coms;
 using Engine;
+using Engine.Input;
 using Game.Tests.core;
 
 namespace Game.Tests.battle.view;
@@ -30,6 +31,13 @@ internal sealed class ViewScope : IDisposable
     {
         CssTimeCenter.AddDeltaTime(dt);
         Host.Step(1, dt);
+    }
+
+    /// <summary>One frame of <paramref name="dt"/> engine seconds with the devices in <paramref name="input"/>.</summary>
+    public void Frame(InputState input, float dt = Dt)
+    {
+        CssTimeCenter.AddDeltaTime(dt);
+        Host.Frame(dt, input);
     }
 
     /// <summary>Frames of <paramref name="dt"/> until <paramref name="seconds"/> of engine time have passed.</summary>
