@@ -36,9 +36,12 @@ public class FPSCanvas : ArpgCanvas
             t.Alignment = TextAnchor.UpperLeft;
             ((RectTransform)fpsText.Transform).SizeDelta = new Vector2(400f, 50f);
             AlignTopLeft(fpsText.SceneObject);
+            // Added while the text is inactive, so the notch fix is set up once, at its start, not when added.
+            fpsText.SceneObject.SetActive(false);
             var notch = fpsText.SceneObject.AddComponent<CNotchScreen>();
             notch.fixSide = CNotchScreen.FixSide.Left;
             notch.bAwakeInit = false;
+            fpsText.SceneObject.SetActive(true);
         }
         bIsShowFPS = CSettingHelper.IsShowFPS();
     }

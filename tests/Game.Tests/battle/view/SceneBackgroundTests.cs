@@ -118,6 +118,8 @@ public sealed class SceneBackgroundTests
         var rt = (RectTransform)fps.fpsText.Transform;
         Assert.Equal((new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(400f, 50f)), (rt.AnchorMin, rt.Pivot, rt.Rect.Size));
         Assert.Equal((new Vector2(0f, -50f), new Vector2(400f, 0f)), (rt.OffsetMin, rt.OffsetMax));
+        var notch = rt.SceneObject.GetComponent<CNotchScreen>()!;
+        Assert.Equal((CNotchScreen.FixSide.Left, false, new Vector2(0f, -50f)), (notch.fixSide, notch.bAwakeInit, notch.orgOffsetMin));
 
         fps.bIsShowFPS = false;
         v.Frame();
