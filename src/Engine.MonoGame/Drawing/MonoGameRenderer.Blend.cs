@@ -4,8 +4,9 @@ using XBlend = Microsoft.Xna.Framework.Graphics.Blend;
 
 namespace Engine.MonoGame.Drawing;
 
-/// <summary>Additive drawing: colours are premultiplied, so adding is one-one for colour and keeps the
-/// alpha already there. The frame starts in alpha blending (<see cref="BeginFrame"/> sets it).</summary>
+/// <summary>Additive and opaque drawing: colours are premultiplied, so adding is one-one for colour and keeps
+/// the alpha already there; opaque drawing skips reading the screen. The frame starts in alpha blending
+/// (<see cref="BeginFrame"/> sets it).</summary>
 internal sealed partial class MonoGameRenderer : IBlendRenderer
 {
     private static readonly BlendState AddLight = new()
@@ -19,10 +20,15 @@ internal sealed partial class MonoGameRenderer : IBlendRenderer
 
     public BlendMode Blend
     {
-        get => ReferenceEquals(device.BlendState, AddLight) ? BlendMode.Additive : BlendMode.Alpha;
+        get => ReferenceEquals(device.BlendState, AddLight) ? BlendMode.Additive : ReferenceEquals(device.BlendState, BlendState.Opaque) ? BlendMode.Opaque : BlendMode.Alpha;
         set
         {
-            var state = value == BlendMode.Additive ? AddLight : BlendState.AlphaBlend;
+            var state = value switch
+            {
+                BlendMode.Additive => AddLight,
+                BlendMode.Opaque => BlendState.Opaque,
+                _ => BlendState.AlphaBlend,
+            };
             if (ReferenceEquals(device.BlendState, state))
             {
                 return;

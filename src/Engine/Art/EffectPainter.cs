@@ -258,21 +258,21 @@ internal static class EffectPainter
         return c.ToTexture(name);
     }
 
-    /// <summary>The arcs of a ring bar: the upper half of a ring (background, fill) or the upper half disc
-    /// that masks the fill (whose opaque box is exactly the upper half).</summary>
+    /// <summary>The arcs of a ring bar, the upper half of a ring only (the picture is as high as half its width;
+    /// the ring's centre is the middle of its bottom edge): background, fill, or the half disc that masks the
+    /// fill, whose opaque box is the whole picture.</summary>
     public static Texture RingArc(string name, int size)
     {
         var s = (float)size;
-        var c = new ArtCanvas(size, size);
-        Vector2 V(float x, float y) => new(x * s, y * s);
-        var upper = Rect(0f, 0f, s, s * 0.5f);
+        var c = new ArtCanvas(size, size / 2);
+        var centre = new Vector2(s * 0.5f, s * 0.5f);
         var n = name.ToLowerInvariant();
         if (n.Contains("mask", StringComparison.Ordinal))
         {
-            c.Fill(Circle(V(0.5f, 0.5f), s * 0.5f).Intersect(upper), Color.White);
+            c.Fill(Circle(centre, s * 0.5f), Color.White);
             return c.ToTexture(name);
         }
-        var arc = Ring(V(0.5f, 0.5f), s * 0.42f, s * 0.1f).Intersect(upper);
+        var arc = Ring(centre, s * 0.42f, s * 0.1f);
         if (n.Contains("bg", StringComparison.Ordinal))
         {
             c.Fill(arc.Grow(s * 0.015f), Color.FromBytes(20, 16, 18, 220));
@@ -282,8 +282,8 @@ internal static class EffectPainter
         var mp = n.StartsWith("mp", StringComparison.Ordinal);
         var top = mp ? Color.FromBytes(120, 190, 255) : Color.FromBytes(255, 110, 100);
         var bottom = mp ? Color.FromBytes(30, 90, 210) : Color.FromBytes(190, 20, 30);
-        c.Fill(arc, top, bottom, V(0.5f, 0.05f), V(0.5f, 0.5f));
-        c.Fill(Ring(V(0.5f, 0.5f), s * 0.45f, s * 0.02f).Intersect(upper), Color.White.WithAlpha(0.45f));
+        c.Fill(arc, top, bottom, new Vector2(s * 0.5f, s * 0.05f), centre);
+        c.Fill(Ring(centre, s * 0.45f, s * 0.02f), Color.White.WithAlpha(0.45f));
         return c.ToTexture(name);
     }
 }

@@ -101,7 +101,8 @@ public static class PlaceholderArt
             case ArtKind.Buff:
                 return new Sprite(name, EffectPainter.Buff(name, 96));
             case ArtKind.RingBar:
-                return new Sprite(name, EffectPainter.RingArc(name, IconSize));
+                // Pivoted on the ring's centre, so that turning the fill about its object turns it round the ring.
+                return new Sprite(name, EffectPainter.RingArc(name, IconSize), pivot: new Vector2(0.5f, 0f));
             default:
                 return new Sprite(name, SurfacePainter.Checkerboard(name));
         }

@@ -8,4 +8,7 @@ public enum BlendMode
 
     /// <summary>Adds its light (glows, fire, lightning); never darkens.</summary>
     Additive,
+
+    /// <summary>Replaces what is under it, alpha ignored: for floors and backdrops that cover, cheaper to fill.</summary>
+    Opaque,
 }

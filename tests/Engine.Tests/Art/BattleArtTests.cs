@@ -99,9 +99,11 @@ public sealed class BattleArtTests
             var worst = Enumerable.Range(0, t.Height).Max(y => Math.Abs(t.GetPixel(0, y).R8 - t.GetPixel(t.Width - 1, y).R8));
             Assert.True(worst < 60, name + " has a seam of " + worst);
         }
-        var mask = PlaceholderArt.Paint("hp_arc_mask", ArtKind.RingBar, 0).Texture;
-        Assert.Equal(0, Visible(mask, new Rect(0, mask.Height / 2 + 1, mask.Width, mask.Height / 2 - 1)));
-        Assert.True(Visible(mask, new Rect(0, 0, mask.Width, mask.Height / 2)) > mask.Width * mask.Height / 3);
+        // The arcs are the upper half of the ring, turned about the middle of their bottom edge; the mask's
+        // opaque box is its whole picture, so its window is exactly the upper half of the ring.
+        var mask = PlaceholderArt.Paint("hp_arc_mask", ArtKind.RingBar, 0);
+        Assert.Equal((128f, 64f, new System.Numerics.Vector2(0.5f, 0f)), (mask.Width, mask.Height, mask.Pivot));
+        Assert.True(mask.Texture.GetPixel(1, 63).A > 0.5f && mask.Texture.GetPixel(126, 63).A > 0.5f && mask.Texture.GetPixel(64, 0).A > 0.5f);
         var full = PlaceholderArt.Paint("hp_arc_full", ArtKind.RingBar, 0).Texture;
         Assert.True(Visible(full) > 1000);
     }

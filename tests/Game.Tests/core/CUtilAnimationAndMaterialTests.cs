@@ -100,4 +100,15 @@ public class CUtilAnimationAndMaterialTests
         Assert.Equal(0f, CUtil.GetDeepModal3DMaxY(body.Transform));
         Assert.Equal(0f, CUtil.GetDeepModal3DMaxY(null));
     }
+
+    [Fact]
+    public void The_damage_text_sheet_loads_as_its_glyphs_in_order_and_other_names_as_nothing()
+    {
+        using var scope = new CoreScope();
+        var glyphs = CResources.LoadAllSprites("Pngs/image_text");
+        Assert.Equal(28, glyphs.Count);
+        Assert.Equal(["0", "+", "闪", "伤"], new[] { glyphs[0], glyphs[10], glyphs[13], glyphs[27] }.Select(g => g.Name));
+        Assert.Empty(CResources.LoadAllSprites("Pngs/nothing"));
+        Assert.Contains(scope.Log.Errors, e => e.Contains("Pngs/nothing", StringComparison.Ordinal));
+    }
 }
