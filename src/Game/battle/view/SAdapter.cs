@@ -37,26 +37,18 @@ public static class SAdapter
     }
 
     /// <summary>
-    /// Every picture of a sheet, in the sheet's order. The number sheet "Pngs/image_text" comes in five styles,
-    /// "Pngs/image_text" being style 1 and "Pngs/image_text#2" to "#5" the others; any other sheet is the pictures
-    /// named after it with "_0", "_1", ... up to the first that the general lookup does not know.
+    /// Every picture of a sheet, in the sheet's order, from the loader. The number sheet "Pngs/image_text" also comes in
+    /// the coloured styles 2 to 5, named "Pngs/image_text#2" to "#5", which the loader does not list.
     /// </summary>
     public static List<Sprite> LoadAllSprites(string sheetPath)
     {
         var hash = sheetPath.IndexOf('#', StringComparison.Ordinal);
-        var bare = hash < 0 ? sheetPath : sheetPath[..hash];
-        if (bare == DamageGlyphs.SheetName)
+        if (hash >= 0 && sheetPath[..hash] == CResources.DamageTextSheet)
         {
-            var style = hash < 0 ? 1 : int.TryParse(sheetPath[(hash + 1)..], System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out var n) ? n : 0;
-            return style is >= 1 and <= DamageGlyphs.StyleCount ? [.. DamageGlyphs.Sheet(style)] : [];
+            var ok = int.TryParse(sheetPath[(hash + 1)..], System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out var style);
+            return ok && style is >= 1 and <= DamageGlyphs.StyleCount ? [.. DamageGlyphs.Sheet(style)] : [];
         }
-        var name = sheetPath[(sheetPath.LastIndexOf('/') + 1)..];
-        var list = new List<Sprite>();
-        while (SlowLoadSprite(name + "_" + list.Count.ToString(System.Globalization.CultureInfo.InvariantCulture)) is { } s)
-        {
-            list.Add(s);
-        }
-        return list;
+        return [.. CResources.LoadAllSprites(sheetPath)];
     }
 
     public static Sprite? LoadAtlasGetSprite(string atlasName, string pngName)
