@@ -166,12 +166,12 @@ public partial class CBattle
     {
         if (GetChar(srcRid) is not { } caster)
         {
-            CDebug.LogWarningFormat("{0}: no view for rid {1}", what, srcRid);
+            CDebug.LogErrorFormat("{0}: no view for rid {1}", what, srcRid);
             return null;
         }
         if (index < 0 || index >= caster.skillList.Count)
         {
-            CDebug.LogWarningFormat("{0}: rid {1} has no skill {2}", what, srcRid, index);
+            CDebug.LogErrorFormat("{0}: rid {1} has no skill {2}", what, srcRid, index);
             return null;
         }
         return (caster, caster.skillList[index]);
@@ -404,7 +404,7 @@ public partial class CBattle
     {
         if (GetChar(msg.rid) is not { } bc)
         {
-            CDebug.LogWarningFormat("OnMsgDead: no view for rid {0}", msg.rid);
+            CDebug.LogErrorFormat("OnMsgDead: no view for rid {0}", msg.rid);
             return;
         }
         if (bc == pPlayer)
