@@ -1,6 +1,9 @@
 using System.Numerics;
 using arpg2;
+using Coms;
 using Engine;
+using Engine.Art;
+using Engine.Rendering;
 using Engine.World;
 
 /// <summary>
@@ -33,6 +36,8 @@ public class CBattleChar : Component
     /// <summary>Set by the death message: the view fades out and waits for its removal.</summary>
     public bool dying;
 
+    private bool ringIsDisc;
+
     public bool IsGhost => unitType is UnitType.PlayerGhost or UnitType.MonsterGhost;
 
     protected override void OnCreate()
@@ -41,6 +46,13 @@ public class CBattleChar : Component
         sprImage.SceneObject.Name = "sprImage";
         dirImage = SArpgBattle.AddSpriteRenderer(RingSprite, Transform);
         dirImage.SceneObject.Name = "dirImage";
+        if (dirImage.Sprite?.Name == PlaceholderArt.MissingName && SBattleViewArt.Get("scope_round") is { } disc)
+        {
+            // Without the ring's own art a faint disc on the ground marks the unit, not a checkerboard over its body.
+            dirImage.Sprite = disc;
+            dirImage.Color = new Color(1f, 1f, 1f, 0.3f);
+            ringIsDisc = true;
+        }
     }
 
     protected override void OnStart()
@@ -94,30 +106,37 @@ public class CBattleChar : Component
         TurnDir(logicPosition.fdir);
     }
 
-    /// <summary>Body and ring at the scale of the body radius (a radius of 1.25 draws at 1).</summary>
+    /// <summary>The body's picture spans its body circle; the ring follows the radius (a radius of 1.25 draws it at 1).</summary>
     public void UpdateSize()
     {
         var s = bodyRadius > 0f ? bodyRadius / Defines.defaultBodyRadius : 1f;
         var scale = new Vector3(s, s, 1f);
         if (sprImage is not null)
         {
-            sprImage.Transform.LocalScale = scale;
+            var natural = sprImage.NaturalSize;
+            var across = MathF.Max(natural.X, natural.Y);
+            var b = across > 0f && bodyRadius > 0f ? 2f * bodyRadius / across : s;
+            sprImage.Transform.LocalScale = new Vector3(b, b, 1f);
         }
         if (dirImage is not null)
         {
-            dirImage.Transform.LocalScale = scale;
+            var across = dirImage.NaturalSize.X;
+            dirImage.Transform.LocalScale = ringIsDisc && across > 0f ? new Vector3(2f * bodyRadius / across, 2f * bodyRadius / across, 1f) : scale;
         }
     }
 
+    /// <summary>The body on <paramref name="layer"/>; a stand-in disc lies on the ground below every body.</summary>
     public void SetSortLayer(string layer, int order)
     {
-        foreach (var r in new[] { sprImage, dirImage })
+        if (sprImage is not null)
         {
-            if (r is not null)
-            {
-                r.SortingLayerName = layer;
-                r.SortingOrder = order;
-            }
+            sprImage.SortingLayerName = layer;
+            sprImage.SortingOrder = order;
+        }
+        if (dirImage is not null)
+        {
+            dirImage.SortingLayerName = ringIsDisc ? Defines.SORT_LAYER_GROUND_OBJECT : layer;
+            dirImage.SortingOrder = order;
         }
     }
 

@@ -38,6 +38,48 @@ public static class SArpgBattle
         return battle;
     }
 
+    /// <summary>The dungeon of the main story: the first entrance row whose dungeon and display names are "主线副本".</summary>
+    public static string? MainStoryDungeonId()
+    {
+        foreach (var row in CDungeonEntranceDesignData.GetList().Values)
+        {
+            if (row.Name == "主线副本" && row.Cn == "主线副本")
+            {
+                return row._Key;
+            }
+        }
+        return null;
+    }
+
+    /// <summary>
+    /// Joins the floor, writes the save, switches the slow save on and goes to the battle scene through the overlay.
+    /// A refused join shows its reason and stays; the result code (0 when the battle is on its way).
+    /// </summary>
+    public static int EnterFloor(string dunDid, int level)
+    {
+        if (CMain.playerData is not { } player)
+        {
+            return -1;
+        }
+        var join = player.JoinInstance(dunDid, level, false);
+        if (join != 0)
+        {
+            CUI.PopupTips(CTipsCode.GetTipsMsg(join));
+            return join;
+        }
+        player.TrySaveModuleData();
+        player.SetSlowSave(true);
+        if (CUI.StartChangeSceneUI2() is { } overlay)
+        {
+            overlay.SwitchToBattleScene();
+        }
+        else
+        {
+            CMain.SwitchToBattleScene();
+        }
+        return 0;
+    }
+
     public static Sprite GetSprite(string pngName) => SAdapter.LoadBattleSprite(pngName);
 
     public static Sprite GetUISprite(string pngName) => SAdapter.LoadUIBattleSprite(pngName);

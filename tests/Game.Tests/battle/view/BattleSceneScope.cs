@@ -16,11 +16,16 @@ internal sealed class BattleSceneScope : IDisposable
     private readonly (float Speed, float BattleSpeed, bool AutoCast, bool AutoMoveClose, bool Ai, bool RealHp) saved =
         (CssTimeCenter.speed, SConfig.BattleSpeed, SConfig.AutoCast, SConfig.AutoMoveClose, SConfig.OpenPlayerAI, SConfig.OpenShowRealHp);
 
-    public BattleSceneScope()
+    /// <param name="join">False: the warrior is played but no floor joined (a run may be joined only once a while).</param>
+    public BattleSceneScope(bool join = true)
     {
         Shell = new ShellScope();
         CChangeSceneUI2Tests.BootAndPlay(Shell);
         Player = CMain.playerData!;
+        if (!join)
+        {
+            return;
+        }
         Assert.Equal(0, Player.JoinInstance(MainStory, 1, false));
         Player.TrySaveModuleData();
         Player.SetSlowSave(true);

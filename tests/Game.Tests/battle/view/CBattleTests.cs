@@ -93,8 +93,8 @@ public class CBattleTests
     [Fact]
     public void Entering_without_a_joined_floor_goes_back_to_the_main_scene_instead_of_a_battle_that_never_ends()
     {
-        using var scope = new BattleSceneScope();
-        scope.Player.QuitInstance();
+        using var scope = new BattleSceneScope(join: false);
+        scope.Player.SetSlowSave(true);
         CMain.SwitchToBattleScene();
         scope.StepUntilMainScene();
         Assert.Contains(scope.Shell.Log.Lines, l => l.Message.Contains("没有可进入的关卡", StringComparison.Ordinal));
