@@ -128,6 +128,8 @@ public partial class CBattle : Component
             CssTimeCenter.AddDeltaTime(0f);
             return;
         }
+        // A speed set to 0 or less later (a table, a HUD button) must not freeze the battle either.
+        CssTimeCenter.speed = ArpgBattleScene.ClampSpeed(CssTimeCenter.speed);
         CssTimeCenter.AddDeltaTime(Math.Clamp(Time.DeltaTime, 0f, MaxFrameSec));
         DispatchDueMessages();
         if (pPlayer)

@@ -65,6 +65,18 @@ public class CBattleTests
     }
 
     [Fact]
+    public void A_speed_set_to_zero_during_the_battle_is_clamped_and_the_logic_still_steps()
+    {
+        using var scope = new BattleSceneScope();
+        var battle = scope.Enter();
+        CssTimeCenter.speed = 0f;
+        var round = battle.plBattle!.round;
+        scope.Host.Step(60);
+        Assert.Equal(ArpgBattleScene.MinBattleSpeed, CssTimeCenter.speed);
+        Assert.InRange(battle.plBattle.round - round, 5, 7);
+    }
+
+    [Fact]
     public void Pause_freezes_the_clock_and_the_logic_drops_orders_and_resuming_does_not_replay_them()
     {
         using var scope = new BattleSceneScope();
