@@ -8,7 +8,9 @@ using FrameBench;
 // Frame times of the real backend at 1280x720, frames back to back with vertical sync off. The default scene:
 // 500 moving world sprites on several sorting layers under a full screen of UI; "--scene battle": a battle's
 // load (masked ring bars, units, effects with trails, floating numbers) under the HUD-sized UI.
-// Usage: FrameBench [--scene battle] [--png picture.png]
+// "--battle N": the real battle scene on the real tables with N monsters around the hero on auto; logic (the battle's
+// steps), view (everything else of the frame's updates) and draw are timed apart.
+// Usage: FrameBench [--scene battle] [--battle N] [--png picture.png]
 const int width = 1280;
 const int height = 720;
 const int warmUpFrames = 60;
@@ -16,11 +18,17 @@ const int measuredFrames = 600;
 
 string? png = null;
 var battle = false;
+var battleMonsters = -1;
 for (var i = 0; i < args.Length; i++)
 {
     if (args[i] == "--png" && i + 1 < args.Length)
     {
         png = Path.GetFullPath(args[++i]);
+    }
+    else if (args[i] == "--battle" && i + 1 < args.Length && int.TryParse(args[i + 1], NumberStyles.None, CultureInfo.InvariantCulture, out var n))
+    {
+        battleMonsters = n;
+        i++;
     }
     else if (args[i] == "--scene" && i + 1 < args.Length && args[i + 1] is "battle" or "gallery")
     {
@@ -28,12 +36,14 @@ for (var i = 0; i < args.Length; i++)
     }
     else
     {
-        Console.Error.WriteLine("usage: FrameBench [--scene battle|gallery] [--png picture.png]");
+        Console.Error.WriteLine("usage: FrameBench [--scene battle|gallery] [--battle N] [--png picture.png]");
         return 2;
     }
 }
 
-var logic = new Stats("logic (updates, tweens)", measuredFrames);
+var scene = battleMonsters >= 0;
+var logic = new Stats(scene ? "view (updates but the steps, tweens)" : "logic (updates, tweens)", measuredFrames);
+var battleLogic = new Stats("battle logic (steps)", measuredFrames);
 var draw = new Stats("draw submission", measuredFrames);
 var engine = new Stats("logic + draw submission", measuredFrames);
 var whole = new Stats("whole frame (incl. present)", measuredFrames);
@@ -49,7 +59,8 @@ static double Ms(long ticks) => ticks * 1000.0 / Stopwatch.Frequency;
 
 bool Measuring() => frame > warmUpFrames && frame <= warmUpFrames + measuredFrames;
 
-var host = EngineHost.Start(new EngineHostOptions { ScreenWidth = width, ScreenHeight = height, Seed = 1 });
+var dataFolder = scene ? Directory.CreateTempSubdirectory("framebench-").FullName : null;
+var host = EngineHost.Start(new EngineHostOptions { ScreenWidth = width, ScreenHeight = height, Seed = 1, DataFolder = dataFolder });
 var code = Backend.Run(host, new BackendOptions
 {
     Title = "FrameBench",
@@ -62,7 +73,11 @@ var code = Backend.Run(host, new BackendOptions
     Setup = h =>
     {
         Time.TargetFrameRate = -1;
-        if (battle)
+        if (scene)
+        {
+            BattleSceneBench.Build(battleMonsters);
+        }
+        else if (battle)
         {
             BattleLoadScene.Build();
         }
@@ -78,7 +93,11 @@ var code = Backend.Run(host, new BackendOptions
             {
                 whole.Add(Ms(now - frameStart));
             }
-            frame++;
+            // The game boots and enters the battle first; frames count once every monster is on the field.
+            if (!scene || BattleSceneBench.Ready)
+            {
+                frame++;
+            }
             frameStart = now;
             if (frame <= warmUpFrames && !battle)
             {
@@ -96,7 +115,12 @@ var code = Backend.Run(host, new BackendOptions
             var now = Stopwatch.GetTimestamp();
             if (Measuring())
             {
-                logic.Add(Ms(drawStart - frameStart));
+                var steps = scene ? BattleSceneBench.Battle!.lastFrameLogicTicks : 0;
+                if (scene)
+                {
+                    battleLogic.Add(Ms(steps));
+                }
+                logic.Add(Ms(drawStart - frameStart - steps));
                 draw.Add(Ms(now - drawStart));
                 engine.Add(Ms(now - frameStart));
             }
@@ -114,6 +138,10 @@ var code = Backend.Run(host, new BackendOptions
     },
 });
 host.Dispose();
+if (dataFolder is not null)
+{
+    Directory.Delete(dataFolder, recursive: true);
+}
 if (code != Backend.ExitOk || Backend.LastError is not null)
 {
     Console.Error.WriteLine("FrameBench: " + (Backend.LastError ?? "the window did not run"));
@@ -121,11 +149,13 @@ if (code != Backend.ExitOk || Backend.LastError is not null)
 }
 
 var inv = CultureInfo.InvariantCulture;
-Console.WriteLine(battle
+Console.WriteLine(scene
+    ? string.Create(inv, $"FrameBench {width}x{height}, the battle scene: floor 1 of the main story with {battleMonsters} monsters around the hero on auto; {measuredFrames} frames after {warmUpFrames} warm-up, unpaced, vsync off")
+    : battle
     ? string.Create(inv, $"FrameBench {width}x{height}, battle load: {BattleLoadScene.Units} units with masked ring bars, {BattleLoadScene.Effects} effects with trails, {BattleLoadScene.Texts} floating numbers ({BattleLoadScene.SpriteCount} world sprites) under the UI gallery; {measuredFrames} frames after {warmUpFrames} warm-up, unpaced, vsync off")
     : string.Create(inv, $"FrameBench {width}x{height}: {BenchScene.SpriteCount} world sprites, UI gallery with {UiGallery.ListItems} list items; {measuredFrames} frames after {warmUpFrames} warm-up, unpaced, vsync off"));
 Console.WriteLine(string.Create(inv, $"{"ms per frame",-34} {"median",8} {"p95",8} {"max",8}"));
-foreach (var s in (Stats[])[logic, draw, engine, whole])
+foreach (var s in scene ? (Stats[])[battleLogic, logic, draw, engine, whole] : [logic, draw, engine, whole])
 {
     Console.WriteLine(s.Row());
 }

@@ -42,6 +42,12 @@ public partial class CBattle : Component
     /// <summary>Logic steps run by the last unpaused frame.</summary>
     public int lastFrameSteps;
 
+    /// <summary>Stopwatch ticks the last unpaused frame spent in the logic's steps (the frame benchmark reads it).</summary>
+    public long lastFrameLogicTicks;
+
+    /// <summary>Called with the driver and its prepared logic battle before the first frame; tools add units here.</summary>
+    public static Action<CBattle, LBattle>? onPrepared;
+
     private bool left;
 
     /// <summary>The driver among the scene's root objects, or null.</summary>
@@ -112,6 +118,7 @@ public partial class CBattle : Component
             ExitToMainScene();
             return;
         }
+        onPrepared?.Invoke(this, plBattle);
         pBattleUI?.InitProgressBar();
         // The logic read the advertisement buff above; it lasts one battle.
         CMain.playerData?.ClearAdBuff();
@@ -136,7 +143,9 @@ public partial class CBattle : Component
         {
             PickItems();
         }
+        var logicStart = System.Diagnostics.Stopwatch.GetTimestamp();
         lastFrameSteps = RunLogicSteps();
+        lastFrameLogicTicks = System.Diagnostics.Stopwatch.GetTimestamp() - logicStart;
         pBattleUI?.UpdateBuffBars();
         UpdateMonsterPointer();
     }
