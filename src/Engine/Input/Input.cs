@@ -7,8 +7,8 @@ public static class Input
 {
     private static readonly HashSet<KeyCode> Previous = [];
     private static readonly HashSet<KeyCode> Current = [];
-    private static readonly List<TouchPoint> TouchList = [];
     private static readonly HashSet<KeyCode> Tapped = [];
+    private static readonly List<TouchPoint> TouchList = [];
 
     public static Vector2 PointerPosition { get; private set; }
 
@@ -64,8 +64,8 @@ public static class Input
         Previous.Clear();
         CopyInto(Previous, Current);
         Current.Clear();
-        TouchList.Clear();
         Tapped.Clear();
+        TouchList.Clear();
         if (state is null)
         {
             Scroll = 0f;
@@ -73,8 +73,8 @@ public static class Input
             return;
         }
         CopyInto(Current, state.Held);
-        TouchList.AddRange(state.Touches);
         CopyInto(Tapped, state.Tapped);
+        TouchList.AddRange(state.Touches);
         PointerPosition = state.PointerPosition;
         Scroll = state.Scroll;
         Typed = state.Typed;
@@ -93,8 +93,8 @@ public static class Input
     {
         Previous.Clear();
         Current.Clear();
-        TouchList.Clear();
         Tapped.Clear();
+        TouchList.Clear();
         PointerPosition = Vector2.Zero;
         Scroll = 0f;
         Typed = string.Empty;

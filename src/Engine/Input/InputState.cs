@@ -28,8 +28,8 @@ public sealed class InputState
     {
         var c = new InputState { PointerPosition = PointerPosition, Scroll = Scroll, Typed = Typed, HasFocus = HasFocus };
         c.Held.UnionWith(Held);
-        c.Touches.AddRange(Touches);
         c.Tapped.UnionWith(Tapped);
+        c.Touches.AddRange(Touches);
         return c;
     }
 }
