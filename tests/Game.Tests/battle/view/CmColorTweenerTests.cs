@@ -88,4 +88,24 @@ public sealed class CmColorTweenerTests
         Assert.Equal(Vector3.Zero, tw.points[0]);
         Assert.Contains(line, v.Log.Errors);
     }
+
+    [Fact]
+    public void A_fader_without_its_sprite_fades_every_sprite_of_its_list_from_the_first_ones_alpha()
+    {
+        using var v = new ViewScope();
+        var fader = new SceneObject("Fade").AddComponent<CmSequenceFader>();
+        var first = new SceneObject("A").AddComponent<SpriteRenderer>();
+        var second = new SceneObject("B").AddComponent<SpriteRenderer>();
+        first.Color = Start;
+        second.Color = Start with { A = 0.1f };
+        fader.sprs = [first, second];
+        fader.AddPoint(Vector3.Zero, 1f);
+        v.Frame(0f);
+        v.Run(0.5f, 0.05f);
+
+        Assert.Equal(0.4f, first.Color.A, 3);
+        Assert.Equal(0.4f, second.Color.A, 3);
+        Assert.Equal(Start.R, second.Color.R, 3);
+        Assert.Empty(v.Log.Errors);
+    }
 }
