@@ -69,6 +69,7 @@ internal sealed class BackendGame : Game
             return;
         }
         renderer = new MonoGameRenderer(GraphicsDevice, font);
+        FrameStats.Reset();
         input.Attach(Window);
         host.Fonts = font;
         if (options.Audio)
@@ -123,6 +124,22 @@ internal sealed class BackendGame : Game
             Exit();
         }
         base.Draw(gameTime);
+    }
+
+    protected override void EndDraw()
+    {
+        base.EndDraw(); // the present
+        if (renderer is null)
+        {
+            return;
+        }
+        host.FramePresented();
+        var (frameMs, engineMs) = host.LastFrameTimes;
+        FrameStats.PresentToPresentMs = frameMs;
+        FrameStats.EngineMs = engineMs;
+        FrameStats.PixelsShaded = renderer.PixelsShaded;
+        FrameStats.DrawCalls = renderer.DrawCalls;
+        FrameStats.FramesPresented++;
     }
 
     protected override void OnExiting(object sender, ExitingEventArgs args)

@@ -38,6 +38,8 @@ internal sealed class MonoGameRenderer : IRenderer, IFontStashRenderer2, IDispos
     private SamplerState batchSampler = SamplerState.LinearClamp;
     private byte[] scratch = [];
     private int drawCalls;
+    private Rect currentClip;
+    private double pixels;
 
     public MonoGameRenderer(GraphicsDevice device, CjkFont font)
     {
@@ -63,6 +65,10 @@ internal sealed class MonoGameRenderer : IRenderer, IFontStashRenderer2, IDispos
     /// <summary>Batches drawn in the last whole frame.</summary>
     internal int DrawCalls { get; private set; }
 
+    /// <summary>Pixels the triangles of the last whole frame cover inside their clip, overdraw counted
+    /// each time: what the rasterizer shades. Clears are not counted.</summary>
+    internal long PixelsShaded { get; private set; }
+
     /// <summary>Starts a frame: a black back buffer, full-screen clip, y-up projection, premultiplied blending.</summary>
     public void BeginFrame()
     {
@@ -81,7 +87,9 @@ internal sealed class MonoGameRenderer : IRenderer, IFontStashRenderer2, IDispos
         device.RasterizerState = rasterizer;
         clips.Clear();
         device.ScissorRectangle = new XRectangle(0, 0, Width, Height);
+        currentClip = new Rect(0, 0, Width, Height);
         drawCalls = 0;
+        pixels = 0;
     }
 
     /// <summary>Ends a frame: draws what is batched and lets the texture cache sweep.</summary>
@@ -95,6 +103,7 @@ internal sealed class MonoGameRenderer : IRenderer, IFontStashRenderer2, IDispos
         }
         textures.EndFrame();
         DrawCalls = drawCalls;
+        PixelsShaded = (long)Math.Round(pixels);
     }
 
     public void Clear(EColor color)
@@ -150,6 +159,7 @@ internal sealed class MonoGameRenderer : IRenderer, IFontStashRenderer2, IDispos
         }
         Reserve(meshVertices.Length, meshIndices.Length - (meshIndices.Length % 3));
         var first = vertexCount;
+        var meshArea = 0f;
         foreach (var mv in meshVertices)
         {
             vertices[vertexCount++] = gpu is null
@@ -165,7 +175,9 @@ internal sealed class MonoGameRenderer : IRenderer, IFontStashRenderer2, IDispos
             indices[indexCount++] = first + meshIndices[i];
             indices[indexCount++] = first + meshIndices[i + 1];
             indices[indexCount++] = first + meshIndices[i + 2];
+            meshArea += MathF.Abs(Cross(meshVertices[meshIndices[i]].Position, meshVertices[meshIndices[i + 1]].Position, meshVertices[meshIndices[i + 2]].Position)) * 0.5f;
         }
+        CountPixels(meshArea, Bounds(meshVertices));
     }
 
     public void DrawText(string text, Vector2 topLeft, float size, EColor color, bool bold = false)
@@ -288,6 +300,44 @@ internal sealed class MonoGameRenderer : IRenderer, IFontStashRenderer2, IDispos
         indices[indexCount++] = i;
         indices[indexCount++] = i + 2;
         indices[indexCount++] = i + 3;
+        var a = Pos(bl);
+        var b = Pos(tl);
+        var c = Pos(tr);
+        var d = Pos(br);
+        var area = (MathF.Abs(Cross(a, b, c)) + MathF.Abs(Cross(a, c, d))) * 0.5f;
+        var min = Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d));
+        var max = Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d));
+        CountPixels(area, new Rect(min.X, min.Y, max.X - min.X, max.Y - min.Y));
+    }
+
+    private static Vector2 Pos(in VertexPositionColorTexture v) => new(v.Position.X, v.Position.Y);
+
+    private static float Cross(Vector2 a, Vector2 b, Vector2 c) => ((b.X - a.X) * (c.Y - a.Y)) - ((b.Y - a.Y) * (c.X - a.X));
+
+    private static Rect Bounds(ReadOnlySpan<MeshVertex> vs)
+    {
+        var min = new Vector2(float.MaxValue);
+        var max = new Vector2(float.MinValue);
+        foreach (var v in vs)
+        {
+            min = Vector2.Min(min, v.Position);
+            max = Vector2.Max(max, v.Position);
+        }
+        return new Rect(min.X, min.Y, max.X - min.X, max.Y - min.Y);
+    }
+
+    /// <summary>Adds what a shape of <paramref name="area"/> within <paramref name="bounds"/> shades inside
+    /// the clip: exact for rectangles, in proportion to the clipped part of the bounds otherwise.</summary>
+    private void CountPixels(float area, Rect bounds)
+    {
+        var full = bounds.Width * bounds.Height;
+        if (area <= 0f || full <= 0f)
+        {
+            return;
+        }
+        var inside = currentClip.Intersect(bounds);
+        var kept = Math.Max(0f, inside.Width) * Math.Max(0f, inside.Height);
+        pixels += area * Math.Min(1f, kept / full);
     }
 
     private void Reserve(int moreVertices, int moreIndices)
@@ -309,6 +359,7 @@ internal sealed class MonoGameRenderer : IRenderer, IFontStashRenderer2, IDispos
     private void ApplyClip(Rect clip)
     {
         Flush();
+        currentClip = clip;
         // Scissor rectangles are y-down.
         var x0 = Math.Clamp((int)MathF.Round(clip.XMin), 0, Width);
         var x1 = Math.Clamp((int)MathF.Round(clip.XMax), 0, Width);

@@ -91,7 +91,7 @@ public sealed class FrameLoopTests : IDisposable
     }
 
     [Fact]
-    public void The_frame_time_log_holds_one_duration_per_frame()
+    public void The_frame_time_log_holds_per_frame_its_whole_duration_and_the_engines_part()
     {
         var log = Path.Combine(engine.Folder, "frames.log");
         using (var logged = new TestEngine(frameTimeLog: log))
@@ -101,7 +101,14 @@ public sealed class FrameLoopTests : IDisposable
 
         var lines = File.ReadAllLines(log);
         Assert.Equal(75, lines.Length);
-        Assert.All(lines, l => Assert.True(double.Parse(l, CultureInfo.InvariantCulture) >= 0));
+        Assert.All(lines, l =>
+        {
+            var parts = l.Split(' ');
+            Assert.Equal(2, parts.Length);
+            var whole = double.Parse(parts[0], CultureInfo.InvariantCulture);
+            var engine = double.Parse(parts[1], CultureInfo.InvariantCulture);
+            Assert.InRange(engine, 0, whole);
+        });
     }
 
     [Fact]
