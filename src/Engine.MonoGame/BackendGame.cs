@@ -28,6 +28,7 @@ internal sealed class BackendGame : Game
     private int appliedFrameRate = int.MinValue;
     private bool appliedVSync;
     private int framesDrawn;
+    private double engineMs;
 
     public BackendGame(EngineHost host, BackendOptions options, Task<CjkFont?> fontTask)
     {
@@ -102,9 +103,11 @@ internal sealed class BackendGame : Game
         var dt = options.FixedDeltaTime ?? (float)gameTime.ElapsedGameTime.TotalSeconds;
         var pp = GraphicsDevice.PresentationParameters;
         var state = input.Read(pp.BackBufferWidth, pp.BackBufferHeight, Window.ClientBounds.Width, Window.ClientBounds.Height);
+        var started = System.Diagnostics.Stopwatch.GetTimestamp();
         renderer.BeginFrame();
         host.Frame(dt, state, renderer);
         renderer.EndFrame();
+        engineMs = System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds;
         framesDrawn++;
         if (framesDrawn == 1)
         {
@@ -133,10 +136,10 @@ internal sealed class BackendGame : Game
         {
             return;
         }
-        host.FramePresented();
-        var (frameMs, engineMs) = host.LastFrameTimes;
+        host.FramePresented(engineMs);
+        var (frameMs, ownMs) = host.LastFrameTimes;
         FrameStats.PresentToPresentMs = frameMs;
-        FrameStats.EngineMs = engineMs;
+        FrameStats.EngineMs = ownMs;
         FrameStats.PixelsShaded = renderer.PixelsShaded;
         FrameStats.DrawCalls = renderer.DrawCalls;
         FrameStats.FramesPresented++;

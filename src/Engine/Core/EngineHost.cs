@@ -135,12 +135,17 @@ public sealed class EngineHost : IDisposable
         }
     }
 
-    /// <summary>Called by a window backend right after it presented the frame just run. The frame log
+    /// <summary>Called by a window backend right after it presented the frame just run, with the engine's
+    /// part of it when the backend did more of its drawing after <see cref="Frame"/> returned. The frame log
     /// then measures from present to present, which is what a player sees; a host that is never presented
     /// measures from frame end to frame end.</summary>
-    public void FramePresented()
+    public void FramePresented(double? engineMs = null)
     {
         presentsReported = true;
+        if (engineMs is { } ms)
+        {
+            lastEngineMs = ms;
+        }
         LogFrame(Stopwatch.GetTimestamp());
     }
 

@@ -1,0 +1,98 @@
+using Engine.MonoGame;
+using Engine.MonoGame.Drawing;
+using Engine.Rendering;
+
+namespace Engine.Tests.MonoGame;
+
+public sealed class CoverageMaskTests
+{
+    [Theory]
+    // Across word boundaries of the bit rows, and at the buffer's edges.
+    [InlineData(60, 0, 70, 5, true)]
+    [InlineData(59, 0, 70, 5, false)]
+    [InlineData(60, 0, 129, 5, false)]
+    [InlineData(60, 4, 70, 6, false)]
+    [InlineData(0, 10, 200, 20, true)]
+    [InlineData(-5, 10, 250, 20, true)] // outside the buffer counts as covered
+    [InlineData(0, 9, 200, 20, false)]
+    [InlineData(5, 5, 5, 9, true)] // empty
+    public void A_rectangle_is_covered_only_when_every_pixel_of_it_was_filled(int x0, int y0, int x1, int y1, bool covered)
+    {
+        var mask = new CoverageMask();
+        mask.Reset(200, 30);
+        mask.Fill(new PixelRect(60, 0, 128, 5));
+        mask.Fill(new PixelRect(0, 10, 200, 30));
+        Assert.Equal(covered, mask.IsCovered(new PixelRect(x0, y0, x1, y1)));
+    }
+
+    [Theory]
+    // Pixel centres on an edge: a draw may shade them, an occluder does not surely cover them.
+    [InlineData(10f, 20f, 10, 20, 10, 20)]
+    [InlineData(10.5f, 20.5f, 10, 21, 11, 20)]
+    [InlineData(10.2f, 19.8f, 10, 20, 10, 20)]
+    public void Touched_pixels_include_edge_centres_and_inside_pixels_do_not(float from, float to, int touched0, int touched1, int inside0, int inside1)
+    {
+        var t = PixelRect.Touched(from, 0f, to, 1f);
+        var i = PixelRect.Inside(from, 0f, to, 1f);
+        Assert.Equal((touched0, touched1), (t.X0, t.X1));
+        Assert.Equal((inside0, inside1), (i.X0, i.X1));
+    }
+}
+
+[Collection(WindowCollection.Name)]
+public sealed class CoverageCullingTests : IDisposable
+{
+    private readonly string dir = Directory.CreateTempSubdirectory("culling-").FullName;
+
+    public void Dispose() => Directory.Delete(dir, recursive: true);
+
+    [Fact]
+    public void Draws_under_opaque_ones_are_left_out_or_cut_and_the_picture_stays_the_same()
+    {
+        var png = Path.Combine(dir, "culling.png");
+        // An opaque ground of two colours, left half and right half.
+        var ground = new Texture("ground", 8, 8);
+        for (var y = 0; y < 8; y++)
+        {
+            for (var x = 0; x < 8; x++)
+            {
+                ground.SetPixel(x, y, x < 4 ? Color.FromBytes(200, 100, 0) : Color.FromBytes(0, 100, 200));
+            }
+        }
+        var glass = new Texture("glass", 4, 4);
+        for (var i = 0; i < 16; i++)
+        {
+            glass.SetPixel(i % 4, i / 4, new Color(1f, 1f, 1f, 0.5f));
+        }
+        long shaded = -1;
+        Snapshot.Capture(320, 200, host => host.AddDrawPass(0, r =>
+        {
+            if (Time.FrameCount == 3)
+            {
+                shaded = FrameStats.PixelsShaded; // the frame before
+            }
+            r.DrawQuad(ground, new Rect(0, 0, 8, 8), new(0, 0), new(0, 200), new(320, 200), new(320, 0), Color.White);
+            r.FillRect(new Rect(20, 20, 40, 40), Color.Red); // hidden under the green square
+            r.DrawQuad(glass, new Rect(0, 0, 4, 4), new(30, 30), new(30, 50), new(50, 50), new(50, 30), Color.White); // hidden too
+            r.FillRect(new Rect(10, 10, 100, 100), Color.FromBytes(0, 200, 0));
+            r.FillRect(new Rect(200, 50, 50, 50), new Color(1f, 1f, 1f, 0.5f)); // over the ground: drawn
+            r.FillRect(new Rect(0, 150, 320, 10), new Color(1f, 0f, 0f, 0f)); // transparent: nothing
+        }), frames: 3, png);
+
+        var img = PngImage.Load(png);
+        Assert.Equal(((byte)0, (byte)200, (byte)0), img.At(40, 40));
+        Assert.Equal(((byte)0, (byte)200, (byte)0), img.At(10, 10));
+        Assert.Equal(((byte)0, (byte)200, (byte)0), img.At(109, 109));
+        Assert.Equal(((byte)200, (byte)100, (byte)0), img.At(9, 9));
+        Assert.Equal(((byte)200, (byte)100, (byte)0), img.At(110, 60));
+        Assert.Equal(((byte)200, (byte)100, (byte)0), img.At(60, 110));
+        Assert.Equal(((byte)200, (byte)100, (byte)0), img.At(100, 155));
+        Assert.Equal(((byte)0, (byte)100, (byte)200), img.At(300, 20));
+        var blend = img.At(225, 75);
+        Assert.InRange(blend.R, 126, 129);
+        Assert.InRange(blend.B, 226, 229);
+        // The ground's part under the green square (cut on a 16-pixel grid), the red square and the glass are
+        // left out: 64000 + 10000 + 2500 drawn at most, the ground's 80 x 80 cells inside the square at least.
+        Assert.InRange(shaded, 64000 + 10000 + 2500 - 10000, 64000 + 10000 + 2500 - 6400);
+    }
+}
