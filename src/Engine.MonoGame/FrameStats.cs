@@ -3,7 +3,8 @@ namespace Engine.MonoGame;
 /// <summary>What the open window's last presented frame cost, for benchmarks and the log.</summary>
 public static class FrameStats
 {
-    /// <summary>Pixels the last frame's triangles covered inside their clips, overdraw counted each time.</summary>
+    /// <summary>Pixels the last frame's triangles cover inside their clips, overdraw counted each time; a frame
+    /// that repeated the picture before it (<see cref="Redrawn"/> false) gives the figure of that picture.</summary>
     public static long PixelsShaded { get; internal set; }
 
     /// <summary>Batches the last frame drew.</summary>
@@ -15,7 +16,11 @@ public static class FrameStats
     /// <summary>Milliseconds of the last frame spent in the engine (logic and draw submission).</summary>
     public static double EngineMs { get; internal set; }
 
-    /// <summary>Frames presented since the window opened.</summary>
+    /// <summary>Whether the last frame was drawn and presented; false when it would have drawn the same picture
+    /// as the frame before, which then stays on the screen.</summary>
+    public static bool Redrawn { get; internal set; }
+
+    /// <summary>Frames run since the window opened, drawn or not.</summary>
     public static int FramesPresented { get; internal set; }
 
     internal static void Reset()
@@ -25,5 +30,6 @@ public static class FrameStats
         PresentToPresentMs = 0;
         EngineMs = 0;
         FramesPresented = 0;
+        Redrawn = false;
     }
 }

@@ -13,6 +13,7 @@ internal sealed class ScreenVisit(string name)
     private long startTimestamp;
     private TimeSpan startCpu;
     private int lastFrameSeen = -1;
+    private int redrawn;
 
     public string Name { get; } = name;
 
@@ -45,6 +46,7 @@ internal sealed class ScreenVisit(string name)
         }
         lastFrameSeen = FrameStats.FramesPresented;
         frameMs.Add(FrameStats.PresentToPresentMs);
+        redrawn += FrameStats.Redrawn ? 1 : 0;
         engineMs.Add(FrameStats.EngineMs);
         pixels.Add(FrameStats.PixelsShaded);
     }
@@ -67,8 +69,8 @@ internal sealed class ScreenVisit(string name)
     {
         var inv = CultureInfo.InvariantCulture;
         var screens = pixels.Median / (width * (double)height);
-        yield return string.Create(inv, $"{Name} ({Frames} frames)");
-        yield return string.Create(inv, $"  present to present ms (median / p95 / max): {frameMs.Triple("0.00")}");
+        yield return string.Create(inv, $"{Name} ({Frames} frames, {redrawn} of them drawn anew; the others repeated an unchanged picture)");
+        yield return string.Create(inv, $"  frame to frame ms      (median / p95 / max): {frameMs.Triple("0.00")}");
         yield return string.Create(inv, $"  engine's part ms      (median / p95 / max): {engineMs.Triple("0.00")}");
         yield return string.Create(inv, $"  pixels shaded per frame (median / p95 / max): {pixels.Triple("0")}  = {screens:0.00} screens");
         yield return string.Create(inv, $"  process CPU: {Cores:0.00} cores; resident {ResidentBytes / 1048576.0:0} MB, managed heap {ManagedBytes / 1048576.0:0} MB");

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Engine.MonoGame.Fonts;
 using Engine.Rendering;
 using FontStashSharp.Interfaces;
@@ -30,6 +31,10 @@ internal sealed class MonoGameRenderer : IRenderer, IFontStashRenderer2, IDispos
     private const int SplitArea = 64 * 64;
     private const int Cell = 16;
 
+    // Vertices of two frames closer than this draw the same pixels.
+    private const float SamePosition = 1f / 512f;
+    private const float SameUv = 1f / 65536f;
+
     private readonly GraphicsDevice device;
     private readonly CjkFont font;
     private readonly BasicEffect effect;
@@ -59,6 +64,16 @@ internal sealed class MonoGameRenderer : IRenderer, IFontStashRenderer2, IDispos
     private SamplerState useSampler = SamplerState.LinearClamp;
     private PixelRect clipPixels;
     private byte[] scratch = [];
+    // The last frame drawn, to tell a frame that would draw the same picture.
+    private Item[] lastItems = [];
+    private VertexPositionColorTexture[] lastVertices = [];
+    private int[] lastIndices = [];
+    private int lastItemCount = -1;
+    private int lastVertexCount;
+    private int lastIndexCount;
+    private int lastWidth;
+    private int lastHeight;
+    private bool texturesChanged = true;
     private int drawCalls;
     private double pixels;
 
@@ -94,8 +109,12 @@ internal sealed class MonoGameRenderer : IRenderer, IFontStashRenderer2, IDispos
     internal int DrawCalls { get; private set; }
 
     /// <summary>Pixels the triangles of the last whole frame cover inside their clip, overdraw counted
-    /// each time: what the rasterizer shades. Clears are not counted.</summary>
+    /// each time: what the rasterizer shades. Clears are not counted. A frame not drawn again
+    /// (<see cref="Redrawn"/> false) keeps the figure of the drawn one it repeats.</summary>
     internal long PixelsShaded { get; private set; }
+
+    /// <summary>Whether the last frame was drawn; false when it repeated the picture before it.</summary>
+    internal bool Redrawn { get; private set; }
 
     /// <summary>Draws of the last whole frame left out or cut down because later opaque draws cover them.</summary>
     internal int DrawsCulled { get; private set; }
@@ -106,10 +125,6 @@ internal sealed class MonoGameRenderer : IRenderer, IFontStashRenderer2, IDispos
         Width = device.PresentationParameters.BackBufferWidth;
         Height = device.PresentationParameters.BackBufferHeight;
         device.Viewport = new Viewport(0, 0, Width, Height);
-        // After a present the back buffer is undefined, and some GL drivers attach the fresh one only on
-        // a call that checks the framebuffer: a frame whose state matched the last (one texture, no clear)
-        // drew into the old buffer and the picture came out black. Clearing here is that check.
-        device.Clear(XColor.Black);
         effect.World = Microsoft.Xna.Framework.Matrix.Identity;
         effect.View = Microsoft.Xna.Framework.Matrix.Identity;
         effect.Projection = Microsoft.Xna.Framework.Matrix.CreateOrthographicOffCenter(0, Width, 0, Height, -1, 1);
@@ -118,8 +133,6 @@ internal sealed class MonoGameRenderer : IRenderer, IFontStashRenderer2, IDispos
         device.RasterizerState = rasterizer;
         clips.Clear();
         clipPixels = new PixelRect(0, 0, Width, Height);
-        batchClip = clipPixels;
-        device.ScissorRectangle = new XRectangle(0, 0, Width, Height);
         itemCount = 0;
         vertexCount = 0;
         indexCount = 0;
@@ -127,19 +140,97 @@ internal sealed class MonoGameRenderer : IRenderer, IFontStashRenderer2, IDispos
         pixels = 0;
     }
 
-    /// <summary>Ends a frame: leaves out what is covered, draws the rest and lets the texture cache sweep.</summary>
-    public void EndFrame()
+    /// <summary>
+    /// Ends a frame: leaves out what is covered, draws the rest and lets the texture cache sweep. A frame that
+    /// would draw exactly what the last drawn one did is not drawn again unless <paramref name="mustDraw"/>:
+    /// returns false then, and the back buffer is not to be presented, so the screen keeps showing that picture.
+    /// </summary>
+    public bool EndFrame(bool mustDraw = true)
     {
         if (clips.Count > 0)
         {
             EngineLog.Warning("a frame ended with " + clips.Count + " clip rectangles still pushed");
             clips.Clear();
         }
-        Cull();
-        Submit();
+        var draw = mustDraw || texturesChanged || !SameAsLastDrawn();
+        texturesChanged = false;
+        if (draw)
+        {
+            Cull();
+            Submit();
+            KeepAsLastDrawn();
+            PixelsShaded = (long)Math.Round(pixels);
+        }
         textures.EndFrame();
-        DrawCalls = drawCalls;
-        PixelsShaded = (long)Math.Round(pixels);
+        if (draw)
+        {
+            DrawCalls = drawCalls;
+        }
+        Redrawn = draw;
+        return draw;
+    }
+
+    /// <summary>Whether this frame's calls are those of the last frame drawn, to the byte.</summary>
+    private bool SameAsLastDrawn()
+    {
+        if (itemCount != lastItemCount || vertexCount != lastVertexCount || indexCount != lastIndexCount || Width != lastWidth || Height != lastHeight)
+        {
+            return false;
+        }
+        for (var i = 0; i < itemCount; i++)
+        {
+            ref var a = ref items[i];
+            ref var b = ref lastItems[i];
+            if (a.Kind != b.Kind || !ReferenceEquals(a.Texture, b.Texture) || !ReferenceEquals(a.Sampler, b.Sampler) || a.Clip != b.Clip
+                || a.VertexCount != b.VertexCount || a.IndexCount != b.IndexCount || a.Color != b.Color)
+            {
+                return false;
+            }
+        }
+        if (!indices.AsSpan(0, indexCount).SequenceEqual(lastIndices.AsSpan(0, indexCount)))
+        {
+            return false;
+        }
+        if (MemoryMarshal.AsBytes(vertices.AsSpan(0, vertexCount)).SequenceEqual(MemoryMarshal.AsBytes(lastVertices.AsSpan(0, vertexCount))))
+        {
+            return true;
+        }
+        // A layout settling in float rounding moves things by far less than a pixel's rasterizing precision.
+        for (var i = 0; i < vertexCount; i++)
+        {
+            ref var a = ref vertices[i];
+            ref var b = ref lastVertices[i];
+            if (a.Color != b.Color || MathF.Abs(a.Position.X - b.Position.X) > SamePosition || MathF.Abs(a.Position.Y - b.Position.Y) > SamePosition
+                || MathF.Abs(a.TextureCoordinate.X - b.TextureCoordinate.X) > SameUv || MathF.Abs(a.TextureCoordinate.Y - b.TextureCoordinate.Y) > SameUv)
+            {
+                return false;
+            }
+        }
+        return true;
+    }
+
+    private void KeepAsLastDrawn()
+    {
+        if (lastItems.Length < itemCount)
+        {
+            lastItems = new Item[items.Length];
+        }
+        if (lastVertices.Length < vertexCount)
+        {
+            lastVertices = new VertexPositionColorTexture[vertices.Length];
+        }
+        if (lastIndices.Length < indexCount)
+        {
+            lastIndices = new int[indices.Length];
+        }
+        Array.Copy(items, lastItems, itemCount);
+        Array.Copy(vertices, lastVertices, vertexCount);
+        Array.Copy(indices, lastIndices, indexCount);
+        lastItemCount = itemCount;
+        lastVertexCount = vertexCount;
+        lastIndexCount = indexCount;
+        lastWidth = Width;
+        lastHeight = Height;
     }
 
     public void Clear(EColor color)
@@ -502,6 +593,12 @@ internal sealed class MonoGameRenderer : IRenderer, IFontStashRenderer2, IDispos
     /// <summary>Draws what is left of the frame in call order.</summary>
     private void Submit()
     {
+        // After a present the back buffer is undefined, and some GL drivers attach the fresh one only on
+        // a call that checks the framebuffer: a frame whose state matched the last (one texture, no clear)
+        // drew into the old buffer and the picture came out black. Clearing first is that check.
+        batchClip = new PixelRect(0, 0, Width, Height);
+        device.ScissorRectangle = new XRectangle(0, 0, Width, Height);
+        device.Clear(XColor.Black);
         for (var i = 0; i < itemCount; i++)
         {
             ref var item = ref items[i];
@@ -660,6 +757,7 @@ internal sealed class MonoGameRenderer : IRenderer, IFontStashRenderer2, IDispos
 
     private GpuTexture Upload(Texture texture)
     {
+        texturesChanged = true;
         var pixels = Premultiplied(texture);
         if (atlas.Add(texture.Width, texture.Height, pixels) is { } slot)
         {
@@ -672,6 +770,7 @@ internal sealed class MonoGameRenderer : IRenderer, IFontStashRenderer2, IDispos
 
     private void Update(GpuTexture gpu, Texture texture)
     {
+        texturesChanged = true;
         var pixels = Premultiplied(texture);
         if (gpu.Page >= 0)
         {
@@ -683,6 +782,7 @@ internal sealed class MonoGameRenderer : IRenderer, IFontStashRenderer2, IDispos
 
     private void Free(GpuTexture gpu)
     {
+        texturesChanged = true;
         if (gpu.Page >= 0)
         {
             atlas.Release(gpu);
