@@ -36,12 +36,18 @@ internal sealed class CoverageMask
         {
             return;
         }
+        var w0 = r.X0 >> 6;
+        var w1 = (r.X1 - 1) >> 6;
+        var first = WordMask(w0, r.X0, r.X1);
+        var last = WordMask(w1, r.X0, r.X1);
         for (var y = r.Y0; y < r.Y1; y++)
         {
             var row = y * words;
-            for (var w = r.X0 >> 6; w <= (r.X1 - 1) >> 6; w++)
+            bits[row + w0] |= first;
+            if (w1 > w0)
             {
-                bits[row + w] |= WordMask(w, r.X0, r.X1);
+                bits.AsSpan(row + w0 + 1, w1 - w0 - 1).Fill(ulong.MaxValue);
+                bits[row + w1] |= last;
             }
         }
     }
@@ -54,23 +60,48 @@ internal sealed class CoverageMask
         {
             return true;
         }
+        var w0 = r.X0 >> 6;
+        var w1 = (r.X1 - 1) >> 6;
+        var first = WordMask(w0, r.X0, r.X1);
+        var last = WordMask(w1, r.X0, r.X1);
         for (var y = r.Y0; y < r.Y1; y++)
         {
             var row = y * words;
-            var x0 = r.X0;
-            var x1 = r.X1;
-            var w0 = x0 >> 6;
-            var w1 = (x1 - 1) >> 6;
-            for (var w = w0; w <= w1; w++)
+            if ((bits[row + w0] & first) != first)
             {
-                var mask = WordMask(w, x0, x1);
-                if ((bits[row + w] & mask) != mask)
+                return false;
+            }
+            if (w1 > w0)
+            {
+                if ((bits[row + w1] & last) != last || bits.AsSpan(row + w0 + 1, w1 - w0 - 1).ContainsAnyExcept(ulong.MaxValue))
                 {
                     return false;
                 }
             }
         }
         return true;
+    }
+
+    /// <summary>How many pixels of <paramref name="r"/> inside the buffer are set.</summary>
+    public long CountCovered(PixelRect r)
+    {
+        r = Clamp(r);
+        if (r.IsEmpty)
+        {
+            return 0;
+        }
+        long n = 0;
+        var w0 = r.X0 >> 6;
+        var w1 = (r.X1 - 1) >> 6;
+        for (var y = r.Y0; y < r.Y1; y++)
+        {
+            var row = y * words;
+            for (var w = w0; w <= w1; w++)
+            {
+                n += System.Numerics.BitOperations.PopCount(bits[row + w] & WordMask(w, r.X0, r.X1));
+            }
+        }
+        return n;
     }
 
     private PixelRect Clamp(PixelRect r) => r.Intersect(new PixelRect(0, 0, Width, Height));

@@ -38,7 +38,7 @@ public sealed class CoverageCullingTests : IDisposable
             r.DrawQuad(ground, new Rect(0, 0, 8, 8), new(0, 0), new(0, 200), new(320, 200), new(320, 0), Color.White);
             r.FillRect(new Rect(20, 20, 40, 40), Color.Red); // hidden under the green square
             r.DrawQuad(glass, new Rect(0, 0, 4, 4), new(30, 30), new(30, 50), new(50, 50), new(50, 30), Color.White); // hidden too
-            r.FillRect(new Rect(10, 10, 100, 100), Color.FromBytes(0, 200, 0));
+            r.FillRect(new Rect(10, 10, 180, 150), Color.FromBytes(0, 200, 0));
             r.FillRect(new Rect(200, 50, 50, 50), new Color(1f, 1f, 1f, 0.5f)); // over the ground: drawn
             r.FillRect(new Rect(0, 150, 320, 10), new Color(1f, 0f, 0f, 0f)); // transparent: nothing
         }), frames: 3, png);
@@ -46,17 +46,17 @@ public sealed class CoverageCullingTests : IDisposable
         var img = PngImage.Load(png);
         Assert.Equal(((byte)0, (byte)200, (byte)0), img.At(40, 40));
         Assert.Equal(((byte)0, (byte)200, (byte)0), img.At(10, 10));
-        Assert.Equal(((byte)0, (byte)200, (byte)0), img.At(109, 109));
+        Assert.Equal(((byte)0, (byte)200, (byte)0), img.At(189, 159));
         Assert.Equal(((byte)200, (byte)100, (byte)0), img.At(9, 9));
-        Assert.Equal(((byte)200, (byte)100, (byte)0), img.At(110, 60));
-        Assert.Equal(((byte)200, (byte)100, (byte)0), img.At(60, 110));
-        Assert.Equal(((byte)200, (byte)100, (byte)0), img.At(100, 155));
+        Assert.Equal(((byte)0, (byte)100, (byte)200), img.At(190, 60));
+        Assert.Equal(((byte)200, (byte)100, (byte)0), img.At(60, 160));
+        Assert.Equal(((byte)200, (byte)100, (byte)0), img.At(100, 165));
         Assert.Equal(((byte)0, (byte)100, (byte)200), img.At(300, 20));
         var blend = img.At(225, 75);
         Assert.InRange(blend.R, 126, 129);
         Assert.InRange(blend.B, 226, 229);
         // The ground's part under the green square (cut on a 16-pixel grid), the red square and the glass are
-        // left out: 64000 + 10000 + 2500 drawn at most, the ground's 80 x 80 cells inside the square at least.
-        Assert.InRange(shaded, 64000 + 10000 + 2500 - 10000, 64000 + 10000 + 2500 - 6400);
+        // left out: of 64000 + 27000 + 2500, the square's 180 x 150 at most, its 160 x 144 whole cells at least.
+        Assert.InRange(shaded, 64000 + 27000 + 2500 - 27000, 64000 + 27000 + 2500 - (160 * 144));
     }
 }
