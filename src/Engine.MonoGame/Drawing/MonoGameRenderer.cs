@@ -531,7 +531,7 @@ internal sealed class MonoGameRenderer : IRenderer, IFontStashRenderer2, IDispos
                 continue;
             }
             // Cut only where a good part is hidden: the cells cost more than the pixels they save otherwise.
-            if (item.Kind == ItemKind.Quad && item.Splittable && item.Touched.Area >= SplitArea && coverage.CountCovered(item.Touched) * 4 >= item.Touched.Area)
+            if (item.Kind == ItemKind.Quad && item.Splittable && item.Touched.Area >= SplitArea && coverage.CountCovered(item.Touched) * 8 >= item.Touched.Area)
             {
                 Split(ref item);
                 if (item.PieceCount > 0)
