@@ -9,10 +9,12 @@ using GameVisit;
 // the main scene, printing for each what a frame costs. First the real executable is started a few times
 // in an empty data folder for its start-up marks; then the game runs in this process, where a script
 // makes a character and plays it. Usage: GameVisit [--game ARPG.dll|ARPG] [--runs N] [--frames N]
+// (--frames 0: the start-up runs only)
 const int width = 1280;
 const int height = 720;
 var inv = CultureInfo.InvariantCulture;
-var game = Path.Combine(AppContext.BaseDirectory, "ARPG.dll");
+// The game as run.sh publishes it (ready-to-run); else the build beside this tool.
+var game = ReadyBuild() ?? Path.Combine(AppContext.BaseDirectory, "ARPG.dll");
 var runs = 3;
 var frames = 240;
 // The screens run in a child process of this tool, so that its start-up marks count from its own start.
@@ -45,11 +47,15 @@ if (!screensHere)
     // 1. The real executable, a fresh data folder each run: start-up marks from its log.
     if (runs > 0)
     {
-        Console.WriteLine("start-up of " + Path.GetFileName(game) + " (" + runs + " runs; first frame drawn / character list shown, ms after the process started):");
+        Console.WriteLine("start-up of " + game + " (" + runs + " runs; first frame drawn / character list shown, ms after the process started):");
         for (var run = 0; run < runs; run++)
         {
             Console.WriteLine("  " + StartupRun.Once(game));
         }
+    }
+    if (frames <= 0)
+    {
+        return 0; // start-up only
     }
     var child = new ProcessStartInfo("dotnet") { ArgumentList = { Path.Combine(AppContext.BaseDirectory, "GameVisit.dll"), "--screens-here", "--frames", frames.ToString(inv) } };
     using var p = Process.Start(child)!;
@@ -112,6 +118,19 @@ try
 finally
 {
     Directory.Delete(data, recursive: true);
+}
+
+static string? ReadyBuild()
+{
+    for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
+    {
+        if (File.Exists(Path.Combine(dir.FullName, "Game.slnx")))
+        {
+            var ready = Path.Combine(dir.FullName, "src", "Game.Desktop", "bin", "Release", "ready", "ARPG.dll");
+            return File.Exists(ready) ? ready : null;
+        }
+    }
+    return null;
 }
 
 namespace GameVisit
