@@ -65,7 +65,7 @@ internal static class CShellBuild
     /// <summary>A picture that takes no taps.</summary>
     public static Image Picture(RectTransform rt, string spriteName, Color? color = null) => Picture(rt, Sprite(spriteName), color);
 
-    private static Image Picture(RectTransform rt, Sprite sprite, Color? color)
+    internal static Image Picture(RectTransform rt, Sprite sprite, Color? color)
     {
         var image = Image(rt, color ?? Color.White, sprite);
         image.RaycastTarget = false;
@@ -81,24 +81,20 @@ internal static class CShellBuild
     }
 
     /// <summary>
-    /// Covers a reference screen (1920 x 1080 around the parent's centre) with copies of a seamless tile, so a ground
+    /// Covers the parent's rectangle (whatever size the canvas gives it) with copies of a seamless tile, so a ground
     /// picture keeps its grain instead of being stretched. A <paramref name="shade"/> laid over the ground is painted
     /// into a copy of the tile rather than drawn as a second layer over the whole screen, which would cost a screen
     /// of pixels a frame.
     /// </summary>
     public static void Tiles(RectTransform parent, string spriteName, float tile, Color tint, Color? shade = null)
     {
-        var columns = (int)MathF.Ceiling(1920f / tile) + 1;
-        var rows = (int)MathF.Ceiling(1080f / tile) + 1;
-        var sprite = shade is { } s ? Shaded(Sprite(spriteName), tint, s) : Sprite(spriteName);
-        for (var y = 0; y < rows; y++)
-        {
-            for (var x = 0; x < columns; x++)
-            {
-                var at = new Vector2((x - ((columns - 1) / 2f)) * tile, (y - ((rows - 1) / 2f)) * tile);
-                Picture(CUIBuild.Place("tile", parent, at, new Vector2(tile + 1f, tile + 1f)), sprite, tint);
-            }
-        }
+        var fill = parent.SceneObject.AddComponent<CTileFill>();
+        fill.spriteName = spriteName;
+        fill.tile = tile;
+        fill.tint = tint;
+        fill.shade = shade;
+        // The reference layout at once; a wider canvas gets more tiles at its first frame.
+        fill.Fill(new Vector2(1920f, 1080f));
     }
 
     private static readonly Dictionary<(Sprite, Color, Color), Sprite> ShadedTiles = [];
@@ -107,7 +103,7 @@ internal static class CShellBuild
     /// A copy of an opaque tile that, drawn with <paramref name="tint"/>, shows what the tile with that tint shows under
     /// <paramref name="shade"/>: t * tint * (1 - a) + shade * a = (t * (1 - a) + shade * a / tint) * tint.
     /// </summary>
-    private static Sprite Shaded(Sprite tileSprite, Color tint, Color shade)
+    public static Sprite Shaded(Sprite tileSprite, Color tint, Color shade)
     {
         lock (ShadedTiles)
         {
