@@ -82,8 +82,8 @@ internal sealed class MonoGameRenderer : IRenderer, IFontStashRenderer2, IDispos
         this.device = device;
         this.font = font;
         effect = new BasicEffect(device) { TextureEnabled = true, VertexColorEnabled = true, LightingEnabled = false };
-        // The lower half of the first page takes the regular face's glyphs.
-        atlas = new TextureAtlas(device, firstPageRows: TextureAtlas.PageHeight / 2);
+        // The first page: pictures on top, the regular face's glyphs in the 1024 rows below.
+        atlas = new TextureAtlas(device, firstPageRows: 512, otherRows: 1024);
         font.ShareGlyphPage(atlas.FirstPage, atlas.FirstPageRows);
         textures = new TextureCache<GpuTexture>(Upload, Update, Free);
     }
