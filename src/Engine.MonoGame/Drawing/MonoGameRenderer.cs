@@ -811,7 +811,8 @@ internal sealed class MonoGameRenderer : IRenderer, IFontStashRenderer2, IDispos
         return scratch;
     }
 
-    /// <summary>One call of the frame, kept until the frame ends.</summary>
+    /// <summary>One call of the frame, kept until the frame ends. A kind of draw with state of its own (another
+    /// blend, a mask, a material) must keep its place in the order and never count as opaque.</summary>
     private struct Item
     {
         public ItemKind Kind;
