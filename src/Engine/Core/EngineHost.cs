@@ -22,6 +22,7 @@ public sealed class EngineHost : IDisposable
     private double lastEngineMs;
     private long lastPresented;
     private bool presentsReported;
+    private long unpresentedEnd;
 
     private EngineHost(EngineHostOptions options)
     {
@@ -98,6 +99,7 @@ public sealed class EngineHost : IDisposable
         {
             throw new InvalidOperationException("a frame cannot start inside another");
         }
+        LogUnpresented();
         var started = Stopwatch.GetTimestamp();
         InFrame = true;
         try
@@ -131,7 +133,8 @@ public sealed class EngineHost : IDisposable
         lastEngineMs = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
         if (!presentsReported)
         {
-            LogFrame(Stopwatch.GetTimestamp());
+            // Logged when the next frame starts or the host closes, unless a present is reported first.
+            unpresentedEnd = Stopwatch.GetTimestamp();
         }
     }
 
@@ -142,6 +145,7 @@ public sealed class EngineHost : IDisposable
     public void FramePresented(double? engineMs = null)
     {
         presentsReported = true;
+        unpresentedEnd = 0;
         if (engineMs is { } ms)
         {
             lastEngineMs = ms;
@@ -152,6 +156,16 @@ public sealed class EngineHost : IDisposable
     /// <summary>Duration of the last frame up to its present (or end), and the engine's part of it
     /// (logic and draw submission), in milliseconds.</summary>
     public (double FrameMs, double EngineMs) LastFrameTimes { get; private set; }
+
+    private void LogUnpresented()
+    {
+        if (unpresentedEnd != 0)
+        {
+            var end = unpresentedEnd;
+            unpresentedEnd = 0;
+            LogFrame(end);
+        }
+    }
 
     private void LogFrame(long now)
     {
@@ -292,6 +306,7 @@ public sealed class EngineHost : IDisposable
 
     public void Dispose()
     {
+        LogUnpresented();
         CloseFrameLog();
         if (Current == this)
         {

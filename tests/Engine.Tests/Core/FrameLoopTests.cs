@@ -112,6 +112,29 @@ public sealed class FrameLoopTests : IDisposable
     }
 
     [Fact]
+    public void A_presented_host_logs_from_present_to_present_with_the_backends_engine_part()
+    {
+        var log = Path.Combine(engine.Folder, "presented.log");
+        using (var logged = new TestEngine(frameTimeLog: log))
+        {
+            for (var i = 0; i < 4; i++)
+            {
+                logged.Host.Frame(1f / 60f);
+                Thread.Sleep(5); // the present and the wait for the next frame
+                logged.Host.FramePresented(engineMs: 1.25);
+            }
+            Assert.Equal(1.25, logged.Host.LastFrameTimes.EngineMs);
+        }
+
+        // One line per present, not one more from the frames themselves.
+        var lines = File.ReadAllLines(log).Select(l => l.Split(' ').Select(v => double.Parse(v, CultureInfo.InvariantCulture)).ToArray()).ToArray();
+        Assert.Equal(4, lines.Length);
+        Assert.All(lines, l => Assert.Equal(1.25, l[1]));
+        // After the first, each whole frame spans the sleep between two presents.
+        Assert.All(lines[1..], l => Assert.InRange(l[0], 5.0, 1000.0));
+    }
+
+    [Fact]
     public void A_frame_time_log_that_cannot_be_opened_is_reported_and_the_game_runs_on()
     {
         using var capture = EngineLog.Capture();
