@@ -5,11 +5,12 @@ using Engine.MonoGame;
 using Engine.Tests.UI;
 using FrameBench;
 
-// Frame times of the real backend at 1280x720: 500 moving world sprites on several sorting layers under a
-// full screen of UI, frames back to back with vertical sync off. The software renderer's speed follows its
-// thread count, so the bench runs twice in processes of their own: with a thread per core and with four
-// (LP_NUM_THREADS), the size of a player's machine. The target, 95 % of whole frames within a 60 fps frame,
-// holds at four. Usage: FrameBench [--png picture.png]
+// Frame times of the real backend at 1280x720, frames back to back with vertical sync off. The default scene:
+// 500 moving world sprites on several sorting layers under a full screen of UI; "--scene battle": a battle's
+// load (masked ring bars, units, effects with trails, floating numbers) under the HUD-sized UI. The software
+// renderer's speed follows its thread count, so the bench runs twice in processes of their own: with a thread
+// per core and with four (LP_NUM_THREADS), the size of a player's machine. The target, 95 % of whole frames
+// within a 60 fps frame, holds at four. Usage: FrameBench [--scene battle] [--png picture.png]
 const int width = 1280;
 const int height = 720;
 const int warmUpFrames = 60;
@@ -19,19 +20,26 @@ const int playerThreads = 4;
 
 string? png = null;
 var once = false;
-if (args.Length > 0 && args[0] == "--once")
+var battle = false;
+for (var i = 0; i < args.Length; i++)
 {
-    once = true;
-    args = args[1..];
-}
-if (args.Length == 2 && args[0] == "--png")
-{
-    png = Path.GetFullPath(args[1]);
-}
-else if (args.Length != 0)
-{
-    Console.Error.WriteLine("usage: FrameBench [--png picture.png]");
-    return 2;
+    if (args[i] == "--once")
+    {
+        once = true;
+    }
+    else if (args[i] == "--png" && i + 1 < args.Length)
+    {
+        png = Path.GetFullPath(args[++i]);
+    }
+    else if (args[i] == "--scene" && i + 1 < args.Length && args[i + 1] is "battle" or "gallery")
+    {
+        battle = args[++i] == "battle";
+    }
+    else
+    {
+        Console.Error.WriteLine("usage: FrameBench [--scene battle|gallery] [--png picture.png]");
+        return 2;
+    }
 }
 
 if (!once)
@@ -42,6 +50,8 @@ if (!once)
         var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true };
         start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "FrameBench.dll"));
         start.ArgumentList.Add("--once");
+        start.ArgumentList.Add("--scene");
+        start.ArgumentList.Add(battle ? "battle" : "gallery");
         if (png is not null && threads == playerThreads)
         {
             start.ArgumentList.Add("--png");
@@ -101,7 +111,14 @@ var code = Backend.Run(host, new BackendOptions
     Setup = h =>
     {
         Time.TargetFrameRate = -1;
-        BenchScene.Build();
+        if (battle)
+        {
+            BattleLoadScene.Build();
+        }
+        else
+        {
+            BenchScene.Build();
+        }
         // The first thing after input marks the frame's start; the first and last draw passes bracket drawing.
         h.PointerPhase += () =>
         {
@@ -115,7 +132,7 @@ var code = Backend.Run(host, new BackendOptions
             }
             frame++;
             frameStart = now;
-            if (frame <= warmUpFrames)
+            if (frame <= warmUpFrames && !battle)
             {
                 BenchScene.WarmUp(frame, warmUpFrames);
             }
@@ -156,7 +173,10 @@ if (code != Backend.ExitOk || Backend.LastError is not null)
 }
 
 var inv = CultureInfo.InvariantCulture;
-Console.WriteLine(string.Create(inv, $"FrameBench {width}x{height}, LP_NUM_THREADS={Environment.GetEnvironmentVariable("LP_NUM_THREADS") ?? "unset"}: {BenchScene.SpriteCount} world sprites, UI gallery with {UiGallery.ListItems} list items; {measuredFrames} frames after {warmUpFrames} warm-up, unpaced, vsync off"));
+var threadsNote = "LP_NUM_THREADS=" + (Environment.GetEnvironmentVariable("LP_NUM_THREADS") ?? "unset");
+Console.WriteLine(battle
+    ? string.Create(inv, $"FrameBench {width}x{height}, {threadsNote}, battle load: {BattleLoadScene.Units} units with masked ring bars, {BattleLoadScene.Effects} effects with trails, {BattleLoadScene.Texts} floating numbers ({BattleLoadScene.SpriteCount} world sprites) under the UI gallery; {measuredFrames} frames after {warmUpFrames} warm-up, unpaced, vsync off")
+    : string.Create(inv, $"FrameBench {width}x{height}, {threadsNote}: {BenchScene.SpriteCount} world sprites, UI gallery with {UiGallery.ListItems} list items; {measuredFrames} frames after {warmUpFrames} warm-up, unpaced, vsync off"));
 Console.WriteLine(string.Create(inv, $"{"ms per frame",-34} {"median",8} {"p95",8} {"max",8}"));
 foreach (var s in (Stats[])[logic, draw, engine, submit, whole, pixels])
 {

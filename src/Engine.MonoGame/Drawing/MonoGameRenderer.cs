@@ -23,7 +23,7 @@ namespace Engine.MonoGame.Drawing;
 /// (<see cref="TextureAtlas"/>), so most of a frame needs few batches. The projection maps the engine's
 /// y-up pixels straight onto the back buffer; colours are premultiplied on the way in.
 /// </summary>
-internal sealed class MonoGameRenderer : IRenderer, IFontStashRenderer2, IDisposable
+internal sealed partial class MonoGameRenderer : IRenderer, IFontStashRenderer2, IDisposable
 {
     private const int MaxVertices = 65536;
 
@@ -62,6 +62,9 @@ internal sealed class MonoGameRenderer : IRenderer, IFontStashRenderer2, IDispos
     private PixelRect batchClip;
     private Texture2D? useTexture;
     private SamplerState useSampler = SamplerState.LinearClamp;
+    private BlendState useBlend = BlendState.AlphaBlend;
+    private BlendState batchBlend = BlendState.AlphaBlend;
+    private int submittedItems;
     private PixelRect clipPixels;
     private byte[] scratch = [];
     // The last frame drawn, to tell a frame that would draw the same picture.
@@ -129,11 +132,14 @@ internal sealed class MonoGameRenderer : IRenderer, IFontStashRenderer2, IDispos
         effect.View = Microsoft.Xna.Framework.Matrix.Identity;
         effect.Projection = Microsoft.Xna.Framework.Matrix.CreateOrthographicOffCenter(0, Width, 0, Height, -1, 1);
         device.BlendState = BlendState.AlphaBlend;
+        useBlend = BlendState.AlphaBlend;
+        batchBlend = BlendState.AlphaBlend;
         device.DepthStencilState = DepthStencilState.None;
         device.RasterizerState = rasterizer;
         clips.Clear();
         clipPixels = new PixelRect(0, 0, Width, Height);
         itemCount = 0;
+        submittedItems = 0;
         vertexCount = 0;
         indexCount = 0;
         drawCalls = 0;
@@ -152,7 +158,8 @@ internal sealed class MonoGameRenderer : IRenderer, IFontStashRenderer2, IDispos
             EngineLog.Warning("a frame ended with " + clips.Count + " clip rectangles still pushed");
             clips.Clear();
         }
-        var draw = mustDraw || texturesChanged || !SameAsLastDrawn();
+        // A frame whose first part was drawn already (for a capture) is drawn to its end.
+        var draw = mustDraw || submittedItems > 0 || texturesChanged || !SameAsLastDrawn();
         texturesChanged = false;
         if (draw)
         {
@@ -181,7 +188,7 @@ internal sealed class MonoGameRenderer : IRenderer, IFontStashRenderer2, IDispos
         {
             ref var a = ref items[i];
             ref var b = ref lastItems[i];
-            if (a.Kind != b.Kind || !ReferenceEquals(a.Texture, b.Texture) || !ReferenceEquals(a.Sampler, b.Sampler) || a.Clip != b.Clip
+            if (a.Kind != b.Kind || !ReferenceEquals(a.Texture, b.Texture) || !ReferenceEquals(a.Sampler, b.Sampler) || !ReferenceEquals(a.Blend, b.Blend) || a.Clip != b.Clip
                 || a.VertexCount != b.VertexCount || a.IndexCount != b.IndexCount || a.Color != b.Color)
             {
                 return false;
@@ -243,7 +250,7 @@ internal sealed class MonoGameRenderer : IRenderer, IFontStashRenderer2, IDispos
     public void DrawQuad(Texture texture, Rect source, Vector2 bottomLeft, Vector2 topLeft, Vector2 topRight, Vector2 bottomRight, EColor tint)
     {
         var c = Premultiply(tint);
-        if (c.A == 0)
+        if (c.A == 0 && !OpaqueBlending)
         {
             return; // draws nothing
         }
@@ -254,7 +261,7 @@ internal sealed class MonoGameRenderer : IRenderer, IFontStashRenderer2, IDispos
         var u1 = gpu.U(source.XMax);
         var v1 = gpu.V(source.YMax);
         if (AddQuad(Vertex(bottomLeft, u0, v1, c), Vertex(topLeft, u0, v0, c), Vertex(topRight, u1, v0, c), Vertex(bottomRight, u1, v1, c)) is { } at
-            && c.A == byte.MaxValue && items[at].Splittable && IsOpaque(texture, source))
+            && items[at].Splittable && (OpaqueBlending || (AlphaBlending && c.A == byte.MaxValue && IsOpaque(texture, source))))
         {
             items[at].Opaque = true;
         }
@@ -263,7 +270,7 @@ internal sealed class MonoGameRenderer : IRenderer, IFontStashRenderer2, IDispos
     public void FillRect(Rect rect, EColor color)
     {
         var c = Premultiply(color);
-        if (c.A == 0)
+        if (c.A == 0 && !OpaqueBlending)
         {
             return;
         }
@@ -272,7 +279,7 @@ internal sealed class MonoGameRenderer : IRenderer, IFontStashRenderer2, IDispos
             Vertex(new Vector2(rect.XMin, rect.YMin), u, v, c),
             Vertex(new Vector2(rect.XMin, rect.YMax), u, v, c),
             Vertex(new Vector2(rect.XMax, rect.YMax), u, v, c),
-            Vertex(new Vector2(rect.XMax, rect.YMin), u, v, c)) is { } at && c.A == byte.MaxValue)
+            Vertex(new Vector2(rect.XMax, rect.YMin), u, v, c)) is { } at && (OpaqueBlending || (AlphaBlending && c.A == byte.MaxValue)))
         {
             items[at].Opaque = items[at].Splittable;
         }
@@ -423,7 +430,7 @@ internal sealed class MonoGameRenderer : IRenderer, IFontStashRenderer2, IDispos
             Array.Resize(ref items, items.Length * 2);
         }
         ref var item = ref items[itemCount++];
-        item = new Item { Kind = kind, Texture = texture, Sampler = useSampler, Clip = clipPixels };
+        item = new Item { Kind = kind, Texture = texture, Sampler = useSampler, Blend = useBlend, Clip = clipPixels };
         return ref item;
     }
 
@@ -473,6 +480,12 @@ internal sealed class MonoGameRenderer : IRenderer, IFontStashRenderer2, IDispos
         return at;
     }
 
+    // A draw hides what is under it with opaque blending always, adding light never, alpha blending when
+    // its tint and picture are opaque.
+    private bool OpaqueBlending => ReferenceEquals(useBlend, BlendState.Opaque);
+
+    private bool AlphaBlending => ReferenceEquals(useBlend, BlendState.AlphaBlend);
+
     /// <summary>Whether every pixel of a texture's region is opaque; asked once per region and version.</summary>
     private bool IsOpaque(Texture texture, Rect source)
     {
@@ -513,7 +526,7 @@ internal sealed class MonoGameRenderer : IRenderer, IFontStashRenderer2, IDispos
         pieces.Clear();
         var culled = 0;
         var screen = new PixelRect(0, 0, Width, Height);
-        for (var i = itemCount - 1; i >= 0; i--)
+        for (var i = itemCount - 1; i >= submittedItems; i--)
         {
             ref var item = ref items[i];
             if (item.Kind == ItemKind.Clear)
@@ -591,16 +604,19 @@ internal sealed class MonoGameRenderer : IRenderer, IFontStashRenderer2, IDispos
 
     private static int FloorTo(int v) => (int)Math.Floor(v / (double)Cell) * Cell;
 
-    /// <summary>Draws what is left of the frame in call order.</summary>
+    /// <summary>Draws what is left of the frame (since the last part drawn) in call order.</summary>
     private void Submit()
     {
-        // After a present the back buffer is undefined, and some GL drivers attach the fresh one only on
-        // a call that checks the framebuffer: a frame whose state matched the last (one texture, no clear)
-        // drew into the old buffer and the picture came out black. Clearing first is that check.
         batchClip = new PixelRect(0, 0, Width, Height);
         device.ScissorRectangle = new XRectangle(0, 0, Width, Height);
-        device.Clear(XColor.Black);
-        for (var i = 0; i < itemCount; i++)
+        if (submittedItems == 0)
+        {
+            // After a present the back buffer is undefined, and some GL drivers attach the fresh one only on
+            // a call that checks the framebuffer: a frame whose state matched the last (one texture, no clear)
+            // drew into the old buffer and the picture came out black. Clearing first is that check.
+            device.Clear(XColor.Black);
+        }
+        for (var i = submittedItems; i < itemCount; i++)
         {
             ref var item = ref items[i];
             if (item.Dropped)
@@ -615,7 +631,7 @@ internal sealed class MonoGameRenderer : IRenderer, IFontStashRenderer2, IDispos
                     device.Clear(item.Color);
                     break;
                 case ItemKind.Mesh:
-                    Batch(item.Texture!, item.Sampler, item.Clip, item.VertexCount, item.IndexCount);
+                    Batch(item.Texture!, item.Sampler, item.Blend, item.Clip, item.VertexCount, item.IndexCount);
                     var first = batchVertexCount;
                     Array.Copy(vertices, item.FirstVertex, batchVertices, batchVertexCount, item.VertexCount);
                     batchVertexCount += item.VertexCount;
@@ -642,6 +658,19 @@ internal sealed class MonoGameRenderer : IRenderer, IFontStashRenderer2, IDispos
             }
         }
         Flush();
+        submittedItems = itemCount;
+    }
+
+    /// <summary>Draws the frame's calls so far, so that the back buffer holds them (a capture reads it); later
+    /// calls cannot hide these any more.</summary>
+    private void SubmitSoFar()
+    {
+        if (submittedItems == itemCount && submittedItems > 0)
+        {
+            return;
+        }
+        Cull();
+        Submit();
     }
 
     /// <summary>The part of an upright quad over <paramref name="piece"/>, its texture coordinates interpolated.</summary>
@@ -672,7 +701,7 @@ internal sealed class MonoGameRenderer : IRenderer, IFontStashRenderer2, IDispos
 
     private void EmitQuad(ref Item item, VertexPositionColorTexture bl, VertexPositionColorTexture tl, VertexPositionColorTexture tr, VertexPositionColorTexture br)
     {
-        Batch(item.Texture!, item.Sampler, item.Clip, 4, 6);
+        Batch(item.Texture!, item.Sampler, item.Blend, item.Clip, 4, 6);
         var i = batchVertexCount;
         batchVertices[batchVertexCount++] = bl;
         batchVertices[batchVertexCount++] = tl;
@@ -687,13 +716,18 @@ internal sealed class MonoGameRenderer : IRenderer, IFontStashRenderer2, IDispos
     }
 
     /// <summary>Makes room in the batch for a draw of this texture, filter and clip, drawing the batch first when they change.</summary>
-    private void Batch(Texture2D texture, SamplerState sampler, PixelRect clip, int moreVertices, int moreIndices)
+    private void Batch(Texture2D texture, SamplerState sampler, BlendState blend, PixelRect clip, int moreVertices, int moreIndices)
     {
-        if (!ReferenceEquals(texture, batchTexture) || !ReferenceEquals(sampler, batchSampler) || clip != batchClip || batchVertexCount + moreVertices > MaxVertices)
+        if (!ReferenceEquals(texture, batchTexture) || !ReferenceEquals(sampler, batchSampler) || !ReferenceEquals(blend, batchBlend) || clip != batchClip || batchVertexCount + moreVertices > MaxVertices)
         {
             Flush();
             batchTexture = texture;
             batchSampler = sampler;
+            if (!ReferenceEquals(blend, batchBlend))
+            {
+                batchBlend = blend;
+                device.BlendState = blend;
+            }
             if (clip != batchClip)
             {
                 ApplyScissor(clip);
@@ -818,6 +852,7 @@ internal sealed class MonoGameRenderer : IRenderer, IFontStashRenderer2, IDispos
         public ItemKind Kind;
         public Texture2D? Texture;
         public SamplerState Sampler;
+        public BlendState Blend;
         public PixelRect Clip;
         public int FirstVertex;
         public int VertexCount;
