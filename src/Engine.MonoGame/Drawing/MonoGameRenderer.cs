@@ -388,6 +388,7 @@ internal sealed partial class MonoGameRenderer : IRenderer, IFontStashRenderer2,
         atlas.Dispose();
         effect.Dispose();
         rasterizer.Dispose();
+        addLight.Dispose();
     }
 
     private static XColor Premultiply(EColor c)

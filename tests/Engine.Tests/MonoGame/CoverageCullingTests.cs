@@ -59,4 +59,29 @@ public sealed class CoverageCullingTests : IDisposable
         // left out: of 64000 + 27000 + 2500, the square's 180 x 150 at most, its 160 x 144 whole cells at least.
         Assert.InRange(shaded, 64000 + 27000 + 2500 - 27000, 64000 + 27000 + 2500 - (160 * 144));
     }
+
+    [Fact]
+    public void Added_light_hides_nothing_and_an_opaque_fill_covers_whatever_its_alpha()
+    {
+        var png = Path.Combine(dir, "blending.png");
+        Snapshot.Capture(160, 100, host => host.AddDrawPass(0, r =>
+        {
+            var blend = (IBlendRenderer)r;
+            r.FillRect(new Rect(0, 0, 160, 100), Color.FromBytes(200, 0, 0));
+            blend.Blend = BlendMode.Additive;
+            r.FillRect(new Rect(0, 0, 80, 100), Color.FromBytes(0, 200, 0)); // adds to the red: yellow
+            blend.Blend = BlendMode.Opaque;
+            r.FillRect(new Rect(100, 0, 60, 100), new Color(0f, 0f, 1f, 0f)); // replaces, alpha and all: black
+            blend.Blend = BlendMode.Alpha;
+            r.FillRect(new Rect(120, 0, 40, 100), Color.FromBytes(0, 0, 200, 128)); // over the black
+        }), frames: 2, png);
+
+        var img = PngImage.Load(png);
+        Assert.Equal(((byte)200, (byte)200, (byte)0), img.At(40, 50));
+        Assert.Equal(((byte)200, (byte)0, (byte)0), img.At(90, 50));
+        Assert.Equal(((byte)0, (byte)0, (byte)0), img.At(110, 50));
+        var over = img.At(140, 50);
+        Assert.Equal((0, 0), (over.R, over.G));
+        Assert.InRange(over.B, 98, 102);
+    }
 }
