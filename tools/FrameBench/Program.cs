@@ -5,22 +5,32 @@ using Engine.MonoGame;
 using Engine.Tests.UI;
 using FrameBench;
 
-// Frame times of the real backend at 1280x720: 500 moving world sprites on several sorting layers under a
-// full screen of UI, frames back to back with vertical sync off. Usage: FrameBench [--png picture.png]
+// Frame times of the real backend at 1280x720, frames back to back with vertical sync off. The default scene:
+// 500 moving world sprites on several sorting layers under a full screen of UI; "--scene battle": a battle's
+// load (masked ring bars, units, effects with trails, floating numbers) under the HUD-sized UI.
+// Usage: FrameBench [--scene battle] [--png picture.png]
 const int width = 1280;
 const int height = 720;
 const int warmUpFrames = 60;
 const int measuredFrames = 600;
 
 string? png = null;
-if (args.Length == 2 && args[0] == "--png")
+var battle = false;
+for (var i = 0; i < args.Length; i++)
 {
-    png = Path.GetFullPath(args[1]);
-}
-else if (args.Length != 0)
-{
-    Console.Error.WriteLine("usage: FrameBench [--png picture.png]");
-    return 2;
+    if (args[i] == "--png" && i + 1 < args.Length)
+    {
+        png = Path.GetFullPath(args[++i]);
+    }
+    else if (args[i] == "--scene" && i + 1 < args.Length && args[i + 1] is "battle" or "gallery")
+    {
+        battle = args[++i] == "battle";
+    }
+    else
+    {
+        Console.Error.WriteLine("usage: FrameBench [--scene battle|gallery] [--png picture.png]");
+        return 2;
+    }
 }
 
 var logic = new Stats("logic (updates, tweens)", measuredFrames);
@@ -52,7 +62,14 @@ var code = Backend.Run(host, new BackendOptions
     Setup = h =>
     {
         Time.TargetFrameRate = -1;
-        BenchScene.Build();
+        if (battle)
+        {
+            BattleLoadScene.Build();
+        }
+        else
+        {
+            BenchScene.Build();
+        }
         // The first thing after input marks the frame's start; the first and last draw passes bracket drawing.
         h.PointerPhase += () =>
         {
@@ -63,7 +80,7 @@ var code = Backend.Run(host, new BackendOptions
             }
             frame++;
             frameStart = now;
-            if (frame <= warmUpFrames)
+            if (frame <= warmUpFrames && !battle)
             {
                 BenchScene.WarmUp(frame, warmUpFrames);
             }
@@ -104,7 +121,9 @@ if (code != Backend.ExitOk || Backend.LastError is not null)
 }
 
 var inv = CultureInfo.InvariantCulture;
-Console.WriteLine(string.Create(inv, $"FrameBench {width}x{height}: {BenchScene.SpriteCount} world sprites, UI gallery with {UiGallery.ListItems} list items; {measuredFrames} frames after {warmUpFrames} warm-up, unpaced, vsync off"));
+Console.WriteLine(battle
+    ? string.Create(inv, $"FrameBench {width}x{height}, battle load: {BattleLoadScene.Units} units with masked ring bars, {BattleLoadScene.Effects} effects with trails, {BattleLoadScene.Texts} floating numbers ({BattleLoadScene.SpriteCount} world sprites) under the UI gallery; {measuredFrames} frames after {warmUpFrames} warm-up, unpaced, vsync off")
+    : string.Create(inv, $"FrameBench {width}x{height}: {BenchScene.SpriteCount} world sprites, UI gallery with {UiGallery.ListItems} list items; {measuredFrames} frames after {warmUpFrames} warm-up, unpaced, vsync off"));
 Console.WriteLine(string.Create(inv, $"{"ms per frame",-34} {"median",8} {"p95",8} {"max",8}"));
 foreach (var s in (Stats[])[logic, draw, engine, whole])
 {

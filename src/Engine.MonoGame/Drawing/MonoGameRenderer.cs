@@ -19,7 +19,7 @@ namespace Engine.MonoGame.Drawing;
 /// atlas pages (<see cref="TextureAtlas"/>), so most of a frame needs few batches. The projection maps
 /// the engine's y-up pixels straight onto the back buffer; colours are premultiplied on the way in.
 /// </summary>
-internal sealed class MonoGameRenderer : IRenderer, IFontStashRenderer2, IDisposable
+internal sealed partial class MonoGameRenderer : IRenderer, IFontStashRenderer2, IDisposable
 {
     private const int MaxVertices = 65536;
 

@@ -16,7 +16,7 @@ namespace Engine.MonoGame.Fonts;
 /// shares with its pictures (<see cref="ShareGlyphPage"/>). A character a face lacks is taken from the
 /// Latin face when it has it (a CJK font without digits), at the same size, as the rasterizer does.
 /// </summary>
-public sealed class CjkFont : IFontMetrics, IDisposable
+public sealed class CjkFont : IFontMetrics, IGlyphRasterizer, IDisposable
 {
     // Glyph pages beyond the shared one: a screen's text fills a fraction of this; more pages come when it is full.
     private const int AtlasSize = 1024;
@@ -41,6 +41,9 @@ public sealed class CjkFont : IFontMetrics, IDisposable
     public float LineHeight(float size) => size <= 0f ? 0f : regular.Metrics(size).LineHeight;
 
     public float Ascent(float size) => size <= 0f ? 0f : regular.Metrics(size).Ascent;
+
+    public bool TryRasterize(int codePoint, float size, out byte[] coverage, out int width, out int height, out int top) =>
+        regular.TryRasterize(codePoint, size, out coverage, out width, out height, out top);
 
     /// <summary>Sum of the advances of a line, as the renderer lays it out.</summary>
     internal float MeasureLine(string text, float size, bool bold = false)
@@ -142,6 +145,28 @@ public sealed class CjkFont : IFontMetrics, IDisposable
             }
             advances[(size, codePoint)] = a;
             return a;
+        }
+
+        public bool TryRasterize(int codePoint, float size, out byte[] coverage, out int width, out int height, out int top)
+        {
+            coverage = [];
+            width = height = top = 0;
+            if (size <= 0f || source.GetGlyphId(codePoint) is not { } id)
+            {
+                return false;
+            }
+            var raster = RasterSize(size);
+            source.GetGlyphMetrics(id, raster, out _, out var x0, out var y0, out var x1, out var y1);
+            width = x1 - x0;
+            height = y1 - y0;
+            if (width <= 0 || height <= 0)
+            {
+                return false;
+            }
+            coverage = new byte[width * height];
+            source.RasterizeGlyphBitmap(id, raster, coverage, 0, width, height, width);
+            top = -y0;
+            return true;
         }
 
         public (int Ascent, int LineHeight) Metrics(float size)

@@ -38,4 +38,34 @@ public enum ArtKind
 
     /// <summary>The checkerboard shown for a picture that cannot be found.</summary>
     Missing,
+
+    /// <summary>An effect sprite: glow, ring, slash, arrow, bolt, fire, lightning, meteor, shield or aura, by the name's words.</summary>
+    Effect,
+
+    /// <summary>A trail texture: u along the band, v across, repeating along u.</summary>
+    Trail,
+
+    /// <summary>The whole world map.</summary>
+    WorldMap,
+
+    /// <summary>One area of the world map in its terrain.</summary>
+    MapArea,
+
+    /// <summary>A piece of road that repeats along u.</summary>
+    Road,
+
+    /// <summary>A town's node on the map.</summary>
+    TownNode,
+
+    /// <summary>A building of a town, by the words of its name.</summary>
+    Building,
+
+    /// <summary>A battle floor tile of a dungeon's terrain, repeating without seams.</summary>
+    BattleBackground,
+
+    /// <summary>A buff icon: a badge in a helpful or harmful colour with what it changes.</summary>
+    Buff,
+
+    /// <summary>A ring bar's arc (background, fill) or the mask over its upper half.</summary>
+    RingBar,
 }

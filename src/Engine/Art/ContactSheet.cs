@@ -45,6 +45,85 @@ public static class ContactSheet
         return list;
     }
 
+    /// <summary>A sample of the battle, map and effect kinds: every effect shape, trails, ring bars, buffs, the
+    /// map's pieces, battle floors and monsters of each job at each rank.</summary>
+    public static IReadOnlyList<(string Name, ArtKind Kind, int Quality)> BattleSample()
+    {
+        var list = new List<(string, ArtKind, int)>();
+        foreach (var fx in (string[])["effect_glow", "_HuoHuan", "_HengSao", "_RedArrow", "_HuoQiu", "effect_fire", "_ShanDian", "_YunShi", "_DunFan", "_ZhanDouNuHou"])
+        {
+            list.Add((fx, ArtKind.Effect, 0));
+        }
+        foreach (var trail in (string[])["trail_white", "trail_fire", "trail_ice", "trail_poison"])
+        {
+            list.Add((trail, ArtKind.Trail, 0));
+        }
+        foreach (var arc in (string[])["hp_arc_bg", "hp_arc_full", "hp_arc_mask", "mp_arc_full"])
+        {
+            list.Add((arc, ArtKind.RingBar, 0));
+        }
+        foreach (var buff in (string[])["ui3_bi_shanghaizengqiang", "ui3_bi_shanghaijianmian", "ui3_bi_shengminghuifu", "ui3_bi_yisutisheng", "ui3_bi_zhongdu", "ui3_bi_gongjijianshao"])
+        {
+            list.Add((buff, ArtKind.Buff, 0));
+        }
+        list.Add(("worldmap_bg", ArtKind.WorldMap, 0));
+        foreach (var area in (string[])["worldmap_area_Area1", "worldmap_area_Area2", "worldmap_area_Area3", "worldmap_area_Area4"])
+        {
+            list.Add((area, ArtKind.MapArea, 0));
+        }
+        list.Add(("worldmap_road", ArtKind.Road, 0));
+        list.Add(("Town_ChenXi", ArtKind.TownNode, 0));
+        list.Add(("Town_LvZhou", ArtKind.TownNode, 0));
+        foreach (var b in (string[])["Building_TieJiangPu", "Building_ZaHuoPu", "Building_GongGaoLan", "Building_LianWuChang", "Building_MiJing"])
+        {
+            list.Add((b, ArtKind.Building, 0));
+        }
+        foreach (var d in (string[])["battle_bg_20", "battle_bg_21", "battle_bg_22", "battle_bg_23", "battle_bg_28", "battle_bg_29", "battle_bg_30"])
+        {
+            list.Add((d, ArtKind.BattleBackground, 0));
+        }
+        foreach (var job in (string[])["warrior", "hunter", "mage"])
+        {
+            list.Add(("monster_goblin_" + job + "_quality0", ArtKind.Monster, 0));
+            list.Add(("monster_demon_" + job + "_elite_quality2", ArtKind.Monster, 0));
+            list.Add(("monster_beast_" + job + "_boss_quality4", ArtKind.Monster, 0));
+        }
+        list.Add(("monster_ancient_warrior_lord_quality5", ArtKind.Monster, 0));
+        return list;
+    }
+
+    /// <summary>A grid of cells as <see cref="Compose"/> does, then one strip per row of sprites at their own
+    /// size (glyph sheets), each left-aligned under the last.</summary>
+    public static Texture ComposeWithStrips(IEnumerable<Sprite> cells, IEnumerable<IReadOnlyList<Sprite>> strips, int columns = 8, int cell = 136)
+    {
+        var grid = Compose(cells, columns, cell);
+        var rows = strips.ToList();
+        var stripHeights = rows.Select(r => r.Count == 0 ? 0 : (int)MathF.Ceiling(r.Max(s => s.Height)) + 8).ToList();
+        var height = grid.Height + stripHeights.Sum();
+        var width = Math.Max(grid.Width, rows.Count == 0 ? 0 : rows.Max(r => (int)r.Sum(s => s.Width + 2f)) + 8);
+        var sheet = new Texture("contact sheet", width, height);
+        var bg = Color.FromBytes(40, 42, 48);
+        for (var y = 0; y < height; y++)
+        {
+            for (var x = 0; x < width; x++)
+            {
+                sheet.SetPixel(x, y, x < grid.Width && y < grid.Height ? grid.GetPixel(x, y) : bg);
+            }
+        }
+        var oy = grid.Height + 4;
+        for (var i = 0; i < rows.Count; i++)
+        {
+            var ox = 4;
+            foreach (var s in rows[i])
+            {
+                Blit(s, sheet, ox, oy, (int)s.Width, (int)s.Height, 1f);
+                ox += (int)s.Width + 2;
+            }
+            oy += stripHeights[i];
+        }
+        return sheet;
+    }
+
     /// <summary>The sheet as a texture: one cell of <paramref name="cell"/> pixels per sprite, each sprite
     /// scaled down to fit and centred.</summary>
     public static Texture Compose(IEnumerable<Sprite> sprites, int columns = 8, int cell = 136)
@@ -74,14 +153,20 @@ public static class ContactSheet
     // Nearest-pixel copy, shrunk to fit the cell (less a margin), blended over the background.
     private static void Blit(Sprite sprite, Texture sheet, int ox, int oy, int cell)
     {
-        var src = sprite.Texture;
         var r = sprite.Region;
         var fit = cell - 8f;
         var k = MathF.Min(1f, MathF.Min(fit / r.Width, fit / r.Height));
         var w = (int)(r.Width * k);
         var h = (int)(r.Height * k);
-        var x0 = ox + ((cell - w) / 2);
-        var y0 = oy + ((cell - h) / 2);
+        Blit(sprite, sheet, ox + ((cell - w) / 2), oy + ((cell - h) / 2), w, h, k);
+    }
+
+    private static void Blit(Sprite sprite, Texture sheet, int x0, int y0, int w, int h, float k)
+    {
+        var src = sprite.Texture;
+        var r = sprite.Region;
+        w = Math.Min(w, sheet.Width - x0);
+        h = Math.Min(h, sheet.Height - y0);
         for (var y = 0; y < h; y++)
         {
             for (var x = 0; x < w; x++)

@@ -82,6 +82,27 @@ public static class PlaceholderArt
                 return new Sprite(name, SurfacePainter.BarFill(name, out var fb), border: fb);
             case ArtKind.QualityFrame:
                 return new Sprite(name, SurfacePainter.QualityFrame(name, color, IconSize, out var qb), border: qb);
+            case ArtKind.Effect:
+                return new Sprite(name, EffectPainter.Effect(name, IconSize));
+            case ArtKind.Trail:
+                return new Sprite(name, EffectPainter.Trail(name, 128, 32));
+            case ArtKind.WorldMap:
+                return new Sprite(name, MapPainter.WorldMap(name, 1024, 576));
+            case ArtKind.MapArea:
+                return new Sprite(name, MapPainter.Area(name, 256, 144));
+            case ArtKind.Road:
+                return new Sprite(name, MapPainter.Road(name, 64, 16));
+            case ArtKind.TownNode:
+                return new Sprite(name, MapPainter.TownNode(name, IconSize));
+            case ArtKind.Building:
+                return new Sprite(name, MapPainter.Building(name, IconSize));
+            case ArtKind.BattleBackground:
+                return new Sprite(name, MapPainter.BattleBackground(name, 256));
+            case ArtKind.Buff:
+                return new Sprite(name, EffectPainter.Buff(name, 96));
+            case ArtKind.RingBar:
+                // Pivoted on the ring's centre, so that turning the fill about its object turns it round the ring.
+                return new Sprite(name, EffectPainter.RingArc(name, IconSize), pivot: new Vector2(0.5f, 0f));
             default:
                 return new Sprite(name, SurfacePainter.Checkerboard(name));
         }

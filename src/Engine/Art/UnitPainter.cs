@@ -5,7 +5,9 @@ using static Engine.Art.Sdf;
 namespace Engine.Art;
 
 /// <summary>Unit pictures on a clear background: heroes as small figures with their job's gear, monsters
-/// as horned silhouettes in their quality's colour with a mark of their job.</summary>
+/// as horned silhouettes in their race's colour, touched by their quality's, with a mark of their job; an
+/// elite wears a silver band and stands in a silver ring, a boss a gold crown in a red blaze, a lord a tall
+/// jewelled crown in a violet one.</summary>
 internal static class UnitPainter
 {
     private static readonly Color Ink = new(0.08f, 0.06f, 0.07f, 0.95f);
@@ -82,10 +84,20 @@ internal static class UnitPainter
         void P(Shape shape, Color top, Color bottom) => c.Outlined(shape, top, bottom, Ink, line);
 
         var job = ArtNames.JobOf(name);
-        var skin = Color.Lerp(quality, Color.FromBytes(60, 56, 70), 0.25f);
+        var rank = RankOf(name);
+        var skin = RaceColour(name) is { } race ? Color.Lerp(race, quality, 0.3f) : Color.Lerp(quality, Color.FromBytes(60, 56, 70), 0.25f);
         var top = ArtNames.Tint(skin, 0.2f);
         var bottom = ArtNames.Shade(skin, 0.45f);
+        if (rank >= 2)
+        {
+            var blaze = rank == 3 ? Color.FromBytes(170, 80, 255, 230) : Color.FromBytes(255, 50, 30, 230);
+            c.Glow(Ellipse(V(0.5f, 0.56f), new Vector2(s * 0.3f, s * 0.32f)), blaze, s * 0.16f);
+        }
         c.Fill(Ellipse(V(0.5f, 0.9f), new Vector2(s * 0.3f, s * 0.05f)), new Color(0f, 0f, 0f, 0.3f));
+        if (rank == 1)
+        {
+            c.Fill(Ellipse(V(0.5f, 0.9f), new Vector2(s * 0.38f, s * 0.07f)).Minus(Ellipse(V(0.5f, 0.9f), new Vector2(s * 0.34f, s * 0.055f))), Color.FromBytes(220, 230, 245));
+        }
 
         var horn = rng.Range(0.1f, 0.18f);
         P(Polygon(V(0.28f, 0.38f), V(0.2f - horn, 0.12f), V(0.38f, 0.3f)).Union(Polygon(V(0.72f, 0.38f), V(0.8f + horn, 0.12f), V(0.62f, 0.3f))), Color.FromBytes(245, 238, 220), Color.FromBytes(170, 150, 120));
@@ -119,6 +131,36 @@ internal static class UnitPainter
                 P(Circle(V(0.5f, 0.12f), s * 0.07f), Color.FromBytes(240, 210, 255), Color.FromBytes(150, 70, 220));
                 break;
         }
+        var gold = (Color.FromBytes(255, 236, 120), Color.FromBytes(200, 140, 30));
+        switch (rank)
+        {
+            case 1:
+                P(Rect(s * 0.3f, s * 0.36f, s * 0.7f, s * 0.42f, s * 0.02f), Color.FromBytes(240, 244, 250), Color.FromBytes(150, 160, 176));
+                P(Polygon(V(0.5f, 0.3f), V(0.53f, 0.36f), V(0.47f, 0.36f)), Color.FromBytes(240, 244, 250), Color.FromBytes(150, 160, 176));
+                break;
+            case 2:
+                P(Polygon(V(0.32f, 0.36f), V(0.34f, 0.2f), V(0.42f, 0.3f), V(0.5f, 0.16f), V(0.58f, 0.3f), V(0.66f, 0.2f), V(0.68f, 0.36f)), gold.Item1, gold.Item2);
+                break;
+            case 3:
+                P(Polygon(V(0.28f, 0.38f), V(0.3f, 0.12f), V(0.4f, 0.26f), V(0.5f, 0.04f), V(0.6f, 0.26f), V(0.7f, 0.12f), V(0.72f, 0.38f)), gold.Item1, gold.Item2);
+                c.Fill(Circle(V(0.5f, 0.3f), s * 0.035f), Color.FromBytes(230, 40, 80));
+                c.Fill(Circle(V(0.37f, 0.32f), s * 0.025f).Union(Circle(V(0.63f, 0.32f), s * 0.025f)), Color.FromBytes(60, 160, 255));
+                break;
+        }
         return c.ToTexture(name);
     }
+
+    /// <summary>0 common, 1 elite, 2 boss, 3 lord.</summary>
+    public static int RankOf(string name) =>
+        ArtNames.Has(name, "lord", "king", "wang") ? 3 : ArtNames.Has(name, "boss", "shouling") ? 2 : ArtNames.Has(name, "elite", "jingying") ? 1 : 0;
+
+    private static Color? RaceColour(string name) =>
+        ArtNames.Has(name, "goblin") ? Color.FromBytes(110, 170, 70)
+        : ArtNames.Has(name, "orc") ? Color.FromBytes(70, 110, 60)
+        : ArtNames.Has(name, "beast") ? Color.FromBytes(150, 100, 60)
+        : ArtNames.Has(name, "demon") ? Color.FromBytes(180, 50, 50)
+        : ArtNames.Has(name, "element") ? Color.FromBytes(70, 170, 210)
+        : ArtNames.Has(name, "ancient") ? Color.FromBytes(170, 160, 120)
+        : ArtNames.Has(name, "dummy") ? Color.FromBytes(200, 170, 110)
+        : null;
 }

@@ -8,6 +8,7 @@ public static class Input
     private static readonly HashSet<KeyCode> Previous = [];
     private static readonly HashSet<KeyCode> Current = [];
     private static readonly HashSet<KeyCode> Tapped = [];
+    private static readonly List<TouchPoint> TouchList = [];
 
     public static Vector2 PointerPosition { get; private set; }
 
@@ -46,6 +47,9 @@ public static class Input
 
     public static IReadOnlyCollection<KeyCode> HeldKeys => Current;
 
+    /// <summary>The fingers down this frame.</summary>
+    public static IReadOnlyList<TouchPoint> Touches => TouchList;
+
     /// <summary>Exact member names only: numbers, padded names and "A,B" combinations are no key names.</summary>
     public static bool TryParseKey(string? name, out KeyCode key)
     {
@@ -61,6 +65,7 @@ public static class Input
         CopyInto(Previous, Current);
         Current.Clear();
         Tapped.Clear();
+        TouchList.Clear();
         if (state is null)
         {
             Scroll = 0f;
@@ -69,6 +74,7 @@ public static class Input
         }
         CopyInto(Current, state.Held);
         CopyInto(Tapped, state.Tapped);
+        TouchList.AddRange(state.Touches);
         PointerPosition = state.PointerPosition;
         Scroll = state.Scroll;
         Typed = state.Typed;
@@ -88,6 +94,7 @@ public static class Input
         Previous.Clear();
         Current.Clear();
         Tapped.Clear();
+        TouchList.Clear();
         PointerPosition = Vector2.Zero;
         Scroll = 0f;
         Typed = string.Empty;

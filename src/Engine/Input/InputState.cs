@@ -21,11 +21,15 @@ public sealed class InputState
 
     public bool HasFocus { get; set; } = true;
 
+    /// <summary>Fingers down this frame; each is a pointer of its own beside the mouse.</summary>
+    public List<TouchPoint> Touches { get; } = [];
+
     public InputState Clone()
     {
         var c = new InputState { PointerPosition = PointerPosition, Scroll = Scroll, Typed = Typed, HasFocus = HasFocus };
         c.Held.UnionWith(Held);
         c.Tapped.UnionWith(Tapped);
+        c.Touches.AddRange(Touches);
         return c;
     }
 }

@@ -6,7 +6,7 @@ namespace Engine.Rendering;
 /// A renderer that draws nothing and records every call, so that tests can check what would be on the
 /// screen: each call keeps the clip rectangle in force when it was made (null when none).
 /// </summary>
-public sealed class RecordingRenderer(int width = 1280, int height = 720, IFontMetrics? fonts = null) : IRenderer
+public sealed class RecordingRenderer(int width = 1280, int height = 720, IFontMetrics? fonts = null) : IRenderer, IBlendRenderer
 {
     private readonly List<Rect> clips = [];
 
@@ -34,10 +34,14 @@ public sealed class RecordingRenderer(int width = 1280, int height = 720, IFontM
 
     public Rect? CurrentClip => clips.Count > 0 ? clips[^1] : null;
 
+    /// <summary>The blending in force; every call keeps it.</summary>
+    public BlendMode Blend { get; set; }
+
     public void Reset()
     {
         Calls.Clear();
         clips.Clear();
+        Blend = BlendMode.Alpha;
     }
 
     public void Clear(Color color) => Calls.Add(new Call(CallKind.Clear, color, CurrentClip));
@@ -45,6 +49,7 @@ public sealed class RecordingRenderer(int width = 1280, int height = 720, IFontM
     public void DrawQuad(Texture texture, Rect source, Vector2 bottomLeft, Vector2 topLeft, Vector2 topRight, Vector2 bottomRight, Color tint) =>
         Calls.Add(new Call(CallKind.Quad, tint, CurrentClip)
         {
+            Blend = Blend,
             Texture = texture,
             Source = source,
             Corners = [bottomLeft, topLeft, topRight, bottomRight],
@@ -62,6 +67,7 @@ public sealed class RecordingRenderer(int width = 1280, int height = 720, IFontM
         }
         Calls.Add(new Call(CallKind.Mesh, vertices.Length > 0 ? vertices[0].Color : Color.Clear, CurrentClip)
         {
+            Blend = Blend,
             Texture = texture,
             Corners = corners,
             Vertices = vertices.ToArray(),
@@ -105,6 +111,8 @@ public sealed class RecordingRenderer(int width = 1280, int height = 720, IFontM
     /// for a clip); <see cref="Clip"/> the clip in force.</summary>
     public sealed record Call(CallKind Kind, Color Color, Rect? Clip)
     {
+        public BlendMode Blend { get; init; }
+
         public Texture? Texture { get; init; }
 
         public Rect Source { get; init; }

@@ -10,15 +10,20 @@ namespace Engine.UI;
 /// for that event (every handler component on that object receives it). A click is a release on the
 /// object that took the press; a second click on it within <see cref="DoubleClickTime"/> has a click
 /// count of 2. Dragging another object than the one pressed (a list under a button) cancels the click.
+/// Every pointer is tracked on its own: each mouse button and each finger (by its id) has its own press,
+/// drag and click, so a held joystick and a held skill button work at the same time.
 /// </summary>
 public static class EventSystem
 {
     private static readonly PointerEventData[] Buttons =
     [
-        new(PointerButton.Left),
-        new(PointerButton.Right),
-        new(PointerButton.Middle),
+        new(PointerButton.Left, PointerEventData.MouseLeftId),
+        new(PointerButton.Right, PointerEventData.MouseRightId),
+        new(PointerButton.Middle, PointerEventData.MouseMiddleId),
     ];
+
+    // Fingers down now, in the order they went down.
+    private static readonly List<PointerEventData> Fingers = [];
 
     private static readonly KeyCode[] Keys = [KeyCode.Mouse0, KeyCode.Mouse1, KeyCode.Mouse2];
     private static readonly Action<IPointerDownHandler, PointerEventData> Down = static (h, d) => h.OnPointerDown(d);
@@ -50,7 +55,10 @@ public static class EventSystem
     public static SceneObject? HoveredObject { get; private set; }
 
     /// <summary>Whether any button is dragging something.</summary>
-    public static bool IsDragging => Buttons[0].Dragging || Buttons[1].Dragging || Buttons[2].Dragging;
+    public static bool IsDragging => Buttons[0].Dragging || Buttons[1].Dragging || Buttons[2].Dragging || Fingers.Exists(static f => f.Dragging);
+
+    /// <summary>How many fingers are down as of the last pointer phase.</summary>
+    public static int TouchCount => Fingers.Count;
 
     /// <summary>Whether the pointer is over a UI object that takes hits now (the world's input gate asks this).</summary>
     public static bool IsPointerOverUI() => RaycastObject(Input.Input.PointerPosition) is not null;
@@ -89,8 +97,9 @@ public static class EventSystem
     {
         for (var i = 0; i < Buttons.Length; i++)
         {
-            Buttons[i] = new PointerEventData(Buttons[i].Button);
+            Buttons[i] = new PointerEventData(Buttons[i].Button, Buttons[i].PointerId);
         }
+        Fingers.Clear();
         hovered.Clear();
         nextHovered.Clear();
         hasLastPosition = false;
@@ -140,6 +149,7 @@ public static class EventSystem
                 ProcessDrag(d);
             }
         }
+        ProcessTouches();
         var scroll = Input.Input.Scroll;
         if (scroll != 0f && hit is not null)
         {
@@ -147,6 +157,65 @@ public static class EventSystem
             d.ScrollDelta = new Vector2(0f, scroll);
             ExecuteHierarchy(hit, d, Scrolled);
         }
+    }
+
+    // A finger that is new went down, one still there moved, one gone went up where it was last seen.
+    private static void ProcessTouches()
+    {
+        var touches = Input.Input.Touches;
+        for (var i = Fingers.Count - 1; i >= 0; i--)
+        {
+            var d = Fingers[i];
+            if (IndexOfTouch(touches, d.PointerId) < 0)
+            {
+                Fingers.RemoveAt(i);
+                d.Delta = Vector2.Zero;
+                d.Hit = UiRaycaster.Raycast(d.Position)?.SceneObject;
+                d.Used = false;
+                Release(d, d.Hit);
+            }
+        }
+        for (var i = 0; i < touches.Count; i++)
+        {
+            var t = touches[i];
+            var d = FindFinger(t.Id);
+            if (d is null)
+            {
+                d = new PointerEventData(PointerButton.Left, t.Id) { Position = t.Position };
+                Fingers.Add(d);
+                d.Hit = UiRaycaster.Raycast(t.Position)?.SceneObject;
+                Press(d, d.Hit);
+                continue;
+            }
+            d.Delta = t.Position - d.Position;
+            d.Position = t.Position;
+            d.Used = false;
+            ProcessDrag(d);
+        }
+    }
+
+    private static int IndexOfTouch(IReadOnlyList<TouchPoint> touches, int id)
+    {
+        for (var i = 0; i < touches.Count; i++)
+        {
+            if (touches[i].Id == id)
+            {
+                return i;
+            }
+        }
+        return -1;
+    }
+
+    private static PointerEventData? FindFinger(int id)
+    {
+        foreach (var f in Fingers)
+        {
+            if (f.PointerId == id)
+            {
+                return f;
+            }
+        }
+        return null;
     }
 
     private static void Press(PointerEventData d, SceneObject? hit)

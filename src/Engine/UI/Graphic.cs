@@ -20,6 +20,9 @@ public abstract class Graphic : UIBehaviour
     /// <summary>Draws desaturated (the grey look of disabled buttons and locked icons).</summary>
     public bool Grey { get; set; }
 
+    /// <summary>Draws its picture as a white silhouette (tinted by its colour), for flashes.</summary>
+    public bool PureWhite { get; set; }
+
     /// <summary>A tint set by the widget that uses this graphic (a button's state colour).</summary>
     public Color TintColor { get; set; } = Color.White;
 
@@ -69,8 +72,8 @@ public abstract class Graphic : UIBehaviour
         return c;
     }
 
-    /// <summary>The texture to draw: its grey copy when the grey look is on.</summary>
-    protected Texture TextureFor(Texture texture) => Grey ? GreyTextureCache.Get(texture) : texture;
+    /// <summary>The texture to draw: its white or grey copy when that look is on.</summary>
+    protected Texture TextureFor(Texture texture) => PureWhite ? SilhouetteCache.Get(texture) : Grey ? GreyTextureCache.Get(texture) : texture;
 
     /// <summary>Draws a part of a texture (or plain colour without one) over a rectangle of local space.</summary>
     protected void DrawLocalQuad(UiDrawContext context, Texture? texture, Rect source, Rect local, Color color)

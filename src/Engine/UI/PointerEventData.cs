@@ -3,15 +3,24 @@ using System.Numerics;
 namespace Engine.UI;
 
 /// <summary>What a pointer event carries: positions in screen pixels (y up), the button, and the
-/// objects the press and the drag went to.</summary>
+/// objects the press and the drag went to. Each pointer (a mouse button, a finger) has its own.</summary>
 public sealed class PointerEventData
 {
-    internal PointerEventData(PointerButton button)
+    /// <summary>Pointer ids of the mouse's buttons; fingers have their own ids, 0 and up.</summary>
+    public const int MouseLeftId = -1;
+    public const int MouseRightId = -2;
+    public const int MouseMiddleId = -3;
+
+    internal PointerEventData(PointerButton button, int pointerId)
     {
         Button = button;
+        PointerId = pointerId;
     }
 
     public PointerButton Button { get; }
+
+    /// <summary>Which pointer: a mouse button's id (negative) or a finger's.</summary>
+    public int PointerId { get; }
 
     /// <summary>Where the pointer is now.</summary>
     public Vector2 Position { get; internal set; }

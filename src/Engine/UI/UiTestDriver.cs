@@ -107,6 +107,59 @@ public static class UiTestDriver
         Release(host, button);
     }
 
+    /// <summary>Puts finger <paramref name="id"/> down at the point (one frame); other fingers stay as they are.</summary>
+    public static void TouchDown(EngineHost host, int id, Vector2 screenPoint)
+    {
+        SetTouch(State(host), id, screenPoint);
+        Frame(host, FrameTime);
+    }
+
+    /// <summary>Moves a finger that is down (one frame).</summary>
+    public static void TouchMove(EngineHost host, int id, Vector2 screenPoint) => TouchDown(host, id, screenPoint);
+
+    /// <summary>Lifts a finger where it is (one frame).</summary>
+    public static void TouchUp(EngineHost host, int id)
+    {
+        State(host).Touches.RemoveAll(t => t.Id == id);
+        Frame(host, FrameTime);
+    }
+
+    /// <summary>Fingers 0, 1, ... go down at the starts of <paramref name="paths"/> in one frame, move together
+    /// to the ends in <paramref name="steps"/> frames and are lifted together.</summary>
+    public static void DragTogether(EngineHost host, (Vector2 From, Vector2 To)[] paths, int steps = 10)
+    {
+        var s = State(host);
+        for (var f = 0; f < paths.Length; f++)
+        {
+            SetTouch(s, f, paths[f].From);
+        }
+        Frame(host, FrameTime);
+        steps = Math.Max(1, steps);
+        for (var i = 1; i <= steps; i++)
+        {
+            for (var f = 0; f < paths.Length; f++)
+            {
+                SetTouch(s, f, Vector2.Lerp(paths[f].From, paths[f].To, i / (float)steps));
+            }
+            Frame(host, FrameTime);
+        }
+        s.Touches.RemoveAll(t => t.Id >= 0 && t.Id < paths.Length);
+        Frame(host, FrameTime);
+    }
+
+    private static void SetTouch(InputState s, int id, Vector2 at)
+    {
+        var i = s.Touches.FindIndex(t => t.Id == id);
+        if (i >= 0)
+        {
+            s.Touches[i] = new TouchPoint(id, at);
+        }
+        else
+        {
+            s.Touches.Add(new TouchPoint(id, at));
+        }
+    }
+
     /// <summary>Turns the wheel over the point by <paramref name="notches"/> (positive: away from the user).</summary>
     public static void Scroll(EngineHost host, Vector2 screenPoint, float notches)
     {

@@ -3,8 +3,8 @@ using Engine.Rendering;
 
 namespace Engine.World;
 
-/// <summary>Draws a <see cref="Mesh"/> with a texture (plain colour without one), tinted by
-/// <see cref="Color"/>. A mesh whose arrays do not fit together is not drawn, and logged once.</summary>
+/// <summary>Draws a <see cref="Mesh"/> with a texture (its material's, or plain colour without one), tinted by
+/// <see cref="Color"/> and the material. A mesh whose arrays do not fit together is not drawn, and logged once.</summary>
 public sealed class MeshRenderer : WorldRenderer
 {
     private MeshVertex[] buffer = [];
@@ -18,7 +18,9 @@ public sealed class MeshRenderer : WorldRenderer
 
     internal override bool Draw(IRenderer renderer, in WorldView view)
     {
-        if (Mesh is not { } mesh || mesh.Triangles.Length == 0 || Color.A <= 0f)
+        var material = EffectiveMaterial;
+        var tint = material.Apply(Color);
+        if (Mesh is not { } mesh || mesh.Triangles.Length == 0 || tint.A <= 0f)
         {
             return false;
         }
@@ -45,14 +47,14 @@ public sealed class MeshRenderer : WorldRenderer
             min = Vector2.Min(min, p);
             max = Vector2.Max(max, p);
             var uv = mesh.Uvs.Length == n ? mesh.Uvs[i] : Vector2.Zero;
-            var c = mesh.Colors.Length == n ? mesh.Colors[i] * Color : Color;
+            var c = mesh.Colors.Length == n ? mesh.Colors[i] * tint : tint;
             buffer[i] = new MeshVertex(p, uv, c);
         }
         if (!view.Touches(min, max))
         {
             return false;
         }
-        renderer.DrawMesh(Texture, buffer.AsSpan(0, n), mesh.Triangles);
+        renderer.DrawMesh(Texture ?? material.Texture, buffer.AsSpan(0, n), mesh.Triangles);
         return true;
     }
 }

@@ -24,6 +24,9 @@ public sealed class SpriteRenderer : WorldRenderer
 
     public SpriteDrawMode DrawMode { get; set; }
 
+    /// <summary>Only inside the masks whose range holds this renderer (nowhere when none does).</summary>
+    public SpriteMaskInteraction MaskInteraction { get; set; }
+
     /// <summary>Size in local units for sliced and tiled drawing; the sprite's own size until set.</summary>
     public Vector2 Size
     {
@@ -93,15 +96,52 @@ public sealed class SpriteRenderer : WorldRenderer
                 quads.Add((min, max, sprite.Region));
                 break;
         }
+        var material = EffectiveMaterial;
+        var color = material.Apply(Color);
+        var drawn = Emit(renderer, sprite.Texture, m, view, color, sMin, sMax);
+        if (material.Flash > 0f && drawn)
+        {
+            // The white silhouette over the picture: a flash that keeps the outline.
+            Emit(renderer, SilhouetteCache.Get(sprite.Texture), m, view, Color.White.WithAlpha(material.Flash * color.A), sMin, sMax);
+        }
+        return drawn;
+    }
+
+    private bool Emit(IRenderer renderer, Texture texture, in Matrix4x4 m, in WorldView view, Color color, Vector2 sMin, Vector2 sMax)
+    {
+        var any = false;
+        Span<Vector2> corners = stackalloc Vector2[4];
+        Span<Vector2> uvs = stackalloc Vector2[4];
         foreach (var (qMin, qMax, source) in quads)
         {
-            var bl = view.ToScreen2(Vector3.Transform(Flip(qMin), m));
-            var tl = view.ToScreen2(Vector3.Transform(Flip(new Vector2(qMin.X, qMax.Y)), m));
-            var tr = view.ToScreen2(Vector3.Transform(Flip(qMax), m));
-            var br = view.ToScreen2(Vector3.Transform(Flip(new Vector2(qMax.X, qMin.Y)), m));
-            renderer.DrawQuad(sprite.Texture, source, bl, tl, tr, br, Color);
+            corners[0] = view.ToScreen2(Vector3.Transform(Flip(qMin), m));
+            corners[1] = view.ToScreen2(Vector3.Transform(Flip(new Vector2(qMin.X, qMax.Y)), m));
+            corners[2] = view.ToScreen2(Vector3.Transform(Flip(qMax), m));
+            corners[3] = view.ToScreen2(Vector3.Transform(Flip(new Vector2(qMax.X, qMin.Y)), m));
+            if (MaskInteraction == SpriteMaskInteraction.None)
+            {
+                renderer.DrawQuad(texture, source, corners[0], corners[1], corners[2], corners[3], color);
+                any = true;
+                continue;
+            }
+            var u0 = source.X / texture.Width;
+            var u1 = source.XMax / texture.Width;
+            var v0 = source.Y / texture.Height;
+            var v1 = source.YMax / texture.Height;
+            uvs[0] = new Vector2(u0, v1);
+            uvs[1] = new Vector2(u0, v0);
+            uvs[2] = new Vector2(u1, v0);
+            uvs[3] = new Vector2(u1, v1);
+            foreach (var w in WorldRegistry.MaskWindows)
+            {
+                if (w.Max.X < sMin.X || w.Min.X > sMax.X || w.Max.Y < sMin.Y || w.Min.Y > sMax.Y || !w.Mask.Holds(SortingLayer, SortingOrder))
+                {
+                    continue;
+                }
+                any |= MaskClipper.Draw(renderer, texture, w, corners, uvs, color);
+            }
         }
-        return quads.Count > 0;
+        return any;
     }
 
     private Vector3 Flip(Vector2 p) => new(FlipX ? -p.X : p.X, FlipY ? -p.Y : p.Y, 0f);

@@ -108,7 +108,21 @@ public sealed class TrailRenderer : WorldRenderer
         {
             return false;
         }
+        var material = EffectiveMaterial;
+        var texture = Texture ?? material.Texture;
+        // u runs along the band, repeated by the material's tiling and moved by its scroll; a texture cannot
+        // wrap inside an atlas, so the band is cut where u passes a whole number and every piece runs 0..1.
+        var tiling = material.Tiling;
+        var offset = -(float)((material.ScrollSpeed * Engine.Time.GameTime) % 1.0);
+        const float v = 0f;
+        var pairs = 0;
+        var k = 0;
         var normal = Vector2.UnitY;
+        var lastU = 0f;
+        var pieceBase = 0f;
+        Vector2 lastPos = default, lastNormal = default;
+        float lastHalf = 0f;
+        Color lastColor = default;
         for (var i = 0; i < n; i++)
         {
             var dir = screen[Math.Min(i + 1, n - 1)] - screen[Math.Max(i - 1, 0)];
@@ -117,16 +131,51 @@ public sealed class TrailRenderer : WorldRenderer
                 dir = Vector2.Normalize(dir);
                 normal = new Vector2(-dir.Y, dir.X);
             }
-            var u = along[i] / length;
-            var half = (StartWidth + ((EndWidth - StartWidth) * u)) * WidthMultiplier * view.PixelsPerUnit * 0.5f;
-            var c = Color.Lerp(StartColor, EndColor, u);
-            vertices[2 * i] = new MeshVertex(screen[i] + (normal * half), new Vector2(u, 0f), c);
-            vertices[(2 * i) + 1] = new MeshVertex(screen[i] - (normal * half), new Vector2(u, 1f), c);
+            var f = along[i] / length;
+            var half = (StartWidth + ((EndWidth - StartWidth) * f)) * WidthMultiplier * view.PixelsPerUnit * 0.5f;
+            var c = material.Apply(Color.Lerp(StartColor, EndColor, f));
+            var u = (f * tiling) + offset;
+            if (i == 0)
+            {
+                pieceBase = MathF.Floor(u);
+            }
+            else
+            {
+                for (var whole = pieceBase + 1f; whole < u - 1e-5f; whole += 1f)
+                {
+                    var t = (whole - lastU) / (u - lastU);
+                    var p = Vector2.Lerp(lastPos, screen[i], t);
+                    var nn = Vector2.Lerp(lastNormal, normal, t);
+                    var hh = lastHalf + ((half - lastHalf) * t);
+                    var cc = Color.Lerp(lastColor, c, t);
+                    AddPair(ref pairs, p, nn, hh, cc, 1f, v, ref k, join: true);
+                    AddPair(ref pairs, p, nn, hh, cc, 0f, v, ref k, join: false);
+                    pieceBase = whole;
+                }
+            }
+            AddPair(ref pairs, screen[i], normal, half, c, u - pieceBase, v, ref k, join: i > 0);
+            (lastU, lastPos, lastNormal, lastHalf, lastColor) = (u, screen[i], normal, half, c);
         }
-        var k = 0;
-        for (var i = 0; i < n - 1; i++)
+        renderer.DrawMesh(texture, vertices.AsSpan(0, 2 * pairs), indices.AsSpan(0, k));
+        return true;
+    }
+
+    // Two vertices across the band; joined to the pair before by two triangles unless a new piece starts.
+    private void AddPair(ref int pairs, Vector2 at, Vector2 normal, float half, Color color, float u, float v, ref int k, bool join)
+    {
+        if (vertices.Length < (pairs + 1) * 2)
         {
-            var a = 2 * i;
+            Array.Resize(ref vertices, vertices.Length * 2 + 8);
+        }
+        if (join && indices.Length < k + 6)
+        {
+            Array.Resize(ref indices, indices.Length * 2 + 12);
+        }
+        vertices[2 * pairs] = new MeshVertex(at + (normal * half), new Vector2(u, v), color);
+        vertices[(2 * pairs) + 1] = new MeshVertex(at - (normal * half), new Vector2(u, v + 1f), color);
+        if (join && pairs > 0)
+        {
+            var a = 2 * (pairs - 1);
             indices[k++] = a;
             indices[k++] = a + 1;
             indices[k++] = a + 2;
@@ -134,8 +183,7 @@ public sealed class TrailRenderer : WorldRenderer
             indices[k++] = a + 3;
             indices[k++] = a + 2;
         }
-        renderer.DrawMesh(Texture, vertices.AsSpan(0, 2 * n), indices.AsSpan(0, k));
-        return true;
+        pairs++;
     }
 
     private void Expire()

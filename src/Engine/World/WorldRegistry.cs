@@ -12,6 +12,8 @@ internal static class WorldRegistry
     private static readonly List<BoxCollider> ColliderList = [];
     private static readonly List<Camera> Cameras = [];
     private static readonly List<WorldRenderer> DrawList = [];
+    private static readonly List<SpriteMask> Masks = [];
+    private static readonly List<MaskWindow> Windows = [];
     private static EngineHost? host;
     private static IDisposable? pass;
     private static long nextSequence;
@@ -28,6 +30,20 @@ internal static class WorldRegistry
     }
 
     public static void Remove(WorldRenderer r) => Renderers.Remove(r);
+
+    public static void Add(SpriteMask m)
+    {
+        Sync();
+        if (!Masks.Contains(m))
+        {
+            Masks.Add(m);
+        }
+    }
+
+    public static void Remove(SpriteMask m) => Masks.Remove(m);
+
+    /// <summary>The windows of the enabled masks in this world pass.</summary>
+    public static List<MaskWindow> MaskWindows => Windows;
 
     public static void Add(BoxCollider c)
     {
@@ -91,10 +107,17 @@ internal static class WorldRegistry
             a.SortingLayer != b.SortingLayer ? a.SortingLayer.CompareTo(b.SortingLayer)
             : a.SortingOrder != b.SortingOrder ? a.SortingOrder.CompareTo(b.SortingOrder)
             : a.sequence.CompareTo(b.sequence));
+        PlaceMasks(view);
+        var blender = renderer as IBlendRenderer;
         foreach (var r in DrawList)
         {
             try
             {
+                var blend = r.EffectiveMaterial.Blend;
+                if (blender is not null && blender.Blend != blend)
+                {
+                    blender.Blend = blend;
+                }
                 r.WasVisible = r.Draw(renderer, view);
             }
             catch (Exception e) when (!Lifecycle.RethrowExceptions)
@@ -104,6 +127,36 @@ internal static class WorldRegistry
             }
         }
         DrawList.Clear();
+        Windows.Clear();
+        if (blender is not null && blender.Blend != BlendMode.Alpha)
+        {
+            blender.Blend = BlendMode.Alpha;
+        }
+    }
+
+    private static void PlaceMasks(in WorldView view)
+    {
+        Windows.Clear();
+        foreach (var m in Masks)
+        {
+            if (!m.IsActiveAndEnabled)
+            {
+                continue;
+            }
+            var (min, max) = m.LocalWindow;
+            if (max.X <= min.X || max.Y <= min.Y)
+            {
+                continue;
+            }
+            var t = m.Transform.LocalToWorld;
+            var a = view.ToScreen2(System.Numerics.Vector3.Transform(new System.Numerics.Vector3(min.X, min.Y, 0f), t));
+            var b = view.ToScreen2(System.Numerics.Vector3.Transform(new System.Numerics.Vector3(min.X, max.Y, 0f), t));
+            var c = view.ToScreen2(System.Numerics.Vector3.Transform(new System.Numerics.Vector3(max.X, max.Y, 0f), t));
+            var d = view.ToScreen2(System.Numerics.Vector3.Transform(new System.Numerics.Vector3(max.X, min.Y, 0f), t));
+            var lo = System.Numerics.Vector2.Min(System.Numerics.Vector2.Min(a, b), System.Numerics.Vector2.Min(c, d));
+            var hi = System.Numerics.Vector2.Max(System.Numerics.Vector2.Max(a, b), System.Numerics.Vector2.Max(c, d));
+            Windows.Add(new MaskWindow(m, a, b, c, d, lo, hi));
+        }
     }
 
     private static void Sync()
@@ -116,6 +169,7 @@ internal static class WorldRegistry
         pass?.Dispose();
         pass = null;
         Renderers.Clear();
+        Masks.Clear();
         ColliderList.Clear();
         Cameras.Clear();
         host = current;

@@ -41,6 +41,11 @@ public abstract class WorldRenderer : Component
 
     public int SortingOrder { get; set; }
 
+    /// <summary>The shading (tint, flash, blending, a texture for meshes and trails); none is the default material.</summary>
+    public Material? Material { get; set; }
+
+    internal Material EffectiveMaterial => Material ?? Material.Default;
+
     /// <summary>Whether the last world pass drew it (false when culled or not drawn).</summary>
     public bool WasVisible { get; internal set; }
 

@@ -10,7 +10,7 @@ using Engine.Rendering;
 /// per frame, and keeps them for the rest of the run. Paths are looked up only inside the content root: a path
 /// with "..", a root or a drive loads nothing. Pictures and sounds are made in code from their names.
 /// </summary>
-public class CResources : CCallbacker
+public partial class CResources : CCallbacker
 {
     public const string PreloadListName = "Txts/prefabsList";
 

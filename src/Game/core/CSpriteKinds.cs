@@ -9,17 +9,20 @@ public static class CSpriteKinds
     /// <summary>Atlas keys of the preload list with the kinds each holds.</summary>
     public static readonly IReadOnlyList<(string Key, string Path, ArtKind[] Kinds)> Atlases =
     [
-        ("IconSpriteAtlas", "SpriteAtlas/Icons", [ArtKind.Item, ArtKind.Equipment, ArtKind.Skill]),
-        ("UnitSpriteAtlas", "SpriteAtlas/Units", [ArtKind.Hero, ArtKind.Monster]),
+        ("IconSpriteAtlas", "SpriteAtlas/Icons", [ArtKind.Item, ArtKind.Equipment, ArtKind.Skill, ArtKind.Buff]),
+        // What a battle frame draws: units, effects, trails, ring bars and the floor.
+        ("UnitSpriteAtlas", "SpriteAtlas/Units",
+            [ArtKind.Hero, ArtKind.Monster, ArtKind.Effect, ArtKind.Trail, ArtKind.RingBar, ArtKind.BattleBackground]),
         ("UISpriteAtlas", "SpriteAtlas/UI",
-            [ArtKind.Button, ArtKind.Panel, ArtKind.BarBackground, ArtKind.BarFill, ArtKind.QualityFrame, ArtKind.Ground]),
+            [ArtKind.Button, ArtKind.Panel, ArtKind.BarBackground, ArtKind.BarFill, ArtKind.QualityFrame, ArtKind.Ground,
+            ArtKind.WorldMap, ArtKind.MapArea, ArtKind.Road, ArtKind.TownNode, ArtKind.Building]),
     ];
 
     // Ordered: the first rule whose prefix (case-sensitive) starts the name wins.
     private static readonly (string Prefix, ArtKind Kind)[] Prefixes =
     [
         ("ui3_si_", ArtKind.Skill),
-        ("ui3_bi_", ArtKind.Skill),
+        ("ui3_bi_", ArtKind.Buff),
         ("ui3_ei_", ArtKind.Equipment),
         ("ui3_ii_", ArtKind.Item),
         ("ui3_mi_", ArtKind.Item),
@@ -34,6 +37,18 @@ public static class CSpriteKinds
         ("monster_", ArtKind.Monster),
         ("Monster_", ArtKind.Monster),
         ("scene_bg", ArtKind.Ground),
+        ("battle_bg_", ArtKind.BattleBackground),
+        ("worldmap_area_", ArtKind.MapArea),
+        ("worldmap_road", ArtKind.Road),
+        ("worldmap_", ArtKind.WorldMap),
+        ("Town_", ArtKind.TownNode),
+        ("Building_", ArtKind.Building),
+        ("hp_arc_", ArtKind.RingBar),
+        ("mp_arc_", ArtKind.RingBar),
+        ("trail_", ArtKind.Trail),
+        // Effect pictures: the skill_render names ("_HuoQiu") as they are, any other effect with "fx_" before it.
+        ("_", ArtKind.Effect),
+        ("fx_", ArtKind.Effect),
         ("ground_", ArtKind.Ground),
         // Outlines drawn round icons: glows, blinking frames.
         ("rect_", ArtKind.QualityFrame),

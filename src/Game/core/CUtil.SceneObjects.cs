@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Engine.Animation;
 using Engine.IO;
 using Engine.Rendering;
 using Engine.UI;
@@ -319,6 +320,128 @@ public static partial class CUtil
         {
             renderer.Color = flag ? new Color(0.5f, 0.5f, 0.5f, renderer.Color.A) : new Color(1f, 1f, 1f, renderer.Color.A);
         }
+    }
+
+    /// <summary>An image drawn as a white silhouette (the pure-colour material).</summary>
+    public static void SetPureWhite(Graphic? image)
+    {
+        if (image)
+        {
+            image!.PureWhite = true;
+        }
+    }
+
+    /// <summary>
+    /// The blending of a material for one rendering mode. This renderer draws without a depth buffer and with one
+    /// blend for all four modes (covering by alpha), so each known mode gives alpha blending; other values change nothing.
+    /// </summary>
+    public static void SetMaterialRenderingMode(Material? material, RenderingMode renderingMode)
+    {
+        if (material is null || material.IsDefault)
+        {
+            return;
+        }
+        switch (renderingMode)
+        {
+            case RenderingMode.Opaque:
+            case RenderingMode.Cutout:
+            case RenderingMode.Fade:
+            case RenderingMode.Transparent:
+                material.Blend = BlendMode.Alpha;
+                break;
+        }
+    }
+
+    /// <summary>
+    /// A new object with an animator playing the controller "Animations/" + <paramref name="clipFileName"/>: an empty
+    /// object when <paramref name="voxName"/> is empty, else an instance of that template. A missing controller is logged
+    /// and the animator stays without one.
+    /// </summary>
+    public static SceneObject? NewObjectWithAniClip(string name, string? voxName, string clipFileName, Transform? tranParent)
+    {
+        SceneObject? go;
+        if (string.IsNullOrEmpty(voxName))
+        {
+            go = NewSceneObject(name, tranParent);
+        }
+        else
+        {
+            go = CMain.resources is { } loader ? loader.InstantiateResource(voxName, tranParent) : SafeInstantiateResource(voxName, tranParent);
+            if (go is null)
+            {
+                return null;
+            }
+        }
+        go.Name = name;
+        var animator = go.AddComponent<Animator>();
+        animator.Controller = LoadAnimatorController(clipFileName);
+        return go;
+    }
+
+    /// <summary>Gives the object's animator (added when missing) the controller of <paramref name="clipFileName"/>;
+    /// the length in seconds of its first clip, 0 without an object or a clip.</summary>
+    public static float ForceChangeAniClip(SceneObject? go, string clipFileName)
+    {
+        if (!go)
+        {
+            return 0f;
+        }
+        var animator = go!.GetComponent<Animator>() ?? go.AddComponent<Animator>();
+        animator.Controller = LoadAnimatorController(clipFileName);
+        return animator.Controller is { Clips.Count: > 0 } c ? c.Clips[0].Length : 0f;
+    }
+
+    private static AnimatorController? LoadAnimatorController(string clipFileName)
+    {
+        var path = "Animations/" + clipFileName;
+        var controller = AnimationLibrary.Load(path);
+        if (controller is null)
+        {
+            CDebug.LogError("加载[" + path + "]失败");
+        }
+        return controller;
+    }
+
+    /// <summary>
+    /// The world height of the top of the object's mesh: its origin's world y plus (1 - bounds centre y) times the bounds'
+    /// height; 0 without a mesh. Logs the measures.
+    /// </summary>
+    public static float GetModalY3D(Transform? tran)
+    {
+        if (tran?.SceneObject.GetComponent<MeshRenderer>()?.Mesh is not { Vertices.Length: > 0 } mesh)
+        {
+            return 0f;
+        }
+        var (min, max) = Bounds(mesh);
+        var center = (min + max) / 2f;
+        var size = max - min;
+        var pos = tran.Position;
+        var meshY = pos.Y + ((1f - center.Y) * size.Y);
+        CDebug.LogFormat(
+            "mesh.bounds.center == {0} {1} {2} mesh.bounds.size == {3} {4} {5} meshPos == {6} {7} {8} meshY == {9}",
+            center.X, center.Y, center.Z, size.X, size.Y, size.Z, pos.X, pos.Y, pos.Z, meshY);
+        return meshY;
+    }
+
+    /// <summary>
+    /// How high, in canvas units, the tallest mesh of the object and its active children reaches above the object's
+    /// position (both points through <see cref="WorldToCanvasPoint"/> on the game's canvas).
+    /// </summary>
+    public static float GetDeepModal3DMaxY(Transform? tran3d)
+    {
+        if (tran3d is null)
+        {
+            return 0f;
+        }
+        var m = -100000f;
+        foreach (var r in tran3d.SceneObject.GetComponentsInChildren<MeshRenderer>())
+        {
+            m = MathF.Max(m, GetSize3D(r.Transform).Y);
+        }
+        var canvas = CUI.canvas?.canvasCom;
+        var bottom = WorldToCanvasPoint(canvas, tran3d.Position);
+        var top = WorldToCanvasPoint(canvas, tran3d.Position + new Vector3(0f, m, 0f));
+        return top.Y - bottom.Y;
     }
 
     public static void SetTrailWidthMul(SceneObject? go, float width)

@@ -4,9 +4,10 @@ using Engine.UI;
 
 /// <summary>
 /// The backdrop below a full screen or a popup: a picture over the whole layer, tinted. When it first runs it
-/// applies its tint and calls back, and the callback opens the screen above it. The blurred kinds ask the scene's
-/// blur camera for a picture; where blurring is not available (no blur camera, or no blur shader, as with this
-/// renderer) the backdrop is the plain tint, so its screen still opens.
+/// applies its tint and calls back, and the callback opens the screen above it. The blurred kinds show a blurred
+/// copy of the screen under the tint, taken when the backdrop is first drawn and kept while it stays (the engine's
+/// <see cref="BlurredBackdrop"/>), so an open screen costs one quad a frame for it; where the renderer cannot read
+/// its picture back the backdrop is the plain tint, so its screen still opens.
 /// </summary>
 public class CGaussianBlurLayer : Component
 {
@@ -39,7 +40,7 @@ public class CGaussianBlurLayer : Component
     {
         var root = CUIBuild.Root("CGaussianBlurLayer");
         root.StretchToParent();
-        root.SceneObject.AddComponent<RawImage>();
+        root.SceneObject.AddComponent<BlurredBackdrop>().Blurring = false;
         root.SceneObject.AddComponent<CGaussianBlurLayer>();
         return root.SceneObject;
     }
@@ -84,7 +85,14 @@ public class CGaussianBlurLayer : Component
     /// <summary>Ready before its first frame, never inside the call that made it, so the caller can still set the callback.</summary>
     protected override void OnStart()
     {
-        if (blurType != BlurType.None && CUtil.FindRootObject<CGaussianBlur>() is { } blur && blur.IsShaderFound())
+        if (rawImage is BlurredBackdrop backdrop)
+        {
+            backdrop.Blurring = blurType != BlurType.None;
+            backdrop.Iterations = iterations;
+            backdrop.BlurSpread = blurSpread;
+            backdrop.DownSample = downSample;
+        }
+        else if (blurType != BlurType.None && CUtil.FindRootObject<CGaussianBlur>() is { } blur && blur.IsShaderFound())
         {
             blur.iterations = iterations;
             blur.blurSpread = blurSpread;

@@ -229,11 +229,12 @@ public static partial class CUI
         return clicker;
     }
 
-    /// <summary>A plain dark backdrop (black at 150/255) at the end of the layer; it calls <paramref name="cb"/> once it is ready.</summary>
+    /// <summary>A blurred dark backdrop (black at 150/255 over the blurred screen) at the end of the layer; it calls <paramref name="cb"/> once it is ready.</summary>
     public static CGaussianBlurLayer CreateBlurLayer(int layerIndex, CUtil.NormalCallbackFunc? cb)
     {
         var layer = Create<CGaussianBlurLayer>("CGaussianBlurLayer", layerIndex);
-        layer.SetBlurType(CGaussianBlurLayer.BlurType.None);
+        // Blurred under the dark tint: the screen below reads as background, not as something to touch.
+        layer.SetBlurType(CGaussianBlurLayer.BlurType.UI);
         layer.SetBlurColor(Color.FromBytes(0, 0, 0, 150));
         layer.cb = cb;
         return layer;

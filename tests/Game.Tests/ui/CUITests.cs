@@ -122,7 +122,8 @@ public class CUITests
 
         Assert.Equal(1, calls);
         Assert.Equal(Color.FromBytes(0, 0, 0, 150), backdrop.rawImage!.Color);
-        Assert.Equal(CGaussianBlurLayer.BlurType.None, backdrop.blurType);
+        Assert.Equal(CGaussianBlurLayer.BlurType.UI, backdrop.blurType);
+        Assert.True(((BlurredBackdrop)backdrop.rawImage).Blurring);
         backdrop.SetBlurType(CGaussianBlurLayer.BlurType.UI);
         backdrop.SetBlurType(CGaussianBlurLayer.BlurType.None);
         Assert.Equal((3, 1f, 4), (backdrop.iterations, backdrop.blurSpread, backdrop.downSample));

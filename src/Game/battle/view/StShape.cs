@@ -3,7 +3,7 @@ using arpg2;
 
 namespace Coms;
 
-/// <summary>An aiming shape on the battle plane; the view places it.</summary>
+/// <summary>An aiming shape on the battle plane; the view places and turns it.</summary>
 public class StShape
 {
     public ShapeType shapeType;
@@ -11,6 +11,8 @@ public class StShape
 
     /// <summary>Radius of a circle or sector; length of a line, forward from the centre.</summary>
     public float radius;
+
+    public float radiusMul;
 
     public Vector3 dir = Defines.ArpgForward;
 

@@ -32,6 +32,9 @@ public class CTopHeroUI : CPanel
 
     public CSequenceMgrEx? seqMgr;
 
+    /// <summary>The frame-rate read-out, a root object of its own that goes with the strip.</summary>
+    public Coms.FPSCanvas? fPSCanvas;
+
     [CTemplate("CTopHeroUI")]
     private static SceneObject BuildTemplate()
     {
@@ -186,9 +189,18 @@ public class CTopHeroUI : CPanel
         return text;
     }
 
-    /// <summary>The frame-rate read-out comes with the battle HUD; until then there is none to show.</summary>
+    /// <summary>Hides the frame-rate read-out, or shows it when the setting "显示游戏帧数" is on.</summary>
     public void ShowFPS(bool flag)
     {
+        if (fPSCanvas is null || !fPSCanvas)
+        {
+            return;
+        }
+        fPSCanvas.SceneObject.SetActive(flag);
+        if (flag)
+        {
+            fPSCanvas.bIsShowFPS = CSettingHelper.IsShowFPS();
+        }
     }
 
     public override void OnClickButton(int index)
@@ -203,6 +215,16 @@ public class CTopHeroUI : CPanel
     {
         base.OnCreate();
         seqMgr = CSequenceMgrEx.Create(this);
+        fPSCanvas = Coms.Helper.CreateWithoutPrefab<Coms.FPSCanvas>("UI.canvasFPS");
+    }
+
+    protected override void OnDestroy()
+    {
+        if (fPSCanvas is not null && fPSCanvas)
+        {
+            SceneObject.Destroy(fPSCanvas.SceneObject);
+        }
+        base.OnDestroy();
     }
 
     protected override void OnStart()

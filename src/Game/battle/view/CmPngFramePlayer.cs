@@ -1,0 +1,86 @@
+using System.Globalization;
+using Engine.Rendering;
+using Engine.World;
+
+namespace Coms;
+
+/// <summary>
+/// Shows the pictures "Sprites/" + <see cref="pngHeader"/> + n for the numbers of <see cref="frameSetting"/> in turn,
+/// one pass lasting <see cref="totalSec"/> of battle time; a number may repeat to hold its picture. At the end the
+/// picture is cleared, or the last one kept with <see cref="noFinishClearPng"/>; with repeat it cycles.
+/// </summary>
+public class CmPngFramePlayer : CmTweener
+{
+    public SpriteRenderer? spr;
+    public string pngHeader = string.Empty;
+    public float totalSec;
+    public List<int> frameSetting = [];
+    public bool noFinishClearPng;
+    public List<Sprite?>? sprites;
+    public List<string> spriteNames = [];
+
+    public override void Restart()
+    {
+        if (sprites is null)
+        {
+            // Loaded once: later passes only swap references.
+            sprites = [];
+            foreach (var n in frameSetting)
+            {
+                var name = "Sprites/" + pngHeader + n.ToString(CultureInfo.InvariantCulture);
+                spriteNames.Add(name);
+                var sprite = SAdapter.SlowLoadSprite(name);
+                if (sprite is null)
+                {
+                    CDebug.LogErrorFormat("无法加载 png {0}", name);
+                }
+                sprites.Add(sprite);
+            }
+        }
+        base.Restart();
+    }
+
+    public override float SumAllSecs() => totalSec;
+
+    protected override void OnTick()
+    {
+        if (_finish || _paused || frameSetting.Count == 0 || totalSec <= 0f)
+        {
+            return;
+        }
+        var passed = CalcSecPassed();
+        var count = frameSetting.Count;
+        var index = (int)MathF.Floor(passed / (totalSec / count)) % count;
+        var previous = _curIndex;
+        _curIndex = index;
+        if (!repeat)
+        {
+            _finish = passed >= totalSec;
+        }
+        if (index != previous || _finish)
+        {
+            OnCurIndexChanged(index);
+        }
+    }
+
+    protected override void OnCurIndexChanged(int index)
+    {
+        if (spr is null || sprites is null)
+        {
+            return;
+        }
+        if (!repeat && _finish && noFinishClearPng)
+        {
+            spr.Sprite = sprites.Count > 0 ? sprites[^1] : null;
+            return;
+        }
+        if (index >= 0 && index < sprites.Count)
+        {
+            spr.Sprite = sprites[index];
+        }
+        if (!repeat && _finish)
+        {
+            spr.Sprite = null;
+        }
+    }
+}

@@ -1,0 +1,32 @@
+using System.Numerics;
+using Engine.World;
+
+namespace Coms;
+
+/// <summary>Plays the first number of its keyframes as a battle text's alpha, on the battle clock.</summary>
+public class CmSequenceTmpTextFader : CmTweener
+{
+    public WorldText? ttxt;
+
+    public void Reset() => base.Restart();
+
+    protected override void OnDoTransform(Vector3 value)
+    {
+        if (ttxt is null)
+        {
+            CDebug.LogError("忘记设置spr");
+            return;
+        }
+        ttxt.Color = ttxt.Color with { A = value.X };
+    }
+
+    protected override Vector3 OnGetTransform()
+    {
+        if (ttxt is null)
+        {
+            CDebug.LogError("忘记设置spr");
+            return Vector3.Zero;
+        }
+        return new Vector3(ttxt.Color.A);
+    }
+}
