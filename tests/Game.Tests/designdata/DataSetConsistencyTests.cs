@@ -240,7 +240,7 @@ public sealed class DataSetConsistencyTests : IDisposable
     [Fact]
     public void Words_gems_and_artifacts_name_attributes_words_parts_and_types_that_exist()
     {
-        var partAndJobNames = Codes("EP", true).Concat(Codes("JOB", true)).ToHashSet();
+        var partAndJobNames = Codes("EP", true).Concat(Codes("JOB", true)).Concat(Codes("WP", true)).ToHashSet();
         var attrCodes = Codes("WA", true).Concat(Codes("BA", true)).Concat(Codes("CA", true)).ToHashSet();
         var attrs = new HashSet<string>();
         string[] kinds = ["", "固定值", "非随机词条", "当前版本禁止投放"];
