@@ -40,9 +40,9 @@ public sealed class SimRunnerTests
             Reset();
             Program.BuildConfigs();
             Assert.NotNull(HeroBuilder.Build(new SimOptions { Job = "Mage", Level = 30 }, out var error));
-            var rows = SimBench.Run(0.5f);
+            var rows = SimBench.Run(new SimBench.Settings { RoundSeconds = 0.25f, MinWarmupWallSeconds = 0, MaxWarmupWallSeconds = 0.2, StableRounds = 2, MinMeasuredSeconds = 0.5f, MinMeasuredWallSeconds = 0 });
             Assert.Equal(SimBench.Sizes, rows.Select(r => r.Monsters));
-            Assert.All(rows, r => Assert.True(r.SpeedUp > 0 && r.BytesPerStep >= 0));
+            Assert.All(rows, r => Assert.True(r.SpeedUp > 0 && r.BytesPerStep >= 0 && r.Steps > 0));
             var lines = SimBench.Format(rows).Split(Environment.NewLine);
             Assert.Equal(4, lines.Length);
             Assert.StartsWith("monsters", lines[0], StringComparison.Ordinal);
