@@ -83,57 +83,34 @@ public static partial class SLAction
         }
     }
 
-    public static void UpdateFlyAction(LBattle bat, StUnit unit)
-    {
-        if (unit.bgFlyAction is { } pending)
-        {
-            LogTakeOver(unit, unit.flyAction, "飞行");
-            unit.flyAction = pending;
-            unit.bgFlyAction = null;
-        }
-        if (RunAndEnded(unit.flyAction))
-        {
-            SLog.LogAction("'{0}'清理已失效 飞行 Action", unit.name);
-            unit.flyAction = null;
-        }
-    }
+    public static void UpdateFlyAction(LBattle bat, StUnit unit) => UpdateSideSlot(unit, ref unit.bgFlyAction, ref unit.flyAction, "飞行");
 
-    public static void UpdateForceMoveAction(LBattle bat, StUnit unit)
-    {
-        if (unit.bgForceMoveAction is { } pending)
-        {
-            LogTakeOver(unit, unit.forceMoveAction, "强制移动/位移");
-            unit.forceMoveAction = pending;
-            unit.bgForceMoveAction = null;
-        }
-        if (RunAndEnded(unit.forceMoveAction))
-        {
-            SLog.LogAction("'{0}'清理已失效 强制移动/位移 Action", unit.name);
-            unit.forceMoveAction = null;
-        }
-    }
+    public static void UpdateForceMoveAction(LBattle bat, StUnit unit) => UpdateSideSlot(unit, ref unit.bgForceMoveAction, ref unit.forceMoveAction, "强制移动/位移");
 
-    public static void UpdateAlwaySamePositionAction(LBattle bat, StUnit unit)
-    {
-        if (unit.bgAlwaysSamePositionAction is { } pending)
-        {
-            LogTakeOver(unit, unit.alwaysSamePositionAction, "位置重叠");
-            unit.alwaysSamePositionAction = pending;
-            unit.bgAlwaysSamePositionAction = null;
-        }
-        if (RunAndEnded(unit.alwaysSamePositionAction))
-        {
-            SLog.LogAction("'{0}'清理已失效 位置重叠 Action", unit.name);
-            unit.alwaysSamePositionAction = null;
-        }
-    }
+    public static void UpdateAlwaySamePositionAction(LBattle bat, StUnit unit) => UpdateSideSlot(unit, ref unit.bgAlwaysSamePositionAction, ref unit.alwaysSamePositionAction, "位置重叠");
 
-    /// <summary>An order trace, written only for the player.</summary>
     public static void LogTempFormat(StUnit unit, string format, params ReadOnlySpan<object?> args)
     {
         if (SLBattle.IsPlayer(unit))
         {
             SLog.LogOnlyPlayerRelat(format, args);
+        }
+    }
+
+    // The fly, forced-move and same-position slots: a pending action takes the slot over, then the slot's
+    // action runs one step and leaves the slot once it has ended.
+    private static void UpdateSideSlot(StUnit unit, ref CsAction? pending, ref CsAction? slot, string what)
+    {
+        if (pending is { } next)
+        {
+            LogTakeOver(unit, slot, what);
+            slot = next;
+            pending = null;
+        }
+        if (RunAndEnded(slot))
+        {
+            SLog.LogAction("'{0}'清理已失效 {1} Action", unit.name, what);
+            slot = null;
         }
     }
 

@@ -30,70 +30,33 @@ public static class SLFindTarget
     /// The member nearest to the unit, the unit itself left out; the earliest of equal distances wins.
     /// Null when there is none or the nearest is farther than the limit (a distance equal to it counts).
     /// </summary>
-    public static StUnit? PopupNearestOne(LBattle bat, StUnit unit, List<StUnit>? targets, float maxDistanceLimit)
-    {
-        if (targets is null)
-        {
-            return null;
-        }
-        StUnit? best = null;
-        var bestDistance = float.MaxValue;
-        var pos = unit.position.pos;
-        foreach (var t in targets)
-        {
-            if (ReferenceEquals(t, unit))
-            {
-                continue;
-            }
-            var d = SMath.CalcDistance(pos, t.position.pos);
-            if (best is null || d < bestDistance)
-            {
-                best = t;
-                bestDistance = d;
-            }
-        }
-        return best is not null && bestDistance <= maxDistanceLimit ? best : null;
-    }
+    public static StUnit? PopupNearestOne(LBattle bat, StUnit unit, List<StUnit>? targets, float maxDistanceLimit) =>
+        targets is not null && Nearest(bat, unit.position.pos, targets, unit, false, out var distance) is { } best && distance <= maxDistanceLimit
+            ? best
+            : null;
 
     /// <summary>The member nearest to a point; no member is left out.</summary>
-    public static StUnit? PopupNearestOne(LBattle bat, Vector3 pos, List<StUnit>? targets)
-    {
-        if (targets is null)
-        {
-            return null;
-        }
-        StUnit? best = null;
-        var bestDistance = float.MaxValue;
-        foreach (var t in targets)
-        {
-            var d = SMath.CalcDistance(pos, t.position.pos);
-            if (best is null || d < bestDistance)
-            {
-                best = t;
-                bestDistance = d;
-            }
-        }
-        return best;
-    }
+    public static StUnit? PopupNearestOne(LBattle bat, Vector3 pos, List<StUnit>? targets) =>
+        targets is null ? null : Nearest(bat, pos, targets, null, false, out _);
 
     /// <summary>As the nearest unit, with magic attackers counted 100 units nearer than they are.</summary>
-    public static StUnit? PopupNearestOne_MagFirst(LBattle bat, StUnit unit, List<StUnit>? targets)
+    public static StUnit? PopupNearestOne_MagFirst(LBattle bat, StUnit unit, List<StUnit>? targets) =>
+        targets is null ? null : Nearest(bat, unit.position.pos, targets, unit, true, out _);
+
+    // The one pick behind the nearest-unit queries: the member nearest to pos (magic attackers 100 nearer
+    // when asked), skip left out, the earliest of equal distances winning.
+    private static StUnit? Nearest(LBattle bat, Vector3 pos, List<StUnit> targets, StUnit? skip, bool magicFirst, out float bestDistance)
     {
-        if (targets is null)
-        {
-            return null;
-        }
         StUnit? best = null;
-        var bestDistance = float.MaxValue;
-        var pos = unit.position.pos;
+        bestDistance = float.MaxValue;
         foreach (var t in targets)
         {
-            if (ReferenceEquals(t, unit))
+            if (skip is not null && ReferenceEquals(t, skip))
             {
                 continue;
             }
             var d = SMath.CalcDistance(pos, t.position.pos);
-            if (SLJob.GetJobPhyOrMagCn(bat, t) == "魔攻")
+            if (magicFirst && SLJob.GetJobPhyOrMagCn(bat, t) == "魔攻")
             {
                 d -= 100f;
                 SLog.LogCastDistanceInfo("发现魔攻目标 {0} 权值-100(更优先的意思)", t.name);
