@@ -7,13 +7,14 @@ namespace arpg2;
 public class CsActionWait : CsAction
 {
     /// <summary>One reason to wait and its length.</summary>
-    public class CsWaitNode
+    public struct CsWaitNode
     {
         public WaitFlag waitFlag;
         public float waitSec;
     }
 
-    public List<CsWaitNode> waitNodes = [];
+    // Most waits are never joined: room for one reason.
+    public List<CsWaitNode> waitNodes = new(1);
     public float tickE;
 
     public static CsActionWait CreateActionWait(LBattle bat, StUnit unit, WaitFlag waitFlag, float sec)

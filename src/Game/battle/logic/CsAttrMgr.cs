@@ -110,14 +110,12 @@ public partial class CsAttrMgr
         }
         if (conf.belongsTo.Length == 0)
         {
-            var written = AttrNullCreate(cn)?.SetFloat(cn, v, conf.combineFormula, sec);
-            result?.Add(written);
+            Keep(result, AttrNullCreate(cn)?.SetFloat(cn, v, conf.combineFormula, sec));
             return;
         }
         foreach (var owner in conf.belongsTo)
         {
-            var written = AttrNullCreate(owner)?.SetFloat(cn, v, conf.combineFormula, sec);
-            result?.Add(written);
+            Keep(result, AttrNullCreate(owner)?.SetFloat(cn, v, conf.combineFormula, sec));
         }
     }
 
@@ -170,6 +168,19 @@ public partial class CsAttrMgr
         {
             AttrNullCreate(owner)?.SetBool(cn, v, conf.combineFormula, sec);
         }
+    }
+
+    private static void Keep(List<CsAttrValue?>? result, CsAttrValue? written)
+    {
+        if (result is null)
+        {
+            return;
+        }
+        if (written is not null)
+        {
+            written.handedOut = true;
+        }
+        result.Add(written);
     }
 
     /// <summary>The attribute named cn, created from its definition when missing; null for a name without definition.</summary>

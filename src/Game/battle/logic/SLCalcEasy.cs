@@ -85,7 +85,10 @@ public static class SLCalcEasy
         {
             var old = dmg;
             dmg = SLFormula.ApplyFormula(true, name, dmg, SLAttr.GetSumFloat(a, name));
-            SLog.LogAttrCalcEasy("技能伤害增强 {0}={1}->{2}", name, old, dmg);
+            if (SLog.WarningsOn)
+            {
+                SLog.LogAttrCalcEasy("技能伤害增强 {0}={1}->{2}", name, old, dmg);
+            }
         }
         return dmg;
     }
@@ -99,7 +102,10 @@ public static class SLCalcEasy
         {
             var old = m;
             m = SLFormula.ApplyFormula(true, name, m, SLAttr.GetSumFloat(unit, name));
-            SLog.LogAttrCalcEasy("技能伤害减免 {0}={1}->{2}", name, old, m);
+            if (SLog.WarningsOn)
+            {
+                SLog.LogAttrCalcEasy("技能伤害减免 {0}={1}->{2}", name, old, m);
+            }
         }
         return m;
     }
@@ -112,7 +118,10 @@ public static class SLCalcEasy
         if (flat > 0f)
         {
             r = flat;
-            SLog.LogAttrCalcEasy("{0} 反伤(固定值) {1}", unit.name, r);
+            if (SLog.WarningsOn)
+            {
+                SLog.LogAttrCalcEasy("{0} 反伤(固定值) {1}", unit.name, r);
+            }
         }
         var thorns = SLAttr.GetSumFloat(unit, "荆棘反伤");
         if (thorns > 0f)
@@ -120,7 +129,10 @@ public static class SLCalcEasy
             var part = SLFormula.ApplyFormula(true, "荆棘反伤", dmg, thorns, unit);
             if (part > 0f)
             {
-                SLog.LogAttrCalcEasy("{0} 反伤(伤害反弹%) {1}", unit.name, part);
+                if (SLog.WarningsOn)
+                {
+                    SLog.LogAttrCalcEasy("{0} 反伤(伤害反弹%) {1}", unit.name, part);
+                }
                 r += part;
             }
         }
@@ -131,7 +143,10 @@ public static class SLCalcEasy
         }
         if (r > 0f)
         {
-            SLog.LogAttrCalcEasy("{0} 反伤 固定值+伤害反弹%+格挡反伤 == {1}", unit.name, r);
+            if (SLog.WarningsOn)
+            {
+                SLog.LogAttrCalcEasy("{0} 反伤 固定值+伤害反弹%+格挡反伤 == {1}", unit.name, r);
+            }
         }
         return r;
     }
@@ -144,13 +159,19 @@ public static class SLCalcEasy
         if (flat > 0f)
         {
             s = flat;
-            SLog.LogAttrCalcEasy("{0} 溅射(固定值) {1}", unit.name, s);
+            if (SLog.WarningsOn)
+            {
+                SLog.LogAttrCalcEasy("{0} 溅射(固定值) {1}", unit.name, s);
+            }
         }
         var share = SLAttr.GetSumFloat(unit, "伤害溅射");
         if (share > 0f)
         {
             var part = SLFormula.ApplyFormula(true, "伤害溅射", dmg, share, unit);
-            SLog.LogAttrCalcEasy("{0} 伤害溅射(百分比) {1}", unit.name, part);
+            if (SLog.WarningsOn)
+            {
+                SLog.LogAttrCalcEasy("{0} 伤害溅射(百分比) {1}", unit.name, part);
+            }
             if (part > 0f)
             {
                 s += part;
