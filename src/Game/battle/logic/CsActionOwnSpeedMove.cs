@@ -18,18 +18,8 @@ public abstract class CsActionOwnSpeedMove : CsActionMove
         {
             return null;
         }
-        var now = CssTimeCenter.timeSinceStartup;
-        var action = new T
-        {
-            actType = type,
-            bat = bat,
-            unit = unit,
-            dstPoint = dst,
-            speed = speed,
-            tickB = now,
-            tickL = now,
-            tickE = now + (distance / speed),
-        };
+        var action = new T { speed = speed };
+        action.Begin(bat, unit, type, dst, distance / speed);
         action.Started(distance);
         return action;
     }

@@ -6,8 +6,6 @@ using System.Text;
 using arpg2;
 using BattleSim;
 using Game.Tests.core;
-using Game.Tests.designdata;
-using Game.Tests.player;
 
 namespace Game.Tests.battle.logic;
 
@@ -50,7 +48,7 @@ public sealed class BattleReplayTests
     public void A_crowd_stepped_with_a_seed_gives_the_same_battle(int monsters, int seed, string fingerprint) =>
         Assert.Equal(fingerprint, CrowdFingerprint(monsters, seed));
 
-    private static string FloorFingerprint(string job, int floor, int seed) => InTables(() =>
+    private static string FloorFingerprint(string job, int floor, int seed) => SimTables.Run(() =>
     {
         var digest = new Digest();
         var result = SimRunner.Run(new SimOptions { Job = job, Level = 1, Dungeon = "20", Floor = floor, Seed = seed }, digest.Add, out var error);
@@ -59,7 +57,7 @@ public sealed class BattleReplayTests
         return digest.Finish();
     });
 
-    private static string CrowdFingerprint(int monsters, int seed) => InTables(() =>
+    private static string CrowdFingerprint(int monsters, int seed) => SimTables.Run(() =>
     {
         Assert.NotNull(HeroBuilder.Build(new SimOptions { Job = "Mage", Level = 30 }, out var error));
         Engine.GameRandom.InitState(seed);
@@ -84,36 +82,6 @@ public sealed class BattleReplayTests
             SConfig.OpenPlayerAI = aiWas;
         }
     });
-
-    private static string InTables(Func<string> run)
-    {
-        Reset();
-        try
-        {
-            using var tables = RealTables.Load();
-            using var scope = new PlayerScope();
-            Reset();
-            Program.BuildConfigs();
-            // Ids, the clock's frame count and the order loop's times carry over between battles of a process.
-            SLBattleRuntimeId.ResetForTests();
-            CssTimeCenter.ResetForTests();
-            SLBattleMsgLoop.ResetForTests();
-            SLBattleCalc.ResetForTests();
-            return run();
-        }
-        finally
-        {
-            Reset();
-        }
-    }
-
-    private static void Reset()
-    {
-        SkillTables.ResetHelpers();
-        SMonsterPoolConfigHelper.ResetForTests();
-        SMonsterSkillPoolConfigHelper.ResetForTests();
-        SFormationPoolConfigHelper.ResetForTests();
-    }
 
     private static string Num(float v) => v.ToString("R", CultureInfo.InvariantCulture);
 
