@@ -19,7 +19,15 @@ public class CsActionWait : CsAction
 
     public static CsActionWait CreateActionWait(LBattle bat, StUnit unit, WaitFlag waitFlag, float sec)
     {
-        var action = new CsActionWait { actType = ActionType.Wait, bat = bat, unit = unit, tickE = CssTimeCenter.timeSinceStartup + sec };
+        var action = unit.spareWait ?? new CsActionWait();
+        unit.spareWait = null;
+        action.actType = ActionType.Wait;
+        action.bat = bat;
+        action.unit = unit;
+        action.invalid = false;
+        action.waitFlags = null;
+        action.waitNodes.Clear();
+        action.tickE = CssTimeCenter.timeSinceStartup + sec;
         action.waitNodes.Add(new CsWaitNode { waitFlag = waitFlag, waitSec = sec });
         return action;
     }

@@ -79,6 +79,10 @@ public static partial class SLAction
             {
                 SLog.LogAction("'{0}'清理已失效 {1} Action", unit.name, unit.runningAction!.actType);
             }
+            if (unit.runningAction is CsActionWait wait)
+            {
+                unit.spareWait = wait;
+            }
             unit.runningAction = null;
         }
     }

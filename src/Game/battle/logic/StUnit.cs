@@ -48,6 +48,10 @@ public class StUnit : StObject
     public CsAction? bgForceMoveAction;
     public CsAction? bgAlwaysSamePositionAction;
 
+    // The last wait that ended in the main slot, taken again by the next wait: a unit swings or is stunned
+    // after nearly every cast or hit.
+    internal CsActionWait? spareWait;
+
     public CsAttrMgr attrmgr;
 
     /// <summary>A summon that dies by itself when the clock reaches <see cref="killTickE"/>.</summary>
