@@ -62,6 +62,10 @@ public partial class LBattle
     public int dunMonsterCnt;
     public StStatistics statistics;
 
+    // Lent to each cast for the enemies in its reach and for its targets; empty between casts.
+    internal List<StUnit>? castAroundScratch;
+    internal List<StUnit>? castTargetsScratch;
+
     public LBattle()
     {
         spawnEvents = new LBattleEventDQ();

@@ -122,7 +122,11 @@ public static class SLFindTarget
     }
 
     /// <summary>The targets at the moment of the cast; null for none.</summary>
-    public static List<StUnit>? FindTargetsExecCast(LBattle bat, StUnit unit, StSkill skill, StSkillLO? skillLO)
+    public static List<StUnit>? FindTargetsExecCast(LBattle bat, StUnit unit, StSkill skill, StSkillLO? skillLO) =>
+        FindTargetsExecCast(bat, unit, skill, skillLO, null);
+
+    /// <summary>The same, the units in scope gathered into a list the caller lends (emptied first).</summary>
+    internal static List<StUnit>? FindTargetsExecCast(LBattle bat, StUnit unit, StSkill skill, StSkillLO? skillLO, List<StUnit>? lent)
     {
         switch (skill.castTargetString)
         {
@@ -130,12 +134,12 @@ public static class SLFindTarget
                 return [unit];
             case null or "" or "碰撞目标" or "允许无目标":
                 {
-                    var inScope = TargetsInScope(bat, unit, skill, skillLO);
+                    var inScope = TargetsInScope(bat, unit, skill, skillLO, lent);
                     return inScope.Count == 0 ? null : inScope;
                 }
             case "覆盖范围内随机单一目标":
                 {
-                    var inScope = TargetsInScope(bat, unit, skill, skillLO);
+                    var inScope = TargetsInScope(bat, unit, skill, skillLO, lent);
                     if (inScope.Count == 0)
                     {
                         return null;
@@ -154,9 +158,13 @@ public static class SLFindTarget
     }
 
     /// <summary>The enemies inside the skill's scope, in spawn order; a new list, never null.</summary>
-    public static List<StUnit> TargetsInScope(LBattle bat, StUnit unit, StSkill skill, StSkillLO? skillLO)
+    public static List<StUnit> TargetsInScope(LBattle bat, StUnit unit, StSkill skill, StSkillLO? skillLO) =>
+        TargetsInScope(bat, unit, skill, skillLO, null);
+
+    private static List<StUnit> TargetsInScope(LBattle bat, StUnit unit, StSkill skill, StSkillLO? skillLO, List<StUnit>? lent)
     {
-        var result = new List<StUnit>();
+        var result = lent ?? new List<StUnit>();
+        result.Clear();
         var scope = skill.scope;
         switch (scope.scopeType)
         {
@@ -204,19 +212,25 @@ public static class SLFindTarget
     public static List<StUnit>? FindTargetAroundEnemy(LBattle bat, StUnit unit, StSkill skill, StSkillLO? skillLO)
     {
         List<StUnit>? result = null;
+        AroundEnemy(bat, unit, skill, skillLO, ref result);
+        return result;
+    }
+
+    /// <summary>The same units added to into (made when null and there is one), for a caller that uses them at once.</summary>
+    internal static void AroundEnemy(LBattle bat, StUnit unit, StSkill skill, StSkillLO? skillLO, ref List<StUnit>? into)
+    {
         var hostiles = GetHostileUnitList(bat, unit, skillLO);
         if (hostiles is null)
         {
-            return null;
+            return;
         }
         foreach (var t in hostiles)
         {
             if (!ReferenceEquals(t, unit) && IsTargetInScopeRound(bat, unit, skill, t))
             {
-                (result ??= []).Add(t);
+                (into ??= []).Add(t);
             }
         }
-        return result;
     }
 
     /// <summary>The other allied units whose centres are strictly closer than aroundRadius; null when none.</summary>
