@@ -51,4 +51,11 @@ public class CsAction
     public bool ActionTypeEquals(ActionType at) => actType == at;
 
     public bool IsCanBreak() => waitFlags is null || waitFlags.Count == 0;
+
+    /// <summary>Back to the state of a new action, for one taken over from a spare.</summary>
+    protected void Renew()
+    {
+        invalid = false;
+        waitFlags = null;
+    }
 }

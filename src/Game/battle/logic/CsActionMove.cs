@@ -23,7 +23,10 @@ public class CsActionMove : CsAction
         {
             return null;
         }
-        var action = new CsActionMove { lastSpeedUsed = speed };
+        var action = unit.spareMove ?? new CsActionMove();
+        unit.spareMove = null;
+        action.Renew();
+        action.lastSpeedUsed = speed;
         action.Begin(bat, unit, ActionType.Move, dst, distance / speed);
         return action;
     }

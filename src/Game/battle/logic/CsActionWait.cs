@@ -24,8 +24,7 @@ public class CsActionWait : CsAction
         action.actType = ActionType.Wait;
         action.bat = bat;
         action.unit = unit;
-        action.invalid = false;
-        action.waitFlags = null;
+        action.Renew();
         action.waitNodes.Clear();
         action.tickE = CssTimeCenter.timeSinceStartup + sec;
         action.waitNodes.Add(new CsWaitNode { waitFlag = waitFlag, waitSec = sec });

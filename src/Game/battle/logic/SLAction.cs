@@ -70,6 +70,7 @@ public static partial class SLAction
         if (unit.bgRunningAction is { } pending)
         {
             LogTakeOver(unit, unit.runningAction, pending.actType);
+            KeepSpare(unit, unit.runningAction);
             unit.runningAction = pending;
             unit.bgRunningAction = null;
         }
@@ -79,10 +80,7 @@ public static partial class SLAction
             {
                 SLog.LogAction("'{0}'清理已失效 {1} Action", unit.name, unit.runningAction!.actType);
             }
-            if (unit.runningAction is CsActionWait wait)
-            {
-                unit.spareWait = wait;
-            }
+            KeepSpare(unit, unit.runningAction);
             unit.runningAction = null;
         }
     }
@@ -115,6 +113,27 @@ public static partial class SLAction
         {
             SLog.LogAction("'{0}'清理已失效 {1} Action", unit.name, what);
             slot = null;
+        }
+    }
+
+    // Nothing holds an action once it has left the main slot, so its kind's next one may take it over.
+    private static void KeepSpare(StUnit unit, CsAction? left)
+    {
+        switch (left)
+        {
+            case CsActionWait wait:
+                unit.spareWait = wait;
+                break;
+            case CsActionMoveCloseTarget closeIn when closeIn.GetType() == typeof(CsActionMoveCloseTarget):
+                unit.spareCloseIn = closeIn;
+                if (closeIn.mover is { } mover && mover.GetType() == typeof(CsActionMove))
+                {
+                    unit.spareMove = mover;
+                }
+                break;
+            case CsActionMove move when move.GetType() == typeof(CsActionMove):
+                unit.spareMove = move;
+                break;
         }
     }
 

@@ -48,9 +48,11 @@ public class StUnit : StObject
     public CsAction? bgForceMoveAction;
     public CsAction? bgAlwaysSamePositionAction;
 
-    // The last wait that ended in the main slot, taken again by the next wait: a unit swings or is stunned
-    // after nearly every cast or hit.
+    // Actions that left the main slot, taken again by the next of their kind: a unit swings or is stunned
+    // after nearly every cast or hit, and a monster out of reach orders a new approach every step.
     internal CsActionWait? spareWait;
+    internal CsActionMoveCloseTarget? spareCloseIn;
+    internal CsActionMove? spareMove;
 
     public CsAttrMgr attrmgr;
 
