@@ -66,6 +66,9 @@ public partial class LBattle
     internal List<StUnit>? castAroundScratch;
     internal List<StUnit>? castTargetsScratch;
 
+    // The cast loop's last event, taken over by the next cast event.
+    internal EasyworkUseSkill? spareCastEvent;
+
     public LBattle()
     {
         spawnEvents = new LBattleEventDQ();

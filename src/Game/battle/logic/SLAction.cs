@@ -134,6 +134,9 @@ public static partial class SLAction
             case CsActionMove move when move.GetType() == typeof(CsActionMove):
                 unit.spareMove = move;
                 break;
+            case CsActionUseSkill use when use.GetType() == typeof(CsActionUseSkill):
+                unit.spareUseSkill = use;
+                break;
         }
     }
 

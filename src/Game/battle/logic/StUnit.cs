@@ -53,6 +53,7 @@ public class StUnit : StObject
     internal CsActionWait? spareWait;
     internal CsActionMoveCloseTarget? spareCloseIn;
     internal CsActionMove? spareMove;
+    internal CsActionUseSkill? spareUseSkill;
 
     public CsAttrMgr attrmgr;
 
