@@ -66,8 +66,10 @@ public partial class LBattle
     internal List<StUnit>? castAroundScratch;
     internal List<StUnit>? castTargetsScratch;
 
-    // The cast loop's last event, taken over by the next cast event.
+    // The cast loop's last event, taken over by the next cast event, and the shots that landed for good,
+    // taken over by the next shots (an area cast sends a crowd of them at once).
     internal EasyworkUseSkill? spareCastEvent;
+    internal readonly Stack<EventShoot> spareShots = new();
 
     public LBattle()
     {
