@@ -52,9 +52,12 @@ public class CsAction
 
     public bool IsCanBreak() => waitFlags is null || waitFlags.Count == 0;
 
-    /// <summary>Back to the state of a new action, for one taken over from a spare.</summary>
-    protected void Renew()
+    /// <summary>A fresh start as a new action of the type for the unit (also for one taken over from a spare).</summary>
+    protected void Start(ActionType type, LBattle bat, StUnit unit)
     {
+        actType = type;
+        this.bat = bat;
+        this.unit = unit;
         invalid = false;
         waitFlags = null;
     }

@@ -25,7 +25,6 @@ public class CsActionMove : CsAction
         }
         var action = unit.spareMove ?? new CsActionMove();
         unit.spareMove = null;
-        action.Renew();
         action.lastSpeedUsed = speed;
         action.Begin(bat, unit, ActionType.Move, dst, distance / speed);
         return action;
@@ -35,9 +34,7 @@ public class CsActionMove : CsAction
     protected void Begin(LBattle bat, StUnit unit, ActionType type, Vector3 dst, float seconds)
     {
         var now = CssTimeCenter.timeSinceStartup;
-        actType = type;
-        this.bat = bat;
-        this.unit = unit;
+        Start(type, bat, unit);
         dstPoint = dst;
         tickB = now;
         tickL = now;

@@ -13,10 +13,7 @@ public class CsActionMoveCloseTarget : CsActionFollow
     {
         var action = unit.spareCloseIn ?? new CsActionMoveCloseTarget();
         unit.spareCloseIn = null;
-        action.Renew();
-        action.actType = ActionType.MoveCloseTarget;
-        action.bat = bat;
-        action.unit = unit;
+        action.Start(ActionType.MoveCloseTarget, bat, unit);
         action.target = target;
         action.mover = CsActionMove.CreateActionMove(bat, unit, target.position.pos);
         action.mailSkill = mailSkill;

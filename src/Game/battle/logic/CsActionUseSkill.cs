@@ -22,10 +22,7 @@ public class CsActionUseSkill : CsAction
         {
             var action = unit.spareUseSkill ?? new CsActionUseSkill();
             unit.spareUseSkill = null;
-            action.Renew();
-            action.actType = ActionType.UseSkill;
-            action.bat = bat;
-            action.unit = unit;
+            action.Start(ActionType.UseSkill, bat, unit);
             action.skill = skill;
             action.groundPosition = groundPosition;
             return action;

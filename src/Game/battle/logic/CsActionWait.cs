@@ -21,10 +21,7 @@ public class CsActionWait : CsAction
     {
         var action = unit.spareWait ?? new CsActionWait();
         unit.spareWait = null;
-        action.actType = ActionType.Wait;
-        action.bat = bat;
-        action.unit = unit;
-        action.Renew();
+        action.Start(ActionType.Wait, bat, unit);
         action.waitNodes.Clear();
         action.tickE = CssTimeCenter.timeSinceStartup + sec;
         action.waitNodes.Add(new CsWaitNode { waitFlag = waitFlag, waitSec = sec });
