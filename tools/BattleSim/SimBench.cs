@@ -38,7 +38,11 @@ public static class SimBench
         public double MinMeasuredWallSeconds { get; init; } = 2;
     }
 
-    public readonly record struct Row(int Monsters, double SpeedUp, double BytesPerStep, double WarmupWallSeconds, bool Stable, long Steps);
+    /// <summary>
+    /// One size: battle seconds per wall second and per second of the process's CPU time (the two part when the
+    /// process had to wait for a core), bytes per step, the steps measured and how long the warm-up took.
+    /// </summary>
+    public readonly record struct Row(int Monsters, double SpeedUp, double CpuSpeedUp, double BytesPerStep, double WarmupWallSeconds, bool Stable, long Steps);
 
     public static List<Row> Run(Settings? settings = null)
     {
@@ -53,14 +57,15 @@ public static class SimBench
 
     public static string Format(List<Row> rows)
     {
-        var lines = new List<string> { "monsters  battle-s per wall-s  bytes per step     steps  warm-up" };
+        var lines = new List<string> { "monsters  battle-s per wall-s  per cpu-s  bytes per step     steps  warm-up" };
         foreach (var r in rows)
         {
             lines.Add(string.Format(
                 CultureInfo.InvariantCulture,
-                "{0,8}  {1,19:F1}  {2,14:F0}  {3,8}  {4:F1} s{5}",
+                "{0,8}  {1,19:F1}  {2,9:F1}  {3,14:F0}  {4,8}  {5:F1} s{6}",
                 r.Monsters,
                 r.SpeedUp,
+                r.CpuSpeedUp,
                 r.BytesPerStep,
                 r.Steps,
                 r.WarmupWallSeconds,
@@ -82,6 +87,7 @@ public static class SimBench
             var steps = bat.round;
             var battleSeconds = 0f;
             var bytes = GC.GetAllocatedBytesForCurrentThread();
+            var cpu = Process.GetCurrentProcess().TotalProcessorTime;
             var watch = Stopwatch.StartNew();
             while (battleSeconds < s.MinMeasuredSeconds || watch.Elapsed.TotalSeconds < s.MinMeasuredWallSeconds)
             {
@@ -89,13 +95,14 @@ public static class SimBench
                 battleSeconds += s.RoundSeconds;
             }
             watch.Stop();
+            var cpuSeconds = (Process.GetCurrentProcess().TotalProcessorTime - cpu).TotalSeconds;
             bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
             steps = bat.round - steps;
             if (bat.monsters.Count != monsters || bat.players.Count != 1)
             {
                 Console.Error.WriteLine("bench scenario lost units: " + bat.monsters.Count + " monsters, " + bat.players.Count + " players");
             }
-            return new Row(monsters, battleSeconds / watch.Elapsed.TotalSeconds, (double)bytes / Math.Max(1, steps), warmup, stable, steps);
+            return new Row(monsters, battleSeconds / watch.Elapsed.TotalSeconds, battleSeconds / Math.Max(1e-9, cpuSeconds), (double)bytes / Math.Max(1, steps), warmup, stable, steps);
         }
         finally
         {
