@@ -39,7 +39,7 @@ public static class SimBench
     }
 
     /// <summary>
-    /// One size: battle seconds per wall second and per second of the process's CPU time (the two part when the
+    /// One size: battle seconds per wall second and per second of the process's CPU time (the two differ when the
     /// process had to wait for a core), bytes per step, the steps measured and how long the warm-up took.
     /// </summary>
     public readonly record struct Row(int Monsters, double SpeedUp, double CpuSpeedUp, double BytesPerStep, double WarmupWallSeconds, bool Stable, long Steps);
