@@ -9,7 +9,7 @@ using TableBench;
 const double limit = 3.0;
 if (args.Contains("--quick"))
 {
-    return QuickRun.Run(20) <= limit ? 0 : 1;
+    return QuickRun.Run(200) <= limit ? 0 : 1;
 }
 var config = ManualConfig.Create(DefaultConfig.Instance)
     .AddJob(Job.Default.WithToolchain(InProcessEmitToolchain.Instance))

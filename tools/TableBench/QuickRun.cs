@@ -2,7 +2,11 @@ using System.Diagnostics;
 
 namespace TableBench;
 
-/// <summary>A rough timing without BenchmarkDotNet: each phase repeated, the best round kept.</summary>
+/// <summary>
+/// A short timing without BenchmarkDotNet. Each phase first runs until the JIT has settled (the first
+/// rounds run unoptimised code and used to make this mode report about twice the real ratio), then the
+/// median of the measured rounds is kept, the figure BenchmarkDotNet's mean comes close to.
+/// </summary>
 internal static class QuickRun
 {
     public static double Run(int rounds)
@@ -10,29 +14,35 @@ internal static class QuickRun
         var names = CDesignData.arrayTables.Select(t => t.ResourceName).ToArray();
         var bench = new TableLoadBenchmark();
         bench.Setup();
-        double Best(Action step)
+        double Median(Action step)
         {
-            var best = double.MaxValue;
-            var pause = GC.GetTotalPauseDuration();
+            var warm = Stopwatch.StartNew();
+            while (warm.Elapsed < TimeSpan.FromSeconds(2))
+            {
+                step();
+            }
+            var times = new double[rounds];
+            var gen2 = GC.CollectionCount(2);
             for (var i = 0; i < rounds; i++)
             {
                 var sw = Stopwatch.StartNew();
                 step();
-                best = Math.Min(best, sw.Elapsed.TotalMilliseconds);
+                times[i] = sw.Elapsed.TotalMilliseconds;
             }
-            Console.WriteLine($"  GC pause per round {(GC.GetTotalPauseDuration() - pause).TotalMilliseconds / rounds:F2} ms");
-            return best;
+            Console.WriteLine($"  full collections per round {(GC.CollectionCount(2) - gen2) / (double)rounds:F2}");
+            Array.Sort(times);
+            return times[rounds / 2];
         }
-        var decrypt = Best(() => bench.ReadAndDecrypt());
-        var parse = Best(() =>
+        var decrypt = Median(() => bench.ReadAndDecrypt());
+        var parse = Median(() =>
         {
             foreach (var n in names)
             {
                 new CCsvTable().Read(n, true);
             }
         });
-        var load = Best(() => bench.LoadAll());
-        Console.WriteLine($"best of {rounds}: read + decrypt {decrypt:F2} ms, + parse {parse:F2} ms, full load {load:F2} ms; load / decrypt = {load / decrypt:F2}");
+        var load = Median(() => bench.LoadAll());
+        Console.WriteLine($"median of {rounds}: read + decrypt {decrypt:F2} ms, + parse {parse:F2} ms, full load {load:F2} ms; load / decrypt = {load / decrypt:F2}");
         return load / decrypt;
     }
 }

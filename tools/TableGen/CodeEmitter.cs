@@ -81,6 +81,7 @@ internal static class CodeEmitter
         s.Append("        var csv = new CCsvTable();\n");
         s.Append("        csv.Read(strFileName, true);\n");
         s.Append("        csv.Check(arrayColumnHeader, tableSchema, CDesignData.pendingReferences);\n");
+        s.Append("        arrayDesignData.EnsureCapacity(csv.RowCount);\n");
         s.Append("        foreach (var cells in csv.BindRows(arrayColumnHeader))\n        {\n");
         s.Append($"            var row = new {row}(cells);\n");
         s.Append("            arrayDesignData.Add(row._Key, row);\n");

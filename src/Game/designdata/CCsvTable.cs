@@ -1,7 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Security.Cryptography;
 using Engine;
-using Engine.IO;
 
 /// <summary>
 /// Reads one design table: a named text resource, decrypted, split into a header and keyed rows.
@@ -16,8 +15,8 @@ public sealed class CCsvTable
     // and one string per distinct text keeps the load cheap and the tables small.
     private const int PooledLength = 24;
 
-    private readonly OrderedDictionary<string, string[]> dat = new(StringComparer.Ordinal);
-    private readonly List<int> lineOfRow = [];
+    private OrderedDictionary<string, string[]> dat = new(StringComparer.Ordinal);
+    private List<int> lineOfRow = [];
     private readonly Dictionary<string, int> columnNameToColumnIndex = new(StringComparer.Ordinal);
     private readonly List<string> columnNames = [];
     private readonly Dictionary<string, string> pool = new(StringComparer.Ordinal);
@@ -32,14 +31,18 @@ public sealed class CCsvTable
     public bool Read(string resPath, bool isDecrypt)
     {
         this.resPath = resPath;
-        if (!ContentFiles.TryLoadText(resPath, out var text))
+        using var text = CTableResourceText.Load(resPath, isDecrypt);
+        if (text is null)
         {
             CDebug.LogError("can not read file " + resPath);
             return false;
         }
-        ReadCsvText(resPath, isDecrypt ? Decrypt(resPath, text) : text);
+        ReadCsvText(resPath, text.Text);
         return true;
     }
+
+    /// <summary>The number of data rows.</summary>
+    internal int RowCount => dat.Count;
 
     /// <summary>The same as <see cref="Read"/> for a file of the file system.</summary>
     public bool ReadByFile(string resPath, bool isDecrypt)
@@ -243,17 +246,21 @@ public sealed class CCsvTable
 
     private int GetColumnIndex(string columnName) => columnNameToColumnIndex.TryGetValue(columnName, out var i) ? i : -1;
 
-    private void ReadCsvText(string path, string text)
+    private void ReadCsvText(string path, ReadOnlySpan<char> text)
     {
+        // Sized from the line count: the largest table has thousands of rows.
+        var lines = text.Count('\n') + 1;
+        dat = new OrderedDictionary<string, string[]>(lines, StringComparer.Ordinal);
+        lineOfRow = new List<int>(lines);
         var headerSeen = false;
         var lineNo = 0;
         var pos = 0;
         while (pos <= text.Length)
         {
-            var lf = text.IndexOf('\n', pos);
-            var end = lf < 0 ? text.Length : lf;
+            var lf = text[pos..].IndexOf('\n');
+            var end = lf < 0 ? text.Length : pos + lf;
             lineNo++;
-            var line = text.AsSpan(pos, end - pos);
+            var line = text[pos..end];
             pos = end + 1;
             if (line.Contains('\r'))
             {
@@ -344,8 +351,26 @@ public sealed class CCsvTable
         foreach (var range in cells.Split(','))
         {
             var cell = cells[range];
-            values[i++] = quoted && cell.Contains('`') ? Text(cell.ToString().Replace('`', ',')) : Text(cell);
+            values[i++] = quoted && cell.Contains('`') ? Unquote(cell) : Text(cell);
         }
         return values;
+    }
+
+    // A back-quote in a value stands for a comma; the cell is made once, with the commas in place.
+    private string Unquote(ReadOnlySpan<char> cell)
+    {
+        if (cell.Length <= PooledLength)
+        {
+            Span<char> buffer = stackalloc char[PooledLength];
+            cell.CopyTo(buffer);
+            buffer = buffer[..cell.Length];
+            buffer.Replace('`', ',');
+            return Text(buffer);
+        }
+        return string.Create(cell.Length, cell, static (dest, src) =>
+        {
+            src.CopyTo(dest);
+            dest.Replace('`', ',');
+        });
     }
 }

@@ -34,6 +34,7 @@ public static partial class CEquipAttrExQualityMulDesignData
         var csv = new CCsvTable();
         csv.Read(strFileName, true);
         csv.Check(arrayColumnHeader, tableSchema, CDesignData.pendingReferences);
+        arrayDesignData.EnsureCapacity(csv.RowCount);
         foreach (var cells in csv.BindRows(arrayColumnHeader))
         {
             var row = new CEquipAttrExQualityMulDesignDataDetail(cells);
