@@ -114,7 +114,8 @@ public sealed class CCsvTable
     /// </summary>
     internal void Check(IReadOnlyList<string> headers, CDesignTableSchema schema, List<CDesignKeyReference>? references)
     {
-        if (!CDesignData.checkTables)
+        // Nothing read (a missing resource or an empty text): the load reports the empty table.
+        if (!CDesignData.checkTables || columnNames.Count == 0 && dat.Count == 0)
         {
             return;
         }

@@ -13,7 +13,7 @@ public static partial class CItemsDesignData
     public static readonly IReadOnlyList<string> arrayColumnHeader = ["排序", "Item", "Type:index", "Quality", "最小Quality", "最大Quality", "MinLevel", "MaxLevel", "前置任务", "Image", "Describe"];
 
     /// <summary>The kinds of the columns, in header order, and the other rules the load checks.</summary>
-    public static readonly CDesignTableSchema tableSchema = new(["integer", "text", "text", "integer", "integer", "integer", "integer", "integer", "text", "text", "text"], keyKind: "integer");
+    public static readonly CDesignTableSchema tableSchema = new(["integer", "text", "text", "integer", "integer", "integer", "integer", "integer", "text", "text", "text"], keyKind: "integer", unique: ["Item"]);
 
     /// <summary>Every row by its key, in the order of the text.</summary>
     public static readonly OrderedDictionary<string, CItemsDesignDataDetail> arrayDesignData = new(StringComparer.Ordinal);
