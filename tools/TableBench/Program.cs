@@ -5,8 +5,8 @@ using BenchmarkDotNet.Toolchains.InProcess.Emit;
 using TableBench;
 
 // Runs in process: the resources and the build's key are those of this tool's output folder.
-// Exit code 1 when loading takes more than three times the bare decryption.
-const double limit = 3.0;
+// Exit code 1 when loading takes more than twice the bare decryption.
+const double limit = 2.0;
 if (args.Contains("--quick"))
 {
     return QuickRun.Run(200) <= limit ? 0 : 1;

@@ -8,8 +8,8 @@ namespace Game.Tests.designdata;
 /// The lint of the item, equipment, drop and cost tables over the shipped data set: every name one table
 /// gives another resolves, every level has its rows, every cell a reader parses parses, and the curves
 /// rise with level. Tests marked with the trait Category=AfterMerge check names into the skills, world
-/// and task tables; they pass vacuously while those tables are still empty, and are meant to be run with
-/// "dotnet test --filter Category=AfterMerge" once that content is merged.
+/// and task tables. A table they check that has no rows fails them (the load itself stops on an empty
+/// table, and each test asks again for the tables it walks), so an empty table can never pass as clean.
 /// </summary>
 [Collection(DesignDataCollection.Name)]
 public sealed class DataSetConsistencyTests : IDisposable
@@ -40,6 +40,9 @@ public sealed class DataSetConsistencyTests : IDisposable
             wrong.Add(message);
         }
     }
+
+    /// <summary>A check over a table without rows would pass without checking anything: it fails instead, naming the table.</summary>
+    internal static void RequireRows(string table, int rows) => Assert.True(rows > 0, $"table '{table}' has no rows, so nothing of it could be checked");
 
     private void AssertNothingWrong() => Assert.True(wrong.Count == 0, string.Join("\n", wrong.Take(60)));
 
@@ -546,10 +549,7 @@ public sealed class DataSetConsistencyTests : IDisposable
     [Trait("Category", AfterMerge)]
     public void Word_gem_and_formula_attributes_are_defined_in_attr_value_conf()
     {
-        if (CAttrValueConfDesignData.arrayDesignData.Count == 0)
-        {
-            return;
-        }
+        RequireRows(CAttrValueConfDesignData.strFileName, CAttrValueConfDesignData.arrayDesignData.Count);
         var defined = CAttrValueConfDesignData.arrayDesignData.Keys.ToHashSet();
         foreach (var row in CWordListDesignData.arrayDesignData.Values)
         {
@@ -578,10 +578,7 @@ public sealed class DataSetConsistencyTests : IDisposable
     [Trait("Category", AfterMerge)]
     public void Every_playable_job_has_its_catalog_weights_levels_starting_equipment_and_wearable_types()
     {
-        if (CJobSeriesDesignData.arrayDesignData.Count == 0)
-        {
-            return;
-        }
+        RequireRows(CJobSeriesDesignData.strFileName, CJobSeriesDesignData.arrayDesignData.Count);
         var typeNames = CEquipTypeListDesignData.arrayDesignData.Values.Select(t => t.EquipType).ToHashSet();
         var heroCap = CUtil.IntParse(CLevelLimitDesignData.GetData("英雄等级")?.目前开放, 100);
         foreach (var (job, row) in CJobSeriesDesignData.arrayDesignData)
@@ -620,10 +617,7 @@ public sealed class DataSetConsistencyTests : IDisposable
     [Trait("Category", AfterMerge)]
     public void Every_dungeon_where_monsters_die_has_drop_weights_and_every_weight_row_is_a_dungeon()
     {
-        if (CDungeonEntranceDesignData.arrayDesignData.Count == 0)
-        {
-            return;
-        }
+        RequireRows(CDungeonEntranceDesignData.strFileName, CDungeonEntranceDesignData.arrayDesignData.Count);
         var entrances = CDungeonEntranceDesignData.arrayDesignData.Keys.ToHashSet();
         foreach (var (name, _, weights) in DropFamilies)
         {
