@@ -38,6 +38,7 @@ public static partial class CDesignData
             if (pendingReferences is { } references)
             {
                 CheckReferences(references);
+                CDesignDataLinks.Check();
             }
         }
         catch (CDesignDataException e)

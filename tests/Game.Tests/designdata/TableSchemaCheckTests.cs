@@ -97,6 +97,21 @@ public sealed class TableSchemaCheckTests
         Assert.False(CDesignData.loaded);
     }
 
+    [Theory]
+    // What the first character is made from: an unknown type of starting equipment, a part no part row has.
+    [InlineData("init_hero_equip_conf", "Warrior", "Equip类型:list", "木剑(2`1`1)", "木剑(2,1,1)")]
+    [InlineData("init_hero_equip_conf", "Mage", "Equip类型:list", "法杖(2`x`1)", "法杖(2,x,1)")]
+    [InlineData("equip_type_list", "1", "EquipPart:index", "Nope", "Nope")]
+    [InlineData("equip_quality_list", "2", "EquipQuality", "Poor", "Poor")]
+    public void A_broken_link_between_tables_stops_the_load(string file, string key, string column, string value, string cell)
+    {
+        using var box = ShippedWith((f, text) => f == file ? SetCell(text, key, column, value) : text);
+
+        var e = StartUpFails(box);
+
+        Assert.Equal(("EncryptedXmlTables/" + file, key, column, cell), (e.Table, e.RowKey, e.Column, e.Cell));
+    }
+
     [Fact]
     public void A_name_given_twice_in_a_unique_column_stops_the_load()
     {
