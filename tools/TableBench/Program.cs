@@ -7,6 +7,11 @@ using TableBench;
 // Runs in process: the resources and the build's key are those of this tool's output folder.
 // Exit code 1 when loading takes more than twice the bare decryption.
 const double limit = 2.0;
+if (args.Contains("--tables"))
+{
+    PerTable.Run(100);
+    return 0;
+}
 if (args.Contains("--quick"))
 {
     return QuickRun.Run(200) <= limit ? 0 : 1;
