@@ -181,4 +181,33 @@ public sealed class TableSchemaCheckTests
         Assert.True(faults.Count == 0, string.Join("\n", faults.Take(10)));
         Assert.Contains(cases, c => c.Outcome == FuzzOutcome.Stopped);
     }
+
+    [Fact]
+    public void A_non_number_in_a_number_cell_ends_start_up_on_the_error_screen_before_the_character_list()
+    {
+        using var scope = new Game.Tests.shell.ShellScope(ownTables: true);
+        CDesignData.checkTables = true;
+        using var buildKey = new AesEcb(DesignDataSandbox.BuildKey());
+        var real = Path.Combine(AppContext.BaseDirectory, Engine.IO.ContentFiles.FolderName, "EncryptedXmlTables");
+        foreach (var t in CDesignData.arrayTables)
+        {
+            var text = buildKey.DecryptText(File.ReadAllText(Path.Combine(real, t.FileName)));
+            scope.Tables.WriteTable(t.FileName, t.FileName == "attr_value_conf" ? SetCell(text, "生命", "最小Value", "abc") : text);
+        }
+
+        scope.EnterBootScene();
+        scope.Step(5);
+
+        var error = ArpgLoadScene.GetScene()!.GetDataError();
+        Assert.NotNull(error);
+        Assert.Equal(("EncryptedXmlTables/attr_value_conf", "生命", "最小Value", "abc"), (error!.Table, error.RowKey, error.Column, error.Cell));
+        var screen = CUI.GetUI<CDataErrorUI>(CUI.LAYER_TIPS);
+        Assert.NotNull(screen);
+        Assert.Contains("生命", screen!.txtWhere!.Content, StringComparison.Ordinal);
+        Assert.Contains("最小Value", screen.txtWhere.Content, StringComparison.Ordinal);
+        Assert.Contains("'abc'", screen.txtMessage!.Content, StringComparison.Ordinal);
+        scope.Step(30);
+        Assert.Null(CUI.GetUI<CPlayerFileUI>(CUI.LAYER_ENTRY_LAYER));
+        Assert.Null(CUI.GetUI<CLoadingUI>(CUI.LAYER_TIPS));
+    }
 }
