@@ -210,4 +210,33 @@ public sealed class TableSchemaCheckTests
         Assert.Null(CUI.GetUI<CPlayerFileUI>(CUI.LAYER_ENTRY_LAYER));
         Assert.Null(CUI.GetUI<CLoadingUI>(CUI.LAYER_TIPS));
     }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("\n")]
+    [InlineData("\r\n")]
+    public void The_pooled_reader_reads_a_resource_as_the_text_codec_does(string tail)
+    {
+        using var box = DesignDataSandbox.Empty();
+        var text = DesignDataSandbox.Csv("ID,name,price", "7,a`b,c", "8,中文,2");
+        box.WriteResource("t", new AesEcb(DesignDataSandbox.TestKey).EncryptText(text) + tail);
+
+        var csv = new CCsvTable();
+        Assert.True(csv.Read("EncryptedXmlTables/t", true));
+
+        Assert.Equal(["7", "8"], csv.GetKeys());
+        Assert.Equal("a,b", csv.GetRowValue("7", "name"));
+        Assert.Equal("中文", csv.GetRowValue("8", "name"));
+    }
+
+    [Fact]
+    public void A_resource_that_is_not_the_envelope_stops_the_load_naming_the_table()
+    {
+        using var box = DesignDataSandbox.Empty();
+        box.WriteResource("t", "not*base64");
+        box.WriteResource("u", new AesEcb("another-key-0123456789-abcdefghi").EncryptText("ID,a\n1,2\n"));
+
+        Assert.Equal("EncryptedXmlTables/t", Assert.Throws<CDesignDataException>(() => new CCsvTable().Read("EncryptedXmlTables/t", true)).Table);
+        Assert.Equal("EncryptedXmlTables/u", Assert.Throws<CDesignDataException>(() => new CCsvTable().Read("EncryptedXmlTables/u", true)).Table);
+    }
 }
