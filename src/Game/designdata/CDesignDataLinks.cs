@@ -14,6 +14,23 @@ internal static class CDesignDataLinks
         CheckEquipmentParts();
         CheckWordQualities();
         CheckJobs();
+        CheckSkillEffects();
+    }
+
+    // Every additional effect of a skill is "name(params)": an empty one would shift the effects after it.
+    private static void CheckSkillEffects()
+    {
+        foreach (var (key, row) in CSkillEffectDesignData.arrayDesignData)
+        {
+            foreach (var entry in row.AdditionalEffect)
+            {
+                arpg2.SLSkill.SplitAdditionalEffectString(entry, out _, out var parameters);
+                if (parameters is null)
+                {
+                    Fail(CSkillEffectDesignData.strFileName, key, "AdditionalEffect:list", string.Join("|", row.AdditionalEffect), $"附加效果 '{entry}' 应是 名称(参数)");
+                }
+            }
+        }
     }
 
     // Every job starts with its equipment row.
@@ -64,6 +81,11 @@ internal static class CDesignDataLinks
             (CEquipBaseAttrExGrow1DesignData.strFileName, CEquipBaseAttrExGrow1DesignData.arrayDesignData.ContainsKey),
             (CEquipBaseAttrExRandDesignData.strFileName, CEquipBaseAttrExRandDesignData.arrayDesignData.ContainsKey),
         ];
+        var hands = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var code in CCodeDictDesignData.GetListByIndex(CDesignData.GetEquipPartTypePrefix()) ?? [])
+        {
+            hands.Add(code.codeEN);
+        }
         var parts = new HashSet<string>(StringComparer.Ordinal);
         foreach (var row in CEquipPartListDesignData.arrayDesignData.Values)
         {
@@ -74,6 +96,10 @@ internal static class CDesignDataLinks
             if (!parts.Contains(row.EquipPart))
             {
                 Fail(CEquipTypeListDesignData.strFileName, key, "EquipPart:index", row.EquipPart, "不是 equip_part_list 里的部位");
+            }
+            if (row.TwoHand.Length > 0 && !hands.Contains(row.TwoHand))
+            {
+                Fail(CEquipTypeListDesignData.strFileName, key, "TwoHand", row.TwoHand, "应是空的或 code_dict 组 EPT 的 codeEN");
             }
             foreach (var (file, has) in attributeTables)
             {

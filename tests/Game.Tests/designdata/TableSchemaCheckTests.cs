@@ -103,6 +103,8 @@ public sealed class TableSchemaCheckTests
     [InlineData("init_hero_equip_conf", "Mage", "Equip类型:list", "法杖(2`x`1)", "法杖(2,x,1)")]
     [InlineData("equip_type_list", "1", "EquipPart:index", "Nope", "Nope")]
     [InlineData("equip_quality_list", "2", "EquipQuality", "Poor", "Poor")]
+    [InlineData("equip_type_list", "1", "TwoHand", "16", "16")]
+    [InlineData("skill_effect", "冲锋", "AdditionalEffect:list", "施法冲锋(冲锋:距离)|(", "施法冲锋(冲锋:距离)|(")]
     public void A_broken_link_between_tables_stops_the_load(string file, string key, string column, string value, string cell)
     {
         using var box = ShippedWith((f, text) => f == file ? SetCell(text, key, column, value) : text);
