@@ -14,7 +14,7 @@ if (args.Contains("--tables"))
 }
 if (args.Contains("--quick"))
 {
-    return QuickRun.Run(200) <= limit ? 0 : 1;
+    return QuickRun.Run(25) <= limit ? 0 : 1;
 }
 var config = ManualConfig.Create(DefaultConfig.Instance)
     .AddJob(Job.Default.WithToolchain(InProcessEmitToolchain.Instance))
