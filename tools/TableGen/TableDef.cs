@@ -83,6 +83,10 @@ internal sealed class TableDef(int order, string file, string keyLabel, List<str
         {
             throw new FormatException($"table {Order} ({File}): the key label must be a text without ','");
         }
+        if (GeneratedBy is not (null or "ContentGen"))
+        {
+            throw new FormatException($"table {Order} ({File}): 'generatedBy' names no tool of this repository: {GeneratedBy}");
+        }
         if (OwnColumns is null)
         {
             if (OwnKinds is not null || OwnKeyKind is not null || OwnUnique.Count > 0)
