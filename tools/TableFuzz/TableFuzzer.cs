@@ -211,14 +211,16 @@ public sealed class TableFuzzer : IDisposable
         }
         dirty = file;
         ResetAll();
-        var cellMutation = mutation.StartsWith("line ", StringComparison.Ordinal) && mutation.Contains("cell", StringComparison.Ordinal);
+        var cellMutation = mutation.StartsWith("line ", StringComparison.Ordinal) && mutation.Contains("->", StringComparison.Ordinal);
         try
         {
             CBootDesignData.EnsureBuilt();
         }
         catch (CDesignDataException e)
         {
-            var named = !string.IsNullOrEmpty(e.Table) && (!cellMutation || e.RowKey is not null && e.Column is not null || e.Line > 0 || e.RowKey is not null);
+            // A changed cell must be named by its row, and by its column too unless it was the key.
+            var keyCell = mutation.Contains(" cell 0 ", StringComparison.Ordinal);
+            var named = !string.IsNullOrEmpty(e.Table) && (!cellMutation || e.RowKey is not null && (keyCell || e.Column is not null));
             return new FuzzCase(index, file, mutation, named ? FuzzOutcome.Stopped : FuzzOutcome.Fault, e.Message, 0);
         }
         catch (Exception e)

@@ -294,7 +294,7 @@ public sealed class CCsvTable
                 // The reader would skip such a line; a row lost without a word is worse than a stopped load.
                 if (CDesignData.checkTables)
                 {
-                    throw new CDesignDataException(path, "这一行没有逗号, 读表时会被丢掉", lineNo, cell: line.ToString());
+                    throw new CDesignDataException(path, "这一行没有逗号, 读表时会被丢掉", lineNo, line.ToString(), cell: line.ToString());
                 }
                 continue;
             }
