@@ -1,6 +1,7 @@
 using Engine;
 using Game.Tests.core;
 using Game.Tests.shell;
+using Game.Tests.TestSupport;
 using StbImageSharp;
 
 namespace Game.Tests.ui;
@@ -13,22 +14,6 @@ public sealed class BlurBackdropPictureTests : IDisposable
     private readonly string dir = Directory.CreateTempSubdirectory("blur-picture-").FullName;
 
     public void Dispose() => Directory.Delete(dir, recursive: true);
-
-    /// <summary>Runs one step per frame once the step says it is done.</summary>
-    private sealed class Script : Component
-    {
-        public readonly Queue<Func<bool>> steps = new();
-
-        protected override void OnUpdate()
-        {
-            if (steps.Count > 0 && steps.Peek()())
-            {
-                steps.Dequeue();
-            }
-        }
-    }
-
-    private static Func<bool> Frames(int n) => () => --n <= 0;
 
     private static CPlayerFileUI? List() => CUI.GetUI<CPlayerFileUI>(CUI.LAYER_ENTRY_LAYER);
 
@@ -47,23 +32,17 @@ public sealed class BlurBackdropPictureTests : IDisposable
                 List()!.CreateCallback(slot);
                 return true;
             },
-            Frames(30),
+            StepScript.Frames(30),
             () =>
             {
                 CPlayerFileUITests.InRightPanel<CPlayerFileInfoUI>(List()!)!.OnClickButton(0);
                 return true;
             },
-            Frames(60),
+            StepScript.Frames(60),
         ];
         void Boot(Func<bool>[] steps)
         {
-            var go = new SceneObject("Script");
-            SceneManager.MarkPersistent(go);
-            var script = go.AddComponent<Script>();
-            foreach (var s in steps)
-            {
-                script.steps.Enqueue(s);
-            }
+            StepScript.Start(steps);
             CSceneNames.RegisterAll();
             SceneManager.LoadScene(CSceneNames.LoadScene);
         }
@@ -80,12 +59,7 @@ public sealed class BlurBackdropPictureTests : IDisposable
         ];
         scope.RunInWindow(_ => Boot(withReward), 240, png);
 
-        if (Environment.GetEnvironmentVariable("ARPG_PICTURES") is { Length: > 0 } keep)
-        {
-            var folder = Path.IsPathRooted(keep) ? keep : Path.Combine(RepoRoot(), keep);
-            Directory.CreateDirectory(folder);
-            File.Copy(png, Path.Combine(folder, "reward-over-blur.png"), overwrite: true);
-        }
+        PictureFolder.Keep(png, "reward-over-blur.png");
         var sharp = ImageResult.FromMemory(File.ReadAllBytes(sharpPng), ColorComponents.RedGreenBlueAlpha);
         var blurred = ImageResult.FromMemory(File.ReadAllBytes(png), ColorComponents.RedGreenBlueAlpha);
         // A strip of grass at the bottom left, clear of the bars and of the popup.
@@ -114,17 +88,5 @@ public sealed class BlurBackdropPictureTests : IDisposable
             }
         }
         return (step, sum / (3.0 * (x1 - x0) * (y1 - y0)));
-    }
-
-    private static string RepoRoot()
-    {
-        for (var d = new DirectoryInfo(AppContext.BaseDirectory); d is not null; d = d.Parent)
-        {
-            if (File.Exists(Path.Combine(d.FullName, "Game.slnx")))
-            {
-                return d.FullName;
-            }
-        }
-        throw new InvalidOperationException("the tests run outside the repository");
     }
 }
