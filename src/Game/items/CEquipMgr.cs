@@ -19,37 +19,14 @@ public partial class CEquipMgr : CMultiSaveMgr
         this.playerData = playerData;
         multiFileCount = FILE_COUNT;
         equipSaveData = new CEquipSaveData(CUtil.GetDeviceId());
+        UseRecord(playerData, "equip.dat", () => ref equipSaveData);
     }
 
-    public override string GetShortSaveFileName() => "equip.dat";
-
-    public override string GetSaveFileName() => playerData.GetSaveFileName(GetShortSaveFileName());
-
-    /// <summary>The header only; the pieces are written by <see cref="GetMultiSaveObject"/>.</summary>
-    public override object? GetSaveObject() => equipSaveData;
-
-    public override Type GetSaveObjectType() => typeof(CEquipSaveData);
-
-    public override void SetSaveObject(object? saveObject)
+    protected override void OnRecordLoaded()
     {
-        if (saveObject is CEquipSaveData data)
-        {
-            data.equips = [];
-            equipSaveData = data;
-        }
+        // The pieces come from the part files.
+        equipSaveData.equips = [];
     }
-
-    public override long GetSaveUnqueId() => equipSaveData.unqueSaveId;
-
-    public override void UpdateSaveUnqueId()
-    {
-        equipSaveData.unqueSaveId++;
-        playerData.UpdateSaveUnqueIdByFileName(GetShortSaveFileName(), equipSaveData.unqueSaveId);
-    }
-
-    public override string GetSaveDeviceId() => equipSaveData.deveiceId ?? string.Empty;
-
-    public override void SetSaveDeviceId(string deviceId) => equipSaveData.deveiceId = deviceId;
 
     /// <summary>One part file per marked index, empty when no piece lives there any more.</summary>
     public override Dictionary<long, object>? GetMultiSaveObject(HashSet<long> saveFileIndexs)

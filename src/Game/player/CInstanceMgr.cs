@@ -20,37 +20,15 @@ public class CInstanceMgr : CMultiSaveMgr
         this.playerData = playerData;
         multiFileCount = FILE_COUNT;
         instanceSaveData = new CInstanceSaveData(CUtil.GetDeviceId());
+        UseRecord(playerData, "instance.dat", () => ref instanceSaveData);
     }
 
-    public override string GetShortSaveFileName() => "instance.dat";
-
-    public override string GetSaveFileName() => playerData.GetSaveFileName(GetShortSaveFileName());
-
-    public override object? GetSaveObject() => instanceSaveData;
-
-    public override Type GetSaveObjectType() => typeof(CInstanceSaveData);
-
-    public override void SetSaveObject(object? saveObject)
+    protected override void OnRecordLoaded()
     {
-        if (saveObject is CInstanceSaveData data)
-        {
-            data.currInstanceDId ??= string.Empty;
-            data.instances = [];
-            instanceSaveData = data;
-        }
+        instanceSaveData.currInstanceDId ??= string.Empty;
+        // The dungeons come from the part files.
+        instanceSaveData.instances = [];
     }
-
-    public override long GetSaveUnqueId() => instanceSaveData.unqueSaveId;
-
-    public override void UpdateSaveUnqueId()
-    {
-        instanceSaveData.unqueSaveId++;
-        playerData.UpdateSaveUnqueIdByFileName(GetShortSaveFileName(), instanceSaveData.unqueSaveId);
-    }
-
-    public override string GetSaveDeviceId() => instanceSaveData.deveiceId ?? string.Empty;
-
-    public override void SetSaveDeviceId(string deviceId) => instanceSaveData.deveiceId = deviceId;
 
     public override Dictionary<long, object>? GetMultiSaveObject(HashSet<long> saveFileIndexs)
     {

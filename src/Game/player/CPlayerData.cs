@@ -129,7 +129,9 @@ public partial class CPlayerData
     {
         this.saveSlotId = saveSlotId;
         enterTime = Time.RealTimeSinceStartup;
-        CleanWriteLeftovers(saveSlotId);
+        // A write pass cut short is completed or dropped before anything is read.
+        SerializeHelper.RecoverWrites(GetSaveFileNamePrefix(saveSlotId));
+        SerializeHelper.RecoverWrites(string.Empty);
         return LoadModuleData();
     }
 
@@ -233,13 +235,17 @@ public partial class CPlayerData
 
     /// <summary>
     /// The write pass: writes every marked module in register order, repeating while any wrote, so that the
-    /// "char.dat" mark made by each module's counter is written in the same frame. A failed write ends the
-    /// pass; the module stays marked and is tried again in the next one.
+    /// "char.dat" mark made by each module's counter is written in the same frame. The files of the whole pass
+    /// become visible together (one commit), so a sale never lands on the disk with its gold but without its
+    /// piece gone. A failed write ends the pass and drops all it had written; every module of it stays marked
+    /// and is tried again in the next one.
     /// </summary>
     public void TrySaveModuleData()
     {
         var watch = Stopwatch.StartNew();
         var writingPasses = 0;
+        var ownsPass = SerializeHelper.BeginWritePass();
+        var written = new List<(CBaseSaveMgr Mgr, object? Mark)>();
         while (true)
         {
             var wrote = false;
@@ -249,9 +255,15 @@ public partial class CPlayerData
                 {
                     continue;
                 }
+                written.Add((mgr, mgr.GetSaveMark()));
                 if (!mgr.TrySaveData())
                 {
                     CDebug.LogErrorFormat("{0} SaveData Failed!", mgr.GetSaveFileName());
+                    if (ownsPass)
+                    {
+                        SerializeHelper.AbortWritePass();
+                        RestoreSaveMarks(written);
+                    }
                     return;
                 }
                 wrote = true;
@@ -263,7 +275,7 @@ public partial class CPlayerData
                 {
                     CDebug.LogFormat("TrySaveModuleData: {0}", writingPasses);
                 }
-                return;
+                break;
             }
             if (bSlowSave)
             {
@@ -275,16 +287,31 @@ public partial class CPlayerData
             }
             if (++writingPasses >= MaxWritePasses)
             {
-                return;
+                break;
             }
+        }
+        if (ownsPass && !SerializeHelper.CommitWritePass())
+        {
+            foreach (var mgr in written.Select(w => w.Mgr).Distinct())
+            {
+                CDebug.LogErrorFormat("{0} SaveData Failed!", mgr.GetSaveFileName());
+            }
+            RestoreSaveMarks(written);
         }
     }
 
     /// <summary>Writes every module now, marked or not.</summary>
     public void SaveData() => SaveModuleDataImmediate();
 
+    /// <summary>
+    /// Writes every registered module now, marked or not, in register order, as one commit. "char.dat" goes first,
+    /// so the counters the others raise after it stay marked there and the next write pass records them. When
+    /// any module cannot be written, none of the pass reaches the disk.
+    /// </summary>
     public void SaveModuleDataImmediate()
     {
+        var ownsPass = SerializeHelper.BeginWritePass();
+        var failed = false;
         foreach (var mgr in saveMgrList)
         {
             if (mgr.SaveDataImmediate())
@@ -294,10 +321,29 @@ public partial class CPlayerData
             else
             {
                 CDebug.LogErrorFormat("{0} SaveData Failed!", mgr.GetSaveFileName());
+                failed = true;
             }
         }
-        // "char.dat" went first, before the others raised their counters: write it again with them.
-        TrySaveModuleData();
+        if (!ownsPass)
+        {
+            return;
+        }
+        if (failed)
+        {
+            SerializeHelper.AbortWritePass();
+            CDebug.LogError("SaveModuleDataImmediate: a module failed, the pass is not written");
+            return;
+        }
+        SerializeHelper.CommitWritePass();
+    }
+
+    /// <summary>A dropped pass wrote nothing: its modules are marked as they were before it.</summary>
+    private static void RestoreSaveMarks(List<(CBaseSaveMgr Mgr, object? Mark)> written)
+    {
+        foreach (var (mgr, mark) in written)
+        {
+            mgr.RestoreSaveMark(mark);
+        }
     }
 
     public void SetPauseSave(bool flag) => bPauseSave = flag;
@@ -417,14 +463,6 @@ public partial class CPlayerData
     public CRedPointMgr GetRedPointMgr() => redPointMgr;
 
     public CCharHistoryMgr GetCharHistoryMgr() => charHistoryMgr;
-
-    /// <summary>Temporary files of writes that a crash cut short; the files they were to replace are intact.</summary>
-    private static void CleanWriteLeftovers(int saveSlotId)
-    {
-        var prefix = GetSaveFileNamePrefix(saveSlotId);
-        Engine.IO.AtomicFile.CleanLeftovers(Path.Combine(SerializeHelper.dataPath, SerializeHelper.useFileNameEncrypt ? SerializeHelper.MD5EncryptString(prefix) : prefix));
-        Engine.IO.AtomicFile.CleanLeftovers(SerializeHelper.dataPath);
-    }
 
     private static string PlatformPrefix(string deviceId)
     {
