@@ -17,6 +17,9 @@ public class CBagMgr : CBaseContainerMgr
         InitMapping();
     }
 
+    protected override string? CheckSaveObject(object saveObject) =>
+        base.CheckSaveObject(saveObject) ?? (saveObject is CBagSaveData d ? CheckContainer(d.items, d.equipIds, d.bagSize, CBagDefine.maxBagSize) : null);
+
     public override int GetContainerEmptySize() => GetBagSize() - GetBagUsedSize();
 
     public override Dictionary<string, CItemData> GetItemsData() => bagSaveData.items;

@@ -28,6 +28,26 @@ public partial class CEquipMgr : CMultiSaveMgr
         equipSaveData.equips = [];
     }
 
+    protected override string? CheckSaveObject(object saveObject) =>
+        base.CheckSaveObject(saveObject) ?? (saveObject is CEquipSaveData { equipUnqueId: < 0 } d ? $"the id counter is {d.equipUnqueId}" : null);
+
+    /// <summary>Every piece of a part has a numeric id that belongs to that part.</summary>
+    protected override string? CheckMultiSaveObject(long index, object part)
+    {
+        if (base.CheckMultiSaveObject(index, part) is { } fault)
+        {
+            return fault;
+        }
+        foreach (var equip in part is CEquipSaveDetailData d ? d.equips ?? [] : [])
+        {
+            if (!TryParseId(equip.equipId, out var n) || GetMultiFileIndex(n) != index)
+            {
+                return $"the piece \"{equip.equipId}\" does not belong to part {index}";
+            }
+        }
+        return null;
+    }
+
     /// <summary>One part file per marked index, empty when no piece lives there any more.</summary>
     public override Dictionary<long, object>? GetMultiSaveObject(HashSet<long> saveFileIndexs)
     {
@@ -82,6 +102,17 @@ public partial class CEquipMgr : CMultiSaveMgr
     {
         equipSaveData.equipUnqueId = Math.Max(equipSaveData.equipUnqueId, maxLoadedMemberId);
         return true;
+    }
+
+    /// <summary>A header whose counter lags behind a stored id would hand that id out again: it continues after it.</summary>
+    protected override void OnPartsLoaded()
+    {
+        if (maxLoadedMemberId > equipSaveData.equipUnqueId)
+        {
+            CDebug.LogWarningFormat("CEquipMgr->LoadData, the id counter {0} is below the stored id {1} and continues after it", equipSaveData.equipUnqueId, maxLoadedMemberId);
+            equipSaveData.equipUnqueId = maxLoadedMemberId;
+            SaveData(maxLoadedMemberId);
+        }
     }
 
     /// <summary>The next equipment id.</summary>
@@ -282,5 +313,5 @@ public partial class CEquipMgr : CMultiSaveMgr
         }
     }
 
-    private static bool TryParseId(string id, out long n) => long.TryParse(id, NumberStyles.None, CultureInfo.InvariantCulture, out n);
+    private static bool TryParseId(string? id, out long n) => long.TryParse(id, NumberStyles.None, CultureInfo.InvariantCulture, out n);
 }

@@ -17,6 +17,9 @@ public class CWareHouseMgr : CBaseContainerMgr
         InitMapping();
     }
 
+    protected override string? CheckSaveObject(object saveObject) =>
+        base.CheckSaveObject(saveObject) ?? (saveObject is CWareHouseSaveData d ? CheckContainer(d.items, d.equipIds, d.wareHouseSize, CBagDefine.maxBagSize) : null);
+
     public override int GetContainerEmptySize() => GetWareHouseSize() - GetWareHouseUsedSize();
 
     public override Dictionary<string, CItemData> GetItemsData() => wareHouseSaveData.items;

@@ -48,6 +48,23 @@ public class CInstanceMgr : CMultiSaveMgr
         return parts;
     }
 
+    /// <summary>Every dungeon of a part has a numeric id that belongs to that part, and levels that are not negative.</summary>
+    protected override string? CheckMultiSaveObject(long index, object part)
+    {
+        if (base.CheckMultiSaveObject(index, part) is { } fault)
+        {
+            return fault;
+        }
+        foreach (var data in part is CInstanceSaveDetailData d ? d.instances ?? [] : [])
+        {
+            if (data.instanceDId is null || PartOf(data.instanceDId) != index || data.maxLevel < 0 || data.lastChallageLevel < 0 || data.rewardLevel < 0)
+            {
+                return $"the dungeon \"{data.instanceDId}\" does not belong to part {index} or has a negative level";
+            }
+        }
+        return null;
+    }
+
     public override void AddMultiSaveObject(long index, object? multiSaveObject)
     {
         if (multiSaveObject is not CInstanceSaveDetailData { instances: { } list })

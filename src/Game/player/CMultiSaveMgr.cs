@@ -69,6 +69,7 @@ public class CMultiSaveMgr : CBaseSaveMgr
             AddMultiSaveObject(index, part);
             partsRead++;
         }
+        OnPartsLoaded();
         if (mainMissing && partsRead > 0)
         {
             // Parts without their main file: the id counter must not start again below the stored ids.
@@ -90,6 +91,11 @@ public class CMultiSaveMgr : CBaseSaveMgr
     /// (the id counter from the highest stored id). False reports the module unreadable.
     /// </summary>
     protected virtual bool RestoreAfterMissingMainFile() => true;
+
+    /// <summary>Runs after the part files were read, before a missing main file is restored from them.</summary>
+    protected virtual void OnPartsLoaded()
+    {
+    }
 
     /// <summary>Subclasses report each member id they read from a part file.</summary>
     protected void NoteLoadedMemberId(long id) => maxLoadedMemberId = Math.Max(maxLoadedMemberId, id);

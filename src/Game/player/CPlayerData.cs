@@ -178,7 +178,50 @@ public partial class CPlayerData
             }
             CDebug.LogFormat("{0} LoadData Succeed!", fileName);
         }
+        RepairEquipHolders();
         return 0;
+    }
+
+    /// <summary>
+    /// Every stored piece lies in one place at most: a worn slot, the bag or the warehouse, tried in that order.
+    /// An id that the store lacks, or that an earlier place already holds, is dropped from the later place with an
+    /// error line, and the module is marked so that the next pass writes the repair.
+    /// </summary>
+    private void RepairEquipHolders()
+    {
+        var held = new HashSet<string>(StringComparer.Ordinal);
+        var wears = equipWearMgr.equipWearSaveData.equipwears;
+        foreach (var key in wears.Keys.Order().ToList())
+        {
+            if (!KeepHolder(wears[key], equipWearMgr.GetSaveFileName(), held))
+            {
+                wears.Remove(key);
+                equipWearMgr.SaveData();
+            }
+        }
+        foreach (var container in new CBaseContainerMgr[] { bagMgr, wareHouseMgr })
+        {
+            var ids = container.GetEquipIdsData();
+            if (ids.RemoveAll(id => !KeepHolder(id, container.GetSaveFileName(), held)) > 0)
+            {
+                container.SaveData();
+            }
+        }
+    }
+
+    private bool KeepHolder(string equipId, string fileName, HashSet<string> held)
+    {
+        if (equipMgr.GetEquip(equipId) is null)
+        {
+            CDebug.LogErrorFormat("{0} names the piece {1}, which the equipment store lacks: dropped", fileName, equipId);
+            return false;
+        }
+        if (!held.Add(equipId))
+        {
+            CDebug.LogErrorFormat("{0} names the piece {1}, which another place already holds: dropped here", fileName, equipId);
+            return false;
+        }
+        return true;
     }
 
     /// <summary>Completes a successful load; the first start of a character also gets its starting state.</summary>
