@@ -5,8 +5,14 @@ using Engine.IO;
 /// <summary>Save files: logical names, hashed paths, and records written through the cipher.</summary>
 public static partial class SerializeHelper
 {
-    /// <summary>A save file longer than this is refused as damaged rather than read.</summary>
-    public const long MaxSaveFileBytes = 16 * 1024 * 1024;
+    /// <summary>
+    /// A save file longer than this is refused as damaged rather than read. The largest file the game writes, a part
+    /// of the equipment store, holds about a kilobyte per piece: this is thousands of pieces in one part.
+    /// </summary>
+    public const long MaxSaveFileBytes = 4 * 1024 * 1024;
+
+    /// <summary>Records nested deeper than this are refused: no record the game writes comes near it.</summary>
+    public const int MaxSaveDepth = 32;
 
     // The serializer writes and reads a few bytes at a time; the cipher works in whole blocks.
     private const int StreamBuffer = 16 * 1024;

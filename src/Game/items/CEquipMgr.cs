@@ -40,9 +40,9 @@ public partial class CEquipMgr : CMultiSaveMgr
         }
         foreach (var equip in part is CEquipSaveDetailData d ? d.equips ?? [] : [])
         {
-            if (!TryParseId(equip.equipId, out var n) || GetMultiFileIndex(n) != index)
+            if (!TryParseId(equip?.equipId, out var n) || GetMultiFileIndex(n) != index)
             {
-                return $"the piece \"{equip.equipId}\" does not belong to part {index}";
+                return $"the piece \"{equip?.equipId}\" does not belong to part {index}";
             }
         }
         return null;

@@ -28,7 +28,7 @@ public class CBaseSaveMgr
     /// Checks a decoded record before it is taken in: null when it can be used, otherwise what is wrong with it.
     /// The base refuses null entries in every list and map and nested records that are not allowed to be null.
     /// </summary>
-    protected virtual string? CheckSaveObject(object saveObject) => Engine.Serialization.SaveGraphCheck.FindFault(saveObject);
+    protected virtual string? CheckSaveObject(object saveObject) => Engine.Serialization.SaveGraphCheck.FindFault(saveObject, SerializeHelper.MaxSaveDepth);
 
     /// <summary>False, with one error line naming the file, when <see cref="CheckSaveObject"/> finds a fault.</summary>
     protected bool IsSoundSaveObject(object saveObject, string fileName)

@@ -57,9 +57,9 @@ public class CInstanceMgr : CMultiSaveMgr
         }
         foreach (var data in part is CInstanceSaveDetailData d ? d.instances ?? [] : [])
         {
-            if (data.instanceDId is null || PartOf(data.instanceDId) != index || data.maxLevel < 0 || data.lastChallageLevel < 0 || data.rewardLevel < 0)
+            if (data?.instanceDId is null || PartOf(data.instanceDId) != index || data.maxLevel < 0 || data.lastChallageLevel < 0 || data.rewardLevel < 0)
             {
-                return $"the dungeon \"{data.instanceDId}\" does not belong to part {index} or has a negative level";
+                return $"the dungeon \"{data?.instanceDId}\" does not belong to part {index} or has a negative level";
             }
         }
         return null;

@@ -84,7 +84,7 @@ public class CMultiSaveMgr : CBaseSaveMgr
     }
 
     /// <summary>Checks a decoded part record before its members are taken in: null when it can be used.</summary>
-    protected virtual string? CheckMultiSaveObject(long index, object part) => Engine.Serialization.SaveGraphCheck.FindFault(part);
+    protected virtual string? CheckMultiSaveObject(long index, object part) => Engine.Serialization.SaveGraphCheck.FindFault(part, SerializeHelper.MaxSaveDepth);
 
     /// <summary>
     /// Called when part files were read but the main file was missing: rebuilds what the main file held

@@ -231,6 +231,22 @@ public class NrbfSerializerTests
     }
 
     [Fact]
+    public void A_stream_nested_far_deeper_than_the_limit_fails_as_damaged_without_exhausting_the_stack()
+    {
+        // Written as a flat run of records, read back by following the references: the reader must stop at its
+        // limit instead of recursing through every level.
+        var chain = new Node();
+        for (var i = 0; i < 200_000; i++)
+        {
+            chain = new Node { next = chain, value = i };
+        }
+        var bytes = Write(NewSerializer(maxBytes: long.MaxValue), chain);
+
+        var deep = Assert.Throws<SerializationException>(() => Read<Node>(NewSerializer(maxBytes: long.MaxValue), bytes));
+        Assert.Contains("deeper", deep.Message, StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void A_write_that_fails_halfway_leaves_the_old_file()
     {
         var s = NewSerializer();
