@@ -79,12 +79,13 @@ public static class Program
                 }
                 // The save files (hashed names); the device id and the settings beside them are not the game's records.
                 var files = corpus.Keys.Where(f => Path.GetFileName(f) is { Length: 32 } n && n.All(char.IsAsciiHexDigitUpper)).Order(StringComparer.Ordinal).ToArray();
+                Console.WriteLine(MeasureBounds());
                 var watch = Stopwatch.StartNew();
                 for (var n = 0; n < cases; n++)
                 {
                     var random = new Random(HashCode.Combine(seed, n));
                     Restore();
-                    var what = Mutate(random, files);
+                    var what = string.Join("; ", Enumerable.Range(0, random.Next(4) == 0 ? random.Next(2, 4) : 1).Select(_ => Mutate(random, files)));
                     log.Clear();
                     var outcome = Play(what, log);
                     outcomes[outcome] = outcomes.GetValueOrDefault(outcome) + 1;
@@ -97,6 +98,66 @@ public static class Program
                 Console.WriteLine(f);
             }
             return failures.Count == 0 ? 0 : 1;
+        }
+
+        /// <summary>How fast and how cheaply a file over the size limit and a stream nested far too deep are refused.</summary>
+        private string MeasureBounds()
+        {
+            var logical = "sav000/bag.dat";
+            var target = Path.Combine(SerializeHelper.dataPath, SerializeHelper.MD5EncryptString("sav000"), SerializeHelper.MD5EncryptString("bag.dat"));
+            var big = new byte[(int)SerializeHelper.MaxSaveFileBytes + (1 << 20)];
+            new Random(1).NextBytes(big);
+            File.WriteAllBytes(target, big);
+            var (bigMs, bigBytes) = TimeRead(logical);
+
+            // A flat run of one-place object arrays, each naming the next, in the writer's own record forms:
+            // as deep as the size limit allows.
+            using var ms = new MemoryStream();
+            var levels = (int)((SerializeHelper.MaxSaveFileBytes - 64) / 20);
+            using (var w = new BinaryWriter(ms, System.Text.Encoding.UTF8, leaveOpen: true))
+            {
+                w.Write((byte)0);
+                w.Write(1);
+                w.Write(-1);
+                w.Write(1);
+                w.Write(0);
+                for (var id = 1; id <= levels; id++)
+                {
+                    w.Write((byte)7);
+                    w.Write(id);
+                    w.Write((byte)0);
+                    w.Write(1);
+                    w.Write(1);
+                    w.Write((byte)2);
+                    if (id < levels)
+                    {
+                        w.Write((byte)9);
+                        w.Write(id + 1);
+                    }
+                    else
+                    {
+                        w.Write((byte)10);
+                    }
+                }
+                w.Write((byte)11);
+            }
+            File.WriteAllBytes(target, cipher.Encrypt(ms.ToArray()));
+            var depth = levels;
+            var (deepMs, deepBytes) = TimeRead(logical);
+            File.WriteAllBytes(target, corpus.GetValueOrDefault(target) ?? []);
+            return string.Create(CultureInfo.InvariantCulture,
+                $"bounds: a {big.Length / 1048576.0:0.0} MB file refused in {bigMs:0.00} ms ({bigBytes / 1024.0:0} KB allocated); a {ms.Length / 1048576.0:0.0} MB stream nested {depth} deep refused in {deepMs:0.0} ms ({deepBytes / 1048576.0:0.0} MB allocated)");
+        }
+
+        private static (double Ms, long Bytes) TimeRead(string logical)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            var watch = Stopwatch.StartNew();
+            if (SerializeHelper.FileToObject<object>(logical, out _))
+            {
+                throw new InvalidOperationException(logical + " was read");
+            }
+            return (watch.Elapsed.TotalMilliseconds, GC.GetAllocatedBytesForCurrentThread() - before);
         }
 
         private static bool LoadTables(out string error)

@@ -7,9 +7,10 @@ public static partial class SerializeHelper
 {
     /// <summary>
     /// A save file longer than this is refused as damaged rather than read. The largest file the game writes, a part
-    /// of the equipment store, holds about a kilobyte per piece: this is thousands of pieces in one part.
+    /// of the equipment store, holds well under a kilobyte per piece: this is over a thousand pieces in one part,
+    /// while the bag, the warehouse and the worn slots together hold a few hundred.
     /// </summary>
-    public const long MaxSaveFileBytes = 4 * 1024 * 1024;
+    public const long MaxSaveFileBytes = 1024 * 1024;
 
     /// <summary>Records nested deeper than this are refused: no record the game writes comes near it.</summary>
     public const int MaxSaveDepth = 32;
@@ -260,9 +261,16 @@ public static partial class SerializeHelper
             }
             if (encrypt)
             {
+                // A quick first pass refuses a stream nested too deep before anything is built from it.
+                using (var check = Cipher.DecryptingStream(file, leaveOpen: true))
+                using (var buffered = new BufferedStream(check, StreamBuffer))
+                {
+                    Records.Check(buffered);
+                }
+                file.Position = 0;
                 using var crypto = Cipher.DecryptingStream(file, leaveOpen: true);
-                using var buffered = new BufferedStream(crypto, StreamBuffer);
-                obj = Records.Deserialize<T>(buffered);
+                using var buffered2 = new BufferedStream(crypto, StreamBuffer);
+                obj = Records.Deserialize<T>(buffered2);
             }
             else
             {
