@@ -86,6 +86,14 @@ public sealed class FileCommit
         record.Append(RecordEnd).Append('\n');
         try
         {
+            // A move that is sure to fail must stop the commit before its record, not halfway through the moves.
+            foreach (var target in staged.Keys)
+            {
+                if (Directory.Exists(Path.Combine(Folder, target)))
+                {
+                    throw new IOException($"\"{target}\" is a folder");
+                }
+            }
             FlushFolder(Folder);
             // The record itself appears whole or not at all: written beside, flushed, then moved.
             AtomicFile.WriteAllText(Path.Combine(Folder, RecordName), record.ToString());

@@ -79,23 +79,26 @@ public static partial class SerializeHelper
     /// <summary>
     /// Brings a folder of the data folder (a logical folder name, "" for the data folder itself) to a whole state
     /// before it is read: a write pass that reached its commit record is completed, anything else left by an
-    /// interrupted write is removed.
+    /// interrupted write is removed. False, with an error line, when a pass cannot be completed: the folder then
+    /// holds some files of the pass and some from before, and must not be read.
     /// </summary>
-    public static void RecoverWrites(string dir)
+    public static bool RecoverWrites(string dir)
     {
         var name = useFileNameEncrypt ? MD5EncryptString(dir) : dir ?? string.Empty;
         var path = name.Length == 0 ? dataPath : dataPath + "/" + name;
         if (name.Length > 0 && !IsInsideDataFolder(path))
         {
-            return;
+            return false;
         }
         try
         {
             FileCommit.Recover(path);
+            return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             EngineLog.Error($"dir:{path} can not be recovered: {e.Message}");
+            return false;
         }
     }
 

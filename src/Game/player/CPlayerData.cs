@@ -129,9 +129,14 @@ public partial class CPlayerData
     {
         this.saveSlotId = saveSlotId;
         enterTime = Time.RealTimeSinceStartup;
-        // A write pass cut short is completed or dropped before anything is read.
-        SerializeHelper.RecoverWrites(GetSaveFileNamePrefix(saveSlotId));
+        // A write pass cut short is completed or dropped before anything is read; one that cannot be completed
+        // leaves the slot half old, half new, and unreadable until it can.
         SerializeHelper.RecoverWrites(string.Empty);
+        if (!SerializeHelper.RecoverWrites(GetSaveFileNamePrefix(saveSlotId)))
+        {
+            CDebug.LogErrorFormat("{0} LoadData Failed!", GetSaveFileNamePrefix(saveSlotId));
+            return -1;
+        }
         return LoadModuleData();
     }
 
