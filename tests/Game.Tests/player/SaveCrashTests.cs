@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Xunit.Abstractions;
 
 namespace Game.Tests.player;
@@ -16,19 +15,11 @@ public class SaveCrashTests(ITestOutputHelper output)
         var folder = Directory.CreateTempSubdirectory("save-crash-").FullName;
         try
         {
-            var info = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-            info.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "SaveCrashChild.dll"));
-            foreach (var a in new[] { "--kills", "50", "--folder", folder })
-            {
-                info.ArgumentList.Add(a);
-            }
-            using var driver = Process.Start(info)!;
-            var stderr = driver.StandardError.ReadToEndAsync();
-            var stdout = await driver.StandardOutput.ReadToEndAsync();
-            Assert.True(driver.WaitForExit(TimeSpan.FromMinutes(3)), "the crash driver did not finish");
-            output.WriteLine(stdout);
-            Assert.True(driver.ExitCode == 0, stdout + await stderr);
-            Assert.Contains("no failure", stdout, StringComparison.Ordinal);
+            var (exitCode, printed) = await ToolRun.RunAsync("SaveCrashChild", "--kills", "50", "--folder", folder);
+            output.WriteLine(printed);
+
+            Assert.True(exitCode == 0, printed);
+            Assert.Contains("no failure", printed, StringComparison.Ordinal);
         }
         finally
         {

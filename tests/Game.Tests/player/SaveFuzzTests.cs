@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Xunit.Abstractions;
 
 namespace Game.Tests.player;
@@ -13,18 +12,11 @@ public class SaveFuzzTests(ITestOutputHelper output)
     [Fact]
     public async Task Every_mutated_slot_loads_plays_and_saves_or_is_refused_without_an_exception()
     {
-        var info = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        foreach (var a in new[] { Path.Combine(AppContext.BaseDirectory, "SaveFuzz.dll"), "--cases", "300", "--seed", "2026" })
-        {
-            info.ArgumentList.Add(a);
-        }
-        using var fuzz = Process.Start(info)!;
-        var stderr = fuzz.StandardError.ReadToEndAsync();
-        var stdout = await fuzz.StandardOutput.ReadToEndAsync();
-        Assert.True(fuzz.WaitForExit(TimeSpan.FromMinutes(3)), "the fuzz did not finish");
-        output.WriteLine(stdout);
-        Assert.True(fuzz.ExitCode == 0, stdout + await stderr);
-        Assert.Contains("loaded and played", stdout, StringComparison.Ordinal);
-        Assert.Contains("refused -1", stdout, StringComparison.Ordinal);
+        var (exitCode, printed) = await ToolRun.RunAsync("SaveFuzz", "--cases", "300", "--seed", "2026");
+        output.WriteLine(printed);
+
+        Assert.True(exitCode == 0, printed);
+        Assert.Contains("loaded and played", printed, StringComparison.Ordinal);
+        Assert.Contains("refused -1", printed, StringComparison.Ordinal);
     }
 }
