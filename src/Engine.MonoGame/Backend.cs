@@ -18,7 +18,7 @@ public static class Backend
 
     private static readonly object Gate = new();
     // Found faces are kept: opening a second window (the next test) need not read the font files again.
-    private static readonly Dictionary<string, (FontFace Regular, FontFace? Bold)> Faces = [];
+    private static readonly Dictionary<string, (FontFace Regular, FontFace? Bold, FontFace? Latin)> Faces = [];
 
     private static bool graphicsPinned;
 
@@ -127,12 +127,12 @@ public static class Backend
         {
             return null;
         }
-        var font = new CjkFont(faces.Value.Regular, faces.Value.Bold);
+        var font = new CjkFont(faces.Value.Regular, faces.Value.Bold, faces.Value.Latin);
         EngineLog.Info("font: " + font.Description);
         return font;
     }
 
-    private static (FontFace Regular, FontFace? Bold)? LocateFont(BackendOptions options)
+    private static (FontFace Regular, FontFace? Bold, FontFace? Latin)? LocateFont(BackendOptions options)
     {
         var key = FacesKey(options);
         lock (Faces)
@@ -147,7 +147,7 @@ public static class Backend
         {
             return null;
         }
-        var found = (regular, FontLocator.FindBold(regular));
+        var found = (regular, FontLocator.FindBold(regular), FontLocator.FindLatin(regular, options.FontSearchRoot));
         lock (Faces)
         {
             Faces[key] = found;

@@ -9,8 +9,22 @@ public static class Program
 {
     private const string LogFileName = "game.log";
 
+    /// <summary>Exit code when the data folder cannot be made.</summary>
+    public const int ExitNoDataFolder = 5;
+
+    /// <summary>The log gate of the desktop game: errors and warnings reach game.log (the buttons of
+    /// screens not built yet say so there).</summary>
+    public const int DesktopLogLevel = 2;
+
     public static int Main()
     {
+        UseDesktopLog();
+        if (!DataFolder.TryUse(DataFolder.DefaultPath(), out var error))
+        {
+            // Before any window: saves, settings and the log all live in that folder.
+            Console.Error.WriteLine(error);
+            return ExitNoDataFolder;
+        }
         var dataFolder = DataFolder.Path;
         using var log = FileLogSink.Open(Path.Combine(dataFolder, LogFileName));
         if (log is not null)
@@ -58,6 +72,13 @@ public static class Program
                 EngineLog.RemoveSink(log);
             }
         }
+    }
+
+    /// <summary>Warnings go to game.log; the console shows only errors.</summary>
+    public static void UseDesktopLog()
+    {
+        CMain.logLevel = DesktopLogLevel;
+        EngineLog.StandardErrorMinimum = LogSeverity.Error;
     }
 
     /// <summary>Registers the three scenes and enters the boot scene.</summary>

@@ -18,13 +18,22 @@ internal sealed class InputReader
 
     private readonly StringBuilder typed = new();
     private readonly InputState state = new();
+    private readonly MouseButtonWatch buttons = new();
     private Keys[] pressed = new Keys[8];
     private int lastWheel;
     private bool wheelKnown;
 
-    public void Attach(GameWindow window) => window.TextInput += OnTextInput;
+    public void Attach(GameWindow window)
+    {
+        window.TextInput += OnTextInput;
+        buttons.Attach();
+    }
 
-    public void Detach(GameWindow window) => window.TextInput -= OnTextInput;
+    public void Detach(GameWindow window)
+    {
+        window.TextInput -= OnTextInput;
+        buttons.Dispose();
+    }
 
     public InputState Read(int backBufferWidth, int backBufferHeight, int windowWidth, int windowHeight)
     {
@@ -57,6 +66,7 @@ internal sealed class InputReader
         {
             state.Held.Add(KeyCode.Mouse2);
         }
+        buttons.Collect(state.Held, state.Tapped);
         state.PointerPosition = ToBackBuffer(mouse.X, mouse.Y, backBufferWidth, backBufferHeight, windowWidth, windowHeight);
         var wheel = mouse.ScrollWheelValue;
         state.Scroll = wheelKnown ? (wheel - lastWheel) / WheelStepsPerNotch : 0f;

@@ -13,20 +13,22 @@ namespace Engine.MonoGame.Fonts;
 /// font source the rasterizer lays glyphs out with (whole-pixel advances, no kerning), so a line the
 /// engine measured is exactly as wide as the line drawn. Without a bold face, bold is drawn twice, one
 /// pixel apart, with the regular advances. The regular face's glyphs can go onto a page the renderer
-/// shares with its pictures (<see cref="ShareGlyphPage"/>).
+/// shares with its pictures (<see cref="ShareGlyphPage"/>). A character a face lacks is taken from the
+/// Latin face when it has it (a CJK font without digits), at the same size, as the rasterizer does.
 /// </summary>
 public sealed class CjkFont : IFontMetrics, IDisposable
 {
-    private const int AtlasSize = 2048;
+    // Glyph pages beyond the shared one: a screen's text fills a fraction of this; more pages come when it is full.
+    private const int AtlasSize = 1024;
 
     private readonly Face regular;
     private readonly Face? bold;
 
-    public CjkFont(FontFace regularFace, FontFace? boldFace = null)
+    public CjkFont(FontFace regularFace, FontFace? boldFace = null, FontFace? latinFace = null)
     {
-        regular = new Face(regularFace);
-        bold = boldFace is null ? null : new Face(boldFace);
-        Description = boldFace is null ? regularFace.ToString() : regularFace + " + " + boldFace;
+        regular = new Face(regularFace, latinFace);
+        bold = boldFace is null ? null : new Face(boldFace, latinFace);
+        Description = regularFace + (boldFace is null ? string.Empty : " + " + boldFace) + (latinFace is null ? string.Empty : ", Latin from " + latinFace);
     }
 
     public string Description { get; }
@@ -77,7 +79,9 @@ public sealed class CjkFont : IFontMetrics, IDisposable
     private sealed class Face : IDisposable
     {
         private readonly IFontSource source;
+        private readonly IFontSource? latinSource;
         private readonly FontFace face;
+        private readonly FontFace? latin;
         private readonly Dictionary<(float Size, int CodePoint), int> advances = [];
         private readonly Dictionary<float, (int Ascent, int LineHeight)> lines = [];
         private readonly int? defaultGlyph;
@@ -86,12 +90,17 @@ public sealed class CjkFont : IFontMetrics, IDisposable
         private int sharedRows;
         private FontSystem? system;
 
-        public Face(FontFace face)
+        public Face(FontFace face, FontFace? latin)
         {
             this.face = face;
             source = new StbTrueTypeSharpLoader(new StbTrueTypeSharpSettings()).Load(face.Data);
             defaultGlyph = source.GetGlyphId(' ');
             heightPerEm = FontHeader.HeightPerEm(face.Data);
+            if (latin is not null)
+            {
+                this.latin = latin;
+                latinSource = new StbTrueTypeSharpLoader(new StbTrueTypeSharpSettings()).Load(latin.Data);
+            }
         }
 
         /// <summary>The rasterizer, made at the first text drawn.</summary>
@@ -116,12 +125,20 @@ public sealed class CjkFont : IFontMetrics, IDisposable
             {
                 return a;
             }
-            // A character the font lacks is laid out as the default character, as the rasterizer does.
-            var glyph = source.GetGlyphId(codePoint) ?? defaultGlyph;
+            // The rasterizer takes a character from the first of its fonts that has it, and lays one
+            // that none has out as the default character.
+            var from = source;
+            var glyph = source.GetGlyphId(codePoint);
+            if (glyph is null && latinSource?.GetGlyphId(codePoint) is { } latinGlyph)
+            {
+                from = latinSource;
+                glyph = latinGlyph;
+            }
+            glyph ??= defaultGlyph;
             a = 0;
             if (glyph is { } id)
             {
-                source.GetGlyphMetrics(id, RasterSize(size), out a, out _, out _, out _, out _);
+                from.GetGlyphMetrics(id, RasterSize(size), out a, out _, out _, out _, out _);
             }
             advances[(size, codePoint)] = a;
             return a;
@@ -154,6 +171,10 @@ public sealed class CjkFont : IFontMetrics, IDisposable
                 DefaultCharacter = ' ',
             };
             made.AddFont(face.Data);
+            if (latin is not null)
+            {
+                made.AddFont(latin.Data);
+            }
             return made;
         }
 

@@ -5,7 +5,8 @@ namespace Engine.MonoGame.Fonts;
 /// <summary>
 /// Finds the CJK font the game draws with: the file the configuration names, then Noto Sans CJK
 /// (its Simplified Chinese face), WenQuanYi Micro Hei and Zen Hei, then Droid Sans Fallback. A file
-/// that cannot be read, or that has no Chinese glyphs, is skipped with a warning.
+/// that cannot be read, or that has no Chinese glyphs, is skipped with a warning. A CJK font without
+/// digits and Latin letters is completed by the system's Latin font (<see cref="FindLatin"/>).
 /// </summary>
 public static class FontLocator
 {
@@ -17,6 +18,10 @@ public static class FontLocator
     public const int NotoSimplifiedChineseFace = 2;
 
     private const int ProbeCharacter = '中';
+    private const int LatinProbe = '0';
+
+    // What the screens write besides Chinese: numbers, signs and Latin names ("Lv.12", "+25%", "ARPG").
+    private const string LatinCharacters = "0123456789+-%./:ABCDEFGHIJKLMNOPQRSTUVWXYZabcdefghijklmnopqrstuvwxyz";
 
     /// <summary>The system's fonts in the order they are tried; <paramref name="root"/> replaces "/" (tests).</summary>
     public static IReadOnlyList<FontCandidate> SystemCandidates(string root = "/")
@@ -78,24 +83,80 @@ public static class FontLocator
         return File.Exists(boldPath) ? TryLoad(new FontCandidate(boldPath, regular.FaceIndex)) : null;
     }
 
+    /// <summary>The system's fonts with Latin letters and digits, tried in order for a CJK font that has none.</summary>
+    public static IReadOnlyList<FontCandidate> LatinCandidates(string root = "/")
+    {
+        string P(string relative) => Path.Combine(root, relative);
+        return
+        [
+            new(P("usr/share/fonts/truetype/dejavu/DejaVuSans.ttf"), 0),
+            new(P("usr/share/fonts/truetype/liberation/LiberationSans-Regular.ttf"), 0),
+            new(P("usr/share/fonts/truetype/liberation2/LiberationSans-Regular.ttf"), 0),
+            new(P("usr/share/fonts/truetype/noto/NotoSans-Regular.ttf"), 0),
+            new(P("usr/share/fonts/truetype/freefont/FreeSans.ttf"), 0),
+        ];
+    }
+
+    /// <summary>
+    /// A font for the characters <paramref name="cjk"/> lacks among digits, Latin letters and signs
+    /// (Droid Sans Fallback has none of them), or null when it lacks none or no Latin font is installed.
+    /// </summary>
+    public static FontFace? FindLatin(FontFace cjk, string root = "/")
+    {
+        if (!LacksLatin(cjk))
+        {
+            return null;
+        }
+        foreach (var c in LatinCandidates(root))
+        {
+            if (File.Exists(c.Path) && TryLoad(c, LatinProbe) is { } face)
+            {
+                return face;
+            }
+        }
+        EngineLog.Warning("the font " + cjk.Path + " has no digits or Latin letters and no Latin font was found; install fonts-dejavu-core");
+        return null;
+    }
+
     /// <summary>Reads a candidate and checks that the rasterizer accepts it and that it has Chinese glyphs.</summary>
-    public static FontFace? TryLoad(FontCandidate candidate)
+    public static FontFace? TryLoad(FontCandidate candidate) => TryLoad(candidate, ProbeCharacter);
+
+    private static bool LacksLatin(FontFace face)
     {
         try
         {
-            var bytes = File.ReadAllBytes(candidate.Path);
-            var face = TrueTypeCollection.IsCollection(bytes) ? TrueTypeCollection.ExtractFace(bytes, candidate.FaceIndex) : bytes;
+            using var source = new StbTrueTypeSharpLoader(new StbTrueTypeSharpSettings()).Load(face.Data);
+            foreach (var c in LatinCharacters)
+            {
+                if (source.GetGlyphId(c) is null)
+                {
+                    return true;
+                }
+            }
+            return false;
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            return false; // the face loaded before; nothing more to add to it
+        }
+    }
+
+    private static FontFace? TryLoad(FontCandidate candidate, int probe)
+    {
+        try
+        {
+            var face = FontFile.ReadFace(candidate.Path, candidate.FaceIndex, out var isCollection);
             FontHeader.HeightPerEm(face);
             var source = new StbTrueTypeSharpLoader(new StbTrueTypeSharpSettings()).Load(face);
             using (source)
             {
-                if (source.GetGlyphId(ProbeCharacter) is null)
+                if (source.GetGlyphId(probe) is null)
                 {
-                    EngineLog.Warning("the font " + candidate.Path + " has no Chinese characters; skipped");
+                    EngineLog.Warning("the font " + candidate.Path + (probe == ProbeCharacter ? " has no Chinese characters; skipped" : " has no digits; skipped"));
                     return null;
                 }
             }
-            return new FontFace(candidate.Path, TrueTypeCollection.IsCollection(bytes) ? candidate.FaceIndex : 0, face);
+            return new FontFace(candidate.Path, isCollection ? candidate.FaceIndex : 0, face);
         }
         catch (Exception e) when (e is not OutOfMemoryException)
         {

@@ -14,6 +14,9 @@ public static class EngineLog
     /// <summary>Whether lines also go to standard error (tests switch it off to keep output short).</summary>
     public static bool WriteToStandardError { get; set; } = true;
 
+    /// <summary>The least severity written to standard error; the sinks receive every line.</summary>
+    public static LogSeverity StandardErrorMinimum { get; set; } = LogSeverity.Info;
+
     public static void Info(string message) => Write(LogSeverity.Info, message);
 
     public static void Warning(string message) => Write(LogSeverity.Warning, message);
@@ -28,7 +31,7 @@ public static class EngineLog
 
     public static void Write(LogSeverity severity, string message)
     {
-        if (WriteToStandardError)
+        if (WriteToStandardError && severity >= StandardErrorMinimum)
         {
             var tag = severity switch { LogSeverity.Error => "E", LogSeverity.Warning => "W", _ => "I" };
             Console.Error.WriteLine($"[{tag}] {message}");

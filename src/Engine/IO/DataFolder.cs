@@ -22,6 +22,27 @@ public static class DataFolder
         }
     }
 
+    /// <summary>
+    /// Like <see cref="Use"/>, but a folder that cannot be created (no permission, a file in its place)
+    /// gives the reason in one line instead of an exception.
+    /// </summary>
+    public static bool TryUse(string folder, out string? error)
+    {
+        error = null;
+        var full = folder;
+        try
+        {
+            full = System.IO.Path.GetFullPath(folder);
+            Use(full);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            error = "The data folder " + full + " cannot be created: " + e.Message.ReplaceLineEndings(" ");
+            return false;
+        }
+    }
+
     public static void Use(string folder)
     {
         var full = System.IO.Path.GetFullPath(folder);

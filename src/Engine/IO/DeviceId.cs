@@ -14,7 +14,40 @@ public static class DeviceId
 
     public static string Value => cached ??= LoadOrCreate();
 
-    internal static void Forget() => cached = null;
+    /// <summary>Whether <see cref="Value"/> was made new in this run because the file was missing or damaged.</summary>
+    public static bool MadeNew { get; private set; }
+
+    /// <summary>Whether <paramref name="id"/> has the form of a device id (32 hexadecimal digits).</summary>
+    public static bool IsWellFormed(string? id) => id is { Length: 32 } && id.All(Uri.IsHexDigit);
+
+    /// <summary>
+    /// Takes back an id found in this device's saves when the file was lost (a backup restored without
+    /// it): it is stored again and used from now on. False for an id of the wrong form.
+    /// </summary>
+    public static bool Restore(string id)
+    {
+        if (!IsWellFormed(id))
+        {
+            return false;
+        }
+        cached = id;
+        MadeNew = false;
+        try
+        {
+            AtomicFile.WriteAllText(DataFolder.Combine(FileName), id);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            EngineLog.Error("device id file cannot be written: " + e.Message);
+        }
+        return true;
+    }
+
+    internal static void Forget()
+    {
+        cached = null;
+        MadeNew = false;
+    }
 
     private static string LoadOrCreate()
     {
@@ -24,7 +57,7 @@ public static class DeviceId
             if (File.Exists(file))
             {
                 var text = File.ReadAllText(file).Trim();
-                if (text.Length == 32 && text.All(Uri.IsHexDigit))
+                if (IsWellFormed(text))
                 {
                     return text;
                 }
@@ -38,6 +71,7 @@ public static class DeviceId
             return NewId();
         }
         var id = NewId();
+        MadeNew = true;
         try
         {
             AtomicFile.WriteAllText(file, id);

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json;
 
 namespace Engine.IO;
@@ -29,38 +30,76 @@ public sealed class EngineConfig
     /// <summary>Folder of named resources; relative to the executable.</summary>
     public string ContentRoot { get; set; } = "Content";
 
+    /// <summary>The window sizes a value may ask for; outside them the default stays (a window of
+    /// 100 x 50 shows nothing usable, one of 8000 x 6000 cannot be opened).</summary>
+    public const int MinWindowWidth = 640;
+    public const int MinWindowHeight = 360;
+    public const int MaxWindowWidth = 7680;
+    public const int MaxWindowHeight = 4320;
+
     public static EngineConfig Load(string? dataFolder = null)
     {
         var cfg = new EngineConfig();
-        JsonSettingsFile.Read(FileName, dataFolder, "engine configuration", (_, p) => Apply(cfg, p));
+        JsonSettingsFile.Read(FileName, dataFolder, "engine configuration", (file, p) => Apply(cfg, file, p));
         return cfg;
     }
 
-    private static void Apply(EngineConfig cfg, JsonProperty p)
+    private static void Apply(EngineConfig cfg, string file, JsonProperty p)
     {
         switch (p.Name)
         {
-            case nameof(WindowWidth) when p.Value.ValueKind == JsonValueKind.Number && p.Value.TryGetInt32(out var w) && w > 0:
-                cfg.WindowWidth = w;
+            case nameof(WindowWidth):
+                cfg.WindowWidth = Int(file, p, MinWindowWidth, MaxWindowWidth, cfg.WindowWidth);
                 break;
-            case nameof(WindowHeight) when p.Value.ValueKind == JsonValueKind.Number && p.Value.TryGetInt32(out var h) && h > 0:
-                cfg.WindowHeight = h;
+            case nameof(WindowHeight):
+                cfg.WindowHeight = Int(file, p, MinWindowHeight, MaxWindowHeight, cfg.WindowHeight);
                 break;
-            case nameof(FrameTimeLog) when p.Value.ValueKind == JsonValueKind.String:
-                cfg.FrameTimeLog = p.Value.GetString();
+            case nameof(FrameTimeLog):
+                cfg.FrameTimeLog = Text(file, p, cfg.FrameTimeLog);
                 break;
-            case nameof(FontPath) when p.Value.ValueKind == JsonValueKind.String:
-                cfg.FontPath = p.Value.GetString();
+            case nameof(FontPath):
+                cfg.FontPath = Text(file, p, cfg.FontPath);
                 break;
-            case nameof(ScreenshotAfterFrames) when p.Value.ValueKind == JsonValueKind.Number && p.Value.TryGetInt32(out var n) && n >= 0:
-                cfg.ScreenshotAfterFrames = n;
+            case nameof(ScreenshotAfterFrames):
+                cfg.ScreenshotAfterFrames = Int(file, p, 0, int.MaxValue, cfg.ScreenshotAfterFrames);
                 break;
-            case nameof(ScreenshotPath) when p.Value.ValueKind == JsonValueKind.String:
-                cfg.ScreenshotPath = p.Value.GetString();
+            case nameof(ScreenshotPath):
+                cfg.ScreenshotPath = Text(file, p, cfg.ScreenshotPath);
                 break;
-            case nameof(ContentRoot) when p.Value.ValueKind == JsonValueKind.String:
-                cfg.ContentRoot = p.Value.GetString() ?? cfg.ContentRoot;
+            case nameof(ContentRoot):
+                cfg.ContentRoot = Text(file, p, cfg.ContentRoot) ?? cfg.ContentRoot;
+                break;
+            default:
+                Warn(file, p, "is unknown");
                 break;
         }
     }
+
+    private static int Int(string file, JsonProperty p, int min, int max, int current)
+    {
+        if (p.Value.ValueKind != JsonValueKind.Number || !p.Value.TryGetInt32(out var v))
+        {
+            Warn(file, p, "is not a whole number");
+            return current;
+        }
+        if (v < min || v > max)
+        {
+            Warn(file, p, string.Create(CultureInfo.InvariantCulture, $"is {v}, outside {min}..{max}"));
+            return current;
+        }
+        return v;
+    }
+
+    private static string? Text(string file, JsonProperty p, string? current)
+    {
+        if (p.Value.ValueKind != JsonValueKind.String)
+        {
+            Warn(file, p, "is not a text");
+            return current;
+        }
+        return p.Value.GetString();
+    }
+
+    private static void Warn(string file, JsonProperty p, string what) =>
+        EngineLog.Warning("engine configuration " + file + ": the key " + p.Name + " " + what + "; it keeps its default");
 }

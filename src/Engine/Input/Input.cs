@@ -7,6 +7,7 @@ public static class Input
 {
     private static readonly HashSet<KeyCode> Previous = [];
     private static readonly HashSet<KeyCode> Current = [];
+    private static readonly HashSet<KeyCode> Tapped = [];
 
     public static Vector2 PointerPosition { get; private set; }
 
@@ -16,15 +17,23 @@ public static class Input
 
     public static bool GetKey(KeyCode key) => Current.Contains(key);
 
-    public static bool GetKeyDown(KeyCode key) => Current.Contains(key) && !Previous.Contains(key);
+    // A key pressed and released between two frames goes down and up in the same frame.
+    public static bool GetKeyDown(KeyCode key) => !Previous.Contains(key) && (Current.Contains(key) || Tapped.Contains(key));
 
-    public static bool GetKeyUp(KeyCode key) => !Current.Contains(key) && Previous.Contains(key);
+    public static bool GetKeyUp(KeyCode key) => !Current.Contains(key) && (Previous.Contains(key) || Tapped.Contains(key));
 
     public static bool AnyKeyDown
     {
         get
         {
             foreach (var k in Current)
+            {
+                if (!Previous.Contains(k))
+                {
+                    return true;
+                }
+            }
+            foreach (var k in Tapped)
             {
                 if (!Previous.Contains(k))
                 {
@@ -51,6 +60,7 @@ public static class Input
         Previous.Clear();
         CopyInto(Previous, Current);
         Current.Clear();
+        Tapped.Clear();
         if (state is null)
         {
             Scroll = 0f;
@@ -58,6 +68,7 @@ public static class Input
             return;
         }
         CopyInto(Current, state.Held);
+        CopyInto(Tapped, state.Tapped);
         PointerPosition = state.PointerPosition;
         Scroll = state.Scroll;
         Typed = state.Typed;
@@ -76,6 +87,7 @@ public static class Input
     {
         Previous.Clear();
         Current.Clear();
+        Tapped.Clear();
         PointerPosition = Vector2.Zero;
         Scroll = 0f;
         Typed = string.Empty;

@@ -7,6 +7,9 @@ public sealed class InputState
 {
     public HashSet<KeyCode> Held { get; } = [];
 
+    /// <summary>Keys that went down and up again since the last frame (a quick click or a touchpad tap).</summary>
+    public HashSet<KeyCode> Tapped { get; } = [];
+
     /// <summary>Pointer position in back-buffer pixels, origin bottom left, y up.</summary>
     public Vector2 PointerPosition { get; set; }
 
@@ -22,6 +25,7 @@ public sealed class InputState
     {
         var c = new InputState { PointerPosition = PointerPosition, Scroll = Scroll, Typed = Typed, HasFocus = HasFocus };
         c.Held.UnionWith(Held);
+        c.Tapped.UnionWith(Tapped);
         return c;
     }
 }

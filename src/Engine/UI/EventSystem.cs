@@ -125,6 +125,11 @@ public static class EventSystem
             if (Input.Input.GetKeyDown(key))
             {
                 Press(d, hit);
+                if (Input.Input.GetKeyUp(key))
+                {
+                    // Pressed and released between two frames: still a click.
+                    Release(d, hit);
+                }
             }
             else if (Input.Input.GetKeyUp(key))
             {

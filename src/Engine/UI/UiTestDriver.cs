@@ -70,6 +70,16 @@ public static class UiTestDriver
         Release(host, button);
     }
 
+    /// <summary>Press and release at the point between two frames, as a quick click or a touchpad tap arrives (one frame).</summary>
+    public static void Tap(EngineHost host, Vector2 screenPoint, PointerButton button = PointerButton.Left)
+    {
+        var s = State(host);
+        s.PointerPosition = screenPoint;
+        s.Tapped.Add(Key(button));
+        Frame(host, FrameTime);
+        s.Tapped.Remove(Key(button));
+    }
+
     /// <summary>Clicks the middle of a rectangle.</summary>
     public static void Click(EngineHost host, RectTransform target, PointerButton button = PointerButton.Left) =>
         Click(host, CenterOf(target), button);

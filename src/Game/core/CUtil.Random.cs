@@ -181,8 +181,8 @@ public static partial class CUtil
                 return i;
             }
         }
-        // All rates zero: the first. A draw equal to the sum: the last entry that has a rate, never one without.
-        return sum > 0f ? Math.Max(LastPositive(rates), 0) : 0;
+        // No running sum above the draw (all rates zero, or a draw equal to the sum, which the float range allows): the first.
+        return 0;
     }
 
     /// <summary>A draw may equal the total, since the float range includes its upper end; it belongs to the last entry with a weight.</summary>

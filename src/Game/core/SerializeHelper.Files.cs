@@ -234,11 +234,16 @@ public static partial class SerializeHelper
             {
                 AtomicFile.Write(path, write);
             }
+            CSaveFailures.Succeeded(path);
             return true;
         }
         catch (Exception e)
         {
-            EngineLog.Error($"file:{path} can not be written: {e.Message}");
+            // A read-only folder fails every pass: each file says so once.
+            if (CSaveFailures.Failed(path))
+            {
+                EngineLog.Error($"file:{path} can not be written: {e.Message}");
+            }
             return false;
         }
     }

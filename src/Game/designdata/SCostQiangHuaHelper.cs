@@ -8,12 +8,9 @@ public static class SCostQiangHuaHelper
 {
     public const int MaxBracket = 100;
 
-    public sealed class CQiangHuaCost
+    /// <summary>The price of one upgrade step.</summary>
+    public sealed class CQiangHuaCost : CCostStep
     {
-        public long gold;
-        public int materialAmount;
-        public int extentItemCount1;
-        public int extentItemCount2;
     }
 
     /// <summary>min(100, ((level - 1) div 10) × 10 + 10): levels 1 to 10 give 10, 91 and above give 100.</summary>
@@ -36,19 +33,7 @@ public static class SCostQiangHuaHelper
     {
         var key = GetCostKey(equipLevel, equipQuality, toEquipQhLv);
         var row = CCostQianghuaDesignData.GetData(key);
-        if (row is null)
-        {
-            CDebug.LogErrorFormat("cost_qianghua 缺少 {0}", key);
-            cost = null;
-            return -(int)CEnum.TIPS.EQUIP_CANNOT_UPGRADE;
-        }
-        cost = new CQiangHuaCost
-        {
-            gold = CUtil.LongParse(row.金币, 0),
-            materialAmount = CUtil.IntParse(row.材料, 0),
-            extentItemCount1 = CUtil.IntParse(row.额外道具I, 0),
-        };
-        return 0;
+        return CCostStep.Read("cost_qianghua", key, row is null ? null : (row.金币, row.材料, row.额外道具I), -(int)CEnum.TIPS.EQUIP_CANNOT_UPGRADE, out cost);
     }
 
     /// <summary>The material list of a price: gold, upgrade stones, and platinum when it is charged.</summary>

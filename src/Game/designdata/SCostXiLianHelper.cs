@@ -6,12 +6,9 @@ using System.Globalization;
 /// </summary>
 public static class SCostXiLianHelper
 {
-    public sealed class CXiLianCost
+    /// <summary>The price of one word change.</summary>
+    public sealed class CXiLianCost : CCostStep
     {
-        public long gold;
-        public int materialAmount;
-        public int extentItemCount1;
-        public int extentItemCount2;
     }
 
     /// <summary>"{0}级{1}洗练": bracket and quality name.</summary>
@@ -27,19 +24,7 @@ public static class SCostXiLianHelper
     {
         var key = GetCostKey(equipLevel, equipQuality);
         var row = CCostXilianDesignData.GetData(key);
-        if (row is null)
-        {
-            CDebug.LogErrorFormat("cost_xilian 缺少 {0}", key);
-            cost = null;
-            return -(int)CEnum.TIPS.EQUIP_CANNOT_CHANGEWORD;
-        }
-        cost = new CXiLianCost
-        {
-            gold = CUtil.LongParse(row.金币, 0),
-            materialAmount = CUtil.IntParse(row.材料, 0),
-            extentItemCount1 = CUtil.IntParse(row.额外道具I, 0),
-        };
-        return 0;
+        return CCostStep.Read("cost_xilian", key, row is null ? null : (row.金币, row.材料, row.额外道具I), -(int)CEnum.TIPS.EQUIP_CANNOT_CHANGEWORD, out cost);
     }
 
     /// <summary>The material list of a price: gold and refining stones.</summary>

@@ -156,6 +156,7 @@ public class CRewardMgr
             {
                 made = CEquipDefine.MakeEquipData(reward.id, reward.level, -1, 0f);
             }
+            // A type without a row would make a nameless piece that can never be worn yet counts as usable: a failed make.
             else if (CEquipDefine.UnPackMakeEquipId(reward.id, out var level, out var type, out var quality, out var slots, out var power)
                 && CEquipTypeListDesignData.GetData(type.ToString(System.Globalization.CultureInfo.InvariantCulture)) is not null)
             {

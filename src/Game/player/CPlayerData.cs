@@ -306,7 +306,10 @@ public partial class CPlayerData
                 written.Add((mgr, mgr.GetSaveMark()));
                 if (!mgr.TrySaveData())
                 {
-                    CDebug.LogErrorFormat("{0} SaveData Failed!", mgr.GetSaveFileName());
+                    if (CSaveFailures.Failed(mgr.GetSaveFileName()))
+                    {
+                        CDebug.LogErrorFormat("{0} SaveData Failed!", mgr.GetSaveFileName());
+                    }
                     if (ownsPass)
                     {
                         SerializeHelper.AbortWritePass();
@@ -314,6 +317,7 @@ public partial class CPlayerData
                     }
                     return;
                 }
+                CSaveFailures.Succeeded(mgr.GetSaveFileName());
                 wrote = true;
                 CDebug.LogFormat("{0}:{1} TrySaveModuleData Succeed!", Time.FrameCount, mgr.GetSaveFileName());
             }
@@ -342,7 +346,10 @@ public partial class CPlayerData
         {
             foreach (var mgr in written.Select(w => w.Mgr).Distinct())
             {
-                CDebug.LogErrorFormat("{0} SaveData Failed!", mgr.GetSaveFileName());
+                if (CSaveFailures.Failed(mgr.GetSaveFileName()))
+                {
+                    CDebug.LogErrorFormat("{0} SaveData Failed!", mgr.GetSaveFileName());
+                }
             }
             RestoreSaveMarks(written);
         }
@@ -435,6 +442,10 @@ public partial class CPlayerData
         return entry.playTime + (int)MathF.Ceiling(Time.RealTimeSinceStartup - enterTime);
     }
 
+    /// <summary>Real seconds of play after which the counted play time goes into the slot index: a killed
+    /// process loses at most this much.</summary>
+    public const float PlayTimeSaveSeconds = 60f;
+
     /// <summary>The tick, once per rendered frame while the facade exists.</summary>
     public void Update()
     {
@@ -442,6 +453,10 @@ public partial class CPlayerData
         if (!bPauseSave && (!bSlowSave || frame % 300 == 0))
         {
             TrySaveModuleData();
+            if (CMain.playerData == this && Time.RealTimeSinceStartup - enterTime >= PlayTimeSaveSeconds)
+            {
+                CMain.playerFileMgr?.SavePlayerFile(saveSlotId, true);
+            }
         }
         if (frame % 30 == 0)
         {

@@ -143,6 +143,7 @@ public class CPlayerFileMgr : CBaseSaveMgr
             entry.playTime = player.GetPlayTime();
             // The counted span ends here: a pause followed by a quit must not count it again.
             player.SetPlayerEnterTime(Engine.Time.RealTimeSinceStartup);
+            SaveEntryCopy(entry);
         }
         CDebug.LogFormat("SavePlayerFile, saveSlotId:{0},isImmdediate:{1}", saveSlotId, isImmdediate);
         if (isImmdediate)
@@ -170,6 +171,83 @@ public class CPlayerFileMgr : CBaseSaveMgr
         }
     }
 
+    /// <summary>The slot's own copy of its index entry, so that a rebuilt index keeps play time and skills.</summary>
+    public const string EntryCopyFileName = "playerfile_s.dat";
+
+    private static void SaveEntryCopy(CPlayerFileData entry)
+    {
+        if (!SerializeHelper.ObjectToFile(entry, GetSaveFileName(entry.saveSlotId, EntryCopyFileName)))
+        {
+            CDebug.LogErrorFormat("SavePlayerFile, {0} cannot be written", EntryCopyFileName);
+        }
+    }
+
+    /// <summary>
+    /// What the list can tell of a slot without loading it: its folder is gone after it was played, its hero
+    /// or character record cannot be read, or the character record names another device.
+    /// </summary>
+    public CPlayerFileState GetPlayerFileState(int saveSlotId)
+    {
+        if (GetPlayerFileData(saveSlotId) is not { } entry)
+        {
+            return CPlayerFileState.Missing;
+        }
+        if (entry.IsDamaged)
+        {
+            return CPlayerFileState.Damaged;
+        }
+        if (!SlotFolderHoldsFiles(saveSlotId))
+        {
+            // A new character has no files until its first save; a played one always has.
+            return entry.playTime > 0 || entry.skills is { Count: > 0 } ? CPlayerFileState.Missing : CPlayerFileState.Healthy;
+        }
+        // A single missing module loads as its defaults; a file that is there and unreadable does not load.
+        var heroRead = SerializeHelper.FileToObject<CHeroSaveData>(GetSaveFileName(saveSlotId, "hero.dat"), out _, out var noHero);
+        var charRead = SerializeHelper.FileToObject<CCharSaveData>(GetSaveFileName(saveSlotId, "char.dat"), out var charData, out var noChar);
+        if ((!heroRead && !noHero) || (!charRead && !noChar))
+        {
+            return CPlayerFileState.Damaged;
+        }
+        if (charRead && !string.IsNullOrEmpty(charData.deveiceId) && charData.deveiceId != CUtil.GetDeviceId())
+        {
+            return CPlayerFileState.OtherDevice;
+        }
+        return CPlayerFileState.Healthy;
+    }
+
+    /// <summary>
+    /// The device id file was lost (or damaged) and a new id made: when every slot's character record names
+    /// one id of this platform, that id was this device's, and it is taken back so the slots keep loading.
+    /// </summary>
+    public void RecoverDeviceId()
+    {
+        var current = CUtil.GetDeviceId();
+        if (!Engine.IO.DeviceId.MadeNew)
+        {
+            return;
+        }
+        var prefix = current[..^Engine.IO.DeviceId.Value.Length];
+        string? found = null;
+        for (var id = 0; id < GetMaxPlayerCount(); id++)
+        {
+            if (!SlotFolderHoldsFiles(id) || !SerializeHelper.FileToObject<CCharSaveData>(GetSaveFileName(id, "char.dat"), out var charData, out _)
+                || string.IsNullOrEmpty(charData.deveiceId))
+            {
+                continue;
+            }
+            var stored = charData.deveiceId;
+            if (!stored.StartsWith(prefix, StringComparison.Ordinal) || (found is not null && found != stored[prefix.Length..]))
+            {
+                return; // another platform, or slots of several devices: nothing can be told apart
+            }
+            found = stored[prefix.Length..];
+        }
+        if (found is not null && Engine.IO.DeviceId.Restore(found))
+        {
+            Engine.EngineLog.Warning("the device id file was lost; the id the slots carry is used again");
+        }
+    }
+
     /// <summary>
     /// Rebuilds the index from the slot folders. A folder whose hero and character records read becomes a
     /// normal entry; a folder that holds files which cannot be read stays reserved as a damaged entry.
@@ -188,13 +266,16 @@ public class CPlayerFileMgr : CBaseSaveMgr
             if (SerializeHelper.FileToObject<CHeroSaveData>(GetSaveFileName(id, "hero.dat"), out var hero) && hero.heroData is not null
                 && SerializeHelper.FileToObject<CCharSaveData>(charName, out var charData))
             {
+                // The slot's copy of its entry keeps what the records do not: play time, save time, skills.
+                var copied = SerializeHelper.FileToObject<CPlayerFileData>(GetSaveFileName(id, EntryCopyFileName), out var copy, out _) ? copy : null;
                 playerFileSaveData.playerFiles.Add(new CPlayerFileData(hero.heroData.jobDId ?? string.Empty)
                 {
                     saveSlotId = id,
                     level = hero.heroData.level,
                     isLock = charData.isLock,
-                    playTime = 1,
-                    saveTime = CServerTime.GetServerTime(),
+                    playTime = copied is { playTime: > 0 } ? copied.playTime : 1,
+                    saveTime = copied?.saveTime ?? CServerTime.GetServerTime(),
+                    skills = copied?.skills is { } skills ? [.. skills] : [],
                 });
                 CDebug.LogFormat("FixPlayerFileData, fileName:{0}, saveSlotId:{1}", charName, id);
             }
@@ -229,6 +310,7 @@ public class CPlayerFileMgr : CBaseSaveMgr
         var mgr = new CPlayerFileMgr();
         CMain.playerFileMgr = mgr;
         SerializeHelper.RecoverWrites(string.Empty);
+        mgr.RecoverDeviceId();
         if (mgr.LoadData(out var notExist) && !notExist)
         {
             Engine.EngineLog.Info("PlayerFileMgr LoadData Succeed!");

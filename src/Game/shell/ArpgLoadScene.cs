@@ -63,8 +63,14 @@ public class ArpgLoadScene : Component
         CMain.mediationAdManager = new CMediationAdManager();
         CMain.mediationAdManager.InitRewardAd();
 
+        // A read-only data folder fails every save: the player hears it once.
+        CSaveFailures.SavingBlocked -= TellSavingBlocked;
+        CSaveFailures.SavingBlocked += TellSavingBlocked;
+
         CPlayerFileMgr.InitPlayerFileMgr();
     }
+
+    private static void TellSavingBlocked() => MainThread.Post(static () => CUI.PopupTips(CSaveFailures.BlockedText));
 
     protected override void OnStart()
     {

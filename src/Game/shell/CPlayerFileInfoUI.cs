@@ -16,6 +16,8 @@ public class CPlayerFileInfoUI : CPanel
 
     public const string LoadFailedUnreadable = "加载数据失败，存档无法读取";
 
+    public const string LoadFailedMissing = "加载数据失败，存档已丢失";
+
     public int saveSlotId = -1;
 
     public Image? imgJob;
@@ -36,6 +38,9 @@ public class CPlayerFileInfoUI : CPanel
 
     /// <summary>The slot's files cannot be read: it is shown and can be deleted, never played.</summary>
     public bool bDamaged;
+
+    /// <summary>The slot's folder is gone: it is shown and can be deleted, never played as a new hero.</summary>
+    public bool bMissing;
 
     [CTemplate("CPlayerFileInfoUI")]
     private static SceneObject BuildTemplate()
@@ -157,8 +162,11 @@ public class CPlayerFileInfoUI : CPanel
 
     protected override void OnStart()
     {
-        BuildEquipIcons();
-        BuildSkillIcons();
+        if (!bMissing)
+        {
+            BuildEquipIcons();
+            BuildSkillIcons();
+        }
         DoAniShow("right", 0f, null, 400f);
     }
 
@@ -168,9 +176,9 @@ public class CPlayerFileInfoUI : CPanel
         {
             return;
         }
-        if (bDamaged)
+        if (bDamaged || bMissing)
         {
-            CUI.PopupTips(LoadFailedDamaged);
+            CUI.PopupTips(bMissing ? LoadFailedMissing : LoadFailedDamaged);
             return;
         }
         var result = CMain.LoadData(saveSlotId);

@@ -6,11 +6,16 @@ using Engine.UI;
 
 /// <summary>
 /// One card of the character list: the character's job picture, job, level and play time, or the new-character face.
-/// A slot whose files could not be read when the index was rebuilt shows as damaged.
+/// A slot whose files could not be read when the index was rebuilt, or whose hero or character record cannot be read,
+/// shows as damaged; a played slot whose folder is gone as missing; a slot of another device says so.
 /// </summary>
 public class CPlayerFileItem : Component
 {
     public const string DamagedText = "<color=#FF8C8C>存档已损坏</color>";
+
+    public const string MissingText = "<color=#FF8C8C>存档已丢失</color>";
+
+    public const string OtherDeviceText = "<color=#FFB070>其他设备的存档</color>";
 
     /// <summary>-1 for the new-character card.</summary>
     public int saveSlotId = -1;
@@ -34,6 +39,9 @@ public class CPlayerFileItem : Component
 
     /// <summary>A slot kept in the index although its files cannot be read (its job is unknown).</summary>
     public bool IsDamaged => saveSlotId >= 0 && data is not null && string.IsNullOrEmpty(data.jobDId);
+
+    /// <summary>What the slot's folder and first records told when the card was filled.</summary>
+    public CPlayerFileState State { get; private set; }
 
     [CTemplate("CPlayerFileItem")]
     private static SceneObject BuildTemplate()
@@ -88,19 +96,28 @@ public class CPlayerFileItem : Component
         if (entry is null)
         {
             saveSlotId = -1;
+            State = CPlayerFileState.Healthy;
             ShowEmptyPanel(true);
             return;
         }
         ShowEmptyPanel(false);
         saveSlotId = entry.saveSlotId;
         var damaged = IsDamaged;
+        State = CMain.playerFileMgr?.GetPlayerFileState(saveSlotId) ?? CPlayerFileState.Healthy;
         if (imgJob is not null)
         {
             imgJob.Sprite = CUI.GetSprite(damaged ? "ui3_job_head_unknown" : CHeroDefine.GetHeroHImage(entry.jobDId));
-            imgJob.Grey = damaged;
+            imgJob.Grey = State != CPlayerFileState.Healthy;
         }
         SetText(txtJob, damaged ? DamagedText : GetJobText(entry.jobDId));
-        SetText(txtLevel, GetLevelText(entry.level));
+        // The level of a slot that cannot be played would promise what is not there.
+        SetText(txtLevel, State switch
+        {
+            CPlayerFileState.Damaged when !damaged => DamagedText,
+            CPlayerFileState.Missing => MissingText,
+            CPlayerFileState.OtherDevice => OtherDeviceText,
+            _ => GetLevelText(entry.level),
+        });
         SetText(txtPlayTime, GetPlayTimeText(entry.playTime));
         SetText(txtDebug, CMain.GMSuperMode ? entry.saveSlotId.ToString(CultureInfo.InvariantCulture) : string.Empty);
     }

@@ -73,7 +73,8 @@ public class CPlayerFileUI : CPanel
         return root.SceneObject;
     }
 
-    /// <summary>The list's cards in order: characters by play time (empty entries skipped), then the new-character card.</summary>
+    /// <summary>The list's cards in order: characters by play time (empty entries skipped), then the new-character card
+    /// while a slot is free.</summary>
     public static List<CPlayerFileData?> GetListEntries()
     {
         var list = new List<CPlayerFileData?>();
@@ -88,7 +89,10 @@ public class CPlayerFileUI : CPanel
                 }
             }
         }
-        list.Add(null);
+        if (CMain.playerFileMgr?.IsCanCreatePlayerFile() != false)
+        {
+            list.Add(null);
+        }
         return list;
     }
 
@@ -156,7 +160,8 @@ public class CPlayerFileUI : CPanel
         }
         var info = CUI.Create<CPlayerFileInfoUI>("CPlayerFileInfoUI", tranRightPanel);
         info.saveSlotId = item.saveSlotId;
-        info.bDamaged = item.IsDamaged;
+        info.bDamaged = item.IsDamaged || item.State == CPlayerFileState.Damaged;
+        info.bMissing = item.State == CPlayerFileState.Missing;
         info.CopyFrom(item);
         info.deleteCallback = DeleteCallback;
         info.joinCallback = DestroySelf;

@@ -65,7 +65,7 @@ internal static class CShellBuild
     /// <summary>A picture that takes no taps.</summary>
     public static Image Picture(RectTransform rt, string spriteName, Color? color = null) => Picture(rt, Sprite(spriteName), color);
 
-    private static Image Picture(RectTransform rt, Sprite sprite, Color? color)
+    internal static Image Picture(RectTransform rt, Sprite sprite, Color? color)
     {
         var image = Image(rt, color ?? Color.White, sprite);
         image.RaycastTarget = false;
@@ -81,22 +81,17 @@ internal static class CShellBuild
     }
 
     /// <summary>
-    /// Covers a reference screen (1920 x 1080 around the parent's centre) with copies of a seamless tile, so a ground
+    /// Covers the parent's rectangle (whatever size the canvas gives it) with copies of a seamless tile, so a ground
     /// picture keeps its grain instead of being stretched.
     /// </summary>
     public static void Tiles(RectTransform parent, string spriteName, float tile, Color tint)
     {
-        var columns = (int)MathF.Ceiling(1920f / tile) + 1;
-        var rows = (int)MathF.Ceiling(1080f / tile) + 1;
-        var sprite = Sprite(spriteName);
-        for (var y = 0; y < rows; y++)
-        {
-            for (var x = 0; x < columns; x++)
-            {
-                var at = new Vector2((x - ((columns - 1) / 2f)) * tile, (y - ((rows - 1) / 2f)) * tile);
-                Picture(CUIBuild.Place("tile", parent, at, new Vector2(tile + 1f, tile + 1f)), sprite, tint);
-            }
-        }
+        var fill = parent.SceneObject.AddComponent<CTileFill>();
+        fill.spriteName = spriteName;
+        fill.tile = tile;
+        fill.tint = tint;
+        // The reference layout at once; a wider canvas gets more tiles at its first frame.
+        fill.Fill(new Vector2(1920f, 1080f));
     }
 
     /// <summary>A framed panel picture (sliced) filling <paramref name="rt"/>.</summary>

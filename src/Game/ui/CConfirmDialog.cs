@@ -1,4 +1,3 @@
-using Coms;
 using Engine;
 using Engine.UI;
 
@@ -8,54 +7,18 @@ using Engine.UI;
 /// (5) and an advertisement button (6, as OK). A button or a tap on the backdrop closes it first, then calls back;
 /// OK passes the slider's value as a boxed float, also when no slider is shown.
 /// </summary>
-public class CConfirmDialog : CPanel
+public class CConfirmDialog : CDialogBase
 {
-    public RectTransform? buttonPanel;
-
-    public RectTransform? iconPanel;
-
-    public RectTransform? sliderPanel;
-
-    public RectTransform? contentPanel;
-
-    public Text? textTitle;
-
     public Text? textMsg;
-
-    public CustomMultiLineRichText? textRichMsg;
-
-    public Slider? slider;
-
-    public Text? textSlider;
-
-    public Text? textConfirmButton;
-
-    public Text? txtOk;
-
-    public Text? txtCancel;
-
-    public CUtil.NormalCallbackFunc? cbCancelFunc;
 
     public CUtil.NormalCallbackFuncOneParam? cbOKFunc;
 
-    /// <summary>Set directly by callers (the shop's price follows the count).</summary>
-    public CUtil.NormalCallbackFuncOneParam? cbSliderChangeFunc;
-
-    /// <summary>A tap on the backdrop cancels the dialog; read when the dialog first runs.</summary>
-    public bool bDoClickBlack = true;
-
     private bool messageRaised;
 
+    protected override int SingleButton => CDialogButtons.Confirm;
+
     [CTemplate("CConfirmDialog")]
-    private static SceneObject BuildTemplate()
-    {
-        var root = CUIBuild.Dialog("CConfirmDialog", false, out var buttons);
-        var dialog = root.SceneObject.AddComponent<CConfirmDialog>();
-        dialog.buttons = buttons;
-        // Taps on the panel itself are no taps on the backdrop.
-        dialog.preventClicks.Add(root.Find("contentPanel")!);
-        return root.SceneObject;
-    }
+    private static SceneObject BuildTemplate() => BuildDialog<CConfirmDialog>("CConfirmDialog", false);
 
     public void SetMsg(string str)
     {
@@ -65,7 +28,7 @@ public class CConfirmDialog : CPanel
             textMsg.SceneObject.SetActive(true);
             textMsg.Content = str ?? string.Empty;
         }
-        CDialogButtons.Rebuild(textMsg?.RectTransform, contentPanel);
+        Relayout(textMsg?.RectTransform);
     }
 
     public void SetRichMsg(string str)
@@ -76,36 +39,7 @@ public class CConfirmDialog : CPanel
             textRichMsg.SceneObject.SetActive(true);
             textRichMsg.SetRichText(str ?? string.Empty);
         }
-        CDialogButtons.Rebuild(textRichMsg?.Transform as RectTransform, contentPanel);
-    }
-
-    public void SetTitle(string str) => CDialogButtons.SetLabel(textTitle, str);
-
-    public void SetOkButtonText(string str) => CDialogButtons.SetLabel(txtOk, str);
-
-    public void SetCancelButtonText(string str) => CDialogButtons.SetLabel(txtCancel, str);
-
-    /// <summary>The single confirm button's label; an empty text keeps the template's.</summary>
-    public void SetConfirmButtonText(string str)
-    {
-        if (!string.IsNullOrEmpty(str))
-        {
-            CDialogButtons.SetLabel(textConfirmButton, str);
-        }
-    }
-
-    /// <summary>
-    /// A whole-number slider. Equal bounds show the full amount on a range from 0 that cannot change. The plain
-    /// message moves up by 25 to make room, once: showing the slider again does not push it further.
-    /// </summary>
-    public void ShowSlider(int minValue, int maxValue, int value) => ShowSlider(minValue, maxValue, value, true);
-
-    public void ShowSlider(float minValue, float maxValue, float value) => ShowSlider(minValue, maxValue, value, false);
-
-    public void ShowButtonPanel(bool flag)
-    {
-        buttonPanel?.SceneObject.SetActive(flag);
-        CDialogButtons.Rebuild(contentPanel);
+        Relayout(textRichMsg?.Transform as RectTransform);
     }
 
     /// <summary>True: only the single confirm button; false: Cancel, OK and the advertisement button.</summary>
@@ -145,110 +79,45 @@ public class CConfirmDialog : CPanel
         {
             return;
         }
-        iconPanel.SceneObject.SetActive(true);
-        foreach (var reward in listReward)
-        {
-            var item = CUI.Create<CRewardItem>("CRewardItem", iconPanel);
-            item.playItemAni = false;
-            item.rewardData = reward;
-            CUIHelper.AddItemClickHandler(item.SceneObject, reward, "right", false);
-        }
-        CDialogButtons.Rebuild(iconPanel, contentPanel);
-    }
-
-    /// <summary>Material icons from rows of item id, level, owned count and needed count.</summary>
-    public void ShowItemIcon(List<string[]> listItem)
-    {
-        CDialogButtons.AddMaterialIcons(this, iconPanel, listItem);
-        CDialogButtons.Rebuild(iconPanel, contentPanel);
+        AddRewardIcons(listReward);
     }
 
     public void SetOKCallback(CUtil.NormalCallbackFuncOneParam? cb) => cbOKFunc = cb;
 
-    public void SetCancelCallback(CUtil.NormalCallbackFunc? cb) => cbCancelFunc = cb;
-
-    public void SetDoClickBlack(bool flag) => bDoClickBlack = flag;
-
-    public override void OnClickButton(int index)
+    protected override void OnOk()
     {
-        switch (index)
-        {
-            case CDialogButtons.Cancel:
-            case CDialogButtons.Cancel2:
-                DestroySelf();
-                cbCancelFunc?.Invoke();
-                break;
-            case CDialogButtons.Ok:
-            case CDialogButtons.Confirm:
-            case CDialogButtons.Ad:
-                DestroySelf();
-                cbOKFunc?.Invoke(slider?.Value ?? 0f);
-                break;
-            case CDialogButtons.Minus:
-                CDialogButtons.Step(slider, -1);
-                break;
-            case CDialogButtons.Plus:
-                CDialogButtons.Step(slider, 1);
-                break;
-        }
+        DestroySelf();
+        cbOKFunc?.Invoke(slider?.Value ?? 0f);
     }
 
     protected override void OnCreate()
     {
         base.OnCreate();
-        contentPanel = Transform.Find("contentPanel") as RectTransform;
-        buttonPanel = contentPanel?.Find("buttonPanel") as RectTransform;
-        iconPanel = contentPanel?.Find("iconPanel") as RectTransform;
-        sliderPanel = contentPanel?.Find("sliderPanel") as RectTransform;
-        textTitle = contentPanel?.Find("textTitle")?.SceneObject.GetComponent<Text>();
         textMsg = contentPanel?.Find("textMsg")?.SceneObject.GetComponent<Text>();
-        textRichMsg = contentPanel?.Find("textRichMsg")?.SceneObject.GetComponent<CustomMultiLineRichText>();
-        slider = sliderPanel?.Find("Slider")?.SceneObject.GetComponent<Slider>();
-        textSlider = sliderPanel?.Find("textSlider")?.SceneObject.GetComponent<Text>();
-        txtCancel = CDialogButtons.Label(this, CDialogButtons.Cancel);
-        txtOk = CDialogButtons.Label(this, CDialogButtons.Ok);
-        textConfirmButton = CDialogButtons.Label(this, CDialogButtons.Confirm);
         iconPanel?.SceneObject.SetActive(false);
         sliderPanel?.SceneObject.SetActive(false);
-        slider?.SetValueWithoutNotify(0f);
-        slider?.OnValueChanged.AddListener(OnSliderValueChanged);
-        textRichMsg?.SceneObject.SetActive(false);
     }
 
-    protected override void OnStart()
+    /// <summary>The backdrop always takes taps; whether they cancel is decided now, not by later changes of the flag.</summary>
+    protected override void SetUpBackdrop()
     {
-        // Decided now: changing the flag later does not change what a tap on the backdrop does.
         var closeOnBlack = bDoClickBlack;
         SetBlackAs(() =>
         {
             if (closeOnBlack)
             {
-                DestroySelf();
-                cbCancelFunc?.Invoke();
+                CloseAndCancel();
             }
         });
-        CDialogButtons.ApplySounds(this);
     }
 
-    private void ShowSlider(float minValue, float maxValue, float value, bool wholeNumbers)
+    /// <summary>The plain message moves up by 25 to make room, once: showing the slider again does not push it further.</summary>
+    protected override void BeforeSliderShown()
     {
         if (textMsg is not null && !messageRaised)
         {
             textMsg.Transform.Position += CDialogButtons.Up(25f);
             messageRaised = true;
         }
-        sliderPanel?.SceneObject.SetActive(true);
-        if (slider is not null)
-        {
-            CDialogButtons.Setup(slider, minValue, maxValue, value, wholeNumbers);
-        }
-        CDialogButtons.Refresh(this, slider, textSlider);
-        CDialogButtons.Rebuild(contentPanel);
-    }
-
-    private void OnSliderValueChanged(float value)
-    {
-        CDialogButtons.Refresh(this, slider, textSlider);
-        cbSliderChangeFunc?.Invoke(value);
     }
 }

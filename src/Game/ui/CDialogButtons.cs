@@ -3,7 +3,7 @@ using System.Numerics;
 using Engine;
 using Engine.UI;
 
-/// <summary>What the confirm and the choose-item dialogs share: the button indices, the slider rules and the material icons.</summary>
+/// <summary>The dialogs' button indices, slider rules and material icons, used by <see cref="CDialogBase"/> and its dialogs.</summary>
 internal static class CDialogButtons
 {
     public const int Cancel = 0;

@@ -3,6 +3,7 @@ using Engine;
 /// <summary>
 /// The first, older toast column: one toast at a time, at least <see cref="waitSec"/> of real time apart; each
 /// pauses, rises to <see cref="moveDistance"/>, fades when <see cref="fadeSec"/> is set, and goes.
+/// No screen raises toasts through it; the tips layer uses <see cref="CPopupTipsContainer3"/>.
 /// </summary>
 public class CPopupTipsContainer : Component
 {

@@ -6,6 +6,7 @@ using Engine.UI;
 /// <summary>
 /// The second, older toast column: a toast starts below the newest one and rises to the column's place in
 /// <see cref="moveSec"/>, pushing the older ones up; each lives <see cref="liveSec"/>.
+/// No screen raises toasts through it; the tips layer uses <see cref="CPopupTipsContainer3"/>.
 /// </summary>
 public class CPopupTipsContainer2 : Component
 {

@@ -1,6 +1,9 @@
 using Engine.UI;
 
-/// <summary>A toast with a picture beside its line.</summary>
+/// <summary>
+/// A toast with a picture beside its line.
+/// No screen raises it yet; it stays for the toolkit.
+/// </summary>
 public class CPopupTipsForSkillUpgrade : CPopupTips
 {
     public Image? image;

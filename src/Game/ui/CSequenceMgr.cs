@@ -4,6 +4,7 @@ using Engine.Tweening;
 /// <summary>
 /// The older manager: the same keyed table as <see cref="CSequenceMgrEx"/>, holding bare sequences of the tween
 /// library. Its sequences are killed with its object too.
+/// No screen uses it; screens use <see cref="CSequenceMgrEx"/>.
 /// </summary>
 public class CSequenceMgr : Component, ISequenceBusy
 {

@@ -1,6 +1,9 @@
 using Engine;
 
-/// <summary>Queued steps run one per frame, each only once the manager's wrapped sequences have stopped playing.</summary>
+/// <summary>
+/// Queued steps run one per frame, each only once the manager's wrapped sequences have stopped playing.
+/// No screen queues steps through it yet; it stays for the toolkit.
+/// </summary>
 public class CSequenceWaitDequeEx : CSequenceWaitDequeBase<CSequenceMgrEx>
 {
     public static CSequenceWaitDequeEx Create(SceneObject attachGo, CSequenceMgrEx? pMgr) => Attach<CSequenceWaitDequeEx>(attachGo, pMgr);

@@ -74,4 +74,24 @@ public sealed class DeviceIdTests : IDisposable
         engine.Restart(quit: false);
         Assert.Equal(id, DeviceId.Value);
     }
+
+    [Fact]
+    public void An_id_made_new_for_a_lost_file_can_be_given_back_and_is_stored()
+    {
+        var id = DeviceId.Value;
+        Assert.True(DeviceId.MadeNew);
+        engine.Restart(quit: false);
+        Assert.Equal(id, DeviceId.Value);
+        Assert.False(DeviceId.MadeNew);
+
+        File.Delete(IdFile);
+        engine.Restart(quit: false);
+        Assert.NotEqual(id, DeviceId.Value);
+        Assert.True(DeviceId.MadeNew);
+        Assert.False(DeviceId.Restore("not an id"));
+        Assert.True(DeviceId.Restore(id));
+        Assert.Equal(id, DeviceId.Value);
+        Assert.False(DeviceId.MadeNew);
+        Assert.Equal(id, File.ReadAllText(IdFile));
+    }
 }

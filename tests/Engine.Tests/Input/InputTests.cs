@@ -42,6 +42,22 @@ public sealed class InputTests : IDisposable
     }
 
     [Fact]
+    public void A_key_tapped_between_two_frames_goes_down_and_up_in_one_frame()
+    {
+        var state = new InputState();
+        state.Tapped.Add(KeyCode.Mouse0);
+        engine.Host.Frame(1f / 60f, state);
+        Assert.True(Engine.Input.Input.GetKeyDown(KeyCode.Mouse0));
+        Assert.True(Engine.Input.Input.GetKeyUp(KeyCode.Mouse0));
+        Assert.False(Engine.Input.Input.GetKey(KeyCode.Mouse0));
+        Assert.True(Engine.Input.Input.AnyKeyDown);
+
+        Frame();
+        Assert.False(Engine.Input.Input.GetKeyDown(KeyCode.Mouse0));
+        Assert.False(Engine.Input.Input.GetKeyUp(KeyCode.Mouse0));
+    }
+
+    [Fact]
     public void A_frame_without_device_state_releases_everything_and_clears_the_wheel_and_typing()
     {
         var state = new InputState { Scroll = 2f, Typed = "ab" };

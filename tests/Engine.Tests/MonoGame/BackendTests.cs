@@ -72,6 +72,25 @@ public sealed class BackendTests : IDisposable
         Assert.Equal((false, true, "", 0f), seen[2]);
     }
 
+    [Fact]
+    public void A_mouse_press_and_release_within_one_frame_reaches_the_engine_as_down_and_up()
+    {
+        var seen = new List<(bool Down, bool Up, bool Held)>();
+        Snapshot.Capture(96, 64, host => host.AddDrawPass(0, _ =>
+        {
+            seen.Add((global::Engine.Input.Input.GetKeyDown(KeyCode.Mouse0), global::Engine.Input.Input.GetKeyUp(KeyCode.Mouse0), global::Engine.Input.Input.GetKey(KeyCode.Mouse0)));
+            if (Time.FrameCount == 1)
+            {
+                SdlEvents.MouseButton(true, 1);
+                SdlEvents.MouseButton(false, 1);
+            }
+        }), frames: 3, Path.Combine(dir, "tap.png"));
+
+        Assert.Equal((false, false, false), seen[0]);
+        Assert.Equal((true, true, false), seen[1]);
+        Assert.Equal((false, false, false), seen[2]);
+    }
+
     private sealed class Probe : Component
     {
         public bool QuitSeen { get; private set; }

@@ -27,6 +27,16 @@ internal static partial class SdlEvents
         Push(e);
     }
 
+    /// <summary>A mouse button event; SDL numbers the buttons left 1, middle 2, right 3.</summary>
+    public static void MouseButton(bool down, byte button)
+    {
+        var e = Event(down ? 0x401u : 0x402u);
+        e[16] = button;
+        e[17] = (byte)(down ? 1 : 0);
+        e[18] = 1;
+        Push(e);
+    }
+
     public static void Wheel(int notches)
     {
         var e = Event(0x403);

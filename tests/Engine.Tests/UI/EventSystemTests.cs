@@ -26,6 +26,21 @@ public sealed class EventSystemTests
         Assert.Equal(["Enter:Button", "Down:Button", "Up:Button", "Click1:Button", "Exit:Button"], log.Events);
     }
 
+    [Fact]
+    public void A_press_and_release_between_two_frames_is_a_click_and_two_taps_a_double_click()
+    {
+        var (ui, log) = OneButton();
+        using var host = ui;
+        var p = new Vector2(150f, 120f);
+        Tap(ui.Host, p);
+        Assert.Equal(["Enter:Button", "Down:Button", "Up:Button", "Click1:Button"], log.Events);
+        Step(ui.Host, 3);
+        Tap(ui.Host, p);
+        Assert.Equal("Click2:Button", log.Events[^1]);
+        Tap(ui.Host, new Vector2(500f, 500f));
+        Assert.Equal(["Click1:Button", "Click2:Button"], log.Events.Where(e => e.StartsWith("Click", StringComparison.Ordinal)));
+    }
+
     [Theory]
     [InlineData(15, 2)] // 0.25 s between the releases
     [InlineData(18, 1)] // 0.3 s: too late

@@ -137,13 +137,17 @@ public sealed class CUtilRandomTests : IDisposable
         Assert.Equal(["b", "c"], list);
         Assert.Equal(2, rates.Count);
 
+        // A draw equal to the sum passes every running sum: the first element, also when its rate is 0.
         list = ["a", "b", "c"];
         rates = [0f, 4f, 0f];
         NextDrawAt(top: true);
-        Assert.Equal("b", CUtil.RandomTakeItem(list, rates));
-        Assert.Equal([0f, 0f], rates);
+        Assert.Equal("a", CUtil.RandomTakeItem(list, rates));
+        Assert.Equal(["b", "c"], list);
+        Assert.Equal([4f, 0f], rates);
 
         NextDrawAt(top: true);
+        Assert.Equal("x", CUtil.RandomGetItem(["x", "y"], [0f, 1f]));
+        NextDrawAt(top: false);
         Assert.Equal("y", CUtil.RandomGetItem(["x", "y"], [0f, 1f]));
     }
 

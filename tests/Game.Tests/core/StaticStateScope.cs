@@ -22,6 +22,7 @@ public sealed class StaticStateScope : IDisposable
         DataFolder.Use(dir.FullName);
         SerializeHelper.UseKeyForTests(TestKey);
         CMain.logLevel = logLevel;
+        CSaveFailures.Reset();
         EngineLog.WriteToStandardError = false;
         Log = new ThreadLog();
     }
@@ -35,6 +36,7 @@ public sealed class StaticStateScope : IDisposable
         Log.Dispose();
         EngineLog.WriteToStandardError = previousStdErr;
         CMain.logLevel = previousLevel;
+        CSaveFailures.Reset();
         SerializeHelper.UseKeyForTests(previousKey);
         DataFolder.Use(previousFolder);
         dir.Delete(recursive: true);

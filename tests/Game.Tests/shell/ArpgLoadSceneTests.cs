@@ -136,4 +136,17 @@ public class ArpgLoadSceneTests
         Assert.Equal(served, CMain.startServerTime);
         Assert.Equal(CSceneNames.MainScene, SceneManager.ActiveScene.Name);
     }
+
+    [Fact]
+    public void The_player_is_told_once_on_screen_when_progress_cannot_be_saved()
+    {
+        using var scope = new ShellScope(logLevel: 2);
+        scope.Boot();
+        CSaveFailures.Failed("sav000/bag.dat");
+        CSaveFailures.Failed("sav000/char.dat");
+        scope.Step(2);
+        CSaveFailures.Failed("sav000/bag.dat");
+        scope.Step(2);
+        Assert.Single(scope.Log.Warnings, l => l == "PopupTips: " + CSaveFailures.BlockedText);
+    }
 }

@@ -1,12 +1,13 @@
 using Engine;
 using Game.Tests.core;
+using Game.Tests.TestSupport;
 using StbImageSharp;
 
 namespace Game.Tests.shell;
 
 /// <summary>
 /// Pictures of the loading screen, the character list, the job picker and the main scene, drawn by the window
-/// backend from the real scenes. Set ARPG_PICTURES to a folder to keep them there.
+/// backend from the real scenes. Set ARPG_PICTURES to a folder to keep them there (relative to the repository root).
 /// </summary>
 [Collection(StaticStateCollection.Name)]
 public sealed class ShellPictureTests : IDisposable
@@ -82,6 +83,21 @@ public sealed class ShellPictureTests : IDisposable
         return true;
     }
 
+    /// <summary>Opens the first piece's popup, as a tap on its icon does.</summary>
+    private static bool TapGear()
+    {
+        var info = CPlayerFileUITests.InRightPanel<CPlayerFileInfoUI>(List()!)!;
+        var piece = CPlayerFileInfoUI.GetShowEquips(info.saveSlotId)[0];
+        typeof(CPlayerFileInfoUI).GetMethod("ShowEquipDetail", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)!.Invoke(info, [piece]);
+        return true;
+    }
+
+    private static bool Unfold()
+    {
+        CUI.GetUI<CTopBarUI>(CUI.LAYER_ENTRY_LAYER)!.OnClickButton(1);
+        return true;
+    }
+
     private static void Boot(EngineHost host, params Func<bool>[] steps)
     {
         Script.Start(steps);
@@ -95,6 +111,9 @@ public sealed class ShellPictureTests : IDisposable
         { "creation", 150 },
         { "character-list", 150 },
         { "main-scene", 200 },
+        { "main-scene-pc", 200 },
+        { "main-scene-unfolded", 200 },
+        { "equip-detail", 120 },
     };
 
     [Theory]
@@ -107,20 +126,34 @@ public sealed class ShellPictureTests : IDisposable
         {
             "creation" => [ListWithCards, () => OpenPicker("1"), Frames(2), () => PickJob("1")],
             "character-list" => [ListWithCards, () => CreateCharacter("2"), Frames(3), () => CreateCharacter("1")],
-            "main-scene" => [ListWithCards, () => CreateCharacter("1"), Frames(30), Play],
+            "main-scene" or "main-scene-pc" => [ListWithCards, () => CreateCharacter("1"), Frames(30), Play],
+            "equip-detail" => [ListWithCards, () => CreateCharacter("1"), Frames(40), TapGear],
+            "main-scene-unfolded" => [ListWithCards, () => CreateCharacter("1"), Frames(30), Play, Frames(5), Unfold],
             _ => [],
         };
+        if (name == "main-scene-pc")
+        {
+            scope.WriteGameConfig("""{ "IsPlatformPC": true }""");
+        }
         scope.RunInWindow(host => Boot(host, steps), frames, png);
 
         var img = ImageResult.FromMemory(File.ReadAllBytes(png), ColorComponents.RedGreenBlueAlpha);
         Assert.Equal((1280, 720), (img.Width, img.Height));
         Assert.True(Distinct(img) > 500, "the picture is nearly flat");
         Assert.Empty(scope.Log.Errors);
-        if (Environment.GetEnvironmentVariable("ARPG_PICTURES") is { Length: > 0 } keep)
-        {
-            Directory.CreateDirectory(keep);
-            File.Copy(png, Path.Combine(keep, name + ".png"), overwrite: true);
-        }
+        PictureFolder.Keep(png, name + ".png");
+    }
+
+    [Theory]
+    [InlineData("docs/screenshots", "docs/screenshots")]
+    [InlineData("./docs/screenshots/", "docs/screenshots")]
+    public void A_relative_picture_folder_is_taken_from_the_repository_root(string value, string expected)
+    {
+        var root = PictureFolder.RepositoryRoot();
+        Assert.True(File.Exists(Path.Combine(root, "README.md")));
+        Assert.Equal(Path.GetFullPath(Path.Combine(root, expected)), Path.TrimEndingDirectorySeparator(PictureFolder.Resolve(value)!));
+        Assert.Equal(dir, PictureFolder.Resolve(dir));
+        Assert.Null(PictureFolder.Resolve(" "));
     }
 
     private static int Distinct(ImageResult img)

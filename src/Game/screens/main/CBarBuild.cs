@@ -6,6 +6,10 @@ using Engine.UI;
 /// <summary>The buttons of the main-scene bars: a round icon with a caption, a check ring and a red point.</summary>
 internal static class CBarBuild
 {
+    /// <summary>The fold button's glyph while the bar is folded, and while it is unfolded.</summary>
+    public const string FoldArrow = "◀";
+    public const string UnfoldArrow = "▶";
+
     public static readonly Color CaptionColor = Color.FromBytes(255, 240, 210);
 
     /// <summary>A bar button centred at <paramref name="position"/> with its item component <typeparamref name="T"/>.</summary>
@@ -27,7 +31,7 @@ internal static class CBarBuild
         else
         {
             // The fold button: an arrowhead, which the bar flips by its scale.
-            var glyph = CUIBuild.Text(iconRect, "◀", (int)(size * 0.42f), CShellBuild.Gold);
+            var glyph = CUIBuild.Text(iconRect, FoldArrow, (int)(size * 0.42f), CShellBuild.Gold);
             glyph.VerticalOverflow = VerticalWrapMode.Overflow;
         }
         if (caption.Length > 0)

@@ -48,8 +48,17 @@ public class CTopBarUI : CPanel
     {
         if (GetButton(1) is { } arrow)
         {
+            var sign = bHideMenu ? 1f : -1f;
             var s = arrow.Transform.LocalScale;
-            arrow.Transform.LocalScale = new Vector3(bHideMenu ? 1f : -1f, s.Y, s.Z);
+            arrow.Transform.LocalScale = new Vector3(sign, s.Y, s.Z);
+            // Text is drawn upright whatever its scale, so a mirrored glyph would only move off the button:
+            // the glyph is unmirrored in place and turned by its character instead.
+            if (arrow.Transform.Find("icon") is { } icon && icon.SceneObject.GetComponentInChildren<Text>() is { } glyph)
+            {
+                var g = icon.LocalScale;
+                icon.LocalScale = new Vector3(sign, g.Y, g.Z);
+                glyph.Content = bHideMenu ? CBarBuild.FoldArrow : CBarBuild.UnfoldArrow;
+            }
         }
         for (var i = 2; i < buttons.Count; i++)
         {

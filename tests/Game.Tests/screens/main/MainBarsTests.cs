@@ -1,7 +1,10 @@
+using System.Numerics;
 using Engine;
+using Engine.Rendering;
 using Engine.UI;
 using Game.Tests.core;
 using Game.Tests.shell;
+using Game.Tests.TestSupport;
 
 namespace Game.Tests.screens.main;
 
@@ -34,6 +37,33 @@ public class MainBarsTests
         scope.Click(arrow);
         Assert.Equal([0, 1], Shown(bar));
         Assert.Equal(1f, arrow.LocalScale.X);
+    }
+
+    [Fact]
+    public void The_fold_arrow_is_drawn_inside_its_button_folded_and_unfolded_and_points_the_way_it_goes()
+    {
+        using var scope = new ShellScope();
+        CChangeSceneUI2Tests.BootAndPlay(scope);
+        var bar = CUI.GetUI<CTopBarUI>(CUI.LAYER_ENTRY_LAYER)!;
+        var arrow = (RectTransform)bar.buttons[1].Transform;
+        foreach (var (fold, glyph) in new[] { (true, "◀"), (false, "▶"), (true, "◀") })
+        {
+            if (bar.bHideMenu != fold)
+            {
+                scope.Click(arrow);
+            }
+            var corners = arrow.GetWorldCorners();
+            var button = Rect.FromMinMax(
+                new Vector2(corners.Min(c => c.X), corners.Min(c => c.Y)),
+                new Vector2(corners.Max(c => c.X), corners.Max(c => c.Y)));
+            var recorder = new TextRecorder(1280, 720);
+            scope.Host.Frame(1f / 60f, null, recorder);
+            // The bar's own arrow: the glyph line nearest its button (the left bar has arrows of its own).
+            var line = recorder.Lines.Where(l => l.Text is "◀" or "▶").MinBy(l => Vector2.Distance(recorder.Box(l).Center, button.Center));
+            Assert.Equal(glyph, line.Text);
+            var box = recorder.Box(line);
+            Assert.True(button.Contains(box.Center) && box.XMin >= button.XMin - 1f && box.XMax <= button.XMax + 1f, $"the arrow at {box} is outside its button {button}");
+        }
     }
 
     [Fact]
