@@ -94,8 +94,8 @@ public sealed class FileCommit
                     throw new IOException($"\"{target}\" is a folder");
                 }
             }
-            FlushFolder(Folder);
-            // The record itself appears whole or not at all: written beside, flushed, then moved.
+            // The record itself appears whole or not at all: written beside, flushed, then moved. The folder is flushed
+            // once after it: the journal keeps the temporary files' entries, made earlier, ahead of the record's.
             AtomicFile.WriteAllText(Path.Combine(Folder, RecordName), record.ToString());
             FlushFolder(Folder);
         }
@@ -142,7 +142,6 @@ public sealed class FileCommit
                         File.Move(tempPath, Path.Combine(folder, target), overwrite: true);
                     }
                 }
-                FlushFolder(folder);
             }
             else
             {
