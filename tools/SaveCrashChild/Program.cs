@@ -43,7 +43,18 @@ public static class Program
                     return 64;
             }
         }
-        return new Driver(folder ?? Directory.CreateTempSubdirectory("save-crash-").FullName, kills, driverSeed).Run();
+        if (folder is not null)
+        {
+            return new Driver(folder, kills, driverSeed).Run();
+        }
+        // A folder of its own is removed afterwards, unless a failure left it to be looked at.
+        var own = Directory.CreateTempSubdirectory("save-crash-").FullName;
+        var result = new Driver(own, kills, driverSeed).Run();
+        if (result == 0)
+        {
+            Directory.Delete(own, recursive: true);
+        }
+        return result;
     }
 
     private static int RunChild(string folder, int seed)
