@@ -5,6 +5,7 @@ using Engine.MonoGame.Fonts;
 using Engine.Rendering;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
+using System.Diagnostics;
 using XColor = Microsoft.Xna.Framework.Color;
 
 namespace Engine.MonoGame;
@@ -28,6 +29,11 @@ internal sealed class BackendGame : Game
     private int appliedFrameRate = int.MinValue;
     private bool appliedVSync;
     private int framesDrawn;
+    private double engineMs;
+    private const int RefreshFrames = 60;
+    private bool presentThisFrame = true;
+    private long frameInterval;
+    private long nextFrame;
 
     public BackendGame(EngineHost host, BackendOptions options, Task<CjkFont?> fontTask)
     {
@@ -69,6 +75,7 @@ internal sealed class BackendGame : Game
             return;
         }
         renderer = new MonoGameRenderer(GraphicsDevice, font);
+        FrameStats.Reset();
         input.Attach(Window);
         host.Fonts = font;
         if (options.Audio)
@@ -84,6 +91,7 @@ internal sealed class BackendGame : Game
     protected override void Update(GameTime gameTime)
     {
         ApplyPacing();
+        SleepToNextFrame();
         if (host.QuitRequested)
         {
             Exit();
@@ -101,9 +109,15 @@ internal sealed class BackendGame : Game
         var dt = options.FixedDeltaTime ?? (float)gameTime.ElapsedGameTime.TotalSeconds;
         var pp = GraphicsDevice.PresentationParameters;
         var state = input.Read(pp.BackBufferWidth, pp.BackBufferHeight, Window.ClientBounds.Width, Window.ClientBounds.Height);
+        var started = System.Diagnostics.Stopwatch.GetTimestamp();
         renderer.BeginFrame();
         host.Frame(dt, state, renderer);
-        renderer.EndFrame();
+        // A picture to save, or the once-a-second refresh (a window uncovered again shows the whole picture),
+        // is drawn even when nothing changed.
+        var mustDraw = screenshotRequests.Count > 0 || framesDrawn % RefreshFrames == 0
+            || (options.ScreenshotAfterFrames > 0 && framesDrawn + 1 == options.ScreenshotAfterFrames);
+        presentThisFrame = renderer.EndFrame(mustDraw);
+        engineMs = System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds;
         framesDrawn++;
         if (framesDrawn == 1)
         {
@@ -123,6 +137,27 @@ internal sealed class BackendGame : Game
             Exit();
         }
         base.Draw(gameTime);
+    }
+
+    protected override void EndDraw()
+    {
+        if (renderer is null)
+        {
+            base.EndDraw();
+            return;
+        }
+        if (presentThisFrame)
+        {
+            base.EndDraw(); // the present
+        }
+        host.FramePresented(engineMs);
+        var (frameMs, ownMs) = host.LastFrameTimes;
+        FrameStats.PresentToPresentMs = frameMs;
+        FrameStats.EngineMs = ownMs;
+        FrameStats.PixelsShaded = renderer.PixelsShaded;
+        FrameStats.DrawCalls = renderer.DrawCalls;
+        FrameStats.FramesPresented++;
+        FrameStats.Redrawn = presentThisFrame;
     }
 
     protected override void OnExiting(object sender, ExitingEventArgs args)
@@ -175,11 +210,11 @@ internal sealed class BackendGame : Game
         if (rate != appliedFrameRate)
         {
             appliedFrameRate = rate;
-            IsFixedTimeStep = rate > 0;
-            if (rate > 0)
-            {
-                TargetElapsedTime = TimeSpan.FromTicks(Math.Max(1, TimeSpan.TicksPerSecond / rate));
-            }
+            // MonoGame's own fixed step waits for the last two milliseconds of each frame in a busy loop;
+            // the frames are paced here instead, by sleeping (SleepToNextFrame).
+            IsFixedTimeStep = false;
+            frameInterval = rate > 0 ? Stopwatch.Frequency / rate : 0;
+            nextFrame = 0;
         }
         if (vsync != appliedVSync)
         {
@@ -187,6 +222,27 @@ internal sealed class BackendGame : Game
             graphics.SynchronizeWithVerticalRetrace = vsync;
             graphics.ApplyChanges();
         }
+    }
+
+    /// <summary>Sleeps until the next frame is due at the target rate. A frame that comes late starts the
+    /// count again from now rather than hurrying the next ones.</summary>
+    private void SleepToNextFrame()
+    {
+        if (frameInterval <= 0)
+        {
+            return;
+        }
+        var now = Stopwatch.GetTimestamp();
+        if (nextFrame == 0 || now - nextFrame > frameInterval)
+        {
+            nextFrame = now + frameInterval;
+            return;
+        }
+        if (nextFrame > now)
+        {
+            Thread.Sleep(TimeSpan.FromTicks((nextFrame - now) * TimeSpan.TicksPerSecond / Stopwatch.Frequency));
+        }
+        nextFrame += frameInterval;
     }
 
     private void FollowBackBuffer()

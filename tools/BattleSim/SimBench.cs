@@ -7,40 +7,74 @@ namespace BattleSim;
 
 /// <summary>
 /// A fixed scenario: the loaded hero against 20, 50 and 200 monsters that neither die nor kill, all on
-/// the field at once, with auto-battle on. Per size it measures, in the same run, the battle seconds
-/// simulated per second of wall-clock time and the bytes allocated per step.
+/// the field at once, with auto-battle on. Per size it first steps the battle in short rounds until the
+/// speed of the last rounds agrees (the JIT has then put in its optimised code), and only then measures
+/// the battle seconds simulated per second of wall-clock time and the bytes allocated per step.
 /// </summary>
 public static class SimBench
 {
     public static readonly int[] Sizes = [20, 50, 200];
 
-    /// <summary>Battle seconds measured per size, after a warm-up.</summary>
-    public const float MeasuredSeconds = 60f;
-
-    public const float WarmupSeconds = 5f;
-
-    /// <summary>One line per size; each row is (monsters, battle seconds per wall second, bytes per step).</summary>
-    public static List<(int Monsters, double SpeedUp, double BytesPerStep)> Run(float measuredSeconds = MeasuredSeconds)
+    /// <summary>How long the warm-up and the measurement run; the defaults are the tool's.</summary>
+    public sealed record Settings
     {
-        var rows = new List<(int, double, double)>();
+        /// <summary>Battle seconds in one warm-up round.</summary>
+        public float RoundSeconds { get; init; } = 2f;
+
+        /// <summary>The warm-up runs at least this long in wall-clock time, so the second tier of the JIT comes in.</summary>
+        public double MinWarmupWallSeconds { get; init; } = 1.5;
+
+        /// <summary>The warm-up gives up here and the row says it was not stable.</summary>
+        public double MaxWarmupWallSeconds { get; init; } = 20;
+
+        /// <summary>The last rounds that must agree, and how closely (largest minus smallest over their mean).</summary>
+        public int StableRounds { get; init; } = 5;
+
+        public double StableSpread { get; init; } = 0.05;
+
+        /// <summary>The measurement runs at least this many battle seconds and at least this long in wall-clock time.</summary>
+        public float MinMeasuredSeconds { get; init; } = 60f;
+
+        public double MinMeasuredWallSeconds { get; init; } = 2;
+    }
+
+    /// <summary>
+    /// One size: battle seconds per wall second and per second of the process's CPU time (the two differ when the
+    /// process had to wait for a core), bytes per step, the steps measured and how long the warm-up took.
+    /// </summary>
+    public readonly record struct Row(int Monsters, double SpeedUp, double CpuSpeedUp, double BytesPerStep, double WarmupWallSeconds, bool Stable, long Steps);
+
+    public static List<Row> Run(Settings? settings = null)
+    {
+        settings ??= new Settings();
+        var rows = new List<Row>();
         foreach (var n in Sizes)
         {
-            rows.Add(RunOne(n, measuredSeconds));
+            rows.Add(RunOne(n, settings));
         }
         return rows;
     }
 
-    public static string Format(List<(int Monsters, double SpeedUp, double BytesPerStep)> rows)
+    public static string Format(List<Row> rows)
     {
-        var lines = new List<string> { "monsters  battle-s per wall-s  bytes per step" };
-        foreach (var (m, speedUp, bytes) in rows)
+        var lines = new List<string> { "monsters  battle-s per wall-s  per cpu-s  bytes per step     steps  warm-up" };
+        foreach (var r in rows)
         {
-            lines.Add(string.Format(CultureInfo.InvariantCulture, "{0,8}  {1,19:F1}  {2,14:F0}", m, speedUp, bytes));
+            lines.Add(string.Format(
+                CultureInfo.InvariantCulture,
+                "{0,8}  {1,19:F1}  {2,9:F1}  {3,14:F0}  {4,8}  {5:F1} s{6}",
+                r.Monsters,
+                r.SpeedUp,
+                r.CpuSpeedUp,
+                r.BytesPerStep,
+                r.Steps,
+                r.WarmupWallSeconds,
+                r.Stable ? string.Empty : " (not stable)"));
         }
         return string.Join(Environment.NewLine, lines);
     }
 
-    private static (int, double, double) RunOne(int monsters, float measuredSeconds)
+    private static Row RunOne(int monsters, Settings s)
     {
         var aiWas = SConfig.OpenPlayerAI;
         SConfig.OpenPlayerAI = true;
@@ -49,19 +83,26 @@ public static class SimBench
             CssTimeCenter.Reset();
             CssTimeCenter.speed = 1f;
             var bat = Scenario(monsters);
-            Step(bat, WarmupSeconds);
+            var (warmup, stable) = WarmUp(bat, s);
             var steps = bat.round;
+            var battleSeconds = 0f;
             var bytes = GC.GetAllocatedBytesForCurrentThread();
+            var cpu = Process.GetCurrentProcess().TotalProcessorTime;
             var watch = Stopwatch.StartNew();
-            Step(bat, measuredSeconds);
+            while (battleSeconds < s.MinMeasuredSeconds || watch.Elapsed.TotalSeconds < s.MinMeasuredWallSeconds)
+            {
+                Step(bat, s.RoundSeconds);
+                battleSeconds += s.RoundSeconds;
+            }
             watch.Stop();
+            var cpuSeconds = (Process.GetCurrentProcess().TotalProcessorTime - cpu).TotalSeconds;
             bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
             steps = bat.round - steps;
             if (bat.monsters.Count != monsters || bat.players.Count != 1)
             {
                 Console.Error.WriteLine("bench scenario lost units: " + bat.monsters.Count + " monsters, " + bat.players.Count + " players");
             }
-            return (monsters, measuredSeconds / watch.Elapsed.TotalSeconds, (double)bytes / Math.Max(1, steps));
+            return new Row(monsters, battleSeconds / watch.Elapsed.TotalSeconds, battleSeconds / Math.Max(1e-9, cpuSeconds), (double)bytes / Math.Max(1, steps), warmup, stable, steps);
         }
         finally
         {
@@ -69,22 +110,54 @@ public static class SimBench
         }
     }
 
-    private static void Step(LBattle bat, float seconds)
+    // Rounds of the same battle time until the last few took the same wall time; false when it never settled.
+    private static (double WallSeconds, bool Stable) WarmUp(LBattle bat, Settings s)
+    {
+        var total = Stopwatch.StartNew();
+        var recent = new Queue<double>();
+        while (true)
+        {
+            var round = Stopwatch.StartNew();
+            Step(bat, s.RoundSeconds);
+            recent.Enqueue(round.Elapsed.TotalSeconds);
+            if (recent.Count > s.StableRounds)
+            {
+                recent.Dequeue();
+            }
+            var elapsed = total.Elapsed.TotalSeconds;
+            if (elapsed >= s.MinWarmupWallSeconds && recent.Count == s.StableRounds
+                && (recent.Max() - recent.Min()) / recent.Average() <= s.StableSpread)
+            {
+                return (elapsed, true);
+            }
+            if (elapsed >= s.MaxWarmupWallSeconds)
+            {
+                return (elapsed, false);
+            }
+        }
+    }
+
+    /// <summary>Frames of 1/60 s for the given battle time, the view's messages taken (and shown to onMessage) before each.</summary>
+    public static void Step(LBattle bat, float seconds, Action<MsgObject>? onMessage = null)
     {
         var frames = (int)MathF.Round(seconds / SimRunner.FrameSec);
         for (var i = 0; i < frames; i++)
         {
             CssTimeCenter.AddDeltaTime(SimRunner.FrameSec);
-            while (bat.renderMsgDeque.PopMsgBegan(CssTimeCenter.timeSinceStartup) is not null)
+            while (bat.renderMsgDeque.PopMsgBegan(CssTimeCenter.timeSinceStartup) is { } msg)
             {
+                onMessage?.Invoke(msg);
             }
             bat.RunFramesToClock();
         }
     }
 
-    // The loaded hero at the origin and n monsters of the first main-story floor's templates on rings
-    // around it; both sides get so much life that nobody falls in the measured time.
-    private static LBattle Scenario(int n)
+    /// <summary>
+    /// The loaded hero at the origin and n monsters of the first main-story floor's templates on rings
+    /// around it; both sides get so much life that nobody falls in the measured time. The battle clock
+    /// must be reset first.
+    /// </summary>
+    public static LBattle Scenario(int n)
     {
         var bat = new LBattle();
         bat.Init();

@@ -14,7 +14,10 @@ public static class SimRunner
     /// Builds the hero (in the current data folder), joins the floor and fights it. The design tables must
     /// be loaded and processed. Null with a reason when the hero or the floor cannot be set up.
     /// </summary>
-    public static SimResult? Run(SimOptions options, out string error)
+    public static SimResult? Run(SimOptions options, out string error) => Run(options, null, out error);
+
+    /// <summary>The same, with every message the view would take shown to onMessage as it is taken.</summary>
+    public static SimResult? Run(SimOptions options, Action<MsgObject>? onMessage, out string error)
     {
         if (options.Seed is { } seed)
         {
@@ -30,11 +33,11 @@ public static class SimRunner
             error = "joining dungeon " + options.Dungeon + " floor " + options.Floor + " was refused: " + CTipsCode.GetTipsMsg(join);
             return null;
         }
-        return Fight(options.MaxSteps, options.Timeline ? Console.Out : null);
+        return Fight(options.MaxSteps, options.Timeline ? Console.Out : null, onMessage);
     }
 
     /// <summary>Enters and fights the joined floor of the loaded player until a result or the step limit.</summary>
-    public static SimResult Fight(int maxSteps, TextWriter? timeline = null)
+    public static SimResult Fight(int maxSteps, TextWriter? timeline = null, Action<MsgObject>? onMessage = null)
     {
         var aiWas = SConfig.OpenPlayerAI;
         SConfig.OpenPlayerAI = true;
@@ -45,7 +48,7 @@ public static class SimRunner
             var bat = new LBattle();
             bat.Init();
             bat.RunPrepare();
-            var tally = new DamageTally(timeline);
+            var tally = new DamageTally(timeline, onMessage);
             while (bat.round < maxSteps && bat.result == BattleResult.None)
             {
                 CssTimeCenter.AddDeltaTime(FrameSec);
@@ -87,10 +90,12 @@ public static class SimRunner
         private readonly HashSet<int> blue = [];
         private readonly HashSet<int> red = [];
         private readonly TextWriter? timeline;
+        private readonly Action<MsgObject>? onMessage;
 
-        public DamageTally(TextWriter? timeline)
+        public DamageTally(TextWriter? timeline, Action<MsgObject>? onMessage)
         {
             this.timeline = timeline;
+            this.onMessage = onMessage;
         }
 
         public double Dealt { get; private set; }
@@ -105,6 +110,7 @@ public static class SimRunner
         {
             while (bat.renderMsgDeque.PopMsgBegan(CssTimeCenter.timeSinceStartup) is { } msg)
             {
+                onMessage?.Invoke(msg);
                 switch (msg)
                 {
                     case MsgSpawn spawn:

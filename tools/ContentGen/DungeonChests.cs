@@ -16,9 +16,9 @@ internal static class DungeonChests
 
     public static void Write(string folder)
     {
-        TableCsv.Write(folder, "chest_reward_conf", ["ChestName", "Level", "Plate", "Leather", "Cloth", "Warrior", "Hunter", "Mage", "Other:list"], ChestRows());
-        TableCsv.Write(folder, "chest_open_rewards", ["ChestLevel", "资源箱枚举值", "算法", "等级", "奖励:list"], OpenRows());
-        TableCsv.Write(folder, "reward_film_conf", ["HeroLevel", .. Enumerable.Range(1, 10).SelectMany(n => new[] { $"奖励{n}物品1", $"奖励{n}物品2" })], FilmRows());
+        TableCsv.Write(folder, "chest_reward_conf", ChestRows());
+        TableCsv.Write(folder, "chest_open_rewards", OpenRows());
+        TableCsv.Write(folder, "reward_film_conf", FilmRows());
     }
 
     private static IEnumerable<IReadOnlyList<string>> ChestRows()

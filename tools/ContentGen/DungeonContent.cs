@@ -3,12 +3,6 @@ namespace ContentGen;
 /// <summary>Dungeon entrances, the six stage tables, the dungeon screen's information rows and the choose-chest chances.</summary>
 internal static class DungeonContent
 {
-    public static readonly string[] StageHeader =
-    [
-        "Floor", "Level:index", "总占位Value", "首领首发", "指定阵型ID", "进入消耗", "精英关卡", "首领数目", "精英怪", "宝箱Reward", "生命MulValue", "攻击MulValue",
-        "防御MulValue", "Exp奖励倍数", "金币Reward倍数", "Equip奖励倍数", "强化石Reward倍数", "洗练石Reward倍数", "宝石Reward倍数", "技能书Reward倍数", "药水Reward倍数", "钥匙Reward倍数",
-    ];
-
     /// <summary>Chances that clearing a floor sets a choose-chest floor in the same dungeon and in each other chest dungeon.</summary>
     private static readonly (string Id, double Own, double Other)[] ChooseChestRates =
     [
@@ -60,14 +54,13 @@ internal static class DungeonContent
 
     public static void Write(string folder)
     {
-        TableCsv.Write(folder, "dungeon_entrance", ["DungeonId", "Name:index", "DungeonType", "Cn", "指定怪物池", "怪物Word组:list", "怪物词缀数"],
-            DungeonFloors.All.Select(d => (IReadOnlyList<string>)[d.Id, d.Name, d.Type, d.Cn, string.Empty, d.AffixGroups, TableCsv.Int(d.AffixCount)]));
+        TableCsv.Write(folder, "dungeon_entrance", DungeonFloors.All.Select(d => (IReadOnlyList<string>)[d.Id, d.Name, d.Type, d.Cn, string.Empty, d.AffixGroups, TableCsv.Int(d.AffixCount)]));
         foreach (var d in DungeonFloors.All.Where(d => d.StageFile.Length > 0))
         {
-            TableCsv.Write(folder, d.StageFile, StageHeader, d.Floors.Select(f => StageRow(d, f)));
+            TableCsv.Write(folder, d.StageFile, d.Floors.Select(f => StageRow(d, f)));
         }
-        TableCsv.Write(folder, "dungeon_introduce", ["EntryKey", "玩法名称:index", "标签文本", "内容文本"], IntroduceRows());
-        TableCsv.Write(folder, "random_zixuan_chest_ratetbl", ["DungeonId", "副本名称", "通关对应副本刷出几率", "通关其他副本刷出几率"],
+        TableCsv.Write(folder, "dungeon_introduce", IntroduceRows());
+        TableCsv.Write(folder, "random_zixuan_chest_ratetbl",
             ChooseChestRates.Select(r => (IReadOnlyList<string>)[r.Id, DungeonFloors.Get(r.Id).Cn, TableCsv.Num(r.Own), TableCsv.Num(r.Other)]));
     }
 

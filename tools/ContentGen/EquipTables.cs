@@ -106,7 +106,9 @@ internal static class EquipTables
         Write("equip_base_attr_ex_rand__attr_xml_table", ItemCatalog.Types.Select(t => AttrRow(t, _ => PowerCeiling, true)));
 
         Write("equip_sss", Artifacts.Select(a => Row(a.Id, a.Name, a.Name, a.Type, a.Slot, I(a.WordLimit), List(a.Words), List(a.Explain), a.Image)));
-        Write("init_hero_equip_conf", StartingEquipment.Select(s => Row(s.Job, List(s.Types.Select(t => $"{t}(2,1,1)")))));
+        // Starting pieces are normal level-1 pieces at the top of their power range: their words come from the
+        // starter pool and add no life or attack, so the power gives what the luckiest word used to.
+        Write("init_hero_equip_conf", StartingEquipment.Select(s => Row(s.Job, List(s.Types.Select(t => $"{t}(2,1,{F(PowerCeiling)})")))));
     }
 
     private static string[] AttrRow(ItemCatalog.EquipType type, Func<(double B, double G10, double G1), double> pick, bool ceiling = false)

@@ -13,6 +13,12 @@ internal static class EquipWords
     /// </summary>
     public sealed record Word(string Id, string Attr, string En, string Value, string Type, double Weight, double[] Quality, string[] Parts, string? WaCode, string ShowFormat, string Brief);
 
+    /// <summary>
+    /// The starter pool: the words a starting piece draws from. None of them changes life or attack, so a new
+    /// character starts with its job's; they stay in their parts' pools as well.
+    /// </summary>
+    private const string Starter = "新手";
+
     private static readonly string[] All = [];
     private static readonly double[] None = [];
 
@@ -29,11 +35,11 @@ internal static class EquipWords
         new("wd_def", "物防", "Defence", "+D", Fixed, 1, [8, 11, 14, 17, 20], ["副手", "肩部", "胸甲", "护腿", "鞋子"], null, "D", "提高物理防御"),
         new("wd_mdef", "魔防", "Magic defence", "+D", Fixed, 1, [8, 11, 14, 17, 20], ["头部", "肩部", "胸甲", "护腿", "项链"], null, "D", "提高魔法防御"),
         new("wd_aspd", "攻速", "Attack speed", "+P", string.Empty, 2, [2, 3, 4, 5, 6], ["武器", "手套", "戒指"], null, "P", "提高攻击速度"),
-        new("wd_movespeed", "移动速度", "Movement speed", "+P", string.Empty, 2, [2, 3, 4, 5, 6], ["鞋子"], null, "P", "提高移动速度"),
+        new("wd_movespeed", "移动速度", "Movement speed", "+P", string.Empty, 2, [2, 3, 4, 5, 6], ["鞋子", Starter], null, "P", "提高移动速度"),
         new("wd_liferecover", "生命恢复", "Health regeneration", "+F", Fixed, 1.5, [10, 15, 20, 25, 30], ["腰带", "项链", "胸甲"], null, "F", "每秒恢复生命"),
-        new("wd_crit", "暴击几率", "Critical chance", "+P", string.Empty, 2, [1, 1.5, 2, 2.5, 3], ["武器", "戒指", "项链", "手套"], "CritRate", "P", "提高暴击几率"),
+        new("wd_crit", "暴击几率", "Critical chance", "+P", string.Empty, 2, [1, 1.5, 2, 2.5, 3], ["武器", "戒指", "项链", "手套", Starter], "CritRate", "P", "提高暴击几率"),
         new("wd_critdmg", "暴击伤害增强", "Critical damage", "+P", string.Empty, 2, [5, 8, 11, 14, 18], ["武器", "项链", "戒指"], "CritDamage", "P", "提高暴击造成的伤害"),
-        new("wd_dodge", "闪避", "Dodge", "+P", string.Empty, 2, [1, 1.5, 2, 2.5, 3], ["鞋子", "护腿", "副手"], "Dodge", "P", "提高闪避几率"),
+        new("wd_dodge", "闪避", "Dodge", "+P", string.Empty, 2, [1, 1.5, 2, 2.5, 3], ["鞋子", "护腿", "副手", Starter], "Dodge", "P", "提高闪避几率"),
         new("wd_armorpen", "破防", "Armour penetration", "+P", string.Empty, 2.5, [3, 5, 7, 9, 12], ["战士", "猎人"], "ArmorPen", "P", "物理攻击无视部分物理防御"),
         new("wd_magicpen", "破魔", "Magic penetration", "+P", string.Empty, 2.5, [3, 5, 7, 9, 12], ["法师"], "MagicPen", "P", "法术攻击无视部分元素抗性"),
         new("wd_eleres", "元素抗性", "Element resistance", "+P", string.Empty, 2, [2, 4, 6, 8, 10], ["头部", "肩部", "项链", "副手"], "EleResist", "P", "降低受到的法术伤害"),
@@ -53,9 +59,9 @@ internal static class EquipWords
         new("wd_atkpct", "攻击力提升", "Attack up", "+P", string.Empty, 4, [1, 2, 3, 4, 5], ["武器", "专属"], "AtkPercent", "P", "按百分比提高物理与魔法攻击"),
         new("wd_defpct", "防御力提升", "Defence up", "+P", string.Empty, 4, [1, 2, 3, 4, 5], ["胸甲", "副手"], "DefPercent", "P", "按百分比提高物理与魔法防御"),
         new("wd_hppct", "最大生命提升", "Health up", "+P", string.Empty, 4, [1, 2, 3, 4, 5], ["胸甲", "腰带", "专属"], "HpPercent", "P", "按百分比提高生命上限"),
-        new("wd_pickup", "拾取范围", "Pickup range", "+P", string.Empty, 2, [10, 15, 20], ["鞋子", "项链"], "PickupRange", "P", "扩大拾取掉落物的范围"),
+        new("wd_pickup", "拾取范围", "Pickup range", "+P", string.Empty, 2, [10, 15, 20], ["鞋子", "项链", Starter], "PickupRange", "P", "扩大拾取掉落物的范围"),
         new("wd_expup", "经验值获得数量", "Experience gain", "+P", string.Empty, 3, [3, 6, 10], ["项链", "戒指"], "ExpUp", "P", "击杀怪物获得更多经验"),
-        new("wd_goldup", "金币掉落数量", "Gold found", "+P", string.Empty, 3, [5, 10, 15], ["腰带", "戒指"], "GoldUp", "P", "击杀怪物掉落更多金币"),
+        new("wd_goldup", "金币掉落数量", "Gold found", "+P", string.Empty, 3, [5, 10, 15], ["腰带", "戒指", Starter], "GoldUp", "P", "击杀怪物掉落更多金币"),
         new("wd_equipdrop", "装备掉落几率", "Equipment found", "+P", string.Empty, 4, [3, 6, 10], ["项链", "戒指", "头部"], "EquipDropUp", "P", "提高装备的掉落几率"),
         new("wd_gemdrop", "宝石掉落几率", "Gems found", "+P", string.Empty, 4, [3, 6, 10], ["项链", "手套"], "GemDropUp", "P", "提高宝石的掉落几率"),
         new("wd_qhdrop", "强化石掉落几率", "Upgrade stones found", "+P", string.Empty, 3, [5, 10, 15], ["腰带", "鞋子"], "QhStoneDropUp", "P", "提高强化石的掉落几率"),

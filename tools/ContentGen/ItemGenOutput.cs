@@ -9,6 +9,7 @@ internal static class ItemGenOutput
     private static bool check;
     private static readonly List<string> Differences = [];
     private static int written;
+    private static readonly SortedSet<string> Files = new(StringComparer.Ordinal);
 
     public static void Begin(string tablesFolder, bool checkOnly)
     {
@@ -18,6 +19,15 @@ internal static class ItemGenOutput
 
     public static int End()
     {
+        // The schema marks what this tool writes; the mark and the writing must agree both ways.
+        foreach (var f in Files.Where(f => !SchemaHeaders.Generated.Contains(f)))
+        {
+            Differences.Add($"{f}: written here but not marked \"generatedBy\": \"{SchemaHeaders.Generator}\" in data/schema/tables.json");
+        }
+        foreach (var f in SchemaHeaders.Generated.Where(f => !Files.Contains(f)))
+        {
+            Differences.Add($"{f}: marked as written by {SchemaHeaders.Generator} in data/schema/tables.json, but no generator writes it");
+        }
         foreach (var d in Differences)
         {
             Console.Error.WriteLine(d);
@@ -26,13 +36,8 @@ internal static class ItemGenOutput
         return Differences.Count == 0 ? 0 : 1;
     }
 
-    /// <summary>The header line of a committed table.</summary>
-    public static string[] Header(string file)
-    {
-        var path = PathOf(file);
-        var first = File.ReadLines(path, Encoding.UTF8).FirstOrDefault() ?? throw new InvalidDataException(path + " has no header");
-        return first.Split(',');
-    }
+    /// <summary>The header of a table as the schema gives it: the key label, then the columns.</summary>
+    public static string[] Header(string file) => SchemaHeaders.Header(file);
 
     /// <summary>Replaces the rows of a table: each row is the key and one cell per column; a comma inside a cell is written as a back-quote.</summary>
     public static void Write(string file, IEnumerable<IReadOnlyList<string>> rows)
@@ -60,6 +65,7 @@ internal static class ItemGenOutput
     public static void Save(string file, string text)
     {
         written++;
+        Files.Add(file);
         var path = PathOf(file);
         var old = File.Exists(path) ? File.ReadAllText(path, Encoding.UTF8) : null;
         if (old == text)

@@ -39,8 +39,6 @@ internal static class MonsterBatches
     public static void Write(string folder)
     {
         TableCsv.Write(folder, "one_batch_pool",
-            ["BatchId", "阵型分组:list", "等级范围:list", "怪物分组", "可选怪物池id:list", "每只怪奖励", "每只怪物占位", "每只怪物血量", "每只怪占用时间",
-                "最小怪物数", "最大怪物数", "怪物大小", "随机职业几率:list", "最小距离", "最大距离", "开始角度", "结束角度"],
             All.Select(b => (IReadOnlyList<string>)
             [
                 b.Id, string.Join("|", b.Dungeons), TableCsv.Int(b.MinLevel) + "|" + TableCsv.Int(b.MaxLevel), b.QualityCn, string.Join("|", b.Templates),

@@ -121,20 +121,18 @@ internal static class MonsterContent
     public static void Write(string folder)
     {
         TableCsv.Write(folder, "monster_pool",
-            ["Tid", "Name", "Job", "适用副本类型:list", "形象", "必含词缀:list", "移动速度", "攻击速度", "冷却缩减", "默认普攻tid", "技能列表tids:list"],
             Templates.Select(t => (IReadOnlyList<string>)
             [
                 t.Tid, t.Name, t.JobCn, string.Join("|", t.Dungeons), t.Sprite, string.Join("|", t.Affixes), TableCsv.Num(t.MoveSpeed),
                 TableCsv.Num(t.AttackSpeed), TableCsv.Num(t.CooldownReduction), t.BasicSkill, string.Join("|", t.Skills),
             ]));
-        TableCsv.Write(folder, "monster_skill_pool", ["Tid", "推荐职业", "技能名称", "冷却时间", "首次释放延迟"],
+        TableCsv.Write(folder, "monster_skill_pool",
             Skills.Select(s => (IReadOnlyList<string>)[s.Tid, s.JobCn, s.Skill, TableCsv.Num(s.Cooldown), TableCsv.Num(s.FirstDelay)]));
-        TableCsv.Write(folder, "dungeon_monster_affix_pool", ["AffixName", "词条Group:index", "Word:list"],
+        TableCsv.Write(folder, "dungeon_monster_affix_pool",
             Affixes.Select(a => (IReadOnlyList<string>)[a.Name, a.Group, string.Join("|", a.Words)]));
-        string[] statHeader = ["QualityJob", "HpGrow", "AtkGrow", "DefGrow", "MatkGrow"];
-        TableCsv.Write(folder, "dungeon_monster_initattr", statHeader, StatRows(init: true));
-        TableCsv.Write(folder, "dungeon_monster_grow", statHeader, StatRows(init: false));
-        TableCsv.Write(folder, "formation_pool", ["Tid", "预制体", "分组", "权值", "适用副本类型:list"],
+        TableCsv.Write(folder, "dungeon_monster_initattr", StatRows(init: true));
+        TableCsv.Write(folder, "dungeon_monster_grow", StatRows(init: false));
+        TableCsv.Write(folder, "formation_pool",
         [
             ["fm_circle", "Formation_Circle", "包围", "3", "主线副本|秘境探险|大探险"],
             ["fm_double_ring", "Formation_DoubleRing", "包围", "1", "异兽巢穴|大探险"],

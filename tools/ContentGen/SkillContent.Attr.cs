@@ -167,6 +167,6 @@ internal static partial class SkillContent
             Attr(n + "免疫", "元素免疫", combine: string.Empty, type: "Bool");
         }
 
-        TableCsv.Write(tables, "attr_value_conf", ["AttrName", "Type", "Word投放", "棣Belong", "组合Formula", "运算Formula", "默认类型", "默认Value", "最小Value", "最大Value", "调试打印", "怪物调试打印"], AttrRows);
+        TableCsv.Write(tables, "attr_value_conf", AttrRows);
     }
 }

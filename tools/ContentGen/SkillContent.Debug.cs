@@ -17,7 +17,7 @@ internal static partial class SkillContent
             var skill = Math.Clamp(lv / 4, 1, 20);
             rows.Add([I(lv), I(lv * lv * 100), I(quality), I(upgrade), I(word), I(gem), I(skill), I(10 + (lv / 5)), I(1 + (lv / 20))]);
         }
-        TableCsv.Write(tables, "debug_job_goto", ["Level", "金币", "装备品质", "强化等级", "洗练等级", "宝石等级", "技能等级", "药水", "钥匙"], rows);
+        TableCsv.Write(tables, "debug_job_goto", rows);
     }
 
     private static string I(int v) => v.ToString(System.Globalization.CultureInfo.InvariantCulture);

@@ -28,36 +28,22 @@ internal static partial class SkillContent
             CheckParams(s);
         }
 
-        TableCsv.Write(tables, "skills", SkillsHeader, Skills.Select(s => s.SkillsRow()));
-        TableCsv.Write(tables, "skill_effect", ["SkillName", "AdditionalEffect:list"], Skills.Select(s => (IReadOnlyList<string>)[s.Name, string.Join("|", s.Effects)]));
-        TableCsv.Write(tables, "skill_param", ["ParamName", "Power:list"], P.Rows());
-        TableCsv.Write(tables, "skill_tree", ["SkillId", "Skill:index", "Job", "Image", "Position", "Condition", "MaxLevel", "UpgradeCost", "PreCondition", "Formula", "Describe"], Trees.Select(t => t.Row()));
-        TableCsv.Write(tables, "skill_summons", ["SummonName", "Name", "SpawnLogicString", "DeadLogicString", "DamageLogicString", "Skill", "BodyRadius", "Formula"], Summons.Select(s => s.Row()));
+        TableCsv.Write(tables, "skills", Skills.Select(s => s.SkillsRow()));
+        TableCsv.Write(tables, "skill_effect", Skills.Select(s => (IReadOnlyList<string>)[s.Name, string.Join("|", s.Effects)]));
+        TableCsv.Write(tables, "skill_param", P.Rows());
+        TableCsv.Write(tables, "skill_tree", Trees.Select(t => t.Row()));
+        TableCsv.Write(tables, "skill_summons", Summons.Select(s => s.Row()));
 
         var renders = Skills.Where(s => s.Render is not null).Select(s => s.Render!.Row(s.Name))
             .Concat(Summons.Where(s => s.Render is not null).Select(s => s.Render!.Row(s.Key)));
-        TableCsv.Write(tables, "skill_render", RenderHeader, renders);
+        TableCsv.Write(tables, "skill_render", renders);
         var sounds = Skills.Where(s => s.Sound is not null).Select(s => s.Sound!.Row(s.Name))
             .Concat(Summons.Where(s => s.Sound is not null).Select(s => s.Sound!.Row(s.Key)));
-        TableCsv.Write(tables, "skill_sound", ["SkillName", "ShootSound", "发射音量", "HitSound", "命中音量"], sounds);
+        TableCsv.Write(tables, "skill_sound", sounds);
 
         WriteAttributes(tables);
         WriteDebugJobGoto(tables);
     }
-
-    private static readonly string[] SkillsHeader =
-    [
-        "SkillName", "Power配置", "Cooldown", "Cost", "CostU", "打击Times", "PreShake", "BackShake", "HoldCast", "Job", "AttackCatalog",
-        "Shoot方式", "Cast方向", "Cast目标", "AttackScope", "AttackMode", "ElementType", "Angle", "Radius", "LimitScope", "LimitAngle",
-        "LimitRadius", "FlySpeed", "FlyTime", "PowerTable", "Visible", "Condition", "SkillWord:list", "ParamTable:list",
-    ];
-
-    private static readonly string[] RenderHeader =
-    [
-        "SkillName", "PlayEffect", "PlayTargetEffect", "SetupEffect", "ShootEffect", "ShootPath", "LinkEffect", "AreaEffect",
-        "AreaTargetEffect", "AreaTargetPlayEffect", "AreaRandomShootEffect", "AreaRandomPlayEffect", "ArriveEffect", "HitEffect",
-        "BeHitEffect", "BuffEffect", "ShakeFlag",
-    ];
 
     /// <summary>Rows that several skills share: the power row of skills without damage and small whole numbers used as stack limits.</summary>
     private static void Constants()

@@ -6,8 +6,11 @@ namespace ContentGen;
 /// <summary>Writes one table in the authors' format: UTF-8, a header line, no quoting, a comma inside a value as a back-quote.</summary>
 internal static class TableCsv
 {
-    public static void Write(string folder, string file, IReadOnlyList<string> header, IEnumerable<IReadOnlyList<string>> rows)
+    /// <summary>The rows under the header that data/schema gives the table (each row: the key, then one cell per column).</summary>
+    public static void Write(string folder, string file, IEnumerable<IReadOnlyList<string>> rows)
     {
+        _ = folder;
+        IReadOnlyList<string> header = SchemaHeaders.Header(file);
         var sb = new StringBuilder();
         sb.Append(string.Join(",", header)).Append('\n');
         var keys = new HashSet<string>(StringComparer.Ordinal);

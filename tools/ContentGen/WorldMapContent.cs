@@ -95,20 +95,19 @@ internal static class WorldMapContent
 
     public static void Write(string folder)
     {
-        TableCsv.Write(folder, "worldmap_area_conf", ["AreaKey", "AreaSizeWidth", "AreaSizeHeight", "AreaPositionX", "AreaPositionY", "PositionX", "PositionY"],
-            Areas.Select(a => (IReadOnlyList<string>)[a.Key, TableCsv.Int(a.W), TableCsv.Int(a.H), TableCsv.Int(a.X), TableCsv.Int(a.Y), TableCsv.Int(a.PosX), TableCsv.Int(a.PosY)]));
-        TableCsv.Write(folder, "worldmap_town_conf", ["NodeKey", "AreaKey:index", "BuildingName", "FixTitlePosition", "OpenCondition", "FunctionString:list"],
+        TableCsv.Write(folder, "worldmap_area_conf", Areas.Select(a => (IReadOnlyList<string>)[a.Key, TableCsv.Int(a.W), TableCsv.Int(a.H), TableCsv.Int(a.X), TableCsv.Int(a.Y), TableCsv.Int(a.PosX), TableCsv.Int(a.PosY)]));
+        TableCsv.Write(folder, "worldmap_town_conf",
             Nodes.Select(n => (IReadOnlyList<string>)[n.Key, n.Area, n.Name, n.TitleOffset, n.Open, n.Functions]));
-        TableCsv.Write(folder, "worldmap_townsystem_conf", ["FunctionName", "TitleImage", "OpenCondition"],
+        TableCsv.Write(folder, "worldmap_townsystem_conf",
             Functions.Select(f => (IReadOnlyList<string>)[f.Name, "ui_townsys_" + f.CodeEn, f.Open]));
-        TableCsv.Write(folder, "setting", ["SettingKey", "Name", "Group:index", "Belong", "Type", "DefaultSelection", "Selection:list", "Condition:list", "AllowModify", "Enable"], Settings);
-        TableCsv.Write(folder, "level_limit", ["Key", "最小等级", "最大等级", "目前开放"],
+        TableCsv.Write(folder, "setting", Settings);
+        TableCsv.Write(folder, "level_limit",
         [
             ["英雄等级", "1", "100", "60"],
             ["装备等级", "1", "100", "60"],
             ["技能等级", "1", "30", "20"],
         ]);
-        TableCsv.Write(folder, "shop_sell_list", ["TypeLevel", "商店等级", "类型枚举", "货架:list"], ShopRows());
+        TableCsv.Write(folder, "shop_sell_list", ShopRows());
     }
 
     /// <summary>

@@ -34,17 +34,8 @@ internal static class BattleLoadScene
 
     public static void Build()
     {
-        var camObj = new SceneObject("Camera");
-        camObj.Transform.Position = new Vector3(0f, 0f, -10f);
-        var camera = camObj.AddComponent<Camera>();
-        camera.OrthographicSize = ViewHalfHeight;
-        var half = new Vector2(ViewHalfHeight * camera.Aspect, ViewHalfHeight);
-
-        var floor = new SceneObject("Floor").AddComponent<SpriteRenderer>();
-        floor.Sprite = PlaceholderArt.GetSprite("battle_bg_20", ArtKind.BattleBackground);
-        floor.DrawMode = SpriteDrawMode.Tiled;
-        floor.Size = half * 2f;
-        floor.SortingLayerName = "Scene";
+        var (half, floor) = BenchScene.CameraAndFloor(ViewHalfHeight, PlaceholderArt.GetSprite("battle_bg_20", ArtKind.BattleBackground));
+        // Opaque: the floor covers everything under it.
         floor.Material = new Material("floor") { Blend = BlendMode.Opaque };
         var sprites = 1;
 

@@ -28,19 +28,26 @@ internal static class BenchScene
 
     public static int SpriteCount { get; private set; }
 
-    public static void Build()
+    /// <summary>The orthographic camera both scenes look through and a floor tiled over the whole view; gives the view's half size.</summary>
+    public static (Vector2 Half, SpriteRenderer Floor) CameraAndFloor(float viewHalfHeight, Sprite floorSprite)
     {
         var camObj = new SceneObject("Camera");
         camObj.Transform.Position = new Vector3(0f, 0f, -10f);
         var camera = camObj.AddComponent<Camera>();
-        camera.OrthographicSize = ViewHalfHeight;
-        var half = new Vector2(ViewHalfHeight * camera.Aspect, ViewHalfHeight);
+        camera.OrthographicSize = viewHalfHeight;
+        var half = new Vector2(viewHalfHeight * camera.Aspect, viewHalfHeight);
 
         var floor = new SceneObject("Floor").AddComponent<SpriteRenderer>();
-        floor.Sprite = PlaceholderArt.GetSprite("ground_grass", ArtKind.Ground);
+        floor.Sprite = floorSprite;
         floor.DrawMode = SpriteDrawMode.Tiled;
         floor.Size = half * 2f;
         floor.SortingLayerName = "Scene";
+        return (half, floor);
+    }
+
+    public static void Build()
+    {
+        var (half, _) = CameraAndFloor(ViewHalfHeight, PlaceholderArt.GetSprite("ground_grass", ArtKind.Ground));
 
         var n = 0;
         foreach (var (layer, count, kind, names) in Groups)

@@ -7,21 +7,30 @@ using FrameBench;
 
 // Frame times of the real backend at 1280x720, frames back to back with vertical sync off. The default scene:
 // 500 moving world sprites on several sorting layers under a full screen of UI; "--scene battle": a battle's
-// load (masked ring bars, units, effects with trails, floating numbers) under the HUD-sized UI.
-// "--battle N": the real battle scene on the real tables with N monsters around the hero on auto; logic (the battle's
-// steps), view (everything else of the frame's updates) and draw are timed apart.
+// load (masked ring bars, units, effects with trails, floating numbers) under the HUD-sized UI. The software
+// renderer's speed follows its thread count, so the bench runs twice in processes of their own: with a thread
+// per core and with four (LP_NUM_THREADS), the size of a player's machine. The target, 95 % of whole frames
+// within a 60 fps frame, holds at four. "--battle N": the real battle scene on the real tables with N monsters
+// around the hero on auto; the battle's steps, the rest of the view and drawing are timed apart.
 // Usage: FrameBench [--scene battle] [--battle N] [--png picture.png]
 const int width = 1280;
 const int height = 720;
 const int warmUpFrames = 60;
 const int measuredFrames = 600;
+const double targetMs = 1000.0 / 60.0;
+const int playerThreads = 4;
 
 string? png = null;
+var once = false;
 var battle = false;
 var battleMonsters = -1;
 for (var i = 0; i < args.Length; i++)
 {
-    if (args[i] == "--png" && i + 1 < args.Length)
+    if (args[i] == "--once")
+    {
+        once = true;
+    }
+    else if (args[i] == "--png" && i + 1 < args.Length)
     {
         png = Path.GetFullPath(args[++i]);
     }
@@ -42,11 +51,59 @@ for (var i = 0; i < args.Length; i++)
 }
 
 var scene = battleMonsters >= 0;
+if (!once)
+{
+    var p95AtPlayer = double.NaN;
+    foreach (var threads in (int[])[Environment.ProcessorCount, playerThreads])
+    {
+        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true };
+        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "FrameBench.dll"));
+        start.ArgumentList.Add("--once");
+        if (scene)
+        {
+            start.ArgumentList.Add("--battle");
+            start.ArgumentList.Add(battleMonsters.ToString(CultureInfo.InvariantCulture));
+        }
+        else
+        {
+            start.ArgumentList.Add("--scene");
+            start.ArgumentList.Add(battle ? "battle" : "gallery");
+        }
+        if (png is not null && threads == playerThreads)
+        {
+            start.ArgumentList.Add("--png");
+            start.ArgumentList.Add(png);
+        }
+        start.Environment["LP_NUM_THREADS"] = threads.ToString(CultureInfo.InvariantCulture);
+        using var child = Process.Start(start)!;
+        var output = child.StandardOutput.ReadToEnd();
+        child.WaitForExit();
+        Console.Write(output);
+        if (child.ExitCode != 0)
+        {
+            return child.ExitCode;
+        }
+        var line = output.Split('\n').FirstOrDefault(l => l.StartsWith("whole frame", StringComparison.Ordinal));
+        var p95 = line is null ? double.NaN : double.Parse(line.Split(' ', StringSplitOptions.RemoveEmptyEntries)[^2], CultureInfo.InvariantCulture);
+        var pass = p95 <= targetMs;
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"LP_NUM_THREADS={threads}: whole-frame p95 {p95:0.00} ms against {targetMs:0.00} ms: {(pass ? "pass" : "FAIL")}"));
+        Console.WriteLine();
+        if (threads == playerThreads)
+        {
+            p95AtPlayer = p95;
+        }
+    }
+    // The target is held at the player's thread count.
+    return p95AtPlayer <= targetMs ? 0 : 1;
+}
+
 var logic = new Stats(scene ? "view (updates but the steps, tweens)" : "logic (updates, tweens)", measuredFrames);
 var battleLogic = new Stats("battle logic (steps)", measuredFrames);
-var draw = new Stats("draw submission", measuredFrames);
-var engine = new Stats("logic + draw submission", measuredFrames);
+var draw = new Stats("draw passes (recording)", measuredFrames);
+var engine = new Stats("logic + draw passes", measuredFrames);
 var whole = new Stats("whole frame (incl. present)", measuredFrames);
+var submit = new Stats("engine incl. culling + GL calls", measuredFrames);
+var pixels = new Stats("pixels shaded per frame (k)", measuredFrames);
 var frame = 0;
 long frameStart = 0;
 long drawStart = 0;
@@ -92,6 +149,9 @@ var code = Backend.Run(host, new BackendOptions
             if (Measuring())
             {
                 whole.Add(Ms(now - frameStart));
+                // The frame before this one, as the backend counted it.
+                submit.Add(FrameStats.EngineMs);
+                pixels.Add(FrameStats.PixelsShaded / 1000.0);
             }
             // The game boots and enters the battle first; frames count once every monster is on the field.
             if (!scene || BattleSceneBench.Ready)
@@ -149,13 +209,14 @@ if (code != Backend.ExitOk || Backend.LastError is not null)
 }
 
 var inv = CultureInfo.InvariantCulture;
+var threadsNote = "LP_NUM_THREADS=" + (Environment.GetEnvironmentVariable("LP_NUM_THREADS") ?? "unset");
 Console.WriteLine(scene
-    ? string.Create(inv, $"FrameBench {width}x{height}, the battle scene: floor 1 of the main story with {battleMonsters} monsters around the hero on auto; {measuredFrames} frames after {warmUpFrames} warm-up, unpaced, vsync off")
+    ? string.Create(inv, $"FrameBench {width}x{height}, {threadsNote}, the battle scene: floor 1 of the main story with {battleMonsters} monsters around the hero on auto; {measuredFrames} frames after {warmUpFrames} warm-up, unpaced, vsync off")
     : battle
-    ? string.Create(inv, $"FrameBench {width}x{height}, battle load: {BattleLoadScene.Units} units with masked ring bars, {BattleLoadScene.Effects} effects with trails, {BattleLoadScene.Texts} floating numbers ({BattleLoadScene.SpriteCount} world sprites) under the UI gallery; {measuredFrames} frames after {warmUpFrames} warm-up, unpaced, vsync off")
-    : string.Create(inv, $"FrameBench {width}x{height}: {BenchScene.SpriteCount} world sprites, UI gallery with {UiGallery.ListItems} list items; {measuredFrames} frames after {warmUpFrames} warm-up, unpaced, vsync off"));
+    ? string.Create(inv, $"FrameBench {width}x{height}, {threadsNote}, battle load: {BattleLoadScene.Units} units with masked ring bars, {BattleLoadScene.Effects} effects with trails, {BattleLoadScene.Texts} floating numbers ({BattleLoadScene.SpriteCount} world sprites) under the UI gallery; {measuredFrames} frames after {warmUpFrames} warm-up, unpaced, vsync off")
+    : string.Create(inv, $"FrameBench {width}x{height}, {threadsNote}: {BenchScene.SpriteCount} world sprites, UI gallery with {UiGallery.ListItems} list items; {measuredFrames} frames after {warmUpFrames} warm-up, unpaced, vsync off"));
 Console.WriteLine(string.Create(inv, $"{"ms per frame",-34} {"median",8} {"p95",8} {"max",8}"));
-foreach (var s in scene ? (Stats[])[battleLogic, logic, draw, engine, whole] : [logic, draw, engine, whole])
+foreach (var s in scene ? (Stats[])[battleLogic, logic, draw, engine, submit, whole, pixels] : [logic, draw, engine, submit, whole, pixels])
 {
     Console.WriteLine(s.Row());
 }

@@ -5,11 +5,16 @@ using BenchmarkDotNet.Toolchains.InProcess.Emit;
 using TableBench;
 
 // Runs in process: the resources and the build's key are those of this tool's output folder.
-// Exit code 1 when loading takes more than three times the bare decryption.
-const double limit = 3.0;
+// Exit code 1 when loading takes more than twice the bare decryption.
+const double limit = 2.0;
+if (args.Contains("--tables"))
+{
+    PerTable.Run(100);
+    return 0;
+}
 if (args.Contains("--quick"))
 {
-    return QuickRun.Run(20) <= limit ? 0 : 1;
+    return QuickRun.Run(25) <= limit ? 0 : 1;
 }
 var config = ManualConfig.Create(DefaultConfig.Instance)
     .AddJob(Job.Default.WithToolchain(InProcessEmitToolchain.Instance))

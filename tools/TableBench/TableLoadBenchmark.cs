@@ -5,7 +5,7 @@ namespace TableBench;
 
 /// <summary>
 /// Loading all design tables against merely reading and decrypting their resources; the ratio of the
-/// two is what counts (the load must stay within three times the decryption).
+/// two is what counts (the load must stay within twice the decryption).
 /// </summary>
 [MemoryDiagnoser]
 public class TableLoadBenchmark

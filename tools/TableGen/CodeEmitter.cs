@@ -50,10 +50,27 @@ internal static class CodeEmitter
         if (t.Base is null)
         {
             s.Append($"    public static readonly IReadOnlyList<string> arrayColumnHeader = [{string.Join(", ", t.Columns.Select(CSharpNames.Literal))}];\n\n");
+            s.Append("    /// <summary>The kinds of the columns, in header order, and the other rules the load checks.</summary>\n");
+            s.Append($"    public static readonly CDesignTableSchema tableSchema = new([{string.Join(", ", t.Kinds.Select(CSharpNames.Literal))}]");
+            if (t.KeyKind != "text")
+            {
+                s.Append($", keyKind: {CSharpNames.Literal(t.KeyKind)}");
+            }
+            if (t.Unique.Count > 0)
+            {
+                s.Append($", unique: [{string.Join(", ", t.Unique.Select(CSharpNames.Literal))}]");
+            }
+            if (t.MayBeEmpty)
+            {
+                s.Append(", mayBeEmpty: true");
+            }
+            s.Append(");\n\n");
         }
         else
         {
             s.Append($"    public static readonly IReadOnlyList<string> arrayColumnHeader = {t.Base.ClassName}.arrayColumnHeader;\n\n");
+            s.Append("    /// <summary>The kinds of the columns and the other rules the load checks, those of the table it takes its columns from.</summary>\n");
+            s.Append($"    public static readonly CDesignTableSchema tableSchema = {t.Base.ClassName}.tableSchema;\n\n");
         }
         s.Append("    /// <summary>Every row by its key, in the order of the text.</summary>\n");
         s.Append($"    public static readonly OrderedDictionary<string, {row}> arrayDesignData = new(StringComparer.Ordinal);\n\n");
@@ -63,6 +80,8 @@ internal static class CodeEmitter
         s.Append("    public static void ReadXml()\n    {\n");
         s.Append("        var csv = new CCsvTable();\n");
         s.Append("        csv.Read(strFileName, true);\n");
+        s.Append("        csv.Check(arrayColumnHeader, tableSchema, CDesignData.pendingReferences);\n");
+        s.Append("        arrayDesignData.EnsureCapacity(csv.RowCount);\n");
         s.Append("        foreach (var cells in csv.BindRows(arrayColumnHeader))\n        {\n");
         s.Append($"            var row = new {row}(cells);\n");
         s.Append("            arrayDesignData.Add(row._Key, row);\n");
@@ -165,7 +184,7 @@ internal static class CodeEmitter
         foreach (var t in schema.Tables)
         {
             var c = t.ClassName;
-            s.Append($"        new({t.Order.ToString(CultureInfo.InvariantCulture)}, {CSharpNames.Literal(c)}, {c}.strFileName, {c}.arrayColumnHeader, {c}.LoadData, {c}.ClearData, () => {c}.arrayDesignData.Count),\n");
+            s.Append($"        new({t.Order.ToString(CultureInfo.InvariantCulture)}, {CSharpNames.Literal(c)}, {c}.strFileName, {c}.arrayColumnHeader, {c}.tableSchema, {c}.LoadData, {c}.ClearData, () => {c}.arrayDesignData.Count, {c}.arrayDesignData.ContainsKey),\n");
         }
         s.Append("    ];\n}\n");
         return s.ToString();

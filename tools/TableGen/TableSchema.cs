@@ -25,7 +25,25 @@ internal sealed class TableSchema
             {
                 columns = [.. c.EnumerateArray().Select(x => x.GetString() ?? throw Bad(order, "a column is not a text"))];
             }
-            tables.Add(new TableDef(order, file, key, columns));
+            var def = new TableDef(order, file, key, columns);
+            if (t.TryGetProperty("kinds", out var kinds))
+            {
+                def.OwnKinds = kinds.EnumerateObject().ToDictionary(p => p.Name, p => p.Value.GetString() ?? throw Bad(order, "a kind is not a text"), StringComparer.Ordinal);
+            }
+            if (t.TryGetProperty("keyKind", out var keyKind))
+            {
+                def.OwnKeyKind = keyKind.GetString();
+            }
+            if (t.TryGetProperty("unique", out var unique))
+            {
+                def.OwnUnique = [.. unique.EnumerateArray().Select(x => x.GetString() ?? throw Bad(order, "a unique column is not a text"))];
+            }
+            def.MayBeEmpty = t.TryGetProperty("mayBeEmpty", out var empty) && empty.GetBoolean();
+            if (t.TryGetProperty("generatedBy", out var by))
+            {
+                def.GeneratedBy = by.GetString();
+            }
+            tables.Add(def);
         }
         var orphans = new List<(string, string?)>();
         if (root.TryGetProperty("rowsWithoutTable", out var rows))
@@ -73,6 +91,14 @@ internal sealed class TableSchema
         foreach (var t in Tables)
         {
             t.Validate();
+            foreach (var kind in t.OwnKinds?.Values.ToList() ?? [])
+            {
+                var at = kind.IndexOf("key", StringComparison.Ordinal);
+                if (at >= 0 && !byFile.ContainsKey(kind[(kind.IndexOf(':', at) + 1)..]))
+                {
+                    throw Bad(t.Order, $"'{kind}' names no table of the schema");
+                }
+            }
         }
     }
 }

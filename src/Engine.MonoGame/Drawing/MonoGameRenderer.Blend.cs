@@ -9,7 +9,9 @@ namespace Engine.MonoGame.Drawing;
 /// (<see cref="BeginFrame"/> sets it).</summary>
 internal sealed partial class MonoGameRenderer : IBlendRenderer
 {
-    private static readonly BlendState AddLight = new()
+    // One per renderer: a state object is bound to the first device that uses it, and the next window's
+    // device would meet it dead.
+    private readonly BlendState addLight = new()
     {
         Name = "AddLight",
         ColorSourceBlend = XBlend.One,
@@ -18,23 +20,15 @@ internal sealed partial class MonoGameRenderer : IBlendRenderer
         AlphaDestinationBlend = XBlend.One,
     };
 
+    /// <summary>The blending of the calls that follow; each call keeps its own until the frame is drawn.</summary>
     public BlendMode Blend
     {
-        get => ReferenceEquals(device.BlendState, AddLight) ? BlendMode.Additive : ReferenceEquals(device.BlendState, BlendState.Opaque) ? BlendMode.Opaque : BlendMode.Alpha;
-        set
+        get => ReferenceEquals(useBlend, addLight) ? BlendMode.Additive : ReferenceEquals(useBlend, BlendState.Opaque) ? BlendMode.Opaque : BlendMode.Alpha;
+        set => useBlend = value switch
         {
-            var state = value switch
-            {
-                BlendMode.Additive => AddLight,
-                BlendMode.Opaque => BlendState.Opaque,
-                _ => BlendState.AlphaBlend,
-            };
-            if (ReferenceEquals(device.BlendState, state))
-            {
-                return;
-            }
-            Flush(); // what is batched was meant for the old blending
-            device.BlendState = state;
-        }
+            BlendMode.Additive => addLight,
+            BlendMode.Opaque => BlendState.Opaque,
+            _ => BlendState.AlphaBlend,
+        };
     }
 }

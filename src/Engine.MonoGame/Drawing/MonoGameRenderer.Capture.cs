@@ -19,7 +19,7 @@ internal sealed partial class MonoGameRenderer : IScreenCapture
         {
             return null;
         }
-        Flush(); // what is batched belongs to the picture
+        SubmitSoFar(); // the calls so far belong to the picture
         if (readBack.Length != Width * Height)
         {
             readBack = new XColor[Width * Height];

@@ -12,9 +12,11 @@ namespace Engine.MonoGame.Drawing;
 /// </summary>
 internal sealed class TextureAtlas : IDisposable
 {
-    public const int PageWidth = 4096;
+    /// <summary>The side of the pages made after the first, as they are needed.</summary>
+    public const int PageSide = 2048;
 
-    public const int PageHeight = 2048;
+    /// <summary>The first page's width.</summary>
+    public const int FirstPageWidth = 4096;
 
     /// <summary>Pictures up to this many pixels a side go onto the pages.</summary>
     public const int MaxSide = 256;
@@ -28,12 +30,15 @@ internal sealed class TextureAtlas : IDisposable
     private byte[] scratch = [];
 
     /// <param name="firstPageRows">The rows of the first page (from the top) that hold pictures.</param>
-    public TextureAtlas(GraphicsDevice device, int maxPages = 3, int firstPageRows = PageHeight)
+    /// <param name="otherRows">Rows below them left to others (the font's glyphs).</param>
+    public TextureAtlas(GraphicsDevice device, int maxPages = 3, int firstPageRows = PageSide, int otherRows = 0)
     {
         this.device = device;
         this.maxPages = Math.Max(1, maxPages);
-        FirstPageRows = Math.Clamp(firstPageRows, WhiteSide + (2 * Pad), PageHeight);
-        pages.Add((new Texture2D(device, PageWidth, PageHeight, false, SurfaceFormat.Color), new ShelfPacker(PageWidth, FirstPageRows)));
+        FirstPageRows = Math.Clamp(firstPageRows, WhiteSide + (2 * Pad), 8192);
+        // Each page is memory of its own size whether it is filled or not: the first holds what a screen
+        // needs at start, more come as pictures do.
+        pages.Add((new Texture2D(device, FirstPageWidth, FirstPageRows + Math.Max(0, otherRows), false, SurfaceFormat.Color), new ShelfPacker(FirstPageWidth, FirstPageRows)));
         var white = new byte[WhiteSide * WhiteSide * 4];
         Array.Fill(white, byte.MaxValue);
         White = Add(WhiteSide, WhiteSide, white) ?? throw new InvalidOperationException("the first atlas page has no room");
@@ -66,7 +71,7 @@ internal sealed class TextureAtlas : IDisposable
                 {
                     return null;
                 }
-                pages.Add((new Texture2D(device, PageWidth, PageHeight, false, SurfaceFormat.Color), new ShelfPacker(PageWidth, PageHeight)));
+                pages.Add((new Texture2D(device, PageSide, PageSide, false, SurfaceFormat.Color), new ShelfPacker(PageSide, PageSide)));
             }
             if (pages[i].Packer.Allocate(pw, ph) is { } at)
             {

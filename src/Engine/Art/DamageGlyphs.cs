@@ -6,7 +6,7 @@ namespace Engine.Art;
 
 /// <summary>
 /// The picture glyphs of floating battle numbers: one sprite per character of <see cref="Characters"/>, in
-/// that order, all on one texture, so a row of numbers is one batch. The letters come from the running host's
+/// that order; the five styles lie in rows of one texture, so numbers of every style are one batch. The letters come from the running host's
 /// font when it can hand out glyphs (the window's font); without one the digits and signs are drawn from
 /// strokes and the words as framed marks. Style 1 is white with a dark rim, for tinting by the number's
 /// colour; styles 2 to 5 are coloured (critical gold, heal green, mana blue, miss grey).
@@ -22,7 +22,8 @@ public static class DamageGlyphs
 
     public const int GlyphHeight = 64;
 
-    private static readonly Dictionary<(int Style, IGlyphRasterizer? Font), Sprite[]> Sheets = [];
+    private static readonly Dictionary<IGlyphRasterizer, Sprite[][]> Sheets = [];
+    private static Sprite[][]? stroked;
     private static readonly Lock Gate = new();
 
     private static readonly (Color Top, Color Bottom, Color Rim, float RimWidth)[] Styles =
@@ -41,12 +42,17 @@ public static class DamageGlyphs
         var font = EngineHost.Current?.Fonts as IGlyphRasterizer;
         lock (Gate)
         {
-            if (!Sheets.TryGetValue((style, font), out var sheet))
+            Sprite[][]? sheets;
+            if (font is null)
             {
-                sheet = Paint(style, font);
-                Sheets[(style, font)] = sheet;
+                sheets = stroked ??= Paint(null);
             }
-            return sheet;
+            else if (!Sheets.TryGetValue(font, out sheets))
+            {
+                sheets = Paint(font);
+                Sheets[font] = sheets;
+            }
+            return sheets[style - 1];
         }
     }
 
@@ -57,43 +63,49 @@ public static class DamageGlyphs
         return i < 0 ? null : Sheet(style)[i];
     }
 
-    private static Sprite[] Paint(int style, IGlyphRasterizer? font)
+    // Every style's row of glyphs on one texture, style 1 at the top.
+    private static Sprite[][] Paint(IGlyphRasterizer? font)
     {
-        var (top, bottom, rim, rimWidth) = Styles[style - 1];
-        var pad = (int)MathF.Ceiling(rimWidth) + 1;
-        var glyphs = new List<(float[] Alpha, int W, int H)>();
-        foreach (var ch in Characters)
+        var letters = Characters.Select(ch => Coverage(ch, font)).ToList();
+        var rows = new List<List<(float[] Alpha, int W, int H)>>();
+        foreach (var (_, _, _, rimWidth) in Styles)
         {
-            var (alpha, w, h) = Coverage(ch, font);
-            glyphs.Add(Rim(alpha, w, h, pad));
+            var pad = (int)MathF.Ceiling(rimWidth) + 1;
+            rows.Add([.. letters.Select(l => Rim(l.Alpha, l.W, l.H, pad))]);
         }
-        var width = glyphs.Sum(g => g.W + 2);
-        var sheetH = GlyphHeight + (2 * pad);
-        var texture = new Texture(SheetName + "#" + style, width, sheetH);
-        var sprites = new Sprite[glyphs.Count];
-        var x0 = 0;
-        for (var i = 0; i < glyphs.Count; i++)
+        var width = rows.Max(r => r.Sum(g => g.W + 2));
+        var rowHeight = rows.Max(r => r.Max(g => g.H)) + 2;
+        var texture = new Texture(SheetName, width, rowHeight * rows.Count);
+        var sheets = new Sprite[rows.Count][];
+        for (var s = 0; s < rows.Count; s++)
         {
-            var (alpha, w, h) = glyphs[i];
-            for (var y = 0; y < h; y++)
+            var (top, bottom, rim, _) = Styles[s];
+            var y0 = s * rowHeight;
+            var x0 = 0;
+            sheets[s] = new Sprite[Characters.Length];
+            for (var i = 0; i < rows[s].Count; i++)
             {
-                var fill = Color.Lerp(top, bottom, (float)y / Math.Max(1, h - 1));
-                for (var x = 0; x < w; x++)
+                var (alpha, w, h) = rows[s][i];
+                for (var y = 0; y < h; y++)
                 {
-                    var a = alpha[(y * w) + x];
-                    if (a <= 0f)
+                    var fill = Color.Lerp(top, bottom, (float)y / Math.Max(1, h - 1));
+                    for (var x = 0; x < w; x++)
                     {
-                        continue;
+                        var a = alpha[(y * w) + x];
+                        if (a <= 0f)
+                        {
+                            continue;
+                        }
+                        // Alpha above 1 marks the letter itself, up to 1 its rim.
+                        var c = a > 1f ? Color.Lerp(rim, fill, MathF.Min(1f, a - 1f)) : rim.WithAlpha(a);
+                        texture.SetPixel(x0 + 1 + x, y0 + y, c);
                     }
-                    // Alpha above 1 marks the letter itself, up to 1 its rim.
-                    var c = a > 1f ? Color.Lerp(rim, fill, MathF.Min(1f, a - 1f)) : rim.WithAlpha(a);
-                    texture.SetPixel(x0 + 1 + x, y, c);
                 }
+                sheets[s][i] = new Sprite(Characters[i].ToString(), texture, new Rect(x0 + 1, y0, w, h));
+                x0 += w + 2;
             }
-            sprites[i] = new Sprite(Characters[i].ToString(), texture, new Rect(x0 + 1, 0, w, h));
-            x0 += w + 2;
         }
-        return sprites;
+        return sheets;
     }
 
     // The letter's coverage, GlyphHeight rows tall, on its baseline.

@@ -98,7 +98,8 @@ internal static class SurfacePainter
         var c = new ArtCanvas(n, n);
         var trim = ArtNames.ColorOf(name) ?? Color.FromBytes(196, 150, 84);
         var outer = Rect(1f, 1f, n - 1f, n - 1f, 10f);
-        c.Fill(outer, Color.FromBytes(46, 52, 66, 245), Color.FromBytes(26, 29, 38, 245), Vector2.Zero, new Vector2(0f, n));
+        // An opaque body: what lies under a panel is then never drawn.
+        c.Fill(outer, Color.FromBytes(46, 52, 66), Color.FromBytes(26, 29, 38), Vector2.Zero, new Vector2(0f, n));
         c.Fill(outer.Minus(outer.Grow(-3.5f)), ArtNames.Tint(trim, 0.2f), ArtNames.Shade(trim, 0.6f), Vector2.Zero, new Vector2(0f, n));
         c.Fill(outer.Grow(-6f).Minus(outer.Grow(-7f)), trim.WithAlpha(0.45f));
         foreach (var (x, y) in (ReadOnlySpan<(float, float)>)[(9f, 9f), (n - 9f, 9f), (9f, n - 9f), (n - 9f, n - 9f)])

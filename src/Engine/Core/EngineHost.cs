@@ -17,6 +17,12 @@ public sealed class EngineHost : IDisposable
     private readonly ManualClock? manualClock;
     private StreamWriter? frameLog;
     private bool quitDone;
+    // The frame log's timing: the engine's own part of the last frame, and when the last frame was
+    // presented (or ended, for a host no backend presents).
+    private double lastEngineMs;
+    private long lastPresented;
+    private bool presentsReported;
+    private long unpresentedEnd;
 
     private EngineHost(EngineHostOptions options)
     {
@@ -93,6 +99,7 @@ public sealed class EngineHost : IDisposable
         {
             throw new InvalidOperationException("a frame cannot start inside another");
         }
+        LogUnpresented();
         var started = Stopwatch.GetTimestamp();
         InFrame = true;
         try
@@ -123,22 +130,67 @@ public sealed class EngineHost : IDisposable
         {
             Draw(renderer);
         }
-        if (frameLog is not null)
+        lastEngineMs = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
+        if (!presentsReported)
         {
-            try
+            // Logged when the next frame starts or the host closes, unless a present is reported first.
+            unpresentedEnd = Stopwatch.GetTimestamp();
+        }
+    }
+
+    /// <summary>Called by a window backend right after it presented the frame just run, with the engine's
+    /// part of it when the backend did more of its drawing after <see cref="Frame"/> returned. The frame log
+    /// then measures from present to present, which is what a player sees; a host that is never presented
+    /// measures from frame end to frame end.</summary>
+    public void FramePresented(double? engineMs = null)
+    {
+        presentsReported = true;
+        unpresentedEnd = 0;
+        if (engineMs is { } ms)
+        {
+            lastEngineMs = ms;
+        }
+        LogFrame(Stopwatch.GetTimestamp());
+    }
+
+    /// <summary>Duration of the last frame up to its present (or end), and the engine's part of it
+    /// (logic and draw submission), in milliseconds.</summary>
+    public (double FrameMs, double EngineMs) LastFrameTimes { get; private set; }
+
+    private void LogUnpresented()
+    {
+        if (unpresentedEnd != 0)
+        {
+            var end = unpresentedEnd;
+            unpresentedEnd = 0;
+            LogFrame(end);
+        }
+    }
+
+    private void LogFrame(long now)
+    {
+        var frameMs = lastPresented == 0 ? lastEngineMs : Stopwatch.GetElapsedTime(lastPresented, now).TotalMilliseconds;
+        lastPresented = now;
+        LastFrameTimes = (frameMs, lastEngineMs);
+        if (frameLog is null)
+        {
+            return;
+        }
+        try
+        {
+            frameLog.Write(frameMs.ToString("0.000", CultureInfo.InvariantCulture));
+            frameLog.Write(' ');
+            frameLog.WriteLine(lastEngineMs.ToString("0.000", CultureInfo.InvariantCulture));
+            if (Time.FrameCount % 60 == 0)
             {
-                frameLog.WriteLine(Stopwatch.GetElapsedTime(started).TotalMilliseconds.ToString("0.000", CultureInfo.InvariantCulture));
-                if (Time.FrameCount % 60 == 0)
-                {
-                    frameLog.Flush();
-                }
+                frameLog.Flush();
             }
-            catch (IOException e)
-            {
-                // A full disk ends the measurement, not the game.
-                EngineLog.Error("frame time log cannot be written: " + e.Message);
-                CloseFrameLog();
-            }
+        }
+        catch (IOException e)
+        {
+            // A full disk ends the measurement, not the game.
+            EngineLog.Error("frame time log cannot be written: " + e.Message);
+            CloseFrameLog();
         }
     }
 
@@ -254,6 +306,7 @@ public sealed class EngineHost : IDisposable
 
     public void Dispose()
     {
+        LogUnpresented();
         CloseFrameLog();
         if (Current == this)
         {

@@ -18,7 +18,8 @@ public sealed class EngineHostOptions
     /// <summary>Let exceptions from callbacks escape instead of logging them (tests want to see them).</summary>
     public bool RethrowExceptions { get; init; }
 
-    /// <summary>When set, each frame's duration in milliseconds is appended to this file.</summary>
+    /// <summary>When set, each frame writes a line to this file: its whole duration from the last present to
+    /// its own (the present included), then the engine's part (logic and draw submission), in milliseconds.</summary>
     public string? FrameTimeLog { get; init; }
 
     public int ScreenWidth { get; init; } = 1280;

@@ -6,7 +6,8 @@ namespace Engine.IO;
 /// The engine's named text resources: files under <see cref="Root"/>. A name is a relative path with
 /// "/" between its parts and is used exactly as given, extension included ("EncryptedXmlTables/skills"
 /// is the file "EncryptedXmlTables/skills", without an extension). A name that could leave the root
-/// (a "..", "." or empty part, a rooted path, a drive or a back-slash) never reaches the file system.
+/// (a "..", "." or empty part, a rooted path, a drive or a back-slash) never reaches the file system, and a
+/// name that leads out of the root through a symbolic link loads nothing.
 /// </summary>
 public static class ContentFiles
 {
@@ -64,8 +65,50 @@ public static class ContentFiles
         {
             return false;
         }
+        // A symbolic link under the root may lead anywhere: where the name really leads must be inside the root too.
+        var realRoot = Path.TrimEndingDirectorySeparator(RealPath(rootFull, 0));
+        if (!RealPath(full, 0).StartsWith(realRoot + Path.DirectorySeparatorChar, StringComparison.Ordinal))
+        {
+            EngineLog.Error($"ContentFiles: '{name}' leads outside the content folder");
+            return false;
+        }
         path = full;
         return true;
+    }
+
+    private static string? TryResolve(FileSystemInfo link)
+    {
+        try
+        {
+            return link.ResolveLinkTarget(returnFinalTarget: true)?.FullName;
+        }
+        catch (IOException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>The path with every symbolic link on the way replaced by where it leads (as far as the parts exist).</summary>
+    private static string RealPath(string path, int hops)
+    {
+        var full = Path.GetFullPath(path);
+        var current = Path.GetPathRoot(full) ?? string.Empty;
+        foreach (var part in full[current.Length..].Split(Path.DirectorySeparatorChar, StringSplitOptions.RemoveEmptyEntries))
+        {
+            var next = Path.Combine(current, part);
+            FileSystemInfo info = Directory.Exists(next) ? new DirectoryInfo(next) : new FileInfo(next);
+            if (info.Exists && info.LinkTarget is not null)
+            {
+                // A loop of links, or one that cannot be followed, leads nowhere inside the root.
+                if (hops > 32 || TryResolve(info) is not { } target)
+                {
+                    return string.Empty;
+                }
+                next = RealPath(target, hops + 1);
+            }
+            current = next;
+        }
+        return current;
     }
 
     public static bool IsValidName(string? name)

@@ -37,6 +37,12 @@ public sealed class NrbfSerializer(NrbfRegistry registry)
     {
         ArgumentNullException.ThrowIfNull(input);
         ArgumentNullException.ThrowIfNull(expected);
+        if (input.CanSeek)
+        {
+            var start = input.Position;
+            Check(input);
+            input.Position = start;
+        }
         using var limited = new LimitedReadStream(input, MaxBytes);
         try
         {
@@ -50,4 +56,17 @@ public sealed class NrbfSerializer(NrbfRegistry registry)
     }
 
     public T Deserialize<T>(Stream input) => (T)Deserialize(input, typeof(T));
+
+    /// <summary>
+    /// The quick pass that <see cref="Deserialize"/> runs first on a stream it can rewind; a caller reading a stream
+    /// that cannot be rewound (through a cipher) runs it on a first read of the same bytes. Throws
+    /// <see cref="SerializationException"/> for a stream too long, nested deeper than <see cref="MaxDepth"/>, or of a
+    /// form the writer never writes, in time proportional to the stream and memory proportional to its records.
+    /// </summary>
+    public void Check(Stream input)
+    {
+        ArgumentNullException.ThrowIfNull(input);
+        using var limited = new LimitedReadStream(input, MaxBytes);
+        NrbfPrescan.Check(limited, MaxDepth);
+    }
 }

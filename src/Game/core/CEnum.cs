@@ -306,6 +306,12 @@ public static class CEnum
         TWOHAND = 2,
     }
 
+    /// <summary>Word pools that are neither a part nor a job.</summary>
+    public enum WP
+    {
+        STARTER = 1,
+    }
+
     /// <summary>Battle attributes.</summary>
     public enum BA
     {

@@ -9,6 +9,12 @@ public class CSettingMgr : CBaseSaveMgr
     {
         this.playerData = playerData;
         settingSaveData = new CSettingSaveData(CUtil.GetDeviceId());
+        UseRecord(playerData, "setting.dat", () => ref settingSaveData, countsWrites: false);
+    }
+
+    protected override void OnRecordLoaded()
+    {
+        settingSaveData.settings ??= [];
     }
 
     /// <summary>The stored values of a numbered setting, or null.</summary>
@@ -21,31 +27,4 @@ public class CSettingMgr : CBaseSaveMgr
         return SaveData();
     }
 
-    public override string GetShortSaveFileName() => "setting.dat";
-
-    public override string GetSaveFileName() => playerData.GetSaveFileName(GetShortSaveFileName());
-
-    public override object? GetSaveObject() => settingSaveData;
-
-    public override Type GetSaveObjectType() => typeof(CSettingSaveData);
-
-    public override void SetSaveObject(object? saveObject)
-    {
-        if (saveObject is CSettingSaveData data)
-        {
-            data.settings ??= [];
-            settingSaveData = data;
-        }
-    }
-
-    /// <summary>-1 exempts the file from the load's counter check.</summary>
-    public override long GetSaveUnqueId() => -1;
-
-    public override void UpdateSaveUnqueId()
-    {
-    }
-
-    public override string GetSaveDeviceId() => settingSaveData.deveiceId ?? string.Empty;
-
-    public override void SetSaveDeviceId(string deviceId) => settingSaveData.deveiceId = deviceId;
 }

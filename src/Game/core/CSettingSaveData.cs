@@ -2,7 +2,7 @@ using Engine.Serialization;
 
 /// <summary>The record of "setting.dat": a device id and settings by number; it has no write counter.</summary>
 [SaveRecord]
-public struct CSettingSaveData
+public struct CSettingSaveData : ISlotSaveRecord
 {
     public string deveiceId;
 
@@ -15,4 +15,9 @@ public struct CSettingSaveData
     }
 
     public readonly string saveFileName => "setting.dat";
+
+    string? ISlotSaveRecord.SaveDeviceId { readonly get => deveiceId; set => deveiceId = value ?? string.Empty; }
+
+    /// <summary>-1 exempts the file from the load's counter check.</summary>
+    long ISlotSaveRecord.SaveCounter { readonly get => -1; set { } }
 }

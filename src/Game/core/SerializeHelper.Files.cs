@@ -5,11 +5,102 @@ using Engine.IO;
 /// <summary>Save files: logical names, hashed paths, and records written through the cipher.</summary>
 public static partial class SerializeHelper
 {
-    /// <summary>A save file longer than this is refused as damaged rather than read.</summary>
-    public const long MaxSaveFileBytes = 16 * 1024 * 1024;
+    /// <summary>
+    /// A save file longer than this is refused as damaged rather than read. The largest file the game writes, a part
+    /// of the equipment store, holds well under a kilobyte per piece: this is over a thousand pieces in one part,
+    /// while the bag, the warehouse and the worn slots together hold a few hundred.
+    /// </summary>
+    public const long MaxSaveFileBytes = 1024 * 1024;
+
+    /// <summary>Records nested deeper than this are refused: no record the game writes comes near it.</summary>
+    public const int MaxSaveDepth = 32;
 
     // The serializer writes and reads a few bytes at a time; the cipher works in whole blocks.
     private const int StreamBuffer = 16 * 1024;
+
+    /// <summary>The open write pass: folder path to the files staged in it. Null when no pass is open.</summary>
+    private static Dictionary<string, FileCommit>? writePass;
+
+    /// <summary>
+    /// Opens a write pass: until <see cref="CommitWritePass"/> every <see cref="ObjectToFile"/> is staged beside its
+    /// file, and the commit makes all of them visible together. False when a pass is already open (the writes
+    /// then join it, and its opener commits).
+    /// </summary>
+    public static bool BeginWritePass()
+    {
+        if (writePass is not null)
+        {
+            return false;
+        }
+        writePass = new Dictionary<string, FileCommit>(StringComparer.Ordinal);
+        return true;
+    }
+
+    /// <summary>
+    /// Makes every file staged since <see cref="BeginWritePass"/> visible, folder by folder (a slot's pass writes one
+    /// folder). False, with an error line, when a folder's commit failed; its files keep their old content unless the
+    /// commit got as far as its record, which the next <see cref="RecoverWrites"/> completes.
+    /// </summary>
+    public static bool CommitWritePass()
+    {
+        var pass = writePass;
+        writePass = null;
+        if (pass is null)
+        {
+            return true;
+        }
+        var ok = true;
+        foreach (var commit in pass.Values)
+        {
+            try
+            {
+                commit.Commit();
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                EngineLog.Error($"dir:{commit.Folder} write pass can not be committed: {e.Message}");
+                ok = false;
+            }
+        }
+        return ok;
+    }
+
+    /// <summary>Drops every file staged since <see cref="BeginWritePass"/>; the files on the disk stay as they were.</summary>
+    public static void AbortWritePass()
+    {
+        var pass = writePass;
+        writePass = null;
+        foreach (var commit in pass?.Values ?? Enumerable.Empty<FileCommit>())
+        {
+            commit.Abort();
+        }
+    }
+
+    /// <summary>
+    /// Brings a folder of the data folder (a logical folder name, "" for the data folder itself) to a whole state
+    /// before it is read: a write pass that reached its commit record is completed, anything else left by an
+    /// interrupted write is removed. False, with an error line, when a pass cannot be completed: the folder then
+    /// holds some files of the pass and some from before, and must not be read.
+    /// </summary>
+    public static bool RecoverWrites(string dir)
+    {
+        var name = useFileNameEncrypt ? MD5EncryptString(dir) : dir ?? string.Empty;
+        var path = name.Length == 0 ? dataPath : dataPath + "/" + name;
+        if (name.Length > 0 && !IsInsideDataFolder(path))
+        {
+            return false;
+        }
+        try
+        {
+            FileCommit.Recover(path);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            EngineLog.Error($"dir:{path} can not be recovered: {e.Message}");
+            return false;
+        }
+    }
 
     /// <summary>
     /// Writes the record <paramref name="obj"/> as the file <paramref name="fileName"/>. The file is replaced
@@ -117,7 +208,7 @@ public static partial class SerializeHelper
         {
             ArgumentNullException.ThrowIfNull(obj);
             path = FilePath(fileName, useFileNameEncrypt);
-            AtomicFile.Write(path, file =>
+            Action<Stream> write = file =>
             {
                 if (!encrypt)
                 {
@@ -129,7 +220,20 @@ public static partial class SerializeHelper
                 Records.Serialize(buffered, obj);
                 buffered.Flush();
                 crypto.FlushFinalBlock();
-            });
+            };
+            if (writePass is { } pass)
+            {
+                var folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
+                if (!pass.TryGetValue(folder, out var commit))
+                {
+                    pass[folder] = commit = new FileCommit(folder);
+                }
+                commit.Stage(Path.GetFileName(path), write);
+            }
+            else
+            {
+                AtomicFile.Write(path, write);
+            }
             CSaveFailures.Succeeded(path);
             return true;
         }
@@ -165,9 +269,16 @@ public static partial class SerializeHelper
             }
             if (encrypt)
             {
+                // A quick first pass refuses a stream nested too deep before anything is built from it.
+                using (var check = Cipher.DecryptingStream(file, leaveOpen: true))
+                using (var buffered = new BufferedStream(check, StreamBuffer))
+                {
+                    Records.Check(buffered);
+                }
+                file.Position = 0;
                 using var crypto = Cipher.DecryptingStream(file, leaveOpen: true);
-                using var buffered = new BufferedStream(crypto, StreamBuffer);
-                obj = Records.Deserialize<T>(buffered);
+                using var buffered2 = new BufferedStream(crypto, StreamBuffer);
+                obj = Records.Deserialize<T>(buffered2);
             }
             else
             {

@@ -60,6 +60,6 @@ public static partial class SerializeHelper
         var registry = new NrbfRegistry();
         registry.Register(new Vector3SerializationSurrogate());
         registry.RegisterMarked(typeof(SerializeHelper).Assembly, NrbfNames.RecordLibrary);
-        return new NrbfSerializer(registry) { MaxBytes = MaxSaveFileBytes };
+        return new NrbfSerializer(registry) { MaxBytes = MaxSaveFileBytes, MaxDepth = MaxSaveDepth };
     }
 }

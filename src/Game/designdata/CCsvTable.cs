@@ -1,7 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Security.Cryptography;
 using Engine;
-using Engine.IO;
 
 /// <summary>
 /// Reads one design table: a named text resource, decrypted, split into a header and keyed rows.
@@ -16,8 +15,8 @@ public sealed class CCsvTable
     // and one string per distinct text keeps the load cheap and the tables small.
     private const int PooledLength = 24;
 
-    private readonly OrderedDictionary<string, string[]> dat = new(StringComparer.Ordinal);
-    private readonly List<int> lineOfRow = [];
+    private OrderedDictionary<string, string[]> dat = new(StringComparer.Ordinal);
+    private List<int> lineOfRow = [];
     private readonly Dictionary<string, int> columnNameToColumnIndex = new(StringComparer.Ordinal);
     private readonly List<string> columnNames = [];
     private readonly Dictionary<string, string> pool = new(StringComparer.Ordinal);
@@ -32,14 +31,18 @@ public sealed class CCsvTable
     public bool Read(string resPath, bool isDecrypt)
     {
         this.resPath = resPath;
-        if (!ContentFiles.TryLoadText(resPath, out var text))
+        using var text = CTableResourceText.Load(resPath, isDecrypt);
+        if (text is null)
         {
             CDebug.LogError("can not read file " + resPath);
             return false;
         }
-        ReadCsvText(resPath, isDecrypt ? Decrypt(resPath, text) : text);
+        ReadCsvText(resPath, text.Text);
         return true;
     }
+
+    /// <summary>The number of data rows.</summary>
+    internal int RowCount => dat.Count;
 
     /// <summary>The same as <see cref="Read"/> for a file of the file system.</summary>
     public bool ReadByFile(string resPath, bool isDecrypt)
@@ -103,8 +106,119 @@ public sealed class CCsvTable
         }
     }
 
+    /// <summary>
+    /// Checks every row against the table's schema when <see cref="CDesignData.checkTables"/> is set: the
+    /// header holds exactly the loader's columns, every row has one cell per column and a key of the key
+    /// kind, every cell fits its column's kind and the unique columns hold no text twice. Cells naming rows
+    /// of other tables go to <paramref name="references"/>, to be looked up once every table is loaded.
+    /// </summary>
+    internal void Check(IReadOnlyList<string> headers, CDesignTableSchema schema, List<CDesignKeyReference>? references)
+    {
+        // Nothing read (a missing resource or an empty text): the load reports the empty table.
+        if (!CDesignData.checkTables || columnNames.Count == 0 && dat.Count == 0)
+        {
+            return;
+        }
+        var columns = new int[headers.Count];
+        for (var i = 0; i < columns.Length; i++)
+        {
+            columns[i] = GetColumnIndex(headers[i]);
+            if (columns[i] < 0)
+            {
+                FailMissingColumn(null, 1, headers[i]);
+            }
+        }
+        if (columnNames.Count != headers.Count)
+        {
+            var extra = columnNames.First(n => !headers.Contains(n));
+            throw new CDesignDataException(resPath, "表头里多了一列, 读表的程序不认识它", 1, column: extra);
+        }
+        var kinds = schema.ColumnKinds;
+        var seen = new HashSet<string>?[columns.Length];
+        foreach (var u in schema.Unique)
+        {
+            seen[IndexOfHeader(headers, u)] = new HashSet<string>(dat.Count, StringComparer.Ordinal);
+        }
+        for (var r = 0; r < dat.Count; r++)
+        {
+            var (key, values) = dat.GetAt(r);
+            var line = lineOfRow[r];
+            if (values.Length != columnNames.Count)
+            {
+                var column = values.Length < columnNames.Count ? columnNames[values.Length] : null;
+                throw new CDesignDataException(resPath, $"这一行有{values.Length}个值, 表头有{columnNames.Count}列(值里的逗号要写成 ` )", line, key, column);
+            }
+            if (key.Length == 0 || !schema.KeyKind.Fits(key))
+            {
+                throw new CDesignDataException(resPath, key.Length == 0 ? "键是空的" : "键" + schema.KeyKind.Describe(), line, key, cell: key);
+            }
+            for (var c = 0; c < columns.Length; c++)
+            {
+                var kind = kinds[c];
+                var cell = values[columns[c]];
+                if (seen[c] is { } texts && !texts.Add(cell))
+                {
+                    throw new CDesignDataException(resPath, "这一列的文本不能重复, 前面的行已有它", line, key, headers[c], cell: cell);
+                }
+                if (kind.AcceptsAnything)
+                {
+                    continue;
+                }
+                if (cell.Length == 0)
+                {
+                    if (!kind.Optional)
+                    {
+                        throw new CDesignDataException(resPath, "格子是空的, 它" + kind.Describe(), line, key, headers[c], cell: cell);
+                    }
+                    continue;
+                }
+                if (kind.IsList)
+                {
+                    CheckList(kind, cell, line, key, headers[c], references);
+                }
+                else if (!kind.Fits(cell))
+                {
+                    throw new CDesignDataException(resPath, "格子" + kind.Describe(), line, key, headers[c], cell: cell);
+                }
+                else if (kind.IsKey)
+                {
+                    references?.Add(new CDesignKeyReference(resPath, line, key, headers[c], cell, cell, kind.KeyTable!));
+                }
+            }
+        }
+    }
+
+    private void CheckList(CColumnKind kind, string cell, int line, string key, string column, List<CDesignKeyReference>? references)
+    {
+        var entries = cell.AsSpan().TrimEnd('|');
+        foreach (var range in entries.Split('|'))
+        {
+            var entry = entries[range];
+            if (!kind.Fits(entry))
+            {
+                throw new CDesignDataException(resPath, "列表" + kind.Describe() + $", 但有一项是 '{entry}'", line, key, column, cell: cell);
+            }
+            if (kind.IsKey)
+            {
+                references?.Add(new CDesignKeyReference(resPath, line, key, column, cell, entry.ToString(), kind.KeyTable!));
+            }
+        }
+    }
+
+    private static int IndexOfHeader(IReadOnlyList<string> headers, string header)
+    {
+        for (var i = 0; i < headers.Count; i++)
+        {
+            if (headers[i] == header)
+            {
+                return i;
+            }
+        }
+        throw new ArgumentException("the schema names no column " + header, nameof(header));
+    }
+
     [DoesNotReturn]
-    internal void FailMissingColumn(string rowName, int line, string columnName)
+    internal void FailMissingColumn(string? rowName, int line, string columnName)
     {
         CDebug.LogError("can not get row, columnName==" + columnName);
         throw new CDesignDataException(resPath, "表头里没有这一列", line, rowName, columnName);
@@ -133,17 +247,21 @@ public sealed class CCsvTable
 
     private int GetColumnIndex(string columnName) => columnNameToColumnIndex.TryGetValue(columnName, out var i) ? i : -1;
 
-    private void ReadCsvText(string path, string text)
+    private void ReadCsvText(string path, ReadOnlySpan<char> text)
     {
+        // Sized from the line count: the largest table has thousands of rows.
+        var lines = text.Count('\n') + 1;
+        dat = new OrderedDictionary<string, string[]>(lines, StringComparer.Ordinal);
+        lineOfRow = new List<int>(lines);
         var headerSeen = false;
         var lineNo = 0;
         var pos = 0;
         while (pos <= text.Length)
         {
-            var lf = text.IndexOf('\n', pos);
-            var end = lf < 0 ? text.Length : lf;
+            var lf = text[pos..].IndexOf('\n');
+            var end = lf < 0 ? text.Length : pos + lf;
             lineNo++;
-            var line = text.AsSpan(pos, end - pos);
+            var line = text[pos..end];
             pos = end + 1;
             if (line.Contains('\r'))
             {
@@ -165,10 +283,19 @@ public sealed class CCsvTable
                 {
                     ReadHeader(path, line[(firstComma + 1)..], lineNo);
                 }
+                else if (CDesignData.checkTables)
+                {
+                    throw new CDesignDataException(path, "第一行应是表头, 但里面没有逗号", lineNo, cell: line.ToString());
+                }
                 continue;
             }
             if (firstComma < 0)
             {
+                // The reader would skip such a line; a row lost without a word is worse than a stopped load.
+                if (CDesignData.checkTables)
+                {
+                    throw new CDesignDataException(path, "这一行没有逗号, 读表时会被丢掉", lineNo, line.ToString(), cell: line.ToString());
+                }
                 continue;
             }
             var key = line[..firstComma].ToString();
@@ -225,8 +352,26 @@ public sealed class CCsvTable
         foreach (var range in cells.Split(','))
         {
             var cell = cells[range];
-            values[i++] = quoted && cell.Contains('`') ? Text(cell.ToString().Replace('`', ',')) : Text(cell);
+            values[i++] = quoted && cell.Contains('`') ? Unquote(cell) : Text(cell);
         }
         return values;
+    }
+
+    // A back-quote in a value stands for a comma; the cell is made once, with the commas in place.
+    private string Unquote(ReadOnlySpan<char> cell)
+    {
+        if (cell.Length <= PooledLength)
+        {
+            Span<char> buffer = stackalloc char[PooledLength];
+            cell.CopyTo(buffer);
+            buffer = buffer[..cell.Length];
+            buffer.Replace('`', ',');
+            return Text(buffer);
+        }
+        return string.Create(cell.Length, cell, static (dest, src) =>
+        {
+            src.CopyTo(dest);
+            dest.Replace('`', ',');
+        });
     }
 }

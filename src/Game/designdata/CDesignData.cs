@@ -1,4 +1,5 @@
 using Engine;
+using Engine.IO;
 
 /// <summary>
 /// The design tables as a whole: <see cref="LoadDesignData"/> fills all of them in the fixed order of
@@ -11,13 +12,33 @@ public static partial class CDesignData
     /// <summary>Set when every table has been loaded; nothing reads it.</summary>
     public static bool loaded;
 
+    /// <summary>
+    /// When set (always, outside tests that load a few hand-made tables), the load checks the tables against
+    /// data/schema: every cell of its column's kind, every key cell naming a row that exists, no line that
+    /// the reader would drop, and no table the game needs missing or without rows.
+    /// </summary>
+    internal static bool checkTables = true;
+
+    /// <summary>The key cells met during <see cref="LoadDesignData"/>, looked up once every table is in; null outside it.</summary>
+    internal static List<CDesignKeyReference>? pendingReferences;
+
     public static void LoadDesignData()
     {
         try
         {
+            pendingReferences = checkTables ? [] : null;
             foreach (var table in arrayTables)
             {
                 table.Load();
+                if (checkTables && table.RowCount == 0 && !table.Schema.MayBeEmpty)
+                {
+                    throw new CDesignDataException(table.ResourceName, ContentFiles.Exists(table.ResourceName) ? "表里没有数据行, 游戏需要它" : "找不到这张表的资源");
+                }
+            }
+            if (pendingReferences is { } references)
+            {
+                CheckReferences(references);
+                CDesignDataLinks.Check();
             }
         }
         catch (CDesignDataException e)
@@ -25,7 +46,27 @@ public static partial class CDesignData
             EngineLog.Error(e.Message);
             throw;
         }
+        finally
+        {
+            pendingReferences = null;
+        }
         loaded = true;
+    }
+
+    private static void CheckReferences(List<CDesignKeyReference> references)
+    {
+        var byFile = new Dictionary<string, CDesignTableInfo>(arrayTables.Count, StringComparer.Ordinal);
+        foreach (var table in arrayTables)
+        {
+            byFile[table.FileName] = table;
+        }
+        foreach (var r in references)
+        {
+            if (!byFile.TryGetValue(r.KeyTable, out var target) || !target.HasKey(r.Value))
+            {
+                throw new CDesignDataException(r.Table, $"表 '{r.KeyTable}' 里没有键 '{r.Value}'", r.Line, r.RowKey, r.Column, cell: r.Cell);
+            }
+        }
     }
 
     /// <summary>Builds the code dictionary's maps, then the derived lookups; runs after <see cref="LoadDesignData"/>.</summary>

@@ -8,14 +8,15 @@ using System.Text;
 /// </summary>
 public sealed class CDesignDataException : Exception
 {
-    public CDesignDataException(string table, string reason, int line = 0, string? rowKey = null, string? column = null, Exception? inner = null)
-        : base(Compose(table, reason, line, rowKey, column), inner)
+    public CDesignDataException(string table, string reason, int line = 0, string? rowKey = null, string? column = null, Exception? inner = null, string? cell = null)
+        : base(Compose(table, reason, line, rowKey, column, cell), inner)
     {
         Table = table;
         Reason = reason;
         Line = line;
         RowKey = rowKey;
         Column = column;
+        Cell = cell;
     }
 
     /// <summary>The resource name of the table, for example "EncryptedXmlTables/skills".</summary>
@@ -30,7 +31,10 @@ public sealed class CDesignDataException : Exception
 
     public string? Column { get; }
 
-    private static string Compose(string table, string reason, int line, string? rowKey, string? column)
+    /// <summary>The text of the offending cell as the table holds it, when one cell is at fault.</summary>
+    public string? Cell { get; }
+
+    private static string Compose(string table, string reason, int line, string? rowKey, string? column, string? cell)
     {
         var s = new StringBuilder("设计表 '").Append(table).Append("' 数据错误");
         var where = new List<string>();
@@ -50,6 +54,11 @@ public sealed class CDesignDataException : Exception
         {
             s.Append(" (").Append(string.Join(", ", where)).Append(')');
         }
-        return s.Append(": ").Append(reason).ToString();
+        s.Append(": ").Append(reason);
+        if (cell is not null)
+        {
+            s.Append(" (格子 '").Append(cell).Append("')");
+        }
+        return s.ToString();
     }
 }

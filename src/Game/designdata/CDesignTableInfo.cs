@@ -1,5 +1,5 @@
 /// <summary>One entry of the table registry: what the loader, the tests and the tools need of a table.</summary>
-public sealed class CDesignTableInfo(int order, string className, string resourceName, IReadOnlyList<string> columnHeaders, Action load, Action clear, Func<int> rowCount)
+public sealed class CDesignTableInfo(int order, string className, string resourceName, IReadOnlyList<string> columnHeaders, CDesignTableSchema schema, Action load, Action clear, Func<int> rowCount, Func<string, bool> hasKey)
 {
     public const string ResourceFolder = "EncryptedXmlTables/";
 
@@ -17,9 +17,14 @@ public sealed class CDesignTableInfo(int order, string className, string resourc
     /// <summary>The headers the table class reads, in header order.</summary>
     public IReadOnlyList<string> ColumnHeaders { get; } = columnHeaders;
 
+    /// <summary>The kinds of the columns and the other rules of data/schema.</summary>
+    public CDesignTableSchema Schema { get; } = schema;
+
     public Action Load { get; } = load;
 
     public Action Clear { get; } = clear;
 
     public int RowCount => rowCount();
+
+    public bool HasKey(string key) => hasKey(key);
 }

@@ -7,38 +7,18 @@ public class CBagMgr : CBaseContainerMgr
         : base(playerData)
     {
         bagSaveData = new CBagSaveData(CUtil.GetDeviceId());
+        UseRecord(playerData, "bag.dat", () => ref bagSaveData);
     }
 
-    public override string GetShortSaveFileName() => "bag.dat";
-
-    public override string GetSaveFileName() => playerData.GetSaveFileName(GetShortSaveFileName());
-
-    public override object? GetSaveObject() => bagSaveData;
-
-    public override Type GetSaveObjectType() => typeof(CBagSaveData);
-
-    public override void SetSaveObject(object? saveObject)
+    protected override void OnRecordLoaded()
     {
-        if (saveObject is CBagSaveData data)
-        {
-            data.items ??= [];
-            data.equipIds ??= [];
-            bagSaveData = data;
-            InitMapping();
-        }
+        bagSaveData.items ??= [];
+        bagSaveData.equipIds ??= [];
+        InitMapping();
     }
 
-    public override long GetSaveUnqueId() => bagSaveData.unqueSaveId;
-
-    public override void UpdateSaveUnqueId()
-    {
-        bagSaveData.unqueSaveId++;
-        playerData.UpdateSaveUnqueIdByFileName(GetShortSaveFileName(), bagSaveData.unqueSaveId);
-    }
-
-    public override string GetSaveDeviceId() => bagSaveData.deveiceId ?? string.Empty;
-
-    public override void SetSaveDeviceId(string deviceId) => bagSaveData.deveiceId = deviceId;
+    protected override string? CheckSaveObject(object saveObject) =>
+        base.CheckSaveObject(saveObject) ?? (saveObject is CBagSaveData d ? CheckContainer(d.items, d.equipIds, d.bagSize, CBagDefine.maxBagSize) : null);
 
     public override int GetContainerEmptySize() => GetBagSize() - GetBagUsedSize();
 

@@ -2,7 +2,7 @@ using Engine.Serialization;
 
 /// <summary>The record of "bag.dat".</summary>
 [SaveRecord]
-public struct CBagSaveData
+public struct CBagSaveData : ISlotSaveRecord
 {
     public string deveiceId;
 
@@ -33,4 +33,8 @@ public struct CBagSaveData
     }
 
     public readonly string saveFileName => "bag.dat";
+
+    string? ISlotSaveRecord.SaveDeviceId { readonly get => deveiceId; set => deveiceId = value ?? string.Empty; }
+
+    long ISlotSaveRecord.SaveCounter { readonly get => unqueSaveId; set => unqueSaveId = value; }
 }

@@ -26,6 +26,33 @@ public partial class CBaseContainerMgr : CBaseSaveMgr
         this.playerData = playerData;
     }
 
+    /// <summary>
+    /// What a container's record must hold to be used: stacks under their own key with a design id and a count
+    /// that is not negative, equipment ids that are whole numbers, and bought places within the limit.
+    /// </summary>
+    protected static string? CheckContainer(Dictionary<string, CItemData>? items, List<string>? equipIds, int boughtSize, int maxBoughtSize)
+    {
+        if (boughtSize < 0 || boughtSize > maxBoughtSize)
+        {
+            return $"{boughtSize} bought places";
+        }
+        foreach (var (key, item) in items ?? [])
+        {
+            if (item.itemDId is null || item.itemCount < 0 || key != MakeItemKey(item.itemDId, item.itemLevel))
+            {
+                return $"the stack \"{key}\" does not match its key or has a negative count";
+            }
+        }
+        foreach (var id in equipIds ?? [])
+        {
+            if (!long.TryParse(id, NumberStyles.None, CultureInfo.InvariantCulture, out _))
+            {
+                return $"the equipment id \"{id}\" is not a number";
+            }
+        }
+        return null;
+    }
+
     /// <summary>Free places; negative when adds without a limit overfilled the container.</summary>
     public virtual int GetContainerEmptySize()
     {

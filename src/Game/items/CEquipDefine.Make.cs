@@ -8,6 +8,9 @@ using arpg2;
 /// </summary>
 public static partial class CEquipDefine
 {
+    /// <summary>The code of the word pool that starting pieces draw from: the words whose parts name "新手".</summary>
+    public const string initEquipWordPoolCodeEn = "Starter";
+
     /// <summary>A random piece; a slot count below 0 is drawn, a power of 0 or less is drawn per attribute. Never null.</summary>
     public static CEquipData MakeEquipData(int equipLevel, int equipTypeId, int equipQuality, bool bMakeWord, int equipSlotNum, float equipAttrPower)
     {
@@ -168,7 +171,12 @@ public static partial class CEquipDefine
     }
 
     /// <summary>The words of a random piece: as many as its quality's row says, different, drawn by weight.</summary>
-    public static bool MakeEquipWordData(CEquipData equipData, int equipQuality)
+    public static bool MakeEquipWordData(CEquipData equipData, int equipQuality) =>
+        MakeEquipWordData(equipData, equipQuality, static (equip, out weights) => GetConfigWordList(equip.confEquipPartId, equip.equipTypeId, equip.equipLevel, null, out weights));
+
+    private delegate List<string> WordPool(CEquipData equipData, out List<float> weights);
+
+    private static bool MakeEquipWordData(CEquipData equipData, int equipQuality, WordPool wordPool)
     {
         equipData.equipWordList = [];
         var row = CEquipQualityListDesignData.GetData(equipQuality.ToString(Invariant));
@@ -182,7 +190,7 @@ public static partial class CEquipDefine
         {
             return true;
         }
-        var pool = GetConfigWordList(equipData.confEquipPartId, equipData.equipTypeId, equipData.equipLevel, null, out var weights);
+        var pool = wordPool(equipData, out var weights);
         CDebug.Log("eqauip word attr:");
         for (var i = 0; i < count; i++)
         {
@@ -331,7 +339,7 @@ public static partial class CEquipDefine
         }
     }
 
-    /// <summary>The starting equipment of a job, without ids and without gem slots.</summary>
+    /// <summary>The starting equipment of a job, without ids and without gem slots; its words come from the starter pool.</summary>
     public static List<CEquipData> GetInitEquipList(string jobDId)
     {
         var list = new List<CEquipData>();
@@ -348,11 +356,30 @@ public static partial class CEquipDefine
             args ??= [];
             string Arg(int i) => i < args.Length ? args[i] : string.Empty;
             var typeId = SEquipConfigHelper.EquipTypeCnToInt(typeName);
-            var equip = MakeEquipData(CUtil.IntParse(Arg(1), 0), typeId, CUtil.IntParse(Arg(0), 0), true, -1, CUtil.FloatParse(Arg(2), 0f));
+            var quality = CUtil.IntParse(Arg(0), 0);
+            var equip = MakeEquipData(CUtil.IntParse(Arg(1), 0), typeId, quality, false, -1, CUtil.FloatParse(Arg(2), 0f));
             equip.equipSlotNum = 0;
+            MakeEquipWordData(equip, quality, InitEquipWordPool);
             list.Add(equip);
         }
         return list;
+    }
+
+    /// <summary>
+    /// The words a starting piece draws from: the starter pool, so that a new character's life and attack are
+    /// those of its job and not of a lucky word. Without a starter pool, the piece's own pool.
+    /// </summary>
+    private static List<string> InitEquipWordPool(CEquipData equipData, out List<float> weights)
+    {
+        var starter = CCustomProcessData.GetEquipWordListByPartCodeEn(initEquipWordPoolCodeEn);
+        if (starter.Count == 0)
+        {
+            return GetConfigWordList(equipData.confEquipPartId, equipData.equipTypeId, equipData.equipLevel, null, out weights);
+        }
+        // The draws take ids out of the list, so they get a copy of the index's own.
+        var ids = new List<string>(starter);
+        weights = ids.ConvertAll(id => GetConfigWordListWeight(id, equipData.equipLevel));
+        return ids;
     }
 
     /// <summary>"level_type_quality_slots_power"; slots -1 and power 0 are drawn when the piece is made.</summary>

@@ -19,37 +19,34 @@ public partial class CEquipMgr : CMultiSaveMgr
         this.playerData = playerData;
         multiFileCount = FILE_COUNT;
         equipSaveData = new CEquipSaveData(CUtil.GetDeviceId());
+        UseRecord(playerData, "equip.dat", () => ref equipSaveData);
     }
 
-    public override string GetShortSaveFileName() => "equip.dat";
-
-    public override string GetSaveFileName() => playerData.GetSaveFileName(GetShortSaveFileName());
-
-    /// <summary>The header only; the pieces are written by <see cref="GetMultiSaveObject"/>.</summary>
-    public override object? GetSaveObject() => equipSaveData;
-
-    public override Type GetSaveObjectType() => typeof(CEquipSaveData);
-
-    public override void SetSaveObject(object? saveObject)
+    protected override void OnRecordLoaded()
     {
-        if (saveObject is CEquipSaveData data)
+        // The pieces come from the part files.
+        equipSaveData.equips = [];
+    }
+
+    protected override string? CheckSaveObject(object saveObject) =>
+        base.CheckSaveObject(saveObject) ?? (saveObject is CEquipSaveData { equipUnqueId: < 0 } d ? $"the id counter is {d.equipUnqueId}" : null);
+
+    /// <summary>Every piece of a part has a numeric id that belongs to that part.</summary>
+    protected override string? CheckMultiSaveObject(long index, object part)
+    {
+        if (base.CheckMultiSaveObject(index, part) is { } fault)
         {
-            data.equips = [];
-            equipSaveData = data;
+            return fault;
         }
+        foreach (var equip in part is CEquipSaveDetailData d ? d.equips ?? [] : [])
+        {
+            if (!TryParseId(equip?.equipId, out var n) || GetMultiFileIndex(n) != index)
+            {
+                return $"the piece \"{equip?.equipId}\" does not belong to part {index}";
+            }
+        }
+        return null;
     }
-
-    public override long GetSaveUnqueId() => equipSaveData.unqueSaveId;
-
-    public override void UpdateSaveUnqueId()
-    {
-        equipSaveData.unqueSaveId++;
-        playerData.UpdateSaveUnqueIdByFileName(GetShortSaveFileName(), equipSaveData.unqueSaveId);
-    }
-
-    public override string GetSaveDeviceId() => equipSaveData.deveiceId ?? string.Empty;
-
-    public override void SetSaveDeviceId(string deviceId) => equipSaveData.deveiceId = deviceId;
 
     /// <summary>One part file per marked index, empty when no piece lives there any more.</summary>
     public override Dictionary<long, object>? GetMultiSaveObject(HashSet<long> saveFileIndexs)
@@ -105,6 +102,17 @@ public partial class CEquipMgr : CMultiSaveMgr
     {
         equipSaveData.equipUnqueId = Math.Max(equipSaveData.equipUnqueId, maxLoadedMemberId);
         return true;
+    }
+
+    /// <summary>A header whose counter lags behind a stored id would hand that id out again: it continues after it.</summary>
+    protected override void OnPartsLoaded()
+    {
+        if (maxLoadedMemberId > equipSaveData.equipUnqueId)
+        {
+            CDebug.LogWarningFormat("CEquipMgr->LoadData, the id counter {0} is below the stored id {1} and continues after it", equipSaveData.equipUnqueId, maxLoadedMemberId);
+            equipSaveData.equipUnqueId = maxLoadedMemberId;
+            SaveData(maxLoadedMemberId);
+        }
     }
 
     /// <summary>The next equipment id.</summary>
@@ -305,5 +313,5 @@ public partial class CEquipMgr : CMultiSaveMgr
         }
     }
 
-    private static bool TryParseId(string id, out long n) => long.TryParse(id, NumberStyles.None, CultureInfo.InvariantCulture, out n);
+    private static bool TryParseId(string? id, out long n) => long.TryParse(id, NumberStyles.None, CultureInfo.InvariantCulture, out n);
 }

@@ -5,7 +5,7 @@ using Engine.Serialization;
 /// here in memory and written in the ten part files.
 /// </summary>
 [SaveRecord]
-public struct CEquipSaveData
+public struct CEquipSaveData : ISlotSaveRecord
 {
     public string deveiceId;
 
@@ -27,4 +27,8 @@ public struct CEquipSaveData
     }
 
     public readonly string saveFileName => "equip.dat";
+
+    string? ISlotSaveRecord.SaveDeviceId { readonly get => deveiceId; set => deveiceId = value ?? string.Empty; }
+
+    long ISlotSaveRecord.SaveCounter { readonly get => unqueSaveId; set => unqueSaveId = value; }
 }

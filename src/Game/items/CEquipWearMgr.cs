@@ -12,36 +12,13 @@ public class CEquipWearMgr : CBaseSaveMgr
     {
         this.playerData = playerData;
         equipWearSaveData = new CEquipWearSaveData(CUtil.GetDeviceId());
+        UseRecord(playerData, "equipwear.dat", () => ref equipWearSaveData);
     }
 
-    public override string GetShortSaveFileName() => "equipwear.dat";
-
-    public override string GetSaveFileName() => playerData.GetSaveFileName(GetShortSaveFileName());
-
-    public override object? GetSaveObject() => equipWearSaveData;
-
-    public override Type GetSaveObjectType() => typeof(CEquipWearSaveData);
-
-    public override void SetSaveObject(object? saveObject)
+    protected override void OnRecordLoaded()
     {
-        if (saveObject is CEquipWearSaveData data)
-        {
-            data.equipwears ??= [];
-            equipWearSaveData = data;
-        }
+        equipWearSaveData.equipwears ??= [];
     }
-
-    public override long GetSaveUnqueId() => equipWearSaveData.unqueSaveId;
-
-    public override void UpdateSaveUnqueId()
-    {
-        equipWearSaveData.unqueSaveId++;
-        playerData.UpdateSaveUnqueIdByFileName(GetShortSaveFileName(), equipWearSaveData.unqueSaveId);
-    }
-
-    public override string GetSaveDeviceId() => equipWearSaveData.deveiceId ?? string.Empty;
-
-    public override void SetSaveDeviceId(string deviceId) => equipWearSaveData.deveiceId = deviceId;
 
     public static int MakeUnquePartId(int equipPartId, int equipSubPartId) => (equipPartId * 100) + equipSubPartId;
 

@@ -2,7 +2,7 @@ using Engine.Serialization;
 
 /// <summary>The record of "equipwear.dat": slot key (part × 100 + sub-part) to the worn equipment id.</summary>
 [SaveRecord]
-public struct CEquipWearSaveData
+public struct CEquipWearSaveData : ISlotSaveRecord
 {
     public string deveiceId;
 
@@ -18,4 +18,8 @@ public struct CEquipWearSaveData
     }
 
     public readonly string saveFileName => "equipwear.dat";
+
+    string? ISlotSaveRecord.SaveDeviceId { readonly get => deveiceId; set => deveiceId = value ?? string.Empty; }
+
+    long ISlotSaveRecord.SaveCounter { readonly get => unqueSaveId; set => unqueSaveId = value; }
 }

@@ -19,35 +19,8 @@ public class CHeroMgr : CBaseSaveMgr
     {
         this.playerData = playerData;
         heroSaveData = new CHeroSaveData(CUtil.GetDeviceId());
+        UseRecord(playerData, "hero.dat", () => ref heroSaveData);
     }
-
-    public override string GetShortSaveFileName() => "hero.dat";
-
-    public override string GetSaveFileName() => playerData.GetSaveFileName(GetShortSaveFileName());
-
-    public override object? GetSaveObject() => heroSaveData;
-
-    public override Type GetSaveObjectType() => typeof(CHeroSaveData);
-
-    public override void SetSaveObject(object? saveObject)
-    {
-        if (saveObject is CHeroSaveData data)
-        {
-            heroSaveData = data;
-        }
-    }
-
-    public override long GetSaveUnqueId() => heroSaveData.unqueSaveId;
-
-    public override void UpdateSaveUnqueId()
-    {
-        heroSaveData.unqueSaveId++;
-        playerData.UpdateSaveUnqueIdByFileName(GetShortSaveFileName(), heroSaveData.unqueSaveId);
-    }
-
-    public override string GetSaveDeviceId() => heroSaveData.deveiceId ?? string.Empty;
-
-    public override void SetSaveDeviceId(string deviceId) => heroSaveData.deveiceId = deviceId;
 
     public CHeroData? GetHero() => heroSaveData.heroData;
 

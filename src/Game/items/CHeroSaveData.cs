@@ -2,7 +2,7 @@ using Engine.Serialization;
 
 /// <summary>The record of "hero.dat".</summary>
 [SaveRecord]
-public struct CHeroSaveData
+public struct CHeroSaveData : ISlotSaveRecord
 {
     public string deveiceId;
 
@@ -18,4 +18,8 @@ public struct CHeroSaveData
     }
 
     public readonly string saveFileName => "hero.dat";
+
+    string? ISlotSaveRecord.SaveDeviceId { readonly get => deveiceId; set => deveiceId = value ?? string.Empty; }
+
+    long ISlotSaveRecord.SaveCounter { readonly get => unqueSaveId; set => unqueSaveId = value; }
 }

@@ -12,35 +12,8 @@ public class CShopMgr : CBaseSaveMgr
     {
         this.playerData = playerData;
         shopSaveData = new CShopSaveData(CUtil.GetDeviceId());
+        UseRecord(playerData, "shop.dat", () => ref shopSaveData);
     }
-
-    public override string GetShortSaveFileName() => "shop.dat";
-
-    public override string GetSaveFileName() => playerData.GetSaveFileName(GetShortSaveFileName());
-
-    public override object? GetSaveObject() => shopSaveData;
-
-    public override Type GetSaveObjectType() => typeof(CShopSaveData);
-
-    public override void SetSaveObject(object? saveObject)
-    {
-        if (saveObject is CShopSaveData data)
-        {
-            shopSaveData = data;
-        }
-    }
-
-    public override long GetSaveUnqueId() => shopSaveData.unqueSaveId;
-
-    public override void UpdateSaveUnqueId()
-    {
-        shopSaveData.unqueSaveId++;
-        playerData.UpdateSaveUnqueIdByFileName(GetShortSaveFileName(), shopSaveData.unqueSaveId);
-    }
-
-    public override string GetSaveDeviceId() => shopSaveData.deveiceId ?? string.Empty;
-
-    public override void SetSaveDeviceId(string deviceId) => shopSaveData.deveiceId = deviceId;
 
     /// <summary>A copy of the kind's offers; the map is made (and the module marked) on first use.</summary>
     public List<CShopData> GetShopItems(CEnum.ITEMTYPE itemType)

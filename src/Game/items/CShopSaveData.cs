@@ -2,7 +2,7 @@ using Engine.Serialization;
 
 /// <summary>The record of "shop.dat".</summary>
 [SaveRecord]
-public struct CShopSaveData
+public struct CShopSaveData : ISlotSaveRecord
 {
     public string deveiceId;
 
@@ -25,4 +25,8 @@ public struct CShopSaveData
     }
 
     public readonly string saveFileName => "shop.dat";
+
+    string? ISlotSaveRecord.SaveDeviceId { readonly get => deveiceId; set => deveiceId = value ?? string.Empty; }
+
+    long ISlotSaveRecord.SaveCounter { readonly get => unqueSaveId; set => unqueSaveId = value; }
 }

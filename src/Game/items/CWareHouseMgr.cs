@@ -7,38 +7,18 @@ public class CWareHouseMgr : CBaseContainerMgr
         : base(playerData)
     {
         wareHouseSaveData = new CWareHouseSaveData(CUtil.GetDeviceId());
+        UseRecord(playerData, "warehouse.dat", () => ref wareHouseSaveData);
     }
 
-    public override string GetShortSaveFileName() => "warehouse.dat";
-
-    public override string GetSaveFileName() => playerData.GetSaveFileName(GetShortSaveFileName());
-
-    public override object? GetSaveObject() => wareHouseSaveData;
-
-    public override Type GetSaveObjectType() => typeof(CWareHouseSaveData);
-
-    public override void SetSaveObject(object? saveObject)
+    protected override void OnRecordLoaded()
     {
-        if (saveObject is CWareHouseSaveData data)
-        {
-            data.items ??= [];
-            data.equipIds ??= [];
-            wareHouseSaveData = data;
-            InitMapping();
-        }
+        wareHouseSaveData.items ??= [];
+        wareHouseSaveData.equipIds ??= [];
+        InitMapping();
     }
 
-    public override long GetSaveUnqueId() => wareHouseSaveData.unqueSaveId;
-
-    public override void UpdateSaveUnqueId()
-    {
-        wareHouseSaveData.unqueSaveId++;
-        playerData.UpdateSaveUnqueIdByFileName(GetShortSaveFileName(), wareHouseSaveData.unqueSaveId);
-    }
-
-    public override string GetSaveDeviceId() => wareHouseSaveData.deveiceId ?? string.Empty;
-
-    public override void SetSaveDeviceId(string deviceId) => wareHouseSaveData.deveiceId = deviceId;
+    protected override string? CheckSaveObject(object saveObject) =>
+        base.CheckSaveObject(saveObject) ?? (saveObject is CWareHouseSaveData d ? CheckContainer(d.items, d.equipIds, d.wareHouseSize, CBagDefine.maxBagSize) : null);
 
     public override int GetContainerEmptySize() => GetWareHouseSize() - GetWareHouseUsedSize();
 

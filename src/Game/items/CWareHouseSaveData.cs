@@ -2,7 +2,7 @@ using Engine.Serialization;
 
 /// <summary>The record of "warehouse.dat".</summary>
 [SaveRecord]
-public struct CWareHouseSaveData
+public struct CWareHouseSaveData : ISlotSaveRecord
 {
     public string deveiceId;
 
@@ -25,4 +25,8 @@ public struct CWareHouseSaveData
     }
 
     public readonly string saveFileName => "warehouse.dat";
+
+    string? ISlotSaveRecord.SaveDeviceId { readonly get => deveiceId; set => deveiceId = value ?? string.Empty; }
+
+    long ISlotSaveRecord.SaveCounter { readonly get => unqueSaveId; set => unqueSaveId = value; }
 }

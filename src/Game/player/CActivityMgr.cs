@@ -9,35 +9,8 @@ public class CActivityMgr : CBaseSaveMgr
     {
         this.playerData = playerData;
         activitySaveData = new CActivitySaveData { deveiceId = CUtil.GetDeviceId(), unqueSaveId = 0 };
+        UseRecord(playerData, "activity.dat", () => ref activitySaveData);
     }
-
-    public override string GetShortSaveFileName() => "activity.dat";
-
-    public override string GetSaveFileName() => playerData.GetSaveFileName(GetShortSaveFileName());
-
-    public override object? GetSaveObject() => activitySaveData;
-
-    public override Type GetSaveObjectType() => typeof(CActivitySaveData);
-
-    public override void SetSaveObject(object? saveObject)
-    {
-        if (saveObject is CActivitySaveData data)
-        {
-            activitySaveData = data;
-        }
-    }
-
-    public override long GetSaveUnqueId() => activitySaveData.unqueSaveId;
-
-    public override void UpdateSaveUnqueId()
-    {
-        activitySaveData.unqueSaveId++;
-        playerData.UpdateSaveUnqueIdByFileName(GetShortSaveFileName(), activitySaveData.unqueSaveId);
-    }
-
-    public override string GetSaveDeviceId() => activitySaveData.deveiceId ?? string.Empty;
-
-    public override void SetSaveDeviceId(string deviceId) => activitySaveData.deveiceId = deviceId;
 
     public bool IsActivityOpen(string activityDId) => false;
 }

@@ -9,36 +9,13 @@ public class CCharHistoryMgr : CBaseSaveMgr
     {
         this.playerData = playerData;
         charHistorySaveData = new CCharHistorySaveData(CUtil.GetDeviceId());
+        UseRecord(playerData, "charHistory.dat", () => ref charHistorySaveData);
     }
 
-    public override string GetShortSaveFileName() => "charHistory.dat";
-
-    public override string GetSaveFileName() => playerData.GetSaveFileName(GetShortSaveFileName());
-
-    public override object? GetSaveObject() => charHistorySaveData;
-
-    public override Type GetSaveObjectType() => typeof(CCharHistorySaveData);
-
-    public override void SetSaveObject(object? saveObject)
+    protected override void OnRecordLoaded()
     {
-        if (saveObject is CCharHistorySaveData data)
-        {
-            data.charHistoryData ??= new CCharHistoryData();
-            charHistorySaveData = data;
-        }
+        charHistorySaveData.charHistoryData ??= new CCharHistoryData();
     }
-
-    public override long GetSaveUnqueId() => charHistorySaveData.unqueSaveId;
-
-    public override void UpdateSaveUnqueId()
-    {
-        charHistorySaveData.unqueSaveId++;
-        playerData.UpdateSaveUnqueIdByFileName(GetShortSaveFileName(), charHistorySaveData.unqueSaveId);
-    }
-
-    public override string GetSaveDeviceId() => charHistorySaveData.deveiceId ?? string.Empty;
-
-    public override void SetSaveDeviceId(string deviceId) => charHistorySaveData.deveiceId = deviceId;
 
     public long GetHistoryTotalUseGold() => charHistorySaveData.charHistoryData.totalUseGold;
 

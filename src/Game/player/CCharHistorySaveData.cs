@@ -2,7 +2,7 @@ using Engine.Serialization;
 
 /// <summary>The record of "charHistory.dat".</summary>
 [SaveRecord]
-public struct CCharHistorySaveData
+public struct CCharHistorySaveData : ISlotSaveRecord
 {
     public string deveiceId;
 
@@ -18,4 +18,8 @@ public struct CCharHistorySaveData
     }
 
     public readonly string saveFileName => "charHistory.dat";
+
+    string? ISlotSaveRecord.SaveDeviceId { readonly get => deveiceId; set => deveiceId = value ?? string.Empty; }
+
+    long ISlotSaveRecord.SaveCounter { readonly get => unqueSaveId; set => unqueSaveId = value; }
 }

@@ -12,36 +12,14 @@ public class CCharMgr : CBaseSaveMgr
     {
         this.playerData = playerData;
         charSaveData = new CCharSaveData(CUtil.GetDeviceId());
+        UseRecord(playerData, "char.dat", () => ref charSaveData, countsWrites: false);
     }
 
-    public override string GetShortSaveFileName() => "char.dat";
-
-    public override string GetSaveFileName() => playerData.GetSaveFileName(GetShortSaveFileName());
-
-    public override object? GetSaveObject() => charSaveData;
-
-    public override Type GetSaveObjectType() => typeof(CCharSaveData);
-
-    public override void SetSaveObject(object? saveObject)
+    protected override void OnRecordLoaded()
     {
-        if (saveObject is CCharSaveData data)
-        {
-            data.arrayUnqueSaveId ??= [];
-            data.charData ??= new CCharData();
-            charSaveData = data;
-        }
+        charSaveData.arrayUnqueSaveId ??= [];
+        charSaveData.charData ??= new CCharData();
     }
-
-    /// <summary>"char.dat" has no counter of its own: it holds everyone else's.</summary>
-    public override long GetSaveUnqueId() => 0;
-
-    public override void UpdateSaveUnqueId()
-    {
-    }
-
-    public override string GetSaveDeviceId() => charSaveData.deveiceId ?? string.Empty;
-
-    public override void SetSaveDeviceId(string deviceId) => charSaveData.deveiceId = deviceId;
 
     public long GetSaveUnqueIdByFileName(string name) => charSaveData.arrayUnqueSaveId.TryGetValue(name, out var id) ? id : 0;
 

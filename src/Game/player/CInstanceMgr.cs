@@ -20,37 +20,15 @@ public class CInstanceMgr : CMultiSaveMgr
         this.playerData = playerData;
         multiFileCount = FILE_COUNT;
         instanceSaveData = new CInstanceSaveData(CUtil.GetDeviceId());
+        UseRecord(playerData, "instance.dat", () => ref instanceSaveData);
     }
 
-    public override string GetShortSaveFileName() => "instance.dat";
-
-    public override string GetSaveFileName() => playerData.GetSaveFileName(GetShortSaveFileName());
-
-    public override object? GetSaveObject() => instanceSaveData;
-
-    public override Type GetSaveObjectType() => typeof(CInstanceSaveData);
-
-    public override void SetSaveObject(object? saveObject)
+    protected override void OnRecordLoaded()
     {
-        if (saveObject is CInstanceSaveData data)
-        {
-            data.currInstanceDId ??= string.Empty;
-            data.instances = [];
-            instanceSaveData = data;
-        }
+        instanceSaveData.currInstanceDId ??= string.Empty;
+        // The dungeons come from the part files.
+        instanceSaveData.instances = [];
     }
-
-    public override long GetSaveUnqueId() => instanceSaveData.unqueSaveId;
-
-    public override void UpdateSaveUnqueId()
-    {
-        instanceSaveData.unqueSaveId++;
-        playerData.UpdateSaveUnqueIdByFileName(GetShortSaveFileName(), instanceSaveData.unqueSaveId);
-    }
-
-    public override string GetSaveDeviceId() => instanceSaveData.deveiceId ?? string.Empty;
-
-    public override void SetSaveDeviceId(string deviceId) => instanceSaveData.deveiceId = deviceId;
 
     public override Dictionary<long, object>? GetMultiSaveObject(HashSet<long> saveFileIndexs)
     {
@@ -68,6 +46,23 @@ public class CInstanceMgr : CMultiSaveMgr
             parts[index] = new CInstanceSaveDetailData(list);
         }
         return parts;
+    }
+
+    /// <summary>Every dungeon of a part has a numeric id that belongs to that part, and levels that are not negative.</summary>
+    protected override string? CheckMultiSaveObject(long index, object part)
+    {
+        if (base.CheckMultiSaveObject(index, part) is { } fault)
+        {
+            return fault;
+        }
+        foreach (var data in part is CInstanceSaveDetailData d ? d.instances ?? [] : [])
+        {
+            if (data?.instanceDId is null || PartOf(data.instanceDId) != index || data.maxLevel < 0 || data.lastChallageLevel < 0 || data.rewardLevel < 0)
+            {
+                return $"the dungeon \"{data?.instanceDId}\" does not belong to part {index} or has a negative level";
+            }
+        }
+        return null;
     }
 
     public override void AddMultiSaveObject(long index, object? multiSaveObject)

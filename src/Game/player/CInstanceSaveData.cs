@@ -2,7 +2,7 @@ using Engine.Serialization;
 
 /// <summary>The record of "instance.dat": the current run. The dungeon records are written in the part files.</summary>
 [SaveRecord]
-public struct CInstanceSaveData
+public struct CInstanceSaveData : ISlotSaveRecord
 {
     public string deveiceId;
 
@@ -34,4 +34,8 @@ public struct CInstanceSaveData
     }
 
     public readonly string saveFileName => "instance.dat";
+
+    string? ISlotSaveRecord.SaveDeviceId { readonly get => deveiceId; set => deveiceId = value ?? string.Empty; }
+
+    long ISlotSaveRecord.SaveCounter { readonly get => unqueSaveId; set => unqueSaveId = value; }
 }

@@ -39,7 +39,7 @@ public class CMultiSaveMgr : CBaseSaveMgr
             CDebug.LogError("CMultiSaveMgr->LoadData, saveObject is null");
             return false;
         }
-        else if (!IsOwnSaveObject(saveObject, fileName))
+        else if (!IsOwnSaveObject(saveObject, fileName) || !IsSoundSaveObject(saveObject, fileName))
         {
             return false;
         }
@@ -61,9 +61,15 @@ public class CMultiSaveMgr : CBaseSaveMgr
                 CDebug.LogErrorFormat("CMultiSaveMgr->LoadData, part file {0} cannot be read", partName);
                 return false;
             }
+            if (CheckMultiSaveObject(index, part) is { } fault)
+            {
+                CDebug.LogErrorFormat("{0} is damaged: {1}", partName, fault);
+                return false;
+            }
             AddMultiSaveObject(index, part);
             partsRead++;
         }
+        OnPartsLoaded();
         if (mainMissing && partsRead > 0)
         {
             // Parts without their main file: the id counter must not start again below the stored ids.
@@ -77,11 +83,19 @@ public class CMultiSaveMgr : CBaseSaveMgr
         return true;
     }
 
+    /// <summary>Checks a decoded part record before its members are taken in: null when it can be used.</summary>
+    protected virtual string? CheckMultiSaveObject(long index, object part) => Engine.Serialization.SaveGraphCheck.FindFault(part, SerializeHelper.MaxSaveDepth);
+
     /// <summary>
     /// Called when part files were read but the main file was missing: rebuilds what the main file held
     /// (the id counter from the highest stored id). False reports the module unreadable.
     /// </summary>
     protected virtual bool RestoreAfterMissingMainFile() => true;
+
+    /// <summary>Runs after the part files were read, before a missing main file is restored from them.</summary>
+    protected virtual void OnPartsLoaded()
+    {
+    }
 
     /// <summary>Subclasses report each member id they read from a part file.</summary>
     protected void NoteLoadedMemberId(long id) => maxLoadedMemberId = Math.Max(maxLoadedMemberId, id);
@@ -169,6 +183,16 @@ public class CMultiSaveMgr : CBaseSaveMgr
     }
 
     public override bool IsSaveMarked() => saveFileIndexs.Count > 0;
+
+    public override object? GetSaveMark() => new HashSet<long>(saveFileIndexs);
+
+    public override void RestoreSaveMark(object? mark)
+    {
+        if (mark is HashSet<long> indexes)
+        {
+            saveFileIndexs.UnionWith(indexes);
+        }
+    }
 
     public virtual Dictionary<long, object>? GetMultiSaveObject(HashSet<long> saveFileIndexs)
     {

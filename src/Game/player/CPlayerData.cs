@@ -129,7 +129,14 @@ public partial class CPlayerData
     {
         this.saveSlotId = saveSlotId;
         enterTime = Time.RealTimeSinceStartup;
-        CleanWriteLeftovers(saveSlotId);
+        // A write pass cut short is completed or dropped before anything is read; one that cannot be completed
+        // leaves the slot half old, half new, and unreadable until it can.
+        SerializeHelper.RecoverWrites(string.Empty);
+        if (!SerializeHelper.RecoverWrites(GetSaveFileNamePrefix(saveSlotId)))
+        {
+            CDebug.LogErrorFormat("{0} LoadData Failed!", GetSaveFileNamePrefix(saveSlotId));
+            return -1;
+        }
         return LoadModuleData();
     }
 
@@ -176,7 +183,50 @@ public partial class CPlayerData
             }
             CDebug.LogFormat("{0} LoadData Succeed!", fileName);
         }
+        RepairEquipHolders();
         return 0;
+    }
+
+    /// <summary>
+    /// Every stored piece lies in one place at most: a worn slot, the bag or the warehouse, tried in that order.
+    /// An id that the store lacks, or that an earlier place already holds, is dropped from the later place with an
+    /// error line, and the module is marked so that the next pass writes the repair.
+    /// </summary>
+    private void RepairEquipHolders()
+    {
+        var held = new HashSet<string>(StringComparer.Ordinal);
+        var wears = equipWearMgr.equipWearSaveData.equipwears;
+        foreach (var key in wears.Keys.Order().ToList())
+        {
+            if (!KeepHolder(wears[key], equipWearMgr.GetSaveFileName(), held))
+            {
+                wears.Remove(key);
+                equipWearMgr.SaveData();
+            }
+        }
+        foreach (var container in new CBaseContainerMgr[] { bagMgr, wareHouseMgr })
+        {
+            var ids = container.GetEquipIdsData();
+            if (ids.RemoveAll(id => !KeepHolder(id, container.GetSaveFileName(), held)) > 0)
+            {
+                container.SaveData();
+            }
+        }
+    }
+
+    private bool KeepHolder(string equipId, string fileName, HashSet<string> held)
+    {
+        if (equipMgr.GetEquip(equipId) is null)
+        {
+            CDebug.LogErrorFormat("{0} names the piece {1}, which the equipment store lacks: dropped", fileName, equipId);
+            return false;
+        }
+        if (!held.Add(equipId))
+        {
+            CDebug.LogErrorFormat("{0} names the piece {1}, which another place already holds: dropped here", fileName, equipId);
+            return false;
+        }
+        return true;
     }
 
     /// <summary>Completes a successful load; the first start of a character also gets its starting state.</summary>
@@ -233,13 +283,17 @@ public partial class CPlayerData
 
     /// <summary>
     /// The write pass: writes every marked module in register order, repeating while any wrote, so that the
-    /// "char.dat" mark made by each module's counter is written in the same frame. A failed write ends the
-    /// pass; the module stays marked and is tried again in the next one.
+    /// "char.dat" mark made by each module's counter is written in the same frame. The files of the whole pass
+    /// become visible together (one commit), so a sale never lands on the disk with its gold but without its
+    /// piece gone. A failed write ends the pass and drops all it had written; every module of it stays marked
+    /// and is tried again in the next one.
     /// </summary>
     public void TrySaveModuleData()
     {
         var watch = Stopwatch.StartNew();
         var writingPasses = 0;
+        var ownsPass = SerializeHelper.BeginWritePass();
+        var written = new List<(CBaseSaveMgr Mgr, object? Mark)>();
         while (true)
         {
             var wrote = false;
@@ -249,11 +303,17 @@ public partial class CPlayerData
                 {
                     continue;
                 }
+                written.Add((mgr, mgr.GetSaveMark()));
                 if (!mgr.TrySaveData())
                 {
                     if (CSaveFailures.Failed(mgr.GetSaveFileName()))
                     {
                         CDebug.LogErrorFormat("{0} SaveData Failed!", mgr.GetSaveFileName());
+                    }
+                    if (ownsPass)
+                    {
+                        SerializeHelper.AbortWritePass();
+                        RestoreSaveMarks(written);
                     }
                     return;
                 }
@@ -267,7 +327,7 @@ public partial class CPlayerData
                 {
                     CDebug.LogFormat("TrySaveModuleData: {0}", writingPasses);
                 }
-                return;
+                break;
             }
             if (bSlowSave)
             {
@@ -279,16 +339,34 @@ public partial class CPlayerData
             }
             if (++writingPasses >= MaxWritePasses)
             {
-                return;
+                break;
             }
+        }
+        if (ownsPass && !SerializeHelper.CommitWritePass())
+        {
+            foreach (var mgr in written.Select(w => w.Mgr).Distinct())
+            {
+                if (CSaveFailures.Failed(mgr.GetSaveFileName()))
+                {
+                    CDebug.LogErrorFormat("{0} SaveData Failed!", mgr.GetSaveFileName());
+                }
+            }
+            RestoreSaveMarks(written);
         }
     }
 
     /// <summary>Writes every module now, marked or not.</summary>
     public void SaveData() => SaveModuleDataImmediate();
 
+    /// <summary>
+    /// Writes every registered module now, marked or not, in register order, as one commit. "char.dat" goes first,
+    /// so the counters the others raise after it stay marked there and the next write pass records them. When
+    /// any module cannot be written, none of the pass reaches the disk.
+    /// </summary>
     public void SaveModuleDataImmediate()
     {
+        var ownsPass = SerializeHelper.BeginWritePass();
+        var failed = false;
         foreach (var mgr in saveMgrList)
         {
             if (mgr.SaveDataImmediate())
@@ -298,10 +376,29 @@ public partial class CPlayerData
             else
             {
                 CDebug.LogErrorFormat("{0} SaveData Failed!", mgr.GetSaveFileName());
+                failed = true;
             }
         }
-        // "char.dat" went first, before the others raised their counters: write it again with them.
-        TrySaveModuleData();
+        if (!ownsPass)
+        {
+            return;
+        }
+        if (failed)
+        {
+            SerializeHelper.AbortWritePass();
+            CDebug.LogError("SaveModuleDataImmediate: a module failed, the pass is not written");
+            return;
+        }
+        SerializeHelper.CommitWritePass();
+    }
+
+    /// <summary>A dropped pass wrote nothing: its modules are marked as they were before it.</summary>
+    private static void RestoreSaveMarks(List<(CBaseSaveMgr Mgr, object? Mark)> written)
+    {
+        foreach (var (mgr, mark) in written)
+        {
+            mgr.RestoreSaveMark(mark);
+        }
     }
 
     public void SetPauseSave(bool flag) => bPauseSave = flag;
@@ -429,14 +526,6 @@ public partial class CPlayerData
     public CRedPointMgr GetRedPointMgr() => redPointMgr;
 
     public CCharHistoryMgr GetCharHistoryMgr() => charHistoryMgr;
-
-    /// <summary>Temporary files of writes that a crash cut short; the files they were to replace are intact.</summary>
-    private static void CleanWriteLeftovers(int saveSlotId)
-    {
-        var prefix = GetSaveFileNamePrefix(saveSlotId);
-        Engine.IO.AtomicFile.CleanLeftovers(Path.Combine(SerializeHelper.dataPath, SerializeHelper.useFileNameEncrypt ? SerializeHelper.MD5EncryptString(prefix) : prefix));
-        Engine.IO.AtomicFile.CleanLeftovers(SerializeHelper.dataPath);
-    }
 
     private static string PlatformPrefix(string deviceId)
     {

@@ -261,6 +261,7 @@ public class CPlayerFileMgr : CBaseSaveMgr
             {
                 continue;
             }
+            SerializeHelper.RecoverWrites(GetSaveFileNamePrefix(id));
             var charName = GetSaveFileName(id, "char.dat");
             if (SerializeHelper.FileToObject<CHeroSaveData>(GetSaveFileName(id, "hero.dat"), out var hero) && hero.heroData is not null
                 && SerializeHelper.FileToObject<CCharSaveData>(charName, out var charData))
@@ -308,6 +309,7 @@ public class CPlayerFileMgr : CBaseSaveMgr
     {
         var mgr = new CPlayerFileMgr();
         CMain.playerFileMgr = mgr;
+        SerializeHelper.RecoverWrites(string.Empty);
         mgr.RecoverDeviceId();
         if (mgr.LoadData(out var notExist) && !notExist)
         {

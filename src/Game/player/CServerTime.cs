@@ -67,14 +67,29 @@ public static class CServerTime
     /// <summary>The synchronised time plus the real time elapsed since (the subtraction in single precision).</summary>
     public static DateTime GetServerTime() => CMain.startServerTime.AddSeconds(Time.RealTimeSinceStartup - CMain.fixPassedTime);
 
-    /// <summary>Takes the clock from the "DATE" header of a finished request.</summary>
+    /// <summary>The earliest date a time server may answer; anything before it is a wrong answer.</summary>
+    public static readonly DateTime MinServerTime = new(2020, 1, 1);
+
+    /// <summary>The latest date a time server may answer.</summary>
+    public static readonly DateTime MaxServerTime = new(2100, 1, 1);
+
+    /// <summary>
+    /// Takes the clock from the "DATE" header of a finished request. A header that does not read as a date, or a
+    /// date outside <see cref="MinServerTime"/> to <see cref="MaxServerTime"/>, is no answer: the clock stays as it was.
+    /// </summary>
     public static bool RequestSuccess(CAsyncHttpRequest httpRequest)
     {
         var header = httpRequest.GetHeaderData("DATE");
-        if (!GetDateTimeFromGMT(header, out CMain.startServerTime) || CMain.startServerTime == DateTime.MinValue)
+        if (!GetDateTimeFromGMT(header, out var answer) || answer == DateTime.MinValue)
         {
             return false;
         }
+        if (answer < MinServerTime || answer >= MaxServerTime)
+        {
+            CDebug.LogErrorFormat("InitServerTime: the time server's date {0} is out of range and ignored", header);
+            return false;
+        }
+        CMain.startServerTime = answer;
         CMain.fixPassedTime = Time.RealTimeSinceStartup;
         CDebug.LogFormat("当前服务器时间(网络): {0}", CMain.startServerTime);
         return true;

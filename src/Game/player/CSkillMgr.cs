@@ -15,37 +15,14 @@ public class CSkillMgr : CBaseSaveMgr
     {
         this.playerData = playerData;
         skillSaveData = new CSkillSaveData(CUtil.GetDeviceId());
+        UseRecord(playerData, "skill.dat", () => ref skillSaveData);
     }
 
-    public override string GetShortSaveFileName() => "skill.dat";
-
-    public override string GetSaveFileName() => playerData.GetSaveFileName(GetShortSaveFileName());
-
-    public override object? GetSaveObject() => skillSaveData;
-
-    public override Type GetSaveObjectType() => typeof(CSkillSaveData);
-
-    public override void SetSaveObject(object? saveObject)
+    protected override void OnRecordLoaded()
     {
-        if (saveObject is CSkillSaveData data)
-        {
-            data.skills ??= [];
-            data.equipedSkills ??= [];
-            skillSaveData = data;
-        }
+        skillSaveData.skills ??= [];
+        skillSaveData.equipedSkills ??= [];
     }
-
-    public override long GetSaveUnqueId() => skillSaveData.unqueSaveId;
-
-    public override void UpdateSaveUnqueId()
-    {
-        skillSaveData.unqueSaveId++;
-        playerData.UpdateSaveUnqueIdByFileName(GetShortSaveFileName(), skillSaveData.unqueSaveId);
-    }
-
-    public override string GetSaveDeviceId() => skillSaveData.deveiceId ?? string.Empty;
-
-    public override void SetSaveDeviceId(string deviceId) => skillSaveData.deveiceId = deviceId;
 
     public CSkillData? GetSkill(string skillDId) => skillSaveData.skills.GetValueOrDefault(skillDId);
 

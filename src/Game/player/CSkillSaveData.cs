@@ -2,7 +2,7 @@ using Engine.Serialization;
 
 /// <summary>The record of "skill.dat": the learned skills by id, and the slots (1 to 5) in use.</summary>
 [SaveRecord]
-public struct CSkillSaveData
+public struct CSkillSaveData : ISlotSaveRecord
 {
     public string deveiceId;
 
@@ -21,4 +21,8 @@ public struct CSkillSaveData
     }
 
     public readonly string saveFileName => "skill.dat";
+
+    string? ISlotSaveRecord.SaveDeviceId { readonly get => deveiceId; set => deveiceId = value ?? string.Empty; }
+
+    long ISlotSaveRecord.SaveCounter { readonly get => unqueSaveId; set => unqueSaveId = value; }
 }

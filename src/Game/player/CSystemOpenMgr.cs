@@ -9,36 +9,13 @@ public class CSystemOpenMgr : CBaseSaveMgr
     {
         this.playerData = playerData;
         sysOpenSaveData = new CSystemOpenSaveData(CUtil.GetDeviceId());
+        UseRecord(playerData, "sysopen.dat", () => ref sysOpenSaveData);
     }
 
-    public override string GetShortSaveFileName() => "sysopen.dat";
-
-    public override string GetSaveFileName() => playerData.GetSaveFileName(GetShortSaveFileName());
-
-    public override object? GetSaveObject() => sysOpenSaveData;
-
-    public override Type GetSaveObjectType() => typeof(CSystemOpenSaveData);
-
-    public override void SetSaveObject(object? saveObject)
+    protected override void OnRecordLoaded()
     {
-        if (saveObject is CSystemOpenSaveData data)
-        {
-            data.openSystems ??= [];
-            sysOpenSaveData = data;
-        }
+        sysOpenSaveData.openSystems ??= [];
     }
-
-    public override long GetSaveUnqueId() => sysOpenSaveData.unqueSaveId;
-
-    public override void UpdateSaveUnqueId()
-    {
-        sysOpenSaveData.unqueSaveId++;
-        playerData.UpdateSaveUnqueIdByFileName(GetShortSaveFileName(), sysOpenSaveData.unqueSaveId);
-    }
-
-    public override string GetSaveDeviceId() => sysOpenSaveData.deveiceId ?? string.Empty;
-
-    public override void SetSaveDeviceId(string deviceId) => sysOpenSaveData.deveiceId = deviceId;
 
     public bool IsSystemOpen(int systemIndex) => sysOpenSaveData.openSystems.Contains(systemIndex);
 

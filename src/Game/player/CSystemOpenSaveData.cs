@@ -2,7 +2,7 @@ using Engine.Serialization;
 
 /// <summary>The record of "sysopen.dat": the numbers of the opened systems, each once.</summary>
 [SaveRecord]
-public struct CSystemOpenSaveData
+public struct CSystemOpenSaveData : ISlotSaveRecord
 {
     public string deveiceId;
 
@@ -18,4 +18,8 @@ public struct CSystemOpenSaveData
     }
 
     public readonly string saveFileName => "sysopen.dat";
+
+    string? ISlotSaveRecord.SaveDeviceId { readonly get => deveiceId; set => deveiceId = value ?? string.Empty; }
+
+    long ISlotSaveRecord.SaveCounter { readonly get => unqueSaveId; set => unqueSaveId = value; }
 }

@@ -17,49 +17,26 @@ public class CTaskMgr : CBaseSaveMgr
         this.playerData = playerData;
         taskListener = new CTaskListener(this, playerData);
         taskSaveData = new CTaskSaveData(CUtil.GetDeviceId());
+        UseRecord(playerData, "task.dat", () => ref taskSaveData);
         taskSaveData.AttachTo(this);
     }
 
-    public override string GetShortSaveFileName() => "task.dat";
-
-    public override string GetSaveFileName() => playerData.GetSaveFileName(GetShortSaveFileName());
-
-    public override object? GetSaveObject() => taskSaveData;
-
-    public override Type GetSaveObjectType() => typeof(CTaskSaveData);
-
-    public override void SetSaveObject(object? saveObject)
+    protected override void OnRecordLoaded()
     {
-        if (saveObject is CTaskSaveData data)
+        taskSaveData.deleteTaskDId ??= [];
+        taskSaveData.newCommerTaskOper ??= new CNewCommerTaskOper();
+        taskSaveData.dayTaskOper ??= new CDayTaskOper();
+        taskSaveData.weekTaskOper ??= new CWeekTaskOper();
+        taskSaveData.AttachTo(this);
+        foreach (var task in AllTasks())
         {
-            data.deleteTaskDId ??= [];
-            data.newCommerTaskOper ??= new CNewCommerTaskOper();
-            data.dayTaskOper ??= new CDayTaskOper();
-            data.weekTaskOper ??= new CWeekTaskOper();
-            taskSaveData = data;
-            taskSaveData.AttachTo(this);
-            foreach (var task in AllTasks())
-            {
-                // Reading runs no constructor: the lists a file does not hold come back null.
-                task.taskConditions ??= [];
-                task.taskRewards ??= [];
-                task.bEnable = true;
-            }
-            InitMapping();
+            // Reading runs no constructor: the lists a file does not hold come back null.
+            task.taskConditions ??= [];
+            task.taskRewards ??= [];
+            task.bEnable = true;
         }
+        InitMapping();
     }
-
-    public override long GetSaveUnqueId() => taskSaveData.unqueSaveId;
-
-    public override void UpdateSaveUnqueId()
-    {
-        taskSaveData.unqueSaveId++;
-        playerData.UpdateSaveUnqueIdByFileName(GetShortSaveFileName(), taskSaveData.unqueSaveId);
-    }
-
-    public override string GetSaveDeviceId() => taskSaveData.deveiceId ?? string.Empty;
-
-    public override void SetSaveDeviceId(string deviceId) => taskSaveData.deveiceId = deviceId;
 
     public long IncrUnqueId() => ++taskSaveData.taskUnqueId;
 

@@ -2,7 +2,7 @@ using Engine.Serialization;
 
 /// <summary>The record of "task.dat".</summary>
 [SaveRecord]
-public struct CTaskSaveData
+public struct CTaskSaveData : ISlotSaveRecord
 {
     public string deveiceId;
 
@@ -40,4 +40,8 @@ public struct CTaskSaveData
         dayTaskOper.taskMgr = mgr;
         weekTaskOper.taskMgr = mgr;
     }
+
+    string? ISlotSaveRecord.SaveDeviceId { readonly get => deveiceId; set => deveiceId = value ?? string.Empty; }
+
+    long ISlotSaveRecord.SaveCounter { readonly get => unqueSaveId; set => unqueSaveId = value; }
 }

@@ -9,36 +9,13 @@ public class CTimeUpdateMgr : CBaseSaveMgr
     {
         this.playerData = playerData;
         timeUpdateSaveData = new CTimeUpdateSaveData(CUtil.GetDeviceId());
+        UseRecord(playerData, "timeupdate.dat", () => ref timeUpdateSaveData);
     }
 
-    public override string GetShortSaveFileName() => "timeupdate.dat";
-
-    public override string GetSaveFileName() => playerData.GetSaveFileName(GetShortSaveFileName());
-
-    public override object? GetSaveObject() => timeUpdateSaveData;
-
-    public override Type GetSaveObjectType() => typeof(CTimeUpdateSaveData);
-
-    public override void SetSaveObject(object? saveObject)
+    protected override void OnRecordLoaded()
     {
-        if (saveObject is CTimeUpdateSaveData data)
-        {
-            data.timeUpdateData ??= new CTimeUpdateData();
-            timeUpdateSaveData = data;
-        }
+        timeUpdateSaveData.timeUpdateData ??= new CTimeUpdateData();
     }
-
-    public override long GetSaveUnqueId() => timeUpdateSaveData.unqueSaveId;
-
-    public override void UpdateSaveUnqueId()
-    {
-        timeUpdateSaveData.unqueSaveId++;
-        playerData.UpdateSaveUnqueIdByFileName(GetShortSaveFileName(), timeUpdateSaveData.unqueSaveId);
-    }
-
-    public override string GetSaveDeviceId() => timeUpdateSaveData.deveiceId ?? string.Empty;
-
-    public override void SetSaveDeviceId(string deviceId) => timeUpdateSaveData.deveiceId = deviceId;
 
     /// <summary>True once per calendar day: the date moved on, forward in time.</summary>
     public bool UpdateDayTime()

@@ -2,7 +2,7 @@ using Engine.Serialization;
 
 /// <summary>The record of "timeupdate.dat".</summary>
 [SaveRecord]
-public struct CTimeUpdateSaveData
+public struct CTimeUpdateSaveData : ISlotSaveRecord
 {
     public string deveiceId;
 
@@ -18,4 +18,8 @@ public struct CTimeUpdateSaveData
     }
 
     public readonly string saveFileName => "timeupdate.dat";
+
+    string? ISlotSaveRecord.SaveDeviceId { readonly get => deveiceId; set => deveiceId = value ?? string.Empty; }
+
+    long ISlotSaveRecord.SaveCounter { readonly get => unqueSaveId; set => unqueSaveId = value; }
 }

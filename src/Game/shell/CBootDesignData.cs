@@ -76,6 +76,22 @@ public static class CBootDesignData
         }
     }
 
+    // The load checks the tables, so a step should never fail on them; if one still does, start-up ends on the
+    // error screen like for any data error instead of going on with half of the data built.
+    private static void Step(string name, Action step)
+    {
+        try
+        {
+            step();
+        }
+        catch (Exception e) when (e is not (CDesignDataException or OutOfMemoryException))
+        {
+            var error = new CDesignDataException(name, "处理设计数据时出错: " + e.GetType().Name + ": " + e.Message, inner: e);
+            EngineLog.Error(error.Message);
+            throw error;
+        }
+    }
+
     /// <summary>Forgets that the data was built (tests that load tables of their own).</summary>
     internal static void ResetForTests()
     {
@@ -88,13 +104,13 @@ public static class CBootDesignData
 
     private static void BuildAll()
     {
-        CDesignData.LoadDesignData();
-        CDesignData.ProcessDesignData();
-        CsAttrValueConfHelper.Init();
-        SSkillTreeConfigHelper.Init();
-        SMonsterPoolConfigHelper.Init();
-        SMonsterSkillPoolConfigHelper.Init();
-        SFormationPoolConfigHelper.Init();
+        Step("LoadDesignData", CDesignData.LoadDesignData);
+        Step("ProcessDesignData", CDesignData.ProcessDesignData);
+        Step(nameof(CsAttrValueConfHelper), CsAttrValueConfHelper.Init);
+        Step(nameof(SSkillTreeConfigHelper), SSkillTreeConfigHelper.Init);
+        Step(nameof(SMonsterPoolConfigHelper), SMonsterPoolConfigHelper.Init);
+        Step(nameof(SMonsterSkillPoolConfigHelper), SMonsterSkillPoolConfigHelper.Init);
+        Step(nameof(SFormationPoolConfigHelper), SFormationPoolConfigHelper.Init);
         lock (Gate)
         {
             built = true;

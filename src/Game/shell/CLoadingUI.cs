@@ -52,9 +52,7 @@ public class CLoadingUI : CPanel
         root.StretchToParent();
         CUIBuild.Image(root, Color.FromBytes(16, 18, 26));
         var art = CUIBuild.Stretch("bg", root);
-        CShellBuild.Tiles(art, "scene_bg_loading", 240f, Color.FromBytes(70, 88, 74));
-        var shade = CUIBuild.Stretch("shade", root);
-        CUIBuild.Image(shade, Color.FromBytes(8, 10, 16, 140)).RaycastTarget = false;
+        CShellBuild.Tiles(art, "scene_bg_loading", 240f, Color.FromBytes(70, 88, 74), shade: Color.FromBytes(8, 10, 16, 140));
 
         // Three heroes stand in the middle, as the job picker will show them.
         var heroes = CUIBuild.Place("heroes", root, new Vector2(0f, 90f), new Vector2(1100f, 420f));

@@ -18,9 +18,7 @@ public class CMainUI : CPanel
         root.StretchToParent();
         CUIBuild.Image(root, Color.FromBytes(52, 74, 50));
         var ground = CUIBuild.Stretch("ground", root);
-        CShellBuild.Tiles(ground, "scene_bg_worldmap", 256f, Color.FromBytes(150, 170, 140));
-        var shade = CUIBuild.Stretch("shade", root);
-        CUIBuild.Image(shade, Color.FromBytes(10, 14, 10, 60)).RaycastTarget = false;
+        CShellBuild.Tiles(ground, "scene_bg_worldmap", 256f, Color.FromBytes(150, 170, 140), shade: Color.FromBytes(10, 14, 10, 60));
         root.SceneObject.AddComponent<CanvasGroup>();
         var ui = root.SceneObject.AddComponent<CMainUI>();
         var entry = CUIBuild.Place("btnMainStory", root, new Vector2(0f, 80f), new Vector2(300f, 120f));

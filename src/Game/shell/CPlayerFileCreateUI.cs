@@ -47,14 +47,15 @@ public class CPlayerFileCreateUI : CPanel
     {
         var root = CUIBuild.Root("CPlayerFileCreateUI");
         root.StretchToParent();
-        CShellBuild.Frame(root, Color.FromBytes(62, 66, 88));
+        var frameTint = Color.FromBytes(62, 66, 88);
+        CShellBuild.Frame(root, frameTint);
         var ui = root.SceneObject.AddComponent<CPlayerFileCreateUI>();
 
         var cards = CShellBuild.Anchored("jobList", root, new Vector2(0.5f, 1f), new Vector2(0f, -30f), new Vector2(1120f, 250f));
         ui.scrollViewContainers.Add(cards.SceneObject.AddComponent<CScrollViewContainer>());
 
         var desc = CShellBuild.Anchored("tranDescPanel", root, new Vector2(0.5f, 1f), new Vector2(0f, -300f), new Vector2(1120f, 500f));
-        CUIBuild.Image(desc, Color.FromBytes(20, 22, 34, 110)).RaycastTarget = false;
+        CUIBuild.Image(desc, CShellBuild.OverFrame(Color.FromBytes(20, 22, 34, 110), frameTint)).RaycastTarget = false;
         ui.tranDescPanel = desc;
         ui.txtJobName = CShellBuild.Label(desc, "txtJobName", new Vector2(-300f, 200f), new Vector2(460f, 70f), string.Empty, 50, CShellBuild.Gold, TextAnchor.MiddleLeft);
         ui.txtJobName.Bold = true;

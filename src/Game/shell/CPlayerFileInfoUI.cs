@@ -42,17 +42,19 @@ public class CPlayerFileInfoUI : CPanel
     /// <summary>The slot's folder is gone: it is shown and can be deleted, never played as a new hero.</summary>
     public bool bMissing;
 
+    private static readonly Color FrameTint = Color.FromBytes(62, 66, 88);
+
     [CTemplate("CPlayerFileInfoUI")]
     private static SceneObject BuildTemplate()
     {
         var root = CUIBuild.Root("CPlayerFileInfoUI");
         root.StretchToParent();
-        CShellBuild.Frame(root, Color.FromBytes(62, 66, 88));
+        CShellBuild.Frame(root, FrameTint);
         root.SceneObject.AddComponent<CanvasGroup>();
         var ui = root.SceneObject.AddComponent<CPlayerFileInfoUI>();
 
         var header = CShellBuild.Anchored("header", root, new Vector2(0.5f, 1f), new Vector2(0f, -40f), new Vector2(1120f, 260f));
-        CUIBuild.Image(header, Color.FromBytes(20, 22, 34, 120)).RaycastTarget = false;
+        CUIBuild.Image(header, CShellBuild.OverFrame(Color.FromBytes(20, 22, 34, 120), FrameTint)).RaycastTarget = false;
         var portrait = CUIBuild.Place("portrait", header, new Vector2(-430f, 0f), new Vector2(230f, 230f));
         CShellBuild.Picture(portrait, "ui3_head_frame", Color.FromBytes(40, 44, 62));
         ui.imgJob = CShellBuild.Picture(CUIBuild.Place("imgJob", portrait, Vector2.Zero, new Vector2(216f, 216f)), "ui3_job_head_warrior");
@@ -75,7 +77,7 @@ public class CPlayerFileInfoUI : CPanel
     {
         var height = (rows * 120f) + ((rows - 1) * 16f) + 70f;
         var strip = CUIBuild.Place(name + "Strip", root, at, new Vector2(1120f, height));
-        CUIBuild.Image(strip, Color.FromBytes(20, 22, 34, 90)).RaycastTarget = false;
+        CUIBuild.Image(strip, CShellBuild.OverFrame(Color.FromBytes(20, 22, 34, 90), FrameTint)).RaycastTarget = false;
         CShellBuild.Label(strip, "caption", new Vector2(-480f, (height / 2f) - 26f), new Vector2(150f, 40f), caption, 30, CShellBuild.Gold, TextAnchor.MiddleLeft);
         var grid = CShellBuild.Anchored(name, strip, new Vector2(0f, 1f), new Vector2(30f, -56f), new Vector2(1060f, height - 66f));
         var layout = grid.SceneObject.AddComponent<GridLayoutGroup>();

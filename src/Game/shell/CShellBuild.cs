@@ -82,16 +82,92 @@ internal static class CShellBuild
 
     /// <summary>
     /// Covers the parent's rectangle (whatever size the canvas gives it) with copies of a seamless tile, so a ground
-    /// picture keeps its grain instead of being stretched.
+    /// picture keeps its grain instead of being stretched. A <paramref name="shade"/> laid over the ground is painted
+    /// into a copy of the tile rather than drawn as a second layer over the whole screen, which would cost a screen
+    /// of pixels a frame.
     /// </summary>
-    public static void Tiles(RectTransform parent, string spriteName, float tile, Color tint)
+    public static void Tiles(RectTransform parent, string spriteName, float tile, Color tint, Color? shade = null)
     {
         var fill = parent.SceneObject.AddComponent<CTileFill>();
         fill.spriteName = spriteName;
         fill.tile = tile;
         fill.tint = tint;
+        fill.shade = shade;
         // The reference layout at once; a wider canvas gets more tiles at its first frame.
         fill.Fill(new Vector2(1920f, 1080f));
+    }
+
+    private static readonly Dictionary<(Sprite, Color, Color), Sprite> ShadedTiles = [];
+
+    /// <summary>
+    /// A copy of an opaque tile that, drawn with <paramref name="tint"/>, shows what the tile with that tint shows under
+    /// <paramref name="shade"/>: t * tint * (1 - a) + shade * a = (t * (1 - a) + shade * a / tint) * tint.
+    /// </summary>
+    public static Sprite Shaded(Sprite tileSprite, Color tint, Color shade)
+    {
+        lock (ShadedTiles)
+        {
+            if (ShadedTiles.TryGetValue((tileSprite, tint, shade), out var known))
+            {
+                return known;
+            }
+        }
+        var src = tileSprite.Texture;
+        var r = tileSprite.Region;
+        int x0 = (int)r.X, y0 = (int)r.Y, w = Math.Max(1, (int)r.Width), h = Math.Max(1, (int)r.Height);
+        var a = shade.A;
+        var add = new[] { Add(shade.R, tint.R), Add(shade.G, tint.G), Add(shade.B, tint.B) };
+        float Add(float s, float t) => t > 0f ? s * a / t : 0f;
+        var pixels = new byte[w * h * 4];
+        for (var y = 0; y < h; y++)
+        {
+            for (var x = 0; x < w; x++)
+            {
+                var from = (((y0 + y) * src.Width) + x0 + x) * 4;
+                var to = ((y * w) + x) * 4;
+                for (var c = 0; c < 3; c++)
+                {
+                    var v = (src.Pixels[from + c] / 255f * (1f - a)) + add[c];
+                    pixels[to + c] = (byte)Math.Clamp((int)MathF.Round(v * 255f), 0, 255);
+                }
+                pixels[to + 3] = src.Pixels[from + 3];
+            }
+        }
+        var shaded = new Sprite(tileSprite.Name, new Texture(tileSprite.Name + " shaded", w, h, pixels) { Filter = src.Filter });
+        lock (ShadedTiles)
+        {
+            ShadedTiles.TryAdd((tileSprite, tint, shade), shaded);
+        }
+        return shaded;
+    }
+
+    /// <summary>
+    /// The opaque colour a plain <paramref name="overlay"/> shows over the body of a panel frame of <paramref name="frameTint"/>:
+    /// drawn opaque, the frame's centre under it is never drawn. The body's colour is read down the middle of the frame picture.
+    /// </summary>
+    public static Color OverFrame(Color overlay, Color frameTint)
+    {
+        var frame = Sprite("ui3_win_frame_bg");
+        var t = frame.Texture;
+        var r = frame.Region;
+        var x = Math.Clamp((int)(r.X + (r.Width / 2f)), 0, t.Width - 1);
+        float red = 0f, green = 0f, blue = 0f;
+        var y0 = (int)(r.Y + frame.Border.W);
+        var y1 = (int)(r.YMax - frame.Border.Y);
+        var n = 0;
+        for (var y = Math.Max(0, y0); y < Math.Min(t.Height, y1); y++, n++)
+        {
+            var c = t.GetPixel(x, y);
+            red += c.R;
+            green += c.G;
+            blue += c.B;
+        }
+        n = Math.Max(1, n);
+        var a = overlay.A;
+        return new Color(
+            (red / n * frameTint.R * (1f - a)) + (overlay.R * a),
+            (green / n * frameTint.G * (1f - a)) + (overlay.G * a),
+            (blue / n * frameTint.B * (1f - a)) + (overlay.B * a));
     }
 
     /// <summary>A framed panel picture (sliced) filling <paramref name="rt"/>.</summary>

@@ -16,6 +16,9 @@ public class CTileFill : Component
 
     public Color tint = Color.White;
 
+    /// <summary>A shade laid over the ground, painted into the tiles (see <see cref="CShellBuild.Tiles"/>).</summary>
+    public Color? shade;
+
     private Vector2 covered = new(-1f, -1f);
 
     /// <summary>Lays the tiles over <paramref name="size"/>, centred on the rectangle.</summary>
@@ -29,7 +32,7 @@ public class CTileFill : Component
         }
         var columns = (int)MathF.Ceiling(size.X / tile) + 1;
         var rows = (int)MathF.Ceiling(size.Y / tile) + 1;
-        var sprite = CShellBuild.Sprite(spriteName);
+        var sprite = shade is { } s ? CShellBuild.Shaded(CShellBuild.Sprite(spriteName), tint, s) : CShellBuild.Sprite(spriteName);
         for (var y = 0; y < rows; y++)
         {
             for (var x = 0; x < columns; x++)

@@ -10,23 +10,7 @@ public class CmUISequenceFader : CmUITweener
 
     public void Reset() => base.Restart();
 
-    protected override void OnDoTransform(Vector3 value)
-    {
-        if (spr is null)
-        {
-            CDebug.LogError("忘记设置spr");
-            return;
-        }
-        spr.Color = spr.Color with { A = value.X };
-    }
+    protected override void OnDoTransform(Vector3 value) => STweenColor.Graphics.SetAlpha(spr, value, STweenColor.MissingSpr);
 
-    protected override Vector3 OnGetTransform()
-    {
-        if (spr is null)
-        {
-            CDebug.LogError("忘记设置spr");
-            return Vector3.Zero;
-        }
-        return new Vector3(spr.Color.A);
-    }
+    protected override Vector3 OnGetTransform() => STweenColor.Graphics.GetAlpha(spr, STweenColor.MissingSpr);
 }

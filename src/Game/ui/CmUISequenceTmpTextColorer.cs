@@ -10,23 +10,9 @@ public class CmUISequenceTmpTextColorer : CmUITweener
 
     public void Reset() => base.Restart();
 
-    protected override void OnDoTransform(Vector3 value)
-    {
-        if (ttxt is null)
-        {
-            CDebug.LogError("忘记设置" + nameof(Text));
-            return;
-        }
-        ttxt.Color = ttxt.Color with { R = value.X, G = value.Y, B = value.Z };
-    }
+    private const string Missing = "忘记设置" + nameof(Text);
 
-    protected override Vector3 OnGetTransform()
-    {
-        if (ttxt is null)
-        {
-            CDebug.LogError("忘记设置" + nameof(Text));
-            return Vector3.Zero;
-        }
-        return new Vector3(ttxt.Color.R, ttxt.Color.G, ttxt.Color.B);
-    }
+    protected override void OnDoTransform(Vector3 value) => STweenColor.Graphics.SetRgb(ttxt, value, Missing);
+
+    protected override Vector3 OnGetTransform() => STweenColor.Graphics.GetRgb(ttxt, Missing);
 }

@@ -138,7 +138,7 @@ public sealed class BattleArtTests
         var crit = DamageGlyphs.Sheet(2);
         var c = crit[7];
         var centre = c.Texture.GetPixel((int)c.Region.X + ((int)c.Region.Width / 2), (int)c.Region.Y + ((int)c.Region.Height / 2));
-        Assert.NotSame(plain[7].Texture, c.Texture);
+        Assert.Same(plain[7].Texture, c.Texture); // every style on one texture: one batch for all numbers
         Assert.True(Differing(Crop(plain[1]), Crop(crit[1])) > 0.05f, "the styles look alike " + centre);
     }
 

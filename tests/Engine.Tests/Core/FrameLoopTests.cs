@@ -91,7 +91,7 @@ public sealed class FrameLoopTests : IDisposable
     }
 
     [Fact]
-    public void The_frame_time_log_holds_one_duration_per_frame()
+    public void The_frame_time_log_holds_per_frame_its_whole_duration_and_the_engines_part()
     {
         var log = Path.Combine(engine.Folder, "frames.log");
         using (var logged = new TestEngine(frameTimeLog: log))
@@ -101,7 +101,37 @@ public sealed class FrameLoopTests : IDisposable
 
         var lines = File.ReadAllLines(log);
         Assert.Equal(75, lines.Length);
-        Assert.All(lines, l => Assert.True(double.Parse(l, CultureInfo.InvariantCulture) >= 0));
+        Assert.All(lines, l =>
+        {
+            var parts = l.Split(' ');
+            Assert.Equal(2, parts.Length);
+            var whole = double.Parse(parts[0], CultureInfo.InvariantCulture);
+            var engine = double.Parse(parts[1], CultureInfo.InvariantCulture);
+            Assert.InRange(engine, 0, whole);
+        });
+    }
+
+    [Fact]
+    public void A_presented_host_logs_from_present_to_present_with_the_backends_engine_part()
+    {
+        var log = Path.Combine(engine.Folder, "presented.log");
+        using (var logged = new TestEngine(frameTimeLog: log))
+        {
+            for (var i = 0; i < 4; i++)
+            {
+                logged.Host.Frame(1f / 60f);
+                Thread.Sleep(5); // the present and the wait for the next frame
+                logged.Host.FramePresented(engineMs: 1.25);
+            }
+            Assert.Equal(1.25, logged.Host.LastFrameTimes.EngineMs);
+        }
+
+        // One line per present, not one more from the frames themselves.
+        var lines = File.ReadAllLines(log).Select(l => l.Split(' ').Select(v => double.Parse(v, CultureInfo.InvariantCulture)).ToArray()).ToArray();
+        Assert.Equal(4, lines.Length);
+        Assert.All(lines, l => Assert.Equal(1.25, l[1]));
+        // After the first, each whole frame spans the sleep between two presents.
+        Assert.All(lines[1..], l => Assert.InRange(l[0], 5.0, 1000.0));
     }
 
     [Fact]

@@ -59,4 +59,28 @@ public sealed class ContentFilesTests : IDisposable
         Assert.False(ContentFiles.TryLoadText("Texts/none", out _));
         Assert.Empty(log.Errors);
     }
+
+    [Fact]
+    public void A_name_that_leads_out_through_a_symbolic_link_loads_nothing_while_a_link_inside_the_root_works()
+    {
+        var outside = Directory.CreateTempSubdirectory("arpg-outside-").FullName;
+        try
+        {
+            File.WriteAllText(Path.Combine(outside, "secret"), "outside");
+            Directory.CreateSymbolicLink(Path.Combine(root, "Linked"), outside);
+            File.CreateSymbolicLink(Path.Combine(root, "Texts", "stolen"), Path.Combine(outside, "secret"));
+            File.CreateSymbolicLink(Path.Combine(root, "Texts", "alias"), Path.Combine(root, "Texts", "hello"));
+
+            Assert.False(ContentFiles.TryLoadText("Linked/secret", out var viaFolder));
+            Assert.False(ContentFiles.TryLoadText("Texts/stolen", out var viaFile));
+            Assert.False(ContentFiles.Exists("Texts/stolen"));
+            Assert.Equal((string.Empty, string.Empty), (viaFolder, viaFile));
+            Assert.True(ContentFiles.TryLoadText("Texts/alias", out var alias));
+            Assert.Equal("你好", alias);
+        }
+        finally
+        {
+            Directory.Delete(outside, true);
+        }
+    }
 }

@@ -231,6 +231,66 @@ public class NrbfSerializerTests
     }
 
     [Fact]
+    public void A_stream_nested_far_deeper_than_the_limit_fails_as_damaged_without_exhausting_the_stack()
+    {
+        // Written as a flat run of records, read back by following the references: the reader must stop at its
+        // limit instead of recursing through every level.
+        var chain = new Node();
+        for (var i = 0; i < 200_000; i++)
+        {
+            chain = new Node { next = chain, value = i };
+        }
+        var bytes = Write(NewSerializer(maxBytes: long.MaxValue), chain);
+
+        var deep = Assert.Throws<SerializationException>(() => Read<Node>(NewSerializer(maxBytes: long.MaxValue), bytes));
+        Assert.Contains("deeper", deep.Message, StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData("forward chain of object arrays")]
+    [InlineData("a record nothing names")]
+    [InlineData("a record type the writer never uses")]
+    public void A_small_stream_of_a_great_many_nested_records_is_refused_before_it_is_decoded(string form)
+    {
+        // Valid for the decoder, which would build every record first; the quick pass stops at the limit.
+        using var ms = new MemoryStream();
+        using (var w = new BinaryWriter(ms))
+        {
+            w.Write((byte)0);
+            w.Write(1);
+            w.Write(-1);
+            w.Write(1);
+            w.Write(0);
+            const int levels = 50_000;
+            for (var id = 1; id <= levels; id++)
+            {
+                w.Write((byte)(form == "a record type the writer never uses" ? 16 : 7));
+                w.Write(form == "a record nothing names" && id == 2 ? 99 : id);
+                if (form != "a record type the writer never uses")
+                {
+                    w.Write((byte)0);
+                    w.Write(1);
+                }
+                w.Write(1);
+                if (form != "a record type the writer never uses")
+                {
+                    w.Write((byte)2);
+                }
+                w.Write((byte)(id < levels ? 9 : 10));
+                if (id < levels)
+                {
+                    w.Write(id + 1);
+                }
+            }
+            w.Write((byte)11);
+        }
+
+        var e = Assert.Throws<SerializationException>(() => NewSerializer(maxBytes: long.MaxValue).Check(new MemoryStream(ms.ToArray())));
+        Assert.Contains(form switch { "forward chain of object arrays" => "deeper", "a record nothing names" => "comes before anything names it", _ => "never writes" }, e.Message, StringComparison.Ordinal);
+        Assert.Throws<SerializationException>(() => Read<object>(NewSerializer(maxBytes: long.MaxValue), ms.ToArray()));
+    }
+
+    [Fact]
     public void A_write_that_fails_halfway_leaves_the_old_file()
     {
         var s = NewSerializer();

@@ -21,6 +21,7 @@ internal sealed class DesignDataSandbox : IDisposable
     private readonly int oldLogLevel = CMain.logLevel;
     private readonly string oldLang = CMain.lang;
     private readonly bool oldStandardError = EngineLog.WriteToStandardError;
+    private readonly bool oldCheckTables = CDesignData.checkTables;
     private readonly string? tempRoot;
 
     private DesignDataSandbox(bool realData)
@@ -36,6 +37,9 @@ internal sealed class DesignDataSandbox : IDisposable
             Directory.CreateDirectory(Path.Combine(tempRoot, "EncryptedXmlTables"));
             Root = tempRoot;
             SerializeHelper.UseKeyForTests(TestKey);
+            // A few hand-made tables: the schema's whole-set rules (every table present, every cell of its
+            // kind) are for the shipped data; a test of them turns them on itself.
+            CDesignData.checkTables = false;
         }
         ContentFiles.Root = Root;
         // Failing loads are the point of many tests: their log lines stay in captures, not on the console.
@@ -90,6 +94,7 @@ internal sealed class DesignDataSandbox : IDisposable
         CMain.logLevel = oldLogLevel;
         CMain.lang = oldLang;
         EngineLog.WriteToStandardError = oldStandardError;
+        CDesignData.checkTables = oldCheckTables;
         if (tempRoot is not null && Directory.Exists(tempRoot))
         {
             Directory.Delete(tempRoot, true);

@@ -7,9 +7,9 @@ namespace Game.Tests.designdata;
 /// <summary>
 /// The lint of the item, equipment, drop and cost tables over the shipped data set: every name one table
 /// gives another resolves, every level has its rows, every cell a reader parses parses, and the curves
-/// rise with level. Tests marked with the trait Category=AfterMerge check names into the skills, world
-/// and task tables; they pass vacuously while those tables are still empty, and are meant to be run with
-/// "dotnet test --filter Category=AfterMerge" once that content is merged.
+/// rise with level. Each problem names the table, the row key and, where one column is at fault, the column. Tests marked with the trait Category=AfterMerge check names into the skills, world
+/// and task tables. A table they check that has no rows fails them (the load itself stops on an empty
+/// table, and each test asks again for the tables it walks), so an empty table can never pass as clean.
 /// </summary>
 [Collection(DesignDataCollection.Name)]
 public sealed class DataSetConsistencyTests : IDisposable
@@ -40,6 +40,9 @@ public sealed class DataSetConsistencyTests : IDisposable
             wrong.Add(message);
         }
     }
+
+    /// <summary>A check over a table without rows would pass without checking anything: it fails instead, naming the table.</summary>
+    internal static void RequireRows(string table, int rows) => Assert.True(rows > 0, $"table '{table}' has no rows, so nothing of it could be checked");
 
     private void AssertNothingWrong() => Assert.True(wrong.Count == 0, string.Join("\n", wrong.Take(60)));
 
@@ -111,8 +114,8 @@ public sealed class DataSetConsistencyTests : IDisposable
         Check(CDropEquipWithKillMonsterDesignData.arrayDesignData.Values.All(r => r.Quality.Count == 7), "equipment drops: not seven qualities");
         foreach (var level in levels)
         {
-            Check(CDropGoldWithKillMonsterDesignData.GetData(level) is { Value: var g } && g.Length > 0 && IsFloat(g), $"gold: no value for {level}");
-            Check(CExpMonsterDropDesignData.GetData(level) is { Value: var e } && e.Length > 0 && IsFloat(e), $"experience: no value for {level}");
+            Check(CDropGoldWithKillMonsterDesignData.GetData(level) is { Value: var g } && g.Length > 0 && IsFloat(g), $"drop_gold_with_kill_monster {level} Value: no value");
+            Check(CExpMonsterDropDesignData.GetData(level) is { Value: var e } && e.Length > 0 && IsFloat(e), $"exp_monster_drop {level} Value: no value");
         }
         Check(CDropEquipWithKillMonsterDesignData.GetData("0") is null && CDropEquipWithKillMonsterDesignData.GetData("301") is null, "rows beyond 1..300");
         AssertNothingWrong();
@@ -142,29 +145,29 @@ public sealed class DataSetConsistencyTests : IDisposable
         Check(CEquipPartListDesignData.GetKeys().SequenceEqual(Levels(1, 12)), "equip_part_list: not the parts 1..12");
         foreach (var (key, row) in CEquipPartListDesignData.arrayDesignData)
         {
-            Check(CCodeDictDesignData.GetData("EP" + key)?.codeEN == row.EquipPart, $"part {key}: {row.EquipPart} is not the code of EP{key}");
-            Check(int.TryParse(row.MinSlot, Inv, out var min) && int.TryParse(row.MaxSlot, Inv, out var max) && min <= max, $"part {key}: slot range");
-            Check(CGemAttrDesignData.GetData(row.EquipPart) is not null, $"part {key}: no gem_attr row");
-            Check(CDecomposeEquipPartDesignData.GetData(key) is not null, $"part {key}: no decompose_equip_part row");
+            Check(CCodeDictDesignData.GetData("EP" + key)?.codeEN == row.EquipPart, $"equip_part_list {key}: {row.EquipPart} is not the code of EP{key}");
+            Check(int.TryParse(row.MinSlot, Inv, out var min) && int.TryParse(row.MaxSlot, Inv, out var max) && min <= max, $"equip_part_list {key} MinSlot/MaxSlot: slot range");
+            Check(CGemAttrDesignData.GetData(row.EquipPart) is not null, $"equip_part_list {key}: no gem_attr row");
+            Check(CDecomposeEquipPartDesignData.GetData(key) is not null, $"equip_part_list {key}: no decompose_equip_part row");
         }
         Check(CEquipQualityListDesignData.GetKeys().SequenceEqual(Levels(1, 8)), "equip_quality_list: not the qualities 1..8");
         foreach (var (key, row) in CEquipQualityListDesignData.arrayDesignData)
         {
-            Check(CCodeDictDesignData.GetData("EQ" + key)?.codeEN == row.EquipQuality, $"quality {key}: {row.EquipQuality} is not the code of EQ{key}");
-            Check(int.TryParse(row.Word, Inv, out _), $"quality {key}: word count");
-            Check(IsFloat(CEquipAttrExQualityMulDesignData.GetData(key)?.Value ?? "x"), $"quality {key}: no multiplier");
+            Check(CCodeDictDesignData.GetData("EQ" + key)?.codeEN == row.EquipQuality, $"equip_quality_list {key} EquipQuality: {row.EquipQuality} is not the code of EQ{key}");
+            Check(int.TryParse(row.Word, Inv, out _), $"equip_quality_list {key} Word: word count");
+            Check(IsFloat(CEquipAttrExQualityMulDesignData.GetData(key)?.Value ?? "x"), $"equip_attr_ex_quality_mul {key} Value: no multiplier");
         }
         var itemNames = CItemsDesignData.arrayDesignData.Values.Select(r => r.Item).ToHashSet();
         var typeNames = new HashSet<string>();
         foreach (var (key, row) in CEquipTypeListDesignData.arrayDesignData)
         {
-            Check(int.TryParse(key, Inv, out _), $"type {key}: key is no number");
-            Check(typeNames.Add(row.EquipType) && !itemNames.Contains(row.EquipType), $"type {key}: name {row.EquipType} repeated or an item name");
-            Check(parts.Contains(row.EquipPart), $"type {key}: part {row.EquipPart}");
-            Check(row.EquipPart == "Weapon" ? hands.Contains(row.TwoHand) : row.TwoHand.Length == 0, $"type {key}: hand '{row.TwoHand}'");
-            Check(row.EquipCatalog.Count > 0 && row.EquipCatalog.All(catalogs.Contains), $"type {key}: catalogs {string.Join("|", row.EquipCatalog)}");
-            Check(row.Job.All(jobs.Contains), $"type {key}: jobs {string.Join("|", row.Job)}");
-            Check(row.Image.Length > 0, $"type {key}: no image");
+            Check(int.TryParse(key, Inv, out _), $"equip_type_list {key}: key is no number");
+            Check(typeNames.Add(row.EquipType) && !itemNames.Contains(row.EquipType), $"equip_type_list {key} EquipType: name {row.EquipType} repeated or an item name");
+            Check(parts.Contains(row.EquipPart), $"equip_type_list {key} EquipPart:index: part {row.EquipPart}");
+            Check(row.EquipPart == "Weapon" ? hands.Contains(row.TwoHand) : row.TwoHand.Length == 0, $"equip_type_list {key} TwoHand: hand '{row.TwoHand}'");
+            Check(row.EquipCatalog.Count > 0 && row.EquipCatalog.All(catalogs.Contains), $"equip_type_list {key} EquipCatalog:list: catalogs {string.Join("|", row.EquipCatalog)}");
+            Check(row.Job.All(jobs.Contains), $"equip_type_list {key} Job:list: jobs {string.Join("|", row.Job)}");
+            Check(row.Image.Length > 0, $"equip_type_list {key} Image: no image");
             var name = row.EquipType;
             Check(CEquipBaseAttrExDesignData.GetData(name) is not null && CEquipBaseAttrExGrow10DesignData.GetData(name) is not null
                 && CEquipBaseAttrExGrow1DesignData.GetData(name) is not null && CEquipBaseAttrExRandDesignData.GetData(name) is not null, $"type {name}: attribute rows missing");
@@ -179,8 +182,8 @@ public sealed class DataSetConsistencyTests : IDisposable
         {
             foreach (var (name, row) in table)
             {
-                Check(typeNames.Contains(name), $"attribute row {name}: no such type");
-                Check(new[] { row.Vit, row.Str, row.Agi, row.Int, row.Fir, row.Hp, row.Mp, row.Atk, row.Def, row.Matk, row.Mdef, row.Aspd }.All(IsFloat), $"attribute row {name}: a cell is no number");
+                Check(typeNames.Contains(name), $"equip_base_attr_ex* {name}: no such type");
+                Check(new[] { row.Vit, row.Str, row.Agi, row.Int, row.Fir, row.Hp, row.Mp, row.Atk, row.Def, row.Matk, row.Mdef, row.Aspd }.All(IsFloat), $"equip_base_attr_ex* {name}: a cell is no number");
             }
         }
         Check(CEquipCatalogPercentDesignData.GetKeys().Take(3).SequenceEqual(["Plate", "Leather", "Cloth"]), "equip_catalog_percent: the first keys must be Plate, Leather, Cloth");
@@ -202,8 +205,8 @@ public sealed class DataSetConsistencyTests : IDisposable
         var catalogs = CEquipCatalogPercentDesignData.GetKeys().Take(3).ToList();
         foreach (var (qualityName, row) in CDropEquipPartWithKillMonsterDesignData.arrayDesignData)
         {
-            Check(Codes("EQ", true).Contains(qualityName), $"part weights {qualityName}: no such quality");
-            Check(row.Weight.Count == 12 && row.Weight.Any(w => Num(w) > 0), $"part weights {qualityName}: twelve weights, one above 0");
+            Check(Codes("EQ", true).Contains(qualityName), $"drop_equip_part_with_kill_monster {qualityName}: no such quality");
+            Check(row.Weight.Count == 12 && row.Weight.Any(w => Num(w) > 0), $"drop_equip_part_with_kill_monster {qualityName}: twelve weights, one above 0");
             for (var p = 0; p < row.Weight.Count; p++)
             {
                 if (Num(row.Weight[p]) <= 0)
@@ -225,8 +228,8 @@ public sealed class DataSetConsistencyTests : IDisposable
         }
         foreach (var (job, row) in CDropWeightWithJobDesignData.arrayDesignData)
         {
-            Check(Codes("JOB", false).Contains(job), $"catalog weights {job}: no such job");
-            Check(new[] { row.Plate, row.Leather, row.Cloth }.All(IsFloat) && new[] { row.Plate, row.Leather, row.Cloth }.Any(w => Num(w) > 0), $"catalog weights {job}: one weight above 0");
+            Check(Codes("JOB", false).Contains(job), $"drop_weight_with_job {job}: no such job");
+            Check(new[] { row.Plate, row.Leather, row.Cloth }.All(IsFloat) && new[] { row.Plate, row.Leather, row.Cloth }.Any(w => Num(w) > 0), $"drop_weight_with_job {job}: one weight above 0");
         }
         Check(CDropEquipRandomItemLevelDesignData.arrayDesignData.Count > 0
             && CDropEquipRandomItemLevelDesignData.arrayDesignData.Values.All(r => r.Weight.All(IsFloat) && r.Weight.Any(w => Num(w) > 0)), "item level offsets");
@@ -240,24 +243,24 @@ public sealed class DataSetConsistencyTests : IDisposable
     [Fact]
     public void Words_gems_and_artifacts_name_attributes_words_parts_and_types_that_exist()
     {
-        var partAndJobNames = Codes("EP", true).Concat(Codes("JOB", true)).ToHashSet();
+        var partAndJobNames = Codes("EP", true).Concat(Codes("JOB", true)).Concat(Codes("WP", true)).ToHashSet();
         var attrCodes = Codes("WA", true).Concat(Codes("BA", true)).Concat(Codes("CA", true)).ToHashSet();
         var attrs = new HashSet<string>();
         string[] kinds = ["", "固定值", "非随机词条", "当前版本禁止投放"];
         foreach (var (key, row) in CWordListDesignData.arrayDesignData)
         {
-            Check(attrs.Add(row.Attr), $"word {key}: attribute {row.Attr} repeated");
-            Check(attrCodes.Contains(row.Attr), $"word {key}: {row.Attr} is in no code group WA, BA or CA");
-            Check(row.EquipPart.All(partAndJobNames.Contains), $"word {key}: pools {string.Join("|", row.EquipPart)}");
-            Check(kinds.Contains(row.类型), $"word {key}: kind {row.类型}");
-            Check(row.Quality.All(q => q.Length > 0 && IsFloat(q)), $"word {key}: a quality value is no number");
-            Check(IsFloat(row.Weight), $"word {key}: weight");
+            Check(attrs.Add(row.Attr), $"word_list {key} Attr: attribute {row.Attr} repeated");
+            Check(attrCodes.Contains(row.Attr), $"word_list {key} Attr: {row.Attr} is in no code group WA, BA or CA");
+            Check(row.EquipPart.All(partAndJobNames.Contains), $"word_list {key}: pools {string.Join("|", row.EquipPart)}");
+            Check(kinds.Contains(row.类型), $"word_list {key} 类型: kind {row.类型}");
+            Check(row.Quality.All(q => q.Length > 0 && IsFloat(q)), $"word_list {key} Quality:list: a quality value is no number");
+            Check(IsFloat(row.Weight), $"word_list {key} Weight: weight");
             if (row.类型 is not ("非随机词条" or "当前版本禁止投放"))
             {
-                Check(Num(row.Weight) > 0 && row.Quality.Count > 0, $"word {key}: a random word needs a weight and values");
-                Check(CWordQualityRandtableDesignData.GetWeightsByQualityCount(row.Quality.Count) is not null, $"word {key}: no quality weights for {row.Quality.Count} qualities");
+                Check(Num(row.Weight) > 0 && row.Quality.Count > 0, $"word_list {key}: a random word needs a weight and values");
+                Check(CWordQualityRandtableDesignData.GetWeightsByQualityCount(row.Quality.Count) is not null, $"word_list {key}: no quality weights for {row.Quality.Count} qualities");
             }
-            Check(row.Value.Contains('D', StringComparison.Ordinal) || row.Value.Contains('F', StringComparison.Ordinal) || row.Value.Contains('P', StringComparison.Ordinal), $"word {key}: format {row.Value}");
+            Check(row.Value.Contains('D', StringComparison.Ordinal) || row.Value.Contains('F', StringComparison.Ordinal) || row.Value.Contains('P', StringComparison.Ordinal), $"word_list {key} Value: format {row.Value}");
         }
         foreach (var (part, row) in CGemAttrDesignData.arrayDesignData)
         {
@@ -276,33 +279,33 @@ public sealed class DataSetConsistencyTests : IDisposable
         foreach (var gem in gems)
         {
             var plugin = CGemCanPluginDesignData.GetData(gem.Item);
-            Check(plugin is { EquipPart.Count: > 0 }, $"gem {gem.Item}: no part may take it");
+            Check(plugin is { EquipPart.Count: > 0 }, $"gem_can_plugin {gem.Item}: no part may take it");
             foreach (var partCn in plugin?.EquipPart ?? [])
             {
                 var partEn = CCodeDictProcessData.CnToEn(partCn);
-                Check(Codes("EP", true).Contains(partCn), $"gem {gem.Item}: {partCn} is no part");
+                Check(Codes("EP", true).Contains(partCn), $"gem_can_plugin {gem.Item}: {partCn} is no part");
                 var attr = CGemAttrDesignData.GetData(partEn);
                 var column = gem._Key switch { "15" => attr?.RedGem, "16" => attr?.YellowGem, "17" => attr?.GreenGem, "18" => attr?.BlueGem, "19" => attr?.PurpleGem, "20" => attr?.BlackGem, _ => attr?.WhiteGem };
-                Check(!string.IsNullOrEmpty(column), $"gem {gem.Item} on {partCn}: mountable but gives nothing");
+                Check(!string.IsNullOrEmpty(column), $"gem_can_plugin {gem.Item} on {partCn}: mountable but gives nothing");
             }
-            Check(CItemGemPriceDesignData.GetData(gem._Key) is { 出售: var s } && s.Length > 0 && IsInt(s), $"gem {gem.Item}: no sell price");
+            Check(CItemGemPriceDesignData.GetData(gem._Key) is { 出售: var s } && s.Length > 0 && IsInt(s), $"item_gem_price {gem._Key} 出售: no sell price");
         }
         Check(CGemCanPluginDesignData.arrayDesignData.Keys.All(k => gems.Any(g => g.Item == k)), "gem_can_plugin: a row for an item that is no gem");
 
         var partNames = Codes("EP", true);
         foreach (var (key, row) in CEquipSssDesignData.arrayDesignData)
         {
-            Check(SConfigKeyNameHelper.CnToEnum(row.EquipType) > 0 && CEquipTypeListDesignData.arrayDesignData.Values.Any(t => t.EquipType == row.EquipType), $"artifact {key}: type {row.EquipType}");
-            Check(!partNames.Contains(row.Key) && row.Key.Length > 0 && row.Name.Length > 0, $"artifact {key}: reward name {row.Key}");
-            Check(IsInt(row.SlotLimit) && IsInt(row.WordLimit), $"artifact {key}: limits");
-            Check(row.Explain.Count <= row.Word.Count, $"artifact {key}: more formats than word entries");
+            Check(SConfigKeyNameHelper.CnToEnum(row.EquipType) > 0 && CEquipTypeListDesignData.arrayDesignData.Values.Any(t => t.EquipType == row.EquipType), $"equip_sss {key} EquipType: type {row.EquipType}");
+            Check(!partNames.Contains(row.Key) && row.Key.Length > 0 && row.Name.Length > 0, $"equip_sss {key} Key: reward name {row.Key}");
+            Check(IsInt(row.SlotLimit) && IsInt(row.WordLimit), $"equip_sss {key} SlotLimit/WordLimit: limits");
+            Check(row.Explain.Count <= row.Word.Count, $"equip_sss {key} Word:list: more formats than word entries");
             foreach (var cell in row.Word)
             {
                 var pairs = CellPairs(cell);
-                Check(pairs.Count > 0, $"artifact {key}: an empty word entry");
+                Check(pairs.Count > 0, $"equip_sss {key} Word:list: an empty word entry");
                 foreach (var (name, value) in pairs)
                 {
-                    Check(SWordConfigHelper.GetWordConfig(name) is not null && IsFloat(value) && value.Length > 0, $"artifact {key}: {name}+{value}");
+                    Check(SWordConfigHelper.GetWordConfig(name) is not null && IsFloat(value) && value.Length > 0, $"equip_sss {key} Word:list: {name}+{value}");
                 }
             }
         }
@@ -316,14 +319,14 @@ public sealed class DataSetConsistencyTests : IDisposable
         foreach (var (key, row) in CWordListDesignData.arrayDesignData)
         {
             var random = row.类型 is not ("非随机词条" or "当前版本禁止投放");
-            Check(pooled.Contains(key) == random, $"word {key}: in a pool is {pooled.Contains(key)}");
+            Check(pooled.Contains(key) == random, $"word_list {key}: in a pool is {pooled.Contains(key)}");
         }
         Check(!CCustomProcessData.arrayEquipPartToWords.ContainsKey(string.Empty), "a word pool names something the code dictionary does not know");
         foreach (var (key, row) in CEquipTypeListDesignData.arrayDesignData)
         {
             var pool = CCustomProcessData.GetEquipWordListByPartCodeEn("All").Concat(CCustomProcessData.GetEquipWordListByPartCodeEn(row.EquipPart))
                 .Concat(row.Job.SelectMany(CCustomProcessData.GetEquipWordListByPartCodeEn)).Distinct().Count();
-            Check(pool >= 6, $"type {key}: only {pool} words to draw from");
+            Check(pool >= 6, $"equip_type_list {key}: only {pool} words to draw from");
         }
         AssertNothingWrong();
     }
@@ -335,20 +338,20 @@ public sealed class DataSetConsistencyTests : IDisposable
         Check(CItemsDesignData.GetKeys().SequenceEqual(Levels(1, 74)), "items: not the ids 1..74");
         foreach (var (key, row) in CItemsDesignData.arrayDesignData)
         {
-            Check(CCodeDictDesignData.GetData("ITEM" + key)?.codeCN == row.Item, $"item {key}: name {row.Item} differs from the code dictionary");
-            Check(types.Contains(row.Type), $"item {key}: type {row.Type}");
+            Check(CCodeDictDesignData.GetData("ITEM" + key)?.codeCN == row.Item, $"items {key} Item: name {row.Item} differs from the code dictionary");
+            Check(types.Contains(row.Type), $"items {key} Type:index: type {row.Type}");
             var cells = new[] { row.排序, row.Quality, row.最小Quality, row.最大Quality, row.MinLevel, row.MaxLevel };
-            Check(cells.All(IsInt), $"item {key}: a number cell is no integer");
-            Check(CUtil.IntParse(row.最小Quality, 0) <= CUtil.IntParse(row.最大Quality, 0) && CUtil.IntParse(row.MinLevel, 0) <= CUtil.IntParse(row.MaxLevel, 0) && CUtil.IntParse(row.MinLevel, 0) >= 1, $"item {key}: ranges");
-            Check(row.Image.Length > 0 && row.Describe.Length > 0, $"item {key}: picture or description");
+            Check(cells.All(IsInt), $"items {key}: a number cell is no integer");
+            Check(CUtil.IntParse(row.最小Quality, 0) <= CUtil.IntParse(row.最大Quality, 0) && CUtil.IntParse(row.MinLevel, 0) <= CUtil.IntParse(row.MaxLevel, 0) && CUtil.IntParse(row.MinLevel, 0) >= 1, $"items {key} 最小Quality/最大Quality/MinLevel/MaxLevel: ranges");
+            Check(row.Image.Length > 0 && row.Describe.Length > 0, $"items {key} Image/Describe: picture or description");
             var kind = CCodeDictProcessData.GetCodeEnum("ITEMTYPE", row.Type);
             // Everything the bag takes is one of the kinds granted into it.
-            Check(kind is 2 or 3 or 4 or 5 or 6 or 7 or 8 or 9 or 10 or 11 or 12, $"item {key}: kind {kind} never reaches the bag");
+            Check(kind is 2 or 3 or 4 or 5 or 6 or 7 or 8 or 9 or 10 or 11 or 12, $"items {key}: kind {kind} never reaches the bag");
         }
         (string Id, string Type)[] fixedItems = [("1", "Coin"), ("2", "Coin"), ("3", "Coin"), ("4", "Coin"), ("15", "Gem"), ("21", "Gem"), ("40", "ItemRandomEquipment"), ("41", "ItemRandomGem"), ("42", "ItemKey"), ("43", "ItemKey")];
         foreach (var (id, type) in fixedItems)
         {
-            Check(CItemsDesignData.GetData(id)?.Type == type, $"item {id} must be of type {type}");
+            Check(CItemsDesignData.GetData(id)?.Type == type, $"items {id} must be of type {type}");
         }
         foreach (var key in CItemGroupImageDesignData.GetKeys())
         {
@@ -364,7 +367,7 @@ public sealed class DataSetConsistencyTests : IDisposable
         foreach (var level in Levels(1, 100))
         {
             var sell = CItemEquipPriceDesignData.GetData(level)?.出售;
-            Check(sell is { Count: 8 } && sell.All(IsFloat) && sell.All(p => Num(p) > 0), $"equipment price {level}");
+            Check(sell is { Count: 8 } && sell.All(IsFloat) && sell.All(p => Num(p) > 0), $"item_equip_price {level} 出售:list");
         }
         (int First, int Last, Func<string, List<string>?> Row, int Tiers)[] families =
         [
@@ -382,7 +385,7 @@ public sealed class DataSetConsistencyTests : IDisposable
                 foreach (var level in Levels(CUtil.IntParse(item.MinLevel, 0), CUtil.IntParse(item.MaxLevel, 0)))
                 {
                     var prices = row(level);
-                    Check(prices is not null && prices.Count == tiers && prices.All(p => IsInt(p) && Num(p) > 0), $"item {id} level {level}: sell prices");
+                    Check(prices is not null && prices.Count == tiers && prices.All(p => IsInt(p) && Num(p) > 0), $"item_*_price {level} 出售:list: sell prices of item {id}");
                 }
             }
         }
@@ -396,18 +399,18 @@ public sealed class DataSetConsistencyTests : IDisposable
         {
             for (var quality = 2; quality <= 7; quality++)
             {
-                Check(SCostXiLianHelper.GetCost(level, quality) is { gold: > 0, materialAmount: > 0 }, $"reroll {level} {quality}");
+                Check(SCostXiLianHelper.GetCost(level, quality) is { gold: > 0, materialAmount: > 0 }, $"cost_xilian {level} {quality}");
                 for (var to = 1; to <= 10; to++)
                 {
                     var cost = SCostQiangHuaHelper.GetCost(level, quality, to);
-                    Check(cost is { gold: > 0, materialAmount: > 0 }, $"upgrade {level} {quality} +{to}");
+                    Check(cost is { gold: > 0, materialAmount: > 0 }, $"cost_qianghua {level} {quality} +{to}");
                     if (cost is not null && to > 1)
                     {
-                        Check(cost.gold >= SCostQiangHuaHelper.GetCost(level, quality, to - 1)!.gold, $"upgrade {level} {quality} +{to}: cheaper than +{to - 1}");
+                        Check(cost.gold >= SCostQiangHuaHelper.GetCost(level, quality, to - 1)!.gold, $"cost_qianghua {level} {quality} +{to}: cheaper than +{to - 1}");
                     }
                     if (cost is not null && level > 10)
                     {
-                        Check(cost.gold >= SCostQiangHuaHelper.GetCost(level - 10, quality, to)!.gold, $"upgrade {level} {quality} +{to}: cheaper than ten levels below");
+                        Check(cost.gold >= SCostQiangHuaHelper.GetCost(level - 10, quality, to)!.gold, $"cost_qianghua {level} {quality} +{to}: cheaper than ten levels below");
                     }
                 }
             }
@@ -417,7 +420,7 @@ public sealed class DataSetConsistencyTests : IDisposable
         foreach (var level in Levels(1, 30))
         {
             var row = CCostUpgradeSkillDesignData.GetData(level);
-            Check(row is not null && new[] { row.Gold, row.SkillBook1, row.SkillBook2, row.SkillBook3 }.All(IsInt) && Num(row.Gold) > 0, $"skill cost {level}");
+            Check(row is not null && new[] { row.Gold, row.SkillBook1, row.SkillBook2, row.SkillBook3 }.All(IsInt) && Num(row.Gold) > 0, $"cost_upgrade_skill {level}");
         }
         AssertNothingWrong();
     }
@@ -434,7 +437,7 @@ public sealed class DataSetConsistencyTests : IDisposable
                     var piece = new CEquipData { equipTypeId = int.Parse(key, Inv), equipLevel = level, equipQuality = quality };
                     var rewards = SDecomposeConfigHelper.DecomposeEquip(piece, out var result);
                     var material = CDecomposeEquipPartDesignData.GetData(piece.confEquipPartId.ToString(Inv))!.物品Cn;
-                    Check(material.Length == 0 ? result < 0 && rewards.Count == 0 : result == 0 && rewards.Count == 1, $"type {key} level {level} quality {quality}: {result}");
+                    Check(material.Length == 0 ? result < 0 && rewards.Count == 0 : result == 0 && rewards.Count == 1, $"equip_type_list {key} level {level} quality {quality}: {result}");
                 }
             }
         }
@@ -443,8 +446,8 @@ public sealed class DataSetConsistencyTests : IDisposable
             Check(table.Keys.SequenceEqual(Levels(1, 100)), "decompose: not the levels 1..100");
             foreach (var (level, counts) in table)
             {
-                Check(counts.Count == 8 && counts.All(c => c.Length > 0 && IsInt(c)), $"decompose {level}: eight integer counts");
-                Check(counts.Select(Num).Zip(counts.Select(Num).Skip(1)).All(p => p.First <= p.Second), $"decompose {level}: better quality yields less");
+                Check(counts.Count == 8 && counts.All(c => c.Length > 0 && IsInt(c)), $"decompose_equip_to_qs_stone/xl_stone {level} Quality:list: eight integer counts");
+                Check(counts.Select(Num).Zip(counts.Select(Num).Skip(1)).All(p => p.First <= p.Second), $"decompose_equip_to_qs_stone/xl_stone {level} Quality:list: better quality yields less");
             }
             Check(Num(table["100"][4]) > Num(table["1"][4]), "decompose: level 100 yields no more than level 1");
         }
@@ -470,26 +473,26 @@ public sealed class DataSetConsistencyTests : IDisposable
                 Check(row is not null && new[] { row.Vit, row.Str, row.Agi, row.Int, row.Fir }.All(c => c.Length > 0 && IsFloat(c)), $"job_level_attr {job}_{level}");
             }
             var start = CInitHeroEquipConfDesignData.GetData(job);
-            Check(start is { Equip类型.Count: > 0 }, $"starting equipment of {job}");
+            Check(start is { Equip类型.Count: > 0 }, $"init_hero_equip_conf {job} Equip类型:list");
             foreach (var entry in start?.Equip类型 ?? [])
             {
                 CUtil.SplitStringAsFunctionString(entry, out var type, out var args);
-                Check(SEquipConfigHelper.EquipTypeCnToInt(type) > 0 && args is { Length: 3 } && IsInt(args[0]) && IsInt(args[1]) && IsFloat(args[2]), $"starting equipment of {job}: {entry}");
+                Check(SEquipConfigHelper.EquipTypeCnToInt(type) > 0 && args is { Length: 3 } && IsInt(args[0]) && IsInt(args[1]) && IsFloat(args[2]), $"init_hero_equip_conf {job} Equip类型:list: {entry}");
             }
         }
         string[] baseCodes = ["Vit", "Str", "Agi", "Int", "Fir"];
         Check(CBaseAttrToBattleAttrDesignData.GetKeys().SequenceEqual(baseCodes), "base_attr_to_battle_attr: not the five base attributes");
         foreach (var row in CBaseAttrToBattleAttrDesignData.arrayDesignData.Values.Concat(CBaseAttrToBattleAttrEquipDesignData.arrayDesignData.Values))
         {
-            Check(new[] { row.Hp, row.Mp, row.Atk, row.Def, row.Matk, row.Mdef, row.Aspd }.All(c => c.Length > 0 && IsFloat(c)), $"conversion {row._Key}");
+            Check(new[] { row.Hp, row.Mp, row.Atk, row.Def, row.Matk, row.Mdef, row.Aspd }.All(c => c.Length > 0 && IsFloat(c)), $"base_attr_to_battle_attr {row._Key}");
         }
         string[] formulas = ["Xsum=1-(1-Xsum)*(1-x)", "Xsum==0?Xmax:Xsum;Xsum*=(1+x)", "Xsum==0?Xmax:Xsum;Xsum+=(1-Xsum)*x", "Xsum = "];
         Check(CAttrSumFormulaDesignData.arrayDesignData.Values.All(r => formulas.Contains(r.Formula) && IsFloat(r.单项最大Value)), "attr_sum_formula: unknown formula or cap");
         var equipNames = SEquipAttrExHelper.arrayAttrNames.ToHashSet();
         foreach (var (name, row) in CAttrExWhiteTextSortShowDesignData.arrayDesignData)
         {
-            Check(equipNames.Contains(name), $"white text {name}: not an equipment base attribute");
-            Check(TryFormat(row.fmt), $"white text {name}: format {row.fmt}");
+            Check(equipNames.Contains(name), $"attr_ex_white_text_sort_show {name}: not an equipment base attribute");
+            Check(TryFormat(row.fmt), $"attr_ex_white_text_sort_show {name} fmt: format {row.fmt}");
         }
         AssertNothingWrong();
     }
@@ -530,11 +533,11 @@ public sealed class DataSetConsistencyTests : IDisposable
         var gemNames = (CItemsDesignData.GetListByIndex("Gem") ?? []).Select(g => g.Item).ToHashSet();
         foreach (var row in CManualConfGemGroupDesignData.arrayDesignData.Values)
         {
-            Check(row.宝石配置.Count <= 3 && row.宝石配置.SelectMany(c => c.Split(',')).All(gemNames.Contains), $"gem plan {row._Key}");
+            Check(row.宝石配置.Count <= 3 && row.宝石配置.SelectMany(c => c.Split(',')).All(gemNames.Contains), $"manual_conf_gem_group {row._Key} 宝石配置:list");
         }
         foreach (var row in CManualConfWordGroupDesignData.arrayDesignData.Values)
         {
-            Check(row.Word配置.Count <= 3 && row.Word配置.SelectMany(c => c.Split(',')).All(w => SWordConfigHelper.GetWordConfig(w) is not null), $"word plan {row._Key}");
+            Check(row.Word配置.Count <= 3 && row.Word配置.SelectMany(c => c.Split(',')).All(w => SWordConfigHelper.GetWordConfig(w) is not null), $"manual_conf_word_group {row._Key} Word配置:list");
         }
         Check(CManualConfGemGroupDesignData.arrayDesignDataGroupBy.Keys.ToHashSet().SetEquals(CManualConfWordGroupDesignData.arrayDesignDataGroupBy.Keys), "gem and word plans differ");
         AssertNothingWrong();
@@ -546,14 +549,11 @@ public sealed class DataSetConsistencyTests : IDisposable
     [Trait("Category", AfterMerge)]
     public void Word_gem_and_formula_attributes_are_defined_in_attr_value_conf()
     {
-        if (CAttrValueConfDesignData.arrayDesignData.Count == 0)
-        {
-            return;
-        }
+        RequireRows(CAttrValueConfDesignData.strFileName, CAttrValueConfDesignData.arrayDesignData.Count);
         var defined = CAttrValueConfDesignData.arrayDesignData.Keys.ToHashSet();
         foreach (var row in CWordListDesignData.arrayDesignData.Values)
         {
-            Check(defined.Contains(row.Attr), $"word {row._Key}: {row.Attr} not in attr_value_conf");
+            Check(defined.Contains(row.Attr), $"word_list {row._Key} Attr: {row.Attr} not in attr_value_conf");
         }
         foreach (var (part, row) in CGemAttrDesignData.arrayDesignData)
         {
@@ -578,19 +578,16 @@ public sealed class DataSetConsistencyTests : IDisposable
     [Trait("Category", AfterMerge)]
     public void Every_playable_job_has_its_catalog_weights_levels_starting_equipment_and_wearable_types()
     {
-        if (CJobSeriesDesignData.arrayDesignData.Count == 0)
-        {
-            return;
-        }
+        RequireRows(CJobSeriesDesignData.strFileName, CJobSeriesDesignData.arrayDesignData.Count);
         var typeNames = CEquipTypeListDesignData.arrayDesignData.Values.Select(t => t.EquipType).ToHashSet();
         var heroCap = CUtil.IntParse(CLevelLimitDesignData.GetData("英雄等级")?.目前开放, 100);
         foreach (var (job, row) in CJobSeriesDesignData.arrayDesignData)
         {
-            Check(CDropWeightWithJobDesignData.GetData(job) is not null, $"job {job}: no catalog drop weights");
-            Check(CInitHeroEquipConfDesignData.GetData(job) is not null, $"job {job}: no starting equipment");
-            Check(CJobLevelAttrDesignData.GetData(job + "_" + heroCap.ToString(Inv)) is not null, $"job {job}: no base attributes at level {heroCap}");
-            Check(Codes("EC", false).Contains(row.EquipCatalog) || Codes("EC", true).Contains(row.EquipCatalog), $"job {job}: catalog {row.EquipCatalog}");
-            Check(row.CanEquipCn.All(typeNames.Contains), $"job {job}: wears unknown types " + string.Join("|", row.CanEquipCn.Where(t => !typeNames.Contains(t))));
+            Check(CDropWeightWithJobDesignData.GetData(job) is not null, $"job_series {job}: no catalog drop weights");
+            Check(CInitHeroEquipConfDesignData.GetData(job) is not null, $"job_series {job}: no starting equipment");
+            Check(CJobLevelAttrDesignData.GetData(job + "_" + heroCap.ToString(Inv)) is not null, $"job_series {job}: no base attributes at level {heroCap}");
+            Check(Codes("EC", false).Contains(row.EquipCatalog) || Codes("EC", true).Contains(row.EquipCatalog), $"job_series {job} EquipCatalog: catalog {row.EquipCatalog}");
+            Check(row.CanEquipCn.All(typeNames.Contains), $"job_series {job}: wears unknown types " + string.Join("|", row.CanEquipCn.Where(t => !typeNames.Contains(t))));
         }
         Check(CExpUpgradeDesignData.GetData(heroCap.ToString(Inv)) is not null, $"no experience row for the hero cap {heroCap}");
         var equipCap = CUtil.IntParse(CLevelLimitDesignData.GetData("装备等级")?.目前开放, 100);
@@ -606,12 +603,12 @@ public sealed class DataSetConsistencyTests : IDisposable
         {
             var max = CUtil.IntParse(row.MaxLevel, 0);
             // An empty factor means the node cannot be raised; it must then not promise more than one level.
-            Check(int.TryParse(row.UpgradeCost, Inv, out var factor) ? factor > 0 : row.UpgradeCost.Length == 0 && max <= 1, $"skill {skill}: cost factor '{row.UpgradeCost}'");
+            Check(int.TryParse(row.UpgradeCost, Inv, out var factor) ? factor > 0 : row.UpgradeCost.Length == 0 && max <= 1, $"skill_tree {skill} UpgradeCost: cost factor '{row.UpgradeCost}'");
             if (row.UpgradeCost.Length == 0)
             {
                 continue;
             }
-            Check(Enumerable.Range(1, Math.Max(0, max)).All(l => CCostUpgradeSkillDesignData.GetData(l.ToString(Inv)) is not null), $"skill {skill}: no cost for some level up to {max}");
+            Check(Enumerable.Range(1, Math.Max(0, max)).All(l => CCostUpgradeSkillDesignData.GetData(l.ToString(Inv)) is not null), $"skill_tree {skill}: no cost for some level up to {max}");
         }
         AssertNothingWrong();
     }
@@ -620,10 +617,7 @@ public sealed class DataSetConsistencyTests : IDisposable
     [Trait("Category", AfterMerge)]
     public void Every_dungeon_where_monsters_die_has_drop_weights_and_every_weight_row_is_a_dungeon()
     {
-        if (CDungeonEntranceDesignData.arrayDesignData.Count == 0)
-        {
-            return;
-        }
+        RequireRows(CDungeonEntranceDesignData.strFileName, CDungeonEntranceDesignData.arrayDesignData.Count);
         var entrances = CDungeonEntranceDesignData.arrayDesignData.Keys.ToHashSet();
         foreach (var (name, _, weights) in DropFamilies)
         {
@@ -640,7 +634,7 @@ public sealed class DataSetConsistencyTests : IDisposable
     {
         foreach (var row in CItemsDesignData.arrayDesignData.Values.Where(r => r.前置任务.Length > 0))
         {
-            Check(CTaskDesignData.GetData(row.前置任务) is not null, $"item {row._Key}: task {row.前置任务}");
+            Check(CTaskDesignData.GetData(row.前置任务) is not null, $"items {row._Key} 前置任务: task {row.前置任务}");
         }
         var gemNames = (CItemsDesignData.GetListByIndex("Gem") ?? []).Select(g => g.Item).ToHashSet();
         foreach (var row in CDebugPluginGemDesignData.arrayDesignData.Values)

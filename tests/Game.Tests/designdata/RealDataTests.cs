@@ -12,7 +12,7 @@ public sealed class RealDataTests
     private static readonly Type[] GroupedEnums =
     [
         typeof(CEnum.SYS), typeof(CEnum.ITEM), typeof(CEnum.ITEMTYPE), typeof(CEnum.TASKTYPE), typeof(CEnum.JOB),
-        typeof(CEnum.EP), typeof(CEnum.EQ), typeof(CEnum.EC), typeof(CEnum.EPT), typeof(CEnum.BA), typeof(CEnum.CA),
+        typeof(CEnum.EP), typeof(CEnum.EQ), typeof(CEnum.EC), typeof(CEnum.EPT), typeof(CEnum.WP), typeof(CEnum.BA), typeof(CEnum.CA),
         typeof(CEnum.AM), typeof(CEnum.ELE), typeof(CEnum.MQ), typeof(CEnum.CLS),
     ];
 

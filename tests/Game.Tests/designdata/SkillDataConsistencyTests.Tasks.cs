@@ -274,8 +274,8 @@ public sealed partial class SkillDataConsistencyTests
         }
         foreach (var (key, row) in CDebugJobsDesignData.arrayDesignData)
         {
-            Check(wrong, CManualConfGemGroupDesignData.arrayDesignData.Count == 0 || CManualConfGemGroupDesignData.GetListByIndex(row.宝石方案) is not null, $"debug_jobs {key}: gem plan '{row.宝石方案}'");
-            Check(wrong, CManualConfWordGroupDesignData.arrayDesignData.Count == 0 || CManualConfWordGroupDesignData.GetListByIndex(row.Word方案) is not null, $"debug_jobs {key}: word plan '{row.Word方案}'");
+            Check(wrong, CManualConfGemGroupDesignData.GetListByIndex(row.宝石方案) is not null, $"debug_jobs {key}: gem plan '{row.宝石方案}'");
+            Check(wrong, CManualConfWordGroupDesignData.GetListByIndex(row.Word方案) is not null, $"debug_jobs {key}: word plan '{row.Word方案}'");
         }
         var rewards = CTaskDesignData.arrayDesignData.Values.Where(r => r.IsDynamicReward is "CRewardData" or "TASK_VP").SelectMany(r => r.奖励)
             .Concat(CDebugConfsDesignData.arrayDesignData.Values.SelectMany(r => r.奖励));
@@ -293,7 +293,7 @@ public sealed partial class SkillDataConsistencyTests
         }
         foreach (var key in CPotionEffectDesignData.GetKeys())
         {
-            Check(wrong, CItemsDesignData.arrayDesignData.Count == 0 || CItemsDesignData.GetData(key)?.Type == "Potion", $"potion_effect {key}: no potion in items");
+            Check(wrong, CItemsDesignData.GetData(key)?.Type == "Potion", $"potion_effect {key}: no potion in items");
         }
         AssertNone(wrong);
     }

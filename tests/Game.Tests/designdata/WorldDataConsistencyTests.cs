@@ -27,7 +27,36 @@ public sealed class WorldDataConsistencyTests
     public void Monster_templates_skills_and_affixes_named_by_the_spawn_tables_exist()
     {
         using var w = Load();
+        AssertNone(MonsterTemplateProblems());
+    }
+
+    [Fact]
+    public void The_monster_check_fails_on_a_small_broken_fixture_and_on_a_table_without_rows()
+    {
+        using var w = WorldFixture.Empty();
+        var headers = CMonsterPoolDesignData.arrayColumnHeader;
+        w.Table("monster_pool", headers, DesignDataSandbox.Row(headers, "m1", ("Name", "狼"), ("Job", "战士"), ("移动速度", "1"), ("攻击速度", "1"), ("冷却缩减", "0"), ("默认普攻tid", "bite")));
+        w.Table("dungeon_monster_affix_pool", CDungeonMonsterAffixPoolDesignData.arrayColumnHeader, "a1,g,坚韧(1`x)");
+        w.Load();
+
+        var bad = MonsterTemplateProblems();
+
+        // The broken cells by table, row and column; the empty tables by name instead of a silent pass.
+        Assert.Contains("monster_pool m1 技能: bite", bad);
+        Assert.Contains("dungeon_monster_affix_pool a1 Word: 坚韧(1,x)", bad);
+        Assert.Contains("monster_skill_pool: no rows, so nothing of it was checked", bad);
+        Assert.Contains("formation_pool: no rows, so nothing of it was checked", bad);
+        Assert.DoesNotContain(bad, b => b.StartsWith("monster_pool:", StringComparison.Ordinal));
+    }
+
+    /// <summary>What is wrong with the monster templates and what they name; a table without rows is one of the problems.</summary>
+    private static List<string> MonsterTemplateProblems()
+    {
         var bad = new List<string>();
+        RequireRows(bad, "monster_pool", CMonsterPoolDesignData.arrayDesignData.Count);
+        RequireRows(bad, "monster_skill_pool", CMonsterSkillPoolDesignData.arrayDesignData.Count);
+        RequireRows(bad, "dungeon_monster_affix_pool", CDungeonMonsterAffixPoolDesignData.arrayDesignData.Count);
+        RequireRows(bad, "formation_pool", CFormationPoolDesignData.arrayDesignData.Count);
         foreach (var (key, m) in CMonsterPoolDesignData.arrayDesignData)
         {
             Check(bad, MonsterJobs.Contains(m.Job), "monster_pool", key, "Job", m.Job);
@@ -75,7 +104,7 @@ public sealed class WorldDataConsistencyTests
                 Check(bad, CDungeonMonsterInitattrDesignData.GetData(quality + job) is not null, "dungeon_monster_initattr", quality + job, "row", "missing");
             }
         }
-        AssertNone(bad);
+        return bad;
     }
 
     [Fact]
@@ -460,6 +489,14 @@ public sealed class WorldDataConsistencyTests
         condition.Length == 0 || (condition.Split('_') is ["等级", var lv] && IsInt(lv));
 
     private static void AssertNone(List<string> bad) => Assert.True(bad.Count == 0, bad.Count + " problems:\n" + string.Join("\n", bad.Take(50)));
+
+    private static void RequireRows(List<string> bad, string table, int rows)
+    {
+        if (rows == 0)
+        {
+            bad.Add(table + ": no rows, so nothing of it was checked");
+        }
+    }
 
     private static void Check(List<string> bad, bool ok, string table, string key, string column, string value)
     {

@@ -173,6 +173,11 @@ public sealed class ContainerTests
         bag.AddItem("15", 3, 2);
         bag.AddItem("30", 1, 1);
         bag.DeductItem("30", 1, 1);
+        foreach (var id in new[] { "9", "4" })
+        {
+            player.equipMgr.equipSaveData.equips[id] = new CEquipData(null, id);
+            player.equipMgr.SaveData(id);
+        }
         bag.AddEquipToContainer("9", true);
         bag.AddEquipToContainer("4", true);
 

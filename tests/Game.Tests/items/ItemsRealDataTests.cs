@@ -40,13 +40,13 @@ public sealed class ItemsRealDataTests
 
         var list = player.GetAllAttrList(false);
 
-        // Warrior level 1: 体力 10, 力量 10, 敏捷 5, 智力 3, 耐力 8. Normal gear at level 1, power 1:
-        // 单手剑 力量 1, 物攻 7; 盾牌 体力 1, 生命 6, 物防 2, 魔防 1; 板甲胸铠 体力 1, 力量 1, 耐力 1, 生命 5, 物防 2, 魔防 1.
-        // Base 12, 12, 5, 3, 9; 生命 11 + 8×12 + 9 = 116, × 1.02 = 118.32; 物攻 7 + 2×12 = 31;
+        // Warrior level 1: 体力 10, 力量 10, 敏捷 5, 智力 3, 耐力 8. Normal gear at level 1, power 1.3:
+        // 单手剑 力量 1, 物攻 10; 盾牌 体力 1, 生命 8, 物防 2, 魔防 1; 板甲胸铠 体力 1, 力量 1, 耐力 1, 生命 7, 物防 2, 魔防 1.
+        // Base 12, 12, 5, 3, 9; 生命 15 + 8×12 + 9 = 120, × 1.02 = 122.4; 物攻 10 + 2×12 = 34;
         // 物防 (4 + 0.3×9) × 1.02 = 6.834; 魔防 (2 + 0.1×3 + 0.2×9) × 1.02 = 4.182; 攻速 0.02×5 % + 1 = 1.001;
         // rage 100 with recovery 1 becomes 魔法 100 and 魔法恢复 1; below 100 points no quadratic bonus.
-        Assert.Equal(118.32f, list["生命"], 3);
-        Assert.Equal(31f, list["物攻"], 3);
+        Assert.Equal(122.4f, list["生命"], 3);
+        Assert.Equal(34f, list["物攻"], 3);
         Assert.Equal(6.834f, list["物防"], 3);
         Assert.Equal(4.182f, list["魔防"], 3);
         Assert.Equal(0f, list["魔攻"]);

@@ -45,6 +45,7 @@ public class CPlayerDataTests
         using var scope = new PlayerScope(logLevel: 3);
         var player = scope.LoadSlot();
         player.SaveModuleDataImmediate();
+        player.TrySaveModuleData();
         var before = Read<CBagSaveData>("sav000/bag.dat").unqueSaveId;
 
         player.bagMgr.AddBagSize(1);
@@ -139,6 +140,7 @@ public class CPlayerDataTests
         using var scope = new PlayerScope();
         var player = scope.LoadSlot();
         player.SaveModuleDataImmediate();
+        player.TrySaveModuleData();
         var bag = Read<CBagSaveData>("sav000/bag.dat");
         bag.unqueSaveId += 1;
         Assert.True(SerializeHelper.ObjectToFile(bag, "sav000/bag.dat"));

@@ -64,6 +64,22 @@ public class CServerTimeNetworkTests
         Assert.Equal(DateTime.MinValue, CMain.startServerTime);
     }
 
+    [Theory]
+    [InlineData("Thu, 01 Jan 1970 00:00:00 GMT")]
+    [InlineData("Mon, 31 Dec 2018 23:59:59 GMT")]
+    [InlineData("Fri, 01 Jan 2100 00:00:00 GMT")]
+    [InlineData("Fri, 31 Dec 9999 23:59:59 GMT")]
+    public void A_date_outside_the_sane_range_is_no_answer_and_the_clock_stays(string date)
+    {
+        using var scope = new PlayerScope();
+        var before = new DateTime(2026, 3, 4, 12, 0, 0);
+        CMain.startServerTime = before;
+        using var server = LoopbackHttpServer.Answering(200, date: date);
+
+        Assert.Equal("failed", Sync(scope, server.Url));
+        Assert.Equal(before, CMain.startServerTime);
+    }
+
     [Fact]
     public void An_empty_server_list_fails()
     {

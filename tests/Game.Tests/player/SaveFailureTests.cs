@@ -11,6 +11,7 @@ public sealed class SaveFailureTests
         using var scope = new PlayerScope();
         var player = scope.LoadSlot();
         player.SaveModuleDataImmediate();
+        player.TrySaveModuleData();
         var told = 0;
         void Tell() => told++;
         CSaveFailures.SavingBlocked += Tell;

@@ -16,35 +16,7 @@ public sealed class ShellPictureTests : IDisposable
 
     public void Dispose() => Directory.Delete(dir, recursive: true);
 
-    /// <summary>A persistent object that runs one step per frame once the step says it is done, in order.</summary>
-    private sealed class Script : Component
-    {
-        public readonly Queue<Func<bool>> steps = new();
-
-        public static Script Start(params Func<bool>[] steps)
-        {
-            var go = new SceneObject("Script");
-            var script = go.AddComponent<Script>();
-            SceneManager.MarkPersistent(go);
-            foreach (var step in steps)
-            {
-                script.steps.Enqueue(step);
-            }
-            return script;
-        }
-
-        protected override void OnUpdate()
-        {
-            if (steps.Count > 0 && steps.Peek()())
-            {
-                steps.Dequeue();
-            }
-        }
-    }
-
     private static CPlayerFileUI? List() => CUI.GetUI<CPlayerFileUI>(CUI.LAYER_ENTRY_LAYER);
-
-    private static Func<bool> Frames(int n) => () => --n <= 0;
 
     private static bool ListWithCards() => List() is { } list && list.GetScrollViewChildCount(0, 0) > 0;
 
@@ -100,7 +72,7 @@ public sealed class ShellPictureTests : IDisposable
 
     private static void Boot(EngineHost host, params Func<bool>[] steps)
     {
-        Script.Start(steps);
+        StepScript.Start(steps);
         CSceneNames.RegisterAll();
         SceneManager.LoadScene(CSceneNames.LoadScene);
     }
@@ -124,11 +96,11 @@ public sealed class ShellPictureTests : IDisposable
         var png = Path.Combine(dir, name + ".png");
         Func<bool>[] steps = name switch
         {
-            "creation" => [ListWithCards, () => OpenPicker("1"), Frames(2), () => PickJob("1")],
-            "character-list" => [ListWithCards, () => CreateCharacter("2"), Frames(3), () => CreateCharacter("1")],
-            "main-scene" or "main-scene-pc" => [ListWithCards, () => CreateCharacter("1"), Frames(30), Play],
-            "equip-detail" => [ListWithCards, () => CreateCharacter("1"), Frames(40), TapGear],
-            "main-scene-unfolded" => [ListWithCards, () => CreateCharacter("1"), Frames(30), Play, Frames(5), Unfold],
+            "creation" => [ListWithCards, () => OpenPicker("1"), StepScript.Frames(2), () => PickJob("1")],
+            "character-list" => [ListWithCards, () => CreateCharacter("2"), StepScript.Frames(3), () => CreateCharacter("1")],
+            "main-scene" or "main-scene-pc" => [ListWithCards, () => CreateCharacter("1"), StepScript.Frames(30), Play],
+            "equip-detail" => [ListWithCards, () => CreateCharacter("1"), StepScript.Frames(40), TapGear],
+            "main-scene-unfolded" => [ListWithCards, () => CreateCharacter("1"), StepScript.Frames(30), Play, StepScript.Frames(5), Unfold],
             _ => [],
         };
         if (name == "main-scene-pc")

@@ -51,4 +51,14 @@ public class CsAction
     public bool ActionTypeEquals(ActionType at) => actType == at;
 
     public bool IsCanBreak() => waitFlags is null || waitFlags.Count == 0;
+
+    /// <summary>A fresh start as a new action of the type for the unit (also for one taken over from a spare).</summary>
+    protected void Start(ActionType type, LBattle bat, StUnit unit)
+    {
+        actType = type;
+        this.bat = bat;
+        this.unit = unit;
+        invalid = false;
+        waitFlags = null;
+    }
 }

@@ -23,18 +23,22 @@ public class CsActionMove : CsAction
         {
             return null;
         }
+        var action = unit.spareMove ?? new CsActionMove();
+        unit.spareMove = null;
+        action.lastSpeedUsed = speed;
+        action.Begin(bat, unit, ActionType.Move, dst, distance / speed);
+        return action;
+    }
+
+    /// <summary>Sets the move out from now towards dst, to arrive after the given seconds.</summary>
+    protected void Begin(LBattle bat, StUnit unit, ActionType type, Vector3 dst, float seconds)
+    {
         var now = CssTimeCenter.timeSinceStartup;
-        return new CsActionMove
-        {
-            actType = ActionType.Move,
-            bat = bat,
-            unit = unit,
-            dstPoint = dst,
-            tickB = now,
-            tickL = now,
-            tickE = now + (distance / speed),
-            lastSpeedUsed = speed,
-        };
+        Start(type, bat, unit);
+        dstPoint = dst;
+        tickB = now;
+        tickL = now;
+        tickE = now + seconds;
     }
 
     /// <summary>The same point within 1e-5.</summary>

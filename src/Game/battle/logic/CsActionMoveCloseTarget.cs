@@ -9,16 +9,17 @@ public class CsActionMoveCloseTarget : CsActionFollow
     public StSkill mailSkill = null!;
     public StPosition? groundPosition;
 
-    public static CsActionMoveCloseTarget CreateMoveCloseTarget(LBattle bat, StUnit unit, StUnit target, StSkill mailSkill, StPosition? groundPosition) => new()
+    public static CsActionMoveCloseTarget CreateMoveCloseTarget(LBattle bat, StUnit unit, StUnit target, StSkill mailSkill, StPosition? groundPosition)
     {
-        actType = ActionType.MoveCloseTarget,
-        bat = bat,
-        unit = unit,
-        target = target,
-        mover = CsActionMove.CreateActionMove(bat, unit, target.position.pos),
-        mailSkill = mailSkill,
-        groundPosition = groundPosition,
-    };
+        var action = unit.spareCloseIn ?? new CsActionMoveCloseTarget();
+        unit.spareCloseIn = null;
+        action.Start(ActionType.MoveCloseTarget, bat, unit);
+        action.target = target;
+        action.mover = CsActionMove.CreateActionMove(bat, unit, target.position.pos);
+        action.mailSkill = mailSkill;
+        action.groundPosition = groundPosition;
+        return action;
+    }
 
     public override void Update()
     {

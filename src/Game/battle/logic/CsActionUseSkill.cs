@@ -20,7 +20,12 @@ public class CsActionUseSkill : CsAction
         var payer = SLUnit.GetMasterUnit(bat, unit);
         if (SLUnit.IsMpEnought(bat, payer, skill))
         {
-            return new CsActionUseSkill { actType = ActionType.UseSkill, bat = bat, unit = unit, skill = skill, groundPosition = groundPosition };
+            var action = unit.spareUseSkill ?? new CsActionUseSkill();
+            unit.spareUseSkill = null;
+            action.Start(ActionType.UseSkill, bat, unit);
+            action.skill = skill;
+            action.groundPosition = groundPosition;
+            return action;
         }
         SLBattleUnitHelper.CancelHoldCast(bat, payer);
         if (SLog.WarningsOn)
@@ -58,7 +63,7 @@ public class CsActionUseSkill : CsAction
         {
             SLog.LogSkillCast(unit, "'{0}' Cast '{1}' 之前发送CastEvent(发起事件)", unit.name, skill.name);
         }
-        SLBattle.SendEvent(bat, EasyworkUseSkill.Create(unit.rid, skill.index, groundPosition));
+        SLBattle.SendEvent(bat, EasyworkUseSkill.Create(bat, unit.rid, skill.index, groundPosition));
         SetInvalid();
     }
 }

@@ -7,18 +7,23 @@ namespace arpg2;
 public class CsActionWait : CsAction
 {
     /// <summary>One reason to wait and its length.</summary>
-    public class CsWaitNode
+    public struct CsWaitNode
     {
         public WaitFlag waitFlag;
         public float waitSec;
     }
 
-    public List<CsWaitNode> waitNodes = [];
+    // Most waits are never joined: room for one reason.
+    public List<CsWaitNode> waitNodes = new(1);
     public float tickE;
 
     public static CsActionWait CreateActionWait(LBattle bat, StUnit unit, WaitFlag waitFlag, float sec)
     {
-        var action = new CsActionWait { actType = ActionType.Wait, bat = bat, unit = unit, tickE = CssTimeCenter.timeSinceStartup + sec };
+        var action = unit.spareWait ?? new CsActionWait();
+        unit.spareWait = null;
+        action.Start(ActionType.Wait, bat, unit);
+        action.waitNodes.Clear();
+        action.tickE = CssTimeCenter.timeSinceStartup + sec;
         action.waitNodes.Add(new CsWaitNode { waitFlag = waitFlag, waitSec = sec });
         return action;
     }

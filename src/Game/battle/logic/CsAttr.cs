@@ -22,10 +22,11 @@ public class CsAttr
     public static CsAttrValue? CreateAttrValue(string? name)
     {
         var conf = CsAttrValueConfHelper.GetRow(name);
-        if (conf is null)
-        {
-            return null;
-        }
+        return conf is null ? null : CreateAttrValue(name, conf);
+    }
+
+    private static CsAttrValue? CreateAttrValue(string? name, CsAttrValueConfRow conf)
+    {
         CsAttrValue? v = conf.valueType switch
         {
             "Float" => new CsAttrValue_Float { valueFloat = conf.defaultFloatValue },
@@ -60,9 +61,31 @@ public class CsAttr
         if (v is not null && (v.invalid || v.IsTimeout()))
         {
             v.invalid = true;
-            baseValue = NewBaseValue(v.name);
+            baseValue = RenewBaseValue(v);
         }
         return baseValue;
+    }
+
+    // A swing or a stun is a timed base value that runs out after every cast, so the fresh default is
+    // written into the old object where nobody else holds it (no buff was handed it), instead of a new one.
+    private static CsAttrValue? RenewBaseValue(CsAttrValue old)
+    {
+        var conf = CsAttrValueConfHelper.GetRow(old.name);
+        if (conf is null)
+        {
+            CDebug.LogErrorFormat("未注册的属性名: {0}", old.name);
+            return null;
+        }
+        if (!old.handedOut && conf.valueType == old.type && old.TakeDefault(conf))
+        {
+            return old;
+        }
+        var v = CreateAttrValue(old.name, conf);
+        if (v is null)
+        {
+            CDebug.LogErrorFormat("未注册的属性名: {0}", old.name);
+        }
+        return v;
     }
 
     public string? GetName() => baseValue?.name;
@@ -330,7 +353,10 @@ public class CsAttr
     {
         if (c is not null && sec > -1f)
         {
-            SLog.LogAttrCode("设置 {0} 超时秒数:{1}", cn, sec);
+            if (SLog.WarningsOn)
+            {
+                SLog.LogAttrCode("设置 {0} 超时秒数:{1}", cn, sec);
+            }
             c.SetTimeout(sec);
         }
         return c;
@@ -340,7 +366,10 @@ public class CsAttr
     {
         if (sec > -1f)
         {
-            SLog.LogAttrCode("设置 BaseValue {0} 超时秒数:{1}", b.name, sec);
+            if (SLog.WarningsOn)
+            {
+                SLog.LogAttrCode("设置 BaseValue {0} 超时秒数:{1}", b.name, sec);
+            }
             b.SetTimeout(sec);
         }
     }

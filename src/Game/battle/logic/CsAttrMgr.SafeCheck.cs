@@ -121,7 +121,7 @@ public partial class CsAttrMgr
         SLog.LogWordConf("宝石 总 槽位数:{0}/280", total);
     }
 
-    /// <summary>How many words each part can carry; a word naming neither a part of the part table nor a job is reported.</summary>
+    /// <summary>How many words each part can carry; a word naming neither a part of the part table, a job nor the starter pool is reported.</summary>
     public static void _SafeSum_EquipPart_PluginWordCount()
     {
         SJobConfigHelper.Init();
@@ -136,8 +136,9 @@ public partial class CsAttrMgr
             {
                 if (!counts.TryGetValue(name, out var count))
                 {
-                    // A job named there is no part: it adds the word to that job's types.
-                    if (!SJobConfigHelper.jobCnToEquipCatalog.ContainsKey(name))
+                    // A job named there is no part: it adds the word to that job's types; the starter
+                    // pool's name adds it to the starting pieces.
+                    if (!SJobConfigHelper.jobCnToEquipCatalog.ContainsKey(name) && CCodeDictProcessData.CnToEn(name) != CEquipDefine.initEquipWordPoolCodeEn)
                     {
                         CDebug.LogErrorFormat("不存在部件名叫: '{0}'", name);
                     }

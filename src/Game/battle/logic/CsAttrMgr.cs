@@ -16,20 +16,76 @@ public partial class CsAttrMgr
 
     public bool IsContain(string cn) => dict.ContainsKey(cn);
 
-    public float GetSumFloat(string cn) =>
-        dict.TryGetValue(cn, out var attr) ? attr.GetSumFloat() : CsAttrValueConfHelper.GetRow(cn)?.defaultFloatValue ?? 0f;
+    public float GetSumFloat(string cn)
+    {
+        ref var hit = ref Find(cn);
+        return hit.attr is { } attr ? attr.GetSumFloat() : hit.row?.defaultFloatValue ?? 0f;
+    }
 
-    public float GetFloat(string cn) =>
-        dict.TryGetValue(cn, out var attr) ? attr.GetFloat() : CsAttrValueConfHelper.GetRow(cn)?.defaultFloatValue ?? 0f;
+    public float GetFloat(string cn)
+    {
+        ref var hit = ref Find(cn);
+        return hit.attr is { } attr ? attr.GetFloat() : hit.row?.defaultFloatValue ?? 0f;
+    }
 
-    public int GetInt(string cn) =>
-        dict.TryGetValue(cn, out var attr) ? attr.GetInt() : CsAttrValueConfHelper.GetRow(cn)?.defaultIntValue ?? 0;
+    public int GetInt(string cn)
+    {
+        ref var hit = ref Find(cn);
+        return hit.attr is { } attr ? attr.GetInt() : hit.row?.defaultIntValue ?? 0;
+    }
 
-    public bool GetBool(string cn) =>
-        dict.TryGetValue(cn, out var attr) ? attr.GetBool() : CsAttrValueConfHelper.GetRow(cn)?.defaultBoolValue ?? false;
+    public bool GetBool(string cn)
+    {
+        ref var hit = ref Find(cn);
+        return hit.attr is { } attr ? attr.GetBool() : hit.row?.defaultBoolValue ?? false;
+    }
 
-    public string GetString(string cn) =>
-        dict.TryGetValue(cn, out var attr) ? attr.GetString() : CsAttrValueConfHelper.GetRow(cn)?.defaultStringValue ?? string.Empty;
+    public string GetString(string cn)
+    {
+        ref var hit = ref Find(cn);
+        return hit.attr is { } attr ? attr.GetString() : hit.row?.defaultStringValue ?? string.Empty;
+    }
+
+    // The rules read a few names thousands of times a step, nearly always through the same string object
+    // (a literal), so reads go through a small table keyed by the name's identity before the map: it holds
+    // the attribute, or, for a name not written yet, its definition until the map grows.
+    private struct Hit
+    {
+        public string? name;
+        public CsAttr? attr;
+        public CsAttrValueConfRow? row;
+        public int count;
+    }
+
+    private const int HitMask = 63;
+
+    private Hit[]? hits;
+
+    private static Hit unknown;
+
+    // The attribute named cn, or its definition when there is none; neither for a name without definition
+    // (whose lookup writes its error line on every read, as before).
+    private ref Hit Find(string cn)
+    {
+        hits ??= new Hit[HitMask + 1];
+        ref var hit = ref hits[System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(cn) & HitMask];
+        if (ReferenceEquals(hit.name, cn) && (hit.attr is not null || hit.count == dict.Count))
+        {
+            return ref hit;
+        }
+        if (dict.TryGetValue(cn, out var attr))
+        {
+            hit = new Hit { name = cn, attr = attr };
+            return ref hit;
+        }
+        if (CsAttrValueConfHelper.GetRow(cn) is { } row)
+        {
+            hit = new Hit { name = cn, row = row, count = dict.Count };
+            return ref hit;
+        }
+        unknown = default;
+        return ref unknown;
+    }
 
     /// <summary>
     /// Writes v under cn into every attribute cn belongs to (cn itself when it names none), combined by cn's
@@ -38,21 +94,29 @@ public partial class CsAttrMgr
     public List<CsAttrValue?> SetFloat(string cn, float v, float sec)
     {
         var result = new List<CsAttrValue?>(1);
+        WriteFloat(cn, v, sec, result);
+        return result;
+    }
+
+    /// <summary>The same write without the list, for the many writers that do not keep the values.</summary>
+    public void PutFloat(string cn, float v, float sec) => WriteFloat(cn, v, sec, null);
+
+    private void WriteFloat(string cn, float v, float sec, List<CsAttrValue?>? result)
+    {
         var conf = CsAttrValueConfHelper.GetRow(cn);
         if (conf is null)
         {
-            return result;
+            return;
         }
         if (conf.belongsTo.Length == 0)
         {
-            result.Add(AttrNullCreate(cn)?.SetFloat(cn, v, conf.combineFormula, sec));
-            return result;
+            Keep(result, AttrNullCreate(cn)?.SetFloat(cn, v, conf.combineFormula, sec));
+            return;
         }
         foreach (var owner in conf.belongsTo)
         {
-            result.Add(AttrNullCreate(owner)?.SetFloat(cn, v, conf.combineFormula, sec));
+            Keep(result, AttrNullCreate(owner)?.SetFloat(cn, v, conf.combineFormula, sec));
         }
-        return result;
     }
 
     public void SetString(string cn, string? v, float sec)
@@ -104,6 +168,19 @@ public partial class CsAttrMgr
         {
             AttrNullCreate(owner)?.SetBool(cn, v, conf.combineFormula, sec);
         }
+    }
+
+    private static void Keep(List<CsAttrValue?>? result, CsAttrValue? written)
+    {
+        if (result is null)
+        {
+            return;
+        }
+        if (written is not null)
+        {
+            written.handedOut = true;
+        }
+        result.Add(written);
     }
 
     /// <summary>The attribute named cn, created from its definition when missing; null for a name without definition.</summary>

@@ -24,6 +24,37 @@ public class CsAttrValue
     // The definition of name, looked up once at creation so that sums do not look it up again.
     internal CsAttrValueConfRow? conf;
 
+    // Given to a caller that keeps it (a buff withdraws its values later), so it is never reused.
+    internal bool handedOut;
+
+    /// <summary>Becomes a fresh value of conf holding its default, as a new one would be; false when the kind does not match.</summary>
+    internal bool TakeDefault(CsAttrValueConfRow row)
+    {
+        switch (this)
+        {
+            case CsAttrValue_Float f when row.valueType == "Float":
+                f.valueFloat = row.defaultFloatValue;
+                break;
+            case CsAttrValue_Bool b when row.valueType == "Bool":
+                b.valueBool = row.defaultBoolValue;
+                break;
+            case CsAttrValue_Int i when row.valueType == "Int":
+                i.valueInt = row.defaultIntValue;
+                break;
+            case CsAttrValue_String t when row.valueType == "String":
+                t.valueStr = row.defaultStringValue;
+                break;
+            default:
+                return false;
+        }
+        type = row.valueType;
+        conf = row;
+        autoRelease = false;
+        autoReleaseTickE = 0f;
+        invalid = false;
+        return true;
+    }
+
     public virtual void Reset()
     {
         name = null;
@@ -32,6 +63,7 @@ public class CsAttrValue
         autoReleaseTickE = 0f;
         invalid = false;
         conf = null;
+        handedOut = false;
     }
 
     /// <summary>Ends sec seconds of battle time from now.</summary>

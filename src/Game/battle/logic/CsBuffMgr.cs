@@ -33,7 +33,7 @@ public class CsBuffMgr
         }
         count = Math.Min(count, maxBuffCount);
         buff.buffCount = count;
-        buff.attrValueList = SLAttr.SetFloat(unit, buffName, count * buffValue, sec);
+        buff.attrValueList = SLAttr.SetFloatValues(unit, buffName, count * buffValue, sec);
         mgr.dict.Add(key, buff);
         SLBattleMsgHelper.SendMsgBuff(bat, unit, buff.GenRidKey(), buffType, BuffOpt.New, sec, count, count * buffValue, skillName, 0);
     }

@@ -13,9 +13,24 @@ public class EasyworkUseSkill : EventObject
     public StPosition? groundPosition;
 
     /// <summary>A cast due now.</summary>
-    public static EasyworkUseSkill Create(int rid, int index, StPosition? groundPosition)
+    public static EasyworkUseSkill Create(int rid, int index, StPosition? groundPosition) => Create(null, rid, index, groundPosition);
+
+    /// <summary>The same, taking over the battle's last cast event that the cast loop is done with.</summary>
+    internal static EasyworkUseSkill Create(LBattle? bat, int rid, int index, StPosition? groundPosition)
     {
         var now = CssTimeCenter.timeSinceStartup;
-        return new EasyworkUseSkill { rid = rid, index = index, groundPosition = groundPosition, tickB = now, tickE = now };
+        var ev = bat?.spareCastEvent ?? new EasyworkUseSkill();
+        if (bat is not null)
+        {
+            bat.spareCastEvent = null;
+        }
+        ev.rid = rid;
+        ev.index = index;
+        ev.redirectSkill = null;
+        ev.groundPosition = groundPosition;
+        ev.tickB = now;
+        ev.tickE = now;
+        ev.NNNN = false;
+        return ev;
     }
 }

@@ -62,6 +62,15 @@ public partial class LBattle
     public int dunMonsterCnt;
     public StStatistics statistics;
 
+    // Lent to each cast for the enemies in its reach and for its targets; empty between casts.
+    internal List<StUnit>? castAroundScratch;
+    internal List<StUnit>? castTargetsScratch;
+
+    // The cast loop's last event, taken over by the next cast event, and the shots that landed for good,
+    // taken over by the next shots (an area cast sends a crowd of them at once).
+    internal EasyworkUseSkill? spareCastEvent;
+    internal readonly Stack<EventShoot> spareShots = new();
+
     public LBattle()
     {
         spawnEvents = new LBattleEventDQ();

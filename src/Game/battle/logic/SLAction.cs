@@ -70,6 +70,7 @@ public static partial class SLAction
         if (unit.bgRunningAction is { } pending)
         {
             LogTakeOver(unit, unit.runningAction, pending.actType);
+            KeepSpare(unit, unit.runningAction);
             unit.runningAction = pending;
             unit.bgRunningAction = null;
         }
@@ -79,61 +80,63 @@ public static partial class SLAction
             {
                 SLog.LogAction("'{0}'清理已失效 {1} Action", unit.name, unit.runningAction!.actType);
             }
+            KeepSpare(unit, unit.runningAction);
             unit.runningAction = null;
         }
     }
 
-    public static void UpdateFlyAction(LBattle bat, StUnit unit)
-    {
-        if (unit.bgFlyAction is { } pending)
-        {
-            LogTakeOver(unit, unit.flyAction, "飞行");
-            unit.flyAction = pending;
-            unit.bgFlyAction = null;
-        }
-        if (RunAndEnded(unit.flyAction))
-        {
-            SLog.LogAction("'{0}'清理已失效 飞行 Action", unit.name);
-            unit.flyAction = null;
-        }
-    }
+    public static void UpdateFlyAction(LBattle bat, StUnit unit) => UpdateSideSlot(unit, ref unit.bgFlyAction, ref unit.flyAction, "飞行");
 
-    public static void UpdateForceMoveAction(LBattle bat, StUnit unit)
-    {
-        if (unit.bgForceMoveAction is { } pending)
-        {
-            LogTakeOver(unit, unit.forceMoveAction, "强制移动/位移");
-            unit.forceMoveAction = pending;
-            unit.bgForceMoveAction = null;
-        }
-        if (RunAndEnded(unit.forceMoveAction))
-        {
-            SLog.LogAction("'{0}'清理已失效 强制移动/位移 Action", unit.name);
-            unit.forceMoveAction = null;
-        }
-    }
+    public static void UpdateForceMoveAction(LBattle bat, StUnit unit) => UpdateSideSlot(unit, ref unit.bgForceMoveAction, ref unit.forceMoveAction, "强制移动/位移");
 
-    public static void UpdateAlwaySamePositionAction(LBattle bat, StUnit unit)
-    {
-        if (unit.bgAlwaysSamePositionAction is { } pending)
-        {
-            LogTakeOver(unit, unit.alwaysSamePositionAction, "位置重叠");
-            unit.alwaysSamePositionAction = pending;
-            unit.bgAlwaysSamePositionAction = null;
-        }
-        if (RunAndEnded(unit.alwaysSamePositionAction))
-        {
-            SLog.LogAction("'{0}'清理已失效 位置重叠 Action", unit.name);
-            unit.alwaysSamePositionAction = null;
-        }
-    }
+    public static void UpdateAlwaySamePositionAction(LBattle bat, StUnit unit) => UpdateSideSlot(unit, ref unit.bgAlwaysSamePositionAction, ref unit.alwaysSamePositionAction, "位置重叠");
 
-    /// <summary>An order trace, written only for the player.</summary>
     public static void LogTempFormat(StUnit unit, string format, params ReadOnlySpan<object?> args)
     {
         if (SLBattle.IsPlayer(unit))
         {
             SLog.LogOnlyPlayerRelat(format, args);
+        }
+    }
+
+    // The fly, forced-move and same-position slots: a pending action takes the slot over, then the slot's
+    // action runs one step and leaves the slot once it has ended.
+    private static void UpdateSideSlot(StUnit unit, ref CsAction? pending, ref CsAction? slot, string what)
+    {
+        if (pending is { } next)
+        {
+            LogTakeOver(unit, slot, what);
+            slot = next;
+            pending = null;
+        }
+        if (RunAndEnded(slot))
+        {
+            SLog.LogAction("'{0}'清理已失效 {1} Action", unit.name, what);
+            slot = null;
+        }
+    }
+
+    // Nothing holds an action once it has left the main slot, so its kind's next one may take it over.
+    private static void KeepSpare(StUnit unit, CsAction? left)
+    {
+        switch (left)
+        {
+            case CsActionWait wait:
+                unit.spareWait = wait;
+                break;
+            case CsActionMoveCloseTarget closeIn when closeIn.GetType() == typeof(CsActionMoveCloseTarget):
+                unit.spareCloseIn = closeIn;
+                if (closeIn.mover is { } mover && mover.GetType() == typeof(CsActionMove))
+                {
+                    unit.spareMove = mover;
+                }
+                break;
+            case CsActionMove move when move.GetType() == typeof(CsActionMove):
+                unit.spareMove = move;
+                break;
+            case CsActionUseSkill use when use.GetType() == typeof(CsActionUseSkill):
+                unit.spareUseSkill = use;
+                break;
         }
     }
 

@@ -18,7 +18,10 @@ public static class SLAttr
     public static string GetString(StUnit unit, string cn) => unit.attrmgr.GetString(cn);
 
     /// <summary>Writes a float; sec above -1 gives the written values an end time sec seconds ahead, -1 keeps them.</summary>
-    public static List<CsAttrValue?> SetFloat(StUnit unit, string cn, float value, float sec) => unit.attrmgr.SetFloat(cn, value, sec);
+    public static void SetFloat(StUnit unit, string cn, float value, float sec) => unit.attrmgr.PutFloat(cn, value, sec);
+
+    /// <summary>The same write, returning the values written: one entry per owner, null where the owner took nothing.</summary>
+    public static List<CsAttrValue?> SetFloatValues(StUnit unit, string cn, float value, float sec) => unit.attrmgr.SetFloat(cn, value, sec);
 
     public static void SetString(StUnit unit, string cn, string? value, float sec) => unit.attrmgr.SetString(cn, value, sec);
 

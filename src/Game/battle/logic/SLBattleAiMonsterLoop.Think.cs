@@ -4,7 +4,6 @@ public static partial class SLBattleAiMonsterLoop
 {
     static partial void Think(LBattle bat, StUnit unit)
     {
-        SLMonster.AIMonsterRandomUseSkill(bat, unit);
-        SLMonster.AIMonsterMoveAwayPlayer(bat, unit);
+        SLMonster.AIMonsterThink(bat, unit);
     }
 }

@@ -169,7 +169,10 @@ public static class SLBattleCalc
         if (conf.detail.AttackCatalog == "基础普攻")
         {
             p *= (SLAttr.GetSumFloat(owner, "普通攻击伤害系数") * 0.01f) + 1f;
-            SLog.Log("{0} 普攻系数 {1}", skill.name, p);
+            if (SLog.WarningsOn)
+            {
+                SLog.Log("{0} 普攻系数 {1}", skill.name, p);
+            }
         }
         p *= 0.01f;
         dmg = p * dmg;
@@ -252,7 +255,10 @@ public static class SLBattleCalc
         {
             var old = dmg;
             dmg = SLFormula.ApplyFormula(true, "被动:燃尽斩杀", dmg, p[1]);
-            CDebug.LogTempFormat("燃尽斩杀 增伤 {0} 原伤害{1} 斩杀伤害{2}", p[1], old, dmg);
+            if (SLog.WarningsOn)
+            {
+                CDebug.LogTempFormat("燃尽斩杀 增伤 {0} 原伤害{1} 斩杀伤害{2}", p[1], old, dmg);
+            }
         }
         return dmg;
     }
@@ -268,7 +274,10 @@ public static class SLBattleCalc
         {
             var old = dmg;
             dmg = SLFormula.ApplyFormula(true, "被动:高血易伤", dmg, p[1]);
-            CDebug.LogTempFormat("{0} 增伤 {1} 原伤害{2} 斩杀伤害{3}", "被动:高血易伤", p[1], old, dmg);
+            if (SLog.WarningsOn)
+            {
+                CDebug.LogTempFormat("{0} 增伤 {1} 原伤害{2} 斩杀伤害{3}", "被动:高血易伤", p[1], old, dmg);
+            }
         }
         return dmg;
     }

@@ -9,7 +9,6 @@ public static partial class SLBattleDeadLogic
     internal static SLBattleRewardLogic.KillRewardSource KillSource(LBattle bat)
     {
         var player = bat.players.Count > 0 ? bat.players[0] : null;
-        var m = bat.confMuls;
         return new SLBattleRewardLogic.KillRewardSource
         {
             hasPlayer = player is not null,
@@ -19,18 +18,7 @@ public static partial class SLBattleDeadLogic
             dunDid = bat.dunDid,
             dunName = bat.dunName,
             dunType = bat.dunType,
-            confMuls = new CsDungeonRewardMul
-            {
-                goldMul = m.dunGoldRewardMul,
-                expMul = m.dunExpRewardMul,
-                equipMul = m.dunEquipRewardMul,
-                qhStoneMul = m.dunQhStoneRewardMul,
-                xlStoneMul = m.dunXlStoneRewardMul,
-                gemMul = m.dunGemRewardMul,
-                skillBookMul = m.dunSkillBookRewardMul,
-                hpPotionMul = m.dunPotionRewardMul,
-                yaoshiMul = m.dunYaoShiRewardMul,
-            },
+            confMuls = bat.confMuls.rewardMuls,
         };
     }
 }

@@ -6,8 +6,16 @@ public static class SLBattleEventHelper
     /// <summary>A shot leaving at beginTick and landing flySec later; addiAbsDmgValue is not used.</summary>
     public static void SendEventShoot(LBattle bat, StUnit unit, StUnit target, StSkill skill, float beginTick, float flySec, float addiAbsDmgValue, StSkillLO? skillLO)
     {
-        var shoot = new StShoot { skill = skill, srcUnit = unit, dstUnit = target, skillLO = skillLO };
-        SLBattle.SendEvent(bat, new EventShoot { shoot = shoot, tickB = beginTick, tickE = beginTick + flySec });
+        var ev = bat.spareShots.TryPop(out var spare) ? spare : new EventShoot { shoot = new StShoot() };
+        var shoot = ev.shoot;
+        shoot.skill = skill;
+        shoot.srcUnit = unit;
+        shoot.dstUnit = target;
+        shoot.skillLO = skillLO;
+        ev.tickB = beginTick;
+        ev.tickE = beginTick + flySec;
+        ev.NNNN = false;
+        SLBattle.SendEvent(bat, ev);
     }
 
     /// <summary>The next leg of a bouncing shot, leaving now.</summary>

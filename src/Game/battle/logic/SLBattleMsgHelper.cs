@@ -88,6 +88,8 @@ public static class SLBattleMsgHelper
         var msg = new MsgUseSkill { tickB = Now, index = skill.index, srcRid = unit.rid, disableMoveSec = preShakeAndbackShake };
         if (targets is not null)
         {
+            // An area cast names a crowd: room for all at once instead of growing the list step by step.
+            msg.dstRids.Capacity = targets.Count;
             foreach (var t in targets)
             {
                 if (t.unitType != UnitType.Unknow)

@@ -30,7 +30,10 @@ public static class SLBattleShootLoop
             if (shoot.skillLO is { ejectionCount: > 0 })
             {
                 SLSkill.ShootGenShootEvents(bat, shoot, shoot.skill, shoot.skillLO);
+                continue;
             }
+            // Landed for good: no bounce goes on with this shot, so the next one may take it over.
+            bat.spareShots.Push((EventShoot)ev);
         }
     }
 

@@ -32,7 +32,10 @@ public static partial class SLBattleSkillHelper
         var now = CssTimeCenter.timeSinceStartup;
         skill.cdTickB = now;
         skill.cdTickE = now + sec;
-        SLog.LogSkillCD("{4} 技能 '{0}' 进入CD {3}秒, tickB:{1} tickE:{2}", skill.name, skill.cdTickB, skill.cdTickE, sec, unit.name);
+        if (SLog.WarningsOn)
+        {
+            SLog.LogSkillCD("{4} 技能 '{0}' 进入CD {3}秒, tickB:{1} tickE:{2}", skill.name, skill.cdTickB, skill.cdTickE, sec, unit.name);
+        }
         if (!skill.holdCast)
         {
             SLBattleMsgHelper.SendMsgSkillEnterCD(bat, unit, skill.index, sec);

@@ -31,6 +31,8 @@ public static class SLBattleSkillLoop
                 SLog.LogSkillCast(unit, ghost ? "Ghost 使用技能 Cast '{0}'" : "使用技能 Cast '{0}'", skill.name);
             }
             var ok = SLSkill.Cast(bat, unit, skill, use.groundPosition);
+            // Popped and cast: nothing holds the event any more.
+            bat.spareCastEvent = use;
             if (SLog.WarningsOn)
             {
                 var text = (ghost, ok) switch

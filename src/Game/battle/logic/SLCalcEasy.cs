@@ -12,10 +12,19 @@ public static class SLCalcEasy
     /// </summary>
     public const float MinAttackSpeed = 0.2f;
 
+    private static readonly AttrNameCache Immune = new("免疫");
+    private static readonly AttrNameCache BlockPercent = new("格挡百分比");
+    private static readonly AttrNameCache StunnedBonus = new("对晕眩目标伤害增强");
+    private static readonly AttrNameCache CostMore = new("耗能增加值");
+    private static readonly AttrNameCache CostLess = new("耗能减少值");
+    private static readonly AttrNameCache SavingOf = new("节能");
+    private static readonly AttrNameCache OwnAttackSpeed = new("攻击速度");
+    private static readonly AttrNameCache CooldownCut = new("冷却缩减");
+
     /// <summary>The unit is immune to the skill's element.</summary>
     public static bool Limmune(StUnit unit, StSkill skill)
     {
-        var name = skill.elementCn + "免疫";
+        var name = Immune.Of(skill.elementCn);
         return SLAttr.IsContain(unit, name) && SLAttr.GetBool(unit, name);
     }
 
@@ -33,9 +42,9 @@ public static class SLCalcEasy
             left = dmg - part;
             SLog.LogAttrCalcEasy("{0} 计算结果:{1}", "格挡伤害百分比", part);
         }
-        left = BlockShare(unit, skill.rangeCn + "格挡百分比", left);
-        left = BlockShare(unit, skill.elementGroupCn + "格挡百分比", left);
-        left = BlockShare(unit, skill.rangeCn + skill.elementGroupCn + "格挡百分比", left);
+        left = BlockShare(unit, BlockPercent.Of(skill.rangeCn), left);
+        left = BlockShare(unit, BlockPercent.Of(skill.elementGroupCn), left);
+        left = BlockShare(unit, BlockPercent.Of(skill.rangeCn, skill.elementGroupCn), left);
         if (SLog.WarningsOn)
         {
             SLog.LogAttrCalcEasy("人物格挡百分比伤害:{0} ", dmg - left);
@@ -51,12 +60,18 @@ public static class SLCalcEasy
             return dmg - left;
         }
         var flatPart = MathF.Min(left, flat);
-        SLog.LogAttrCalcEasy("人物格挡:{0}/{1} 剩余{2}", flatPart, flat, flat - flatPart);
+        if (SLog.WarningsOn)
+        {
+            SLog.LogAttrCalcEasy("人物格挡:{0}/{1} 剩余{2}", flatPart, flat, flat - flatPart);
+        }
         left -= flatPart;
         var rest = flat - flatPart;
         if (rest > 1f)
         {
-            CDebug.LogTempFormat("格挡反伤之格挡剩余值 == {0}", rest);
+            if (SLog.WarningsOn)
+            {
+                CDebug.LogTempFormat("格挡反伤之格挡剩余值 == {0}", rest);
+            }
             SLAttr.SetFloat(unit, "格挡反伤之格挡剩余值", rest, -1f);
         }
         return dmg - left;
@@ -65,12 +80,15 @@ public static class SLCalcEasy
     /// <summary>The skill's bonus against a stunned target.</summary>
     public static float DuLiDamageEnhance(StUnit a, StUnit d, StSkill skill, float dmg)
     {
-        var name = skill.name + "对晕眩目标伤害增强";
+        var name = StunnedBonus.Of(skill.name);
         if (SLAttr.GetSumFloat(d, "晕眩") > 0f && SLAttr.IsContain(a, name))
         {
             var old = dmg;
             dmg = SLFormula.ApplyFormula(true, name, dmg, SLAttr.GetSumFloat(a, name));
-            SLog.LogAttrCalcEasy("技能伤害增强 {0}={1}->{2}", name, old, dmg);
+            if (SLog.WarningsOn)
+            {
+                SLog.LogAttrCalcEasy("技能伤害增强 {0}={1}->{2}", name, old, dmg);
+            }
         }
         return dmg;
     }
@@ -84,7 +102,10 @@ public static class SLCalcEasy
         {
             var old = m;
             m = SLFormula.ApplyFormula(true, name, m, SLAttr.GetSumFloat(unit, name));
-            SLog.LogAttrCalcEasy("技能伤害减免 {0}={1}->{2}", name, old, m);
+            if (SLog.WarningsOn)
+            {
+                SLog.LogAttrCalcEasy("技能伤害减免 {0}={1}->{2}", name, old, m);
+            }
         }
         return m;
     }
@@ -97,7 +118,10 @@ public static class SLCalcEasy
         if (flat > 0f)
         {
             r = flat;
-            SLog.LogAttrCalcEasy("{0} 反伤(固定值) {1}", unit.name, r);
+            if (SLog.WarningsOn)
+            {
+                SLog.LogAttrCalcEasy("{0} 反伤(固定值) {1}", unit.name, r);
+            }
         }
         var thorns = SLAttr.GetSumFloat(unit, "荆棘反伤");
         if (thorns > 0f)
@@ -105,7 +129,10 @@ public static class SLCalcEasy
             var part = SLFormula.ApplyFormula(true, "荆棘反伤", dmg, thorns, unit);
             if (part > 0f)
             {
-                SLog.LogAttrCalcEasy("{0} 反伤(伤害反弹%) {1}", unit.name, part);
+                if (SLog.WarningsOn)
+                {
+                    SLog.LogAttrCalcEasy("{0} 反伤(伤害反弹%) {1}", unit.name, part);
+                }
                 r += part;
             }
         }
@@ -116,7 +143,10 @@ public static class SLCalcEasy
         }
         if (r > 0f)
         {
-            SLog.LogAttrCalcEasy("{0} 反伤 固定值+伤害反弹%+格挡反伤 == {1}", unit.name, r);
+            if (SLog.WarningsOn)
+            {
+                SLog.LogAttrCalcEasy("{0} 反伤 固定值+伤害反弹%+格挡反伤 == {1}", unit.name, r);
+            }
         }
         return r;
     }
@@ -129,13 +159,19 @@ public static class SLCalcEasy
         if (flat > 0f)
         {
             s = flat;
-            SLog.LogAttrCalcEasy("{0} 溅射(固定值) {1}", unit.name, s);
+            if (SLog.WarningsOn)
+            {
+                SLog.LogAttrCalcEasy("{0} 溅射(固定值) {1}", unit.name, s);
+            }
         }
         var share = SLAttr.GetSumFloat(unit, "伤害溅射");
         if (share > 0f)
         {
             var part = SLFormula.ApplyFormula(true, "伤害溅射", dmg, share, unit);
-            SLog.LogAttrCalcEasy("{0} 伤害溅射(百分比) {1}", unit.name, part);
+            if (SLog.WarningsOn)
+            {
+                SLog.LogAttrCalcEasy("{0} 伤害溅射(百分比) {1}", unit.name, part);
+            }
             if (part > 0f)
             {
                 s += part;
@@ -147,12 +183,12 @@ public static class SLCalcEasy
     /// <summary>The skill's MP cost after the unit's cost changes for that skill; not clamped.</summary>
     public static float CostMp(StUnit unit, StSkill skill, float inMp)
     {
-        var more = skill.name + "耗能增加值";
+        var more = CostMore.Of(skill.name);
         if (SLAttr.IsContain(unit, more))
         {
             inMp = SLFormula.ApplyFormula(true, more, inMp, SLAttr.GetSumFloat(unit, more));
         }
-        var less = skill.name + "耗能减少值";
+        var less = CostLess.Of(skill.name);
         if (SLAttr.IsContain(unit, less))
         {
             inMp = SLFormula.ApplyFormula(true, less, inMp, SLAttr.GetSumFloat(unit, less));
@@ -169,8 +205,8 @@ public static class SLCalcEasy
         {
             c = SLFormula.ApplyFormula(true, "节能", c, saving, unit);
         }
-        c = Saving(unit, skill.elementCn + "节能", c);
-        c = Saving(unit, skill.name + "节能", c);
+        c = Saving(unit, SavingOf.Of(skill.elementCn), c);
+        c = Saving(unit, SavingOf.Of(skill.name), c);
         if (SLog.WarningsOn)
         {
             SLog.LogAttrCalcEasy("{0}的技能{1} 节能 {2}->{3}", unit.name, skill.name, skill.costMp, c);
@@ -189,7 +225,7 @@ public static class SLCalcEasy
             return 0f;
         }
         var speed = SLAttr.GetSumFloat(unit, "攻速");
-        var own = skill.name + "攻击速度";
+        var own = OwnAttackSpeed.Of(skill.name);
         if (SLAttr.IsContain(unit, own))
         {
             var x = SLAttr.GetSumFloat(unit, own);
@@ -208,12 +244,12 @@ public static class SLCalcEasy
     public static float Cdr(StUnit unit, StSkill skill)
     {
         var cd = skill.cd * MathF.Max(0.2f, 1f - (SLAttr.GetSumFloat(unit, "冷却缩减") * 0.01f));
-        var own = skill.name + "冷却缩减";
+        var own = CooldownCut.Of(skill.name);
         if (SLAttr.IsContain(unit, own))
         {
             cd *= MathF.Max(0.2f, 1f - (SLAttr.GetSumFloat(unit, own) * 0.01f));
         }
-        var element = skill.elementCn + "冷却缩减";
+        var element = CooldownCut.Of(skill.elementCn);
         if (SLAttr.IsContain(unit, element))
         {
             cd *= MathF.Max(0.2f, 1f - (SLAttr.GetSumFloat(unit, element) * 0.01f));
@@ -239,7 +275,10 @@ public static class SLCalcEasy
             return left;
         }
         var part = MathF.Min(SLFormula.ApplyFormula(true, name, left, x), left);
-        SLog.LogAttrCalcEasy("{0} 计算结果:{1}", name, part);
+        if (SLog.WarningsOn)
+        {
+            SLog.LogAttrCalcEasy("{0} 计算结果:{1}", name, part);
+        }
         return left - part;
     }
 

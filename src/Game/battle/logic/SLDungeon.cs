@@ -9,15 +9,9 @@ public static class SLDungeon
     /// <summary>The reward and monster-strength multipliers of one floor.</summary>
     public class XmlConfigMul
     {
-        public float dunExpRewardMul;
-        public float dunGoldRewardMul;
-        public float dunEquipRewardMul;
-        public float dunQhStoneRewardMul;
-        public float dunXlStoneRewardMul;
-        public float dunGemRewardMul;
-        public float dunSkillBookRewardMul;
-        public float dunPotionRewardMul;
-        public float dunYaoShiRewardMul;
+        /// <summary>The nine drop multipliers, in the form the kill roll reads them.</summary>
+        public CsDungeonRewardMul rewardMuls = new();
+
         public float dunMonsterHpMul;
         public float dunMonsterAtkMul;
         public float dunMonsterDefMul;
@@ -53,15 +47,18 @@ public static class SLDungeon
             CDebug.LogError("gkaDetail == null");
             return new XmlConfigMul
             {
-                dunExpRewardMul = 1f,
-                dunGoldRewardMul = 1f,
-                dunEquipRewardMul = 1f,
-                dunQhStoneRewardMul = 1f,
-                dunXlStoneRewardMul = 1f,
-                dunGemRewardMul = 1f,
-                dunSkillBookRewardMul = 1f,
-                dunPotionRewardMul = 1f,
-                dunYaoShiRewardMul = 1f,
+                rewardMuls = new CsDungeonRewardMul
+                {
+                    expMul = 1f,
+                    goldMul = 1f,
+                    equipMul = 1f,
+                    qhStoneMul = 1f,
+                    xlStoneMul = 1f,
+                    gemMul = 1f,
+                    skillBookMul = 1f,
+                    hpPotionMul = 1f,
+                    yaoshiMul = 1f,
+                },
                 dunMonsterHpMul = 1f,
                 dunMonsterAtkMul = 1f,
                 dunMonsterDefMul = 1f,
@@ -69,15 +66,18 @@ public static class SLDungeon
         }
         return new XmlConfigMul
         {
-            dunExpRewardMul = Cell(gkaDetail, gkaDetail.Exp奖励倍数, "Exp奖励倍数") * outsideUpMul,
-            dunGoldRewardMul = Cell(gkaDetail, gkaDetail.金币Reward倍数, "金币Reward倍数") * outsideUpMul,
-            dunEquipRewardMul = Cell(gkaDetail, gkaDetail.Equip奖励倍数, "Equip奖励倍数") * outsideUpMul,
-            dunQhStoneRewardMul = Cell(gkaDetail, gkaDetail.强化石Reward倍数, "强化石Reward倍数") * outsideUpMul,
-            dunXlStoneRewardMul = Cell(gkaDetail, gkaDetail.洗练石Reward倍数, "洗练石Reward倍数") * outsideUpMul,
-            dunGemRewardMul = Cell(gkaDetail, gkaDetail.宝石Reward倍数, "宝石Reward倍数") * outsideUpMul,
-            dunSkillBookRewardMul = Cell(gkaDetail, gkaDetail.技能书Reward倍数, "技能书Reward倍数") * outsideUpMul,
-            dunPotionRewardMul = Cell(gkaDetail, gkaDetail.药水Reward倍数, "药水Reward倍数") * outsideUpMul,
-            dunYaoShiRewardMul = Cell(gkaDetail, gkaDetail.钥匙Reward倍数, "钥匙Reward倍数") * outsideUpMul,
+            rewardMuls = new CsDungeonRewardMul
+            {
+                expMul = Cell(gkaDetail, gkaDetail.Exp奖励倍数, "Exp奖励倍数") * outsideUpMul,
+                goldMul = Cell(gkaDetail, gkaDetail.金币Reward倍数, "金币Reward倍数") * outsideUpMul,
+                equipMul = Cell(gkaDetail, gkaDetail.Equip奖励倍数, "Equip奖励倍数") * outsideUpMul,
+                qhStoneMul = Cell(gkaDetail, gkaDetail.强化石Reward倍数, "强化石Reward倍数") * outsideUpMul,
+                xlStoneMul = Cell(gkaDetail, gkaDetail.洗练石Reward倍数, "洗练石Reward倍数") * outsideUpMul,
+                gemMul = Cell(gkaDetail, gkaDetail.宝石Reward倍数, "宝石Reward倍数") * outsideUpMul,
+                skillBookMul = Cell(gkaDetail, gkaDetail.技能书Reward倍数, "技能书Reward倍数") * outsideUpMul,
+                hpPotionMul = Cell(gkaDetail, gkaDetail.药水Reward倍数, "药水Reward倍数") * outsideUpMul,
+                yaoshiMul = Cell(gkaDetail, gkaDetail.钥匙Reward倍数, "钥匙Reward倍数") * outsideUpMul,
+            },
             dunMonsterHpMul = Cell(gkaDetail, gkaDetail.生命MulValue, "生命MulValue"),
             dunMonsterAtkMul = Cell(gkaDetail, gkaDetail.攻击MulValue, "攻击MulValue"),
             dunMonsterDefMul = Cell(gkaDetail, gkaDetail.防御MulValue, "防御MulValue"),

@@ -30,70 +30,33 @@ public static class SLFindTarget
     /// The member nearest to the unit, the unit itself left out; the earliest of equal distances wins.
     /// Null when there is none or the nearest is farther than the limit (a distance equal to it counts).
     /// </summary>
-    public static StUnit? PopupNearestOne(LBattle bat, StUnit unit, List<StUnit>? targets, float maxDistanceLimit)
-    {
-        if (targets is null)
-        {
-            return null;
-        }
-        StUnit? best = null;
-        var bestDistance = float.MaxValue;
-        var pos = unit.position.pos;
-        foreach (var t in targets)
-        {
-            if (ReferenceEquals(t, unit))
-            {
-                continue;
-            }
-            var d = SMath.CalcDistance(pos, t.position.pos);
-            if (best is null || d < bestDistance)
-            {
-                best = t;
-                bestDistance = d;
-            }
-        }
-        return best is not null && bestDistance <= maxDistanceLimit ? best : null;
-    }
+    public static StUnit? PopupNearestOne(LBattle bat, StUnit unit, List<StUnit>? targets, float maxDistanceLimit) =>
+        targets is not null && Nearest(bat, unit.position.pos, targets, unit, false, out var distance) is { } best && distance <= maxDistanceLimit
+            ? best
+            : null;
 
     /// <summary>The member nearest to a point; no member is left out.</summary>
-    public static StUnit? PopupNearestOne(LBattle bat, Vector3 pos, List<StUnit>? targets)
-    {
-        if (targets is null)
-        {
-            return null;
-        }
-        StUnit? best = null;
-        var bestDistance = float.MaxValue;
-        foreach (var t in targets)
-        {
-            var d = SMath.CalcDistance(pos, t.position.pos);
-            if (best is null || d < bestDistance)
-            {
-                best = t;
-                bestDistance = d;
-            }
-        }
-        return best;
-    }
+    public static StUnit? PopupNearestOne(LBattle bat, Vector3 pos, List<StUnit>? targets) =>
+        targets is null ? null : Nearest(bat, pos, targets, null, false, out _);
 
     /// <summary>As the nearest unit, with magic attackers counted 100 units nearer than they are.</summary>
-    public static StUnit? PopupNearestOne_MagFirst(LBattle bat, StUnit unit, List<StUnit>? targets)
+    public static StUnit? PopupNearestOne_MagFirst(LBattle bat, StUnit unit, List<StUnit>? targets) =>
+        targets is null ? null : Nearest(bat, unit.position.pos, targets, unit, true, out _);
+
+    // The one pick behind the nearest-unit queries: the member nearest to pos (magic attackers 100 nearer
+    // when asked), skip left out, the earliest of equal distances winning.
+    private static StUnit? Nearest(LBattle bat, Vector3 pos, List<StUnit> targets, StUnit? skip, bool magicFirst, out float bestDistance)
     {
-        if (targets is null)
-        {
-            return null;
-        }
         StUnit? best = null;
-        var bestDistance = float.MaxValue;
-        var pos = unit.position.pos;
+        bestDistance = float.MaxValue;
         foreach (var t in targets)
         {
-            if (ReferenceEquals(t, unit))
+            if (skip is not null && ReferenceEquals(t, skip))
             {
                 continue;
             }
             var d = SMath.CalcDistance(pos, t.position.pos);
-            if (SLJob.GetJobPhyOrMagCn(bat, t) == "魔攻")
+            if (magicFirst && SLJob.GetJobPhyOrMagCn(bat, t) == "魔攻")
             {
                 d -= 100f;
                 SLog.LogCastDistanceInfo("发现魔攻目标 {0} 权值-100(更优先的意思)", t.name);
@@ -159,7 +122,11 @@ public static class SLFindTarget
     }
 
     /// <summary>The targets at the moment of the cast; null for none.</summary>
-    public static List<StUnit>? FindTargetsExecCast(LBattle bat, StUnit unit, StSkill skill, StSkillLO? skillLO)
+    public static List<StUnit>? FindTargetsExecCast(LBattle bat, StUnit unit, StSkill skill, StSkillLO? skillLO) =>
+        FindTargetsExecCast(bat, unit, skill, skillLO, null);
+
+    /// <summary>The same, the units in scope gathered into a list the caller lends (emptied first).</summary>
+    internal static List<StUnit>? FindTargetsExecCast(LBattle bat, StUnit unit, StSkill skill, StSkillLO? skillLO, List<StUnit>? lent)
     {
         switch (skill.castTargetString)
         {
@@ -167,12 +134,12 @@ public static class SLFindTarget
                 return [unit];
             case null or "" or "碰撞目标" or "允许无目标":
                 {
-                    var inScope = TargetsInScope(bat, unit, skill, skillLO);
+                    var inScope = TargetsInScope(bat, unit, skill, skillLO, lent);
                     return inScope.Count == 0 ? null : inScope;
                 }
             case "覆盖范围内随机单一目标":
                 {
-                    var inScope = TargetsInScope(bat, unit, skill, skillLO);
+                    var inScope = TargetsInScope(bat, unit, skill, skillLO, lent);
                     if (inScope.Count == 0)
                     {
                         return null;
@@ -191,9 +158,13 @@ public static class SLFindTarget
     }
 
     /// <summary>The enemies inside the skill's scope, in spawn order; a new list, never null.</summary>
-    public static List<StUnit> TargetsInScope(LBattle bat, StUnit unit, StSkill skill, StSkillLO? skillLO)
+    public static List<StUnit> TargetsInScope(LBattle bat, StUnit unit, StSkill skill, StSkillLO? skillLO) =>
+        TargetsInScope(bat, unit, skill, skillLO, null);
+
+    private static List<StUnit> TargetsInScope(LBattle bat, StUnit unit, StSkill skill, StSkillLO? skillLO, List<StUnit>? lent)
     {
-        var result = new List<StUnit>();
+        var result = lent ?? new List<StUnit>();
+        result.Clear();
         var scope = skill.scope;
         switch (scope.scopeType)
         {
@@ -241,19 +212,25 @@ public static class SLFindTarget
     public static List<StUnit>? FindTargetAroundEnemy(LBattle bat, StUnit unit, StSkill skill, StSkillLO? skillLO)
     {
         List<StUnit>? result = null;
+        AroundEnemy(bat, unit, skill, skillLO, ref result);
+        return result;
+    }
+
+    /// <summary>The same units added to into (made when null and there is one), for a caller that uses them at once.</summary>
+    internal static void AroundEnemy(LBattle bat, StUnit unit, StSkill skill, StSkillLO? skillLO, ref List<StUnit>? into)
+    {
         var hostiles = GetHostileUnitList(bat, unit, skillLO);
         if (hostiles is null)
         {
-            return null;
+            return;
         }
         foreach (var t in hostiles)
         {
             if (!ReferenceEquals(t, unit) && IsTargetInScopeRound(bat, unit, skill, t))
             {
-                (result ??= []).Add(t);
+                (into ??= []).Add(t);
             }
         }
-        return result;
     }
 
     /// <summary>The other allied units whose centres are strictly closer than aroundRadius; null when none.</summary>

@@ -11,10 +11,7 @@ public static class SLMonster
         {
             return;
         }
-        if (SLUnit.GetOneRandomSkillNotInCD(bat, unit) is { } skill)
-        {
-            SLAction.SwitchHandlePressSkill(bat, unit, skill, null);
-        }
+        PressRandomReadySkill(bat, unit);
     }
 
     /// <summary>A monster that stands inside the player steps straight away by its and the player's radii and up to one more.</summary>
@@ -22,8 +19,44 @@ public static class SLMonster
     {
         if (SLBattle.GetPlayer(bat) is not { } player
             || SLAttr.GetSumFloat(unit, "移动速度") <= 0f
-            || SLUnit.IsWaiting(bat, unit)
-            || SLAction.IsDoingAction(bat, unit, CsAction.ActionType.Move))
+            || SLUnit.IsWaiting(bat, unit))
+        {
+            return;
+        }
+        StepAway(bat, unit, player);
+    }
+
+    /// <summary>
+    /// Both rules in their order, the wait test made once where nothing can have changed it: a waiting monster
+    /// does neither, and one that pressed no skill is still not waiting when it would step away.
+    /// </summary>
+    public static void AIMonsterThink(LBattle bat, StUnit unit)
+    {
+        if (SLBattle.GetPlayer(bat) is not { } player || SLUnit.IsWaiting(bat, unit))
+        {
+            return;
+        }
+        var pressed = PressRandomReadySkill(bat, unit);
+        if (SLAttr.GetSumFloat(unit, "移动速度") <= 0f || (pressed && SLUnit.IsWaiting(bat, unit)))
+        {
+            return;
+        }
+        StepAway(bat, unit, player);
+    }
+
+    private static bool PressRandomReadySkill(LBattle bat, StUnit unit)
+    {
+        if (SLUnit.GetOneRandomSkillNotInCD(bat, unit) is not { } skill)
+        {
+            return false;
+        }
+        SLAction.SwitchHandlePressSkill(bat, unit, skill, null);
+        return true;
+    }
+
+    private static void StepAway(LBattle bat, StUnit unit, StUnit player)
+    {
+        if (SLAction.IsDoingAction(bat, unit, CsAction.ActionType.Move))
         {
             return;
         }

@@ -10,9 +10,27 @@ public static partial class SLSkill
 
     public static bool Cast(LBattle bat, StUnit unit, StSkill skill, StPosition? groundPosition)
     {
+        // The targets of a cast are read only while it runs, so the battle lends one list to every cast; a
+        // cast started from inside another finds none to borrow and makes its own.
+        var lent = bat.castTargetsScratch ?? [];
+        bat.castTargetsScratch = null;
+        var ok = Cast(bat, unit, skill, groundPosition, lent);
+        lent.Clear();
+        bat.castTargetsScratch = lent;
+        return ok;
+    }
+
+    private static bool Cast(LBattle bat, StUnit unit, StSkill skill, StPosition? groundPosition, List<StUnit> lent)
+    {
         var skillLO = unit.pBelongsToSkillLO ?? StSkillLO.Create();
-        CastStep_UnitTurnDirBeforeExec(bat, unit, skill, skillLO, groundPosition, SLFindTarget.FindTargetAroundEnemy(bat, unit, skill, skillLO));
-        var targets = SLFindTarget.FindTargetsExecCast(bat, unit, skill, skillLO);
+        // The enemies in reach only pick the facing, so the battle lends one list for them to every cast.
+        var around = bat.castAroundScratch;
+        around?.Clear();
+        SLFindTarget.AroundEnemy(bat, unit, skill, skillLO, ref around);
+        bat.castAroundScratch = around;
+        CastStep_UnitTurnDirBeforeExec(bat, unit, skill, skillLO, groundPosition, around is { Count: > 0 } ? around : null);
+        around?.Clear();
+        var targets = SLFindTarget.FindTargetsExecCast(bat, unit, skill, skillLO, lent);
         var noTarget = targets is null || targets.Count == 0;
         if (groundPosition is not null && SLog.WarningsOn)
         {

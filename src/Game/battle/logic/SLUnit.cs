@@ -104,7 +104,10 @@ public static partial class SLUnit
         {
             return d;
         }
-        CDebug.LogTempFormatWithTime("扣除玩家角色能量:{0}", d);
+        if (SLog.WarningsOn)
+        {
+            CDebug.LogTempFormatWithTime("扣除玩家角色能量:{0}", d);
+        }
         SLBattleMsgHelper.SendMsgMpChanged(bat, m, d);
         if (d < 0f)
         {

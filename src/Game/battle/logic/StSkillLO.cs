@@ -9,7 +9,7 @@ public class StSkillLO : StObject
     public int rid;
 
     /// <summary>Attacker key (0 for the whole line, a summon's runtime id for that summon) to target runtime id to count.</summary>
-    public Dictionary<int, Dictionary<int, int>> dictDict = [];
+    public Dictionary<int, Dictionary<int, int>> dictDict => counts ??= [];
 
     /// <summary>Most counts of one target per summon of this line; 0 or less is no limit.</summary>
     public int sameGhostHitSameTargetLimit;
@@ -21,6 +21,9 @@ public class StSkillLO : StObject
 
     /// <summary>The last damage computed for this cast was critical.</summary>
     public bool isCriMade;
+
+    // Most lines never count a target, so the map is made at the first count.
+    private Dictionary<int, Dictionary<int, int>>? counts;
 
     public static StSkillLO Create() => new() { rid = SLBattleRuntimeId.GenRuntimeId() };
 
@@ -36,7 +39,7 @@ public class StSkillLO : StObject
     }
 
     public static int _GetCount(StSkillLO skillLO, int arid, int drid) =>
-        skillLO.dictDict.TryGetValue(arid, out var inner) ? inner.GetValueOrDefault(drid) : 0;
+        skillLO.counts is { } counts && counts.TryGetValue(arid, out var inner) ? inner.GetValueOrDefault(drid) : 0;
 
     public static void AddSkillShootSameTargetCount(LBattle bat, List<StUnit> targets, StSkillLO skillLO)
     {

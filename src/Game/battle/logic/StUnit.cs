@@ -48,6 +48,13 @@ public class StUnit : StObject
     public CsAction? bgForceMoveAction;
     public CsAction? bgAlwaysSamePositionAction;
 
+    // Actions that left the main slot, taken again by the next of their kind: a unit swings or is stunned
+    // after nearly every cast or hit, and a monster out of reach orders a new approach every step.
+    internal CsActionWait? spareWait;
+    internal CsActionMoveCloseTarget? spareCloseIn;
+    internal CsActionMove? spareMove;
+    internal CsActionUseSkill? spareUseSkill;
+
     public CsAttrMgr attrmgr;
 
     /// <summary>A summon that dies by itself when the clock reaches <see cref="killTickE"/>.</summary>

@@ -33,13 +33,12 @@ public class CPhysicalCom2D_G : Component
 
     protected override void OnStart()
     {
-        (xDir, xDistance, xTime) = SArcFlight.Line(srcPosition, dstPosition, xSpeed);
-        Vo = g * (xTime * 0.5f);
+        (xDir, xDistance, xTime, Vo) = SArcFlight.Launch(srcPosition, dstPosition, xSpeed, g, 1f);
     }
 
     protected override void OnUpdate()
     {
-        if (finished || CmTweener.IsGoing(this))
+        if (SArcFlight.Idle(this, finished))
         {
             return;
         }
@@ -53,10 +52,6 @@ public class CPhysicalCom2D_G : Component
             var next = new Vector3(ahead.X, ahead.Y + h2, ahead.Z);
             Transform.LocalEulerAngles = SMath.DirToEulerAngle(SMath.CalcDir(cur, next));
         }
-        if (ratio >= 1f)
-        {
-            finished = true;
-            finishCb?.Invoke();
-        }
+        SArcFlight.Land(ratio, ref finished, finishCb);
     }
 }

@@ -34,30 +34,20 @@ public class CPhysicalCom3D_G : Component
     protected override void OnStart()
     {
         origScale = Transform.LocalScale;
-        (xzDir, xzDistance, xzTime) = SArcFlight.Line(srcPosition, dstPosition, xzSpeed);
-        Vo = g * (xzTime * 0.5f) * VoPercent;
+        (xzDir, xzDistance, xzTime, Vo) = SArcFlight.Launch(srcPosition, dstPosition, xzSpeed, g, VoPercent);
     }
 
     protected override void OnUpdate()
     {
-        if (finished || CmTweener.IsGoing(this))
+        if (SArcFlight.Idle(this, finished))
         {
             return;
         }
         passedTime += CssTimeCenter.deltaTime;
         var (ratio, ground, ahead, h, h2) = SArcFlight.Step(srcPosition, xzDir, xzDistance, xzTime, passedTime, Vo, g);
-        var pos = new Vector3(ground.X, ground.Y + h, ground.Z);
-        Transform.Position = pos;
-        var look = new Vector3(ahead.X, ahead.Y + h2, ahead.Z);
-        if (!disableLookAt && !SMath.IsSamePoint(look, pos))
-        {
-            Transform.LookAt(look);
-        }
-        SArcFlight.ApplyHooks(this, origScale, pos.Z, zScaleFunc, zFadeFunc);
-        if (ratio >= 1f)
-        {
-            finished = true;
-            finishCb?.Invoke();
-        }
+        SArcFlight.Place(this, Lift(ground, h), Lift(ahead, h2), disableLookAt, byAngles: false, origScale, zScaleFunc, zFadeFunc);
+        SArcFlight.Land(ratio, ref finished, finishCb);
     }
+
+    private static Vector3 Lift(Vector3 p, float h) => new(p.X, p.Y + h, p.Z);
 }

@@ -40,8 +40,7 @@ public class CPhysicalCom3D_G_Dir : Component
     protected override void OnStart()
     {
         origScale = Transform.LocalScale;
-        (xyDir, xyDistance, xyTime) = SArcFlight.Line(srcPosition, dstPosition, xySpeed);
-        Vo = g * (xyTime * 0.5f) * VoPercent;
+        (xyDir, xyDistance, xyTime, Vo) = SArcFlight.Launch(srcPosition, dstPosition, xySpeed, g, VoPercent);
         if (bRandomRot && GameRandom.Range(0, 2) == 0)
         {
             ang = -ang;
@@ -51,25 +50,15 @@ public class CPhysicalCom3D_G_Dir : Component
 
     protected override void OnUpdate()
     {
-        if (finished || CmTweener.IsGoing(this))
+        if (SArcFlight.Idle(this, finished))
         {
             return;
         }
         passedTime += CssTimeCenter.deltaTime;
         var (ratio, ground, ahead, h, h2) = SArcFlight.Step(srcPosition, xyDir, xyDistance, xyTime, passedTime, Vo, g);
         var up = UpDir();
-        var pos = SMath.CalcDstPoint(ground, up, h);
-        Transform.Position = pos;
-        var look = SMath.CalcDstPoint(ahead, up, h2);
-        if (!disableLookAt && !SMath.IsSamePoint(look, pos))
-        {
-            Transform.LocalEulerAngles = SMath.DirToEulerAngle(SMath.CalcDir(pos, look));
-        }
-        SArcFlight.ApplyHooks(this, origScale, pos.Z, zScaleFunc, zFadeFunc);
-        if (ratio >= 1f)
-        {
-            finished = true;
-            finishCb?.Invoke();
-        }
+        SArcFlight.Place(this, SMath.CalcDstPoint(ground, up, h), SMath.CalcDstPoint(ahead, up, h2), disableLookAt, byAngles: true,
+            origScale, zScaleFunc, zFadeFunc);
+        SArcFlight.Land(ratio, ref finished, finishCb);
     }
 }

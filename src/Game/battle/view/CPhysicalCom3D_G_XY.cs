@@ -33,30 +33,20 @@ public class CPhysicalCom3D_G_XY : Component
     protected override void OnStart()
     {
         origScale = Transform.LocalScale;
-        (xyDir, xyDistance, xyTime) = SArcFlight.Line(srcPosition, dstPosition, xySpeed);
-        Vo = g * (xyTime * 0.5f) * VoPercent;
+        (xyDir, xyDistance, xyTime, Vo) = SArcFlight.Launch(srcPosition, dstPosition, xySpeed, g, VoPercent);
     }
 
     protected override void OnUpdate()
     {
-        if (finished || CmTweener.IsGoing(this))
+        if (SArcFlight.Idle(this, finished))
         {
             return;
         }
         passedTime += CssTimeCenter.deltaTime;
         var (ratio, ground, ahead, h, h2) = SArcFlight.Step(srcPosition, xyDir, xyDistance, xyTime, passedTime, Vo, g);
-        var pos = new Vector3(ground.X, ground.Y, MathF.Max(0f, ground.Z + h));
-        Transform.Position = pos;
-        var look = new Vector3(ahead.X, ahead.Y, MathF.Max(0f, ahead.Z + h2));
-        if (!disableLookAt && !SMath.IsSamePoint(look, pos))
-        {
-            Transform.LookAt(look);
-        }
-        SArcFlight.ApplyHooks(this, origScale, pos.Z, zScaleFunc, zFadeFunc);
-        if (ratio >= 1f)
-        {
-            finished = true;
-            finishCb?.Invoke();
-        }
+        SArcFlight.Place(this, Lift(ground, h), Lift(ahead, h2), disableLookAt, byAngles: false, origScale, zScaleFunc, zFadeFunc);
+        SArcFlight.Land(ratio, ref finished, finishCb);
     }
+
+    private static Vector3 Lift(Vector3 p, float h) => new(p.X, p.Y, MathF.Max(0f, p.Z + h));
 }

@@ -10,23 +10,7 @@ public class CmSequenceColorer : CmTweener
 
     public void Reset() => base.Restart();
 
-    protected override void OnDoTransform(Vector3 value)
-    {
-        if (spr is null)
-        {
-            CDebug.LogError("忘记设置spr");
-            return;
-        }
-        spr.Color = spr.Color with { R = value.X, G = value.Y, B = value.Z };
-    }
+    protected override void OnDoTransform(Vector3 value) => STweenColor.Sprites.SetRgb(spr, value, STweenColor.MissingSpr);
 
-    protected override Vector3 OnGetTransform()
-    {
-        if (spr is null)
-        {
-            CDebug.LogError("忘记设置spr");
-            return Vector3.Zero;
-        }
-        return new Vector3(spr.Color.R, spr.Color.G, spr.Color.B);
-    }
+    protected override Vector3 OnGetTransform() => STweenColor.Sprites.GetRgb(spr, STweenColor.MissingSpr);
 }

@@ -14,14 +14,9 @@ public class CmSequenceFader : CmTweener
 
     protected override void OnDoTransform(Vector3 value)
     {
-        if (spr is not null)
+        if (spr is not null || sprs.Count == 0)
         {
-            spr.Color = spr.Color with { A = value.X };
-            return;
-        }
-        if (sprs.Count == 0)
-        {
-            CDebug.LogError("忘记设置spr");
+            STweenColor.Sprites.SetAlpha(spr, value, STweenColor.MissingSpr);
             return;
         }
         foreach (var s in sprs)
@@ -33,14 +28,6 @@ public class CmSequenceFader : CmTweener
         }
     }
 
-    protected override Vector3 OnGetTransform()
-    {
-        var first = spr ?? (sprs.Count > 0 ? sprs[0] : null);
-        if (first is null)
-        {
-            CDebug.LogError("忘记设置spr");
-            return Vector3.Zero;
-        }
-        return new Vector3(first.Color.A);
-    }
+    protected override Vector3 OnGetTransform() =>
+        STweenColor.Sprites.GetAlpha(spr ?? (sprs.Count > 0 ? sprs[0] : null), STweenColor.MissingSpr);
 }

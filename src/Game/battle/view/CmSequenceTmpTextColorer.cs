@@ -10,23 +10,9 @@ public class CmSequenceTmpTextColorer : CmTweener
 
     public void Reset() => base.Restart();
 
-    protected override void OnDoTransform(Vector3 value)
-    {
-        if (ttxt is null)
-        {
-            CDebug.LogError("忘记设置" + nameof(WorldText));
-            return;
-        }
-        ttxt.Color = ttxt.Color with { R = value.X, G = value.Y, B = value.Z };
-    }
+    private const string Missing = "忘记设置" + nameof(WorldText);
 
-    protected override Vector3 OnGetTransform()
-    {
-        if (ttxt is null)
-        {
-            CDebug.LogError("忘记设置" + nameof(WorldText));
-            return Vector3.Zero;
-        }
-        return new Vector3(ttxt.Color.R, ttxt.Color.G, ttxt.Color.B);
-    }
+    protected override void OnDoTransform(Vector3 value) => STweenColor.WorldTexts.SetRgb(ttxt, value, Missing);
+
+    protected override Vector3 OnGetTransform() => STweenColor.WorldTexts.GetRgb(ttxt, Missing);
 }

@@ -10,23 +10,7 @@ public class CmSequenceTmpTextFader : CmTweener
 
     public void Reset() => base.Restart();
 
-    protected override void OnDoTransform(Vector3 value)
-    {
-        if (ttxt is null)
-        {
-            CDebug.LogError("忘记设置spr");
-            return;
-        }
-        ttxt.Color = ttxt.Color with { A = value.X };
-    }
+    protected override void OnDoTransform(Vector3 value) => STweenColor.WorldTexts.SetAlpha(ttxt, value, STweenColor.MissingSpr);
 
-    protected override Vector3 OnGetTransform()
-    {
-        if (ttxt is null)
-        {
-            CDebug.LogError("忘记设置spr");
-            return Vector3.Zero;
-        }
-        return new Vector3(ttxt.Color.A);
-    }
+    protected override Vector3 OnGetTransform() => STweenColor.WorldTexts.GetAlpha(ttxt, STweenColor.MissingSpr);
 }

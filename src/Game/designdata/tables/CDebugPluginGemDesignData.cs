@@ -12,6 +12,9 @@ public static partial class CDebugPluginGemDesignData
     /// <summary>The headers the loader reads, in the order of the table's header.</summary>
     public static readonly IReadOnlyList<string> arrayColumnHeader = ["part1", "part2", "part3", "part4", "part5", "part6", "part7", "part8", "part9", "part10", "part11"];
 
+    /// <summary>The kinds of the columns, in header order, and the other rules the load checks.</summary>
+    public static readonly CDesignTableSchema tableSchema = new(["text", "text", "text", "text", "text", "text", "text", "text", "text", "text", "text"]);
+
     /// <summary>Every row by its key, in the order of the text.</summary>
     public static readonly OrderedDictionary<string, CDebugPluginGemDesignDataDetail> arrayDesignData = new(StringComparer.Ordinal);
 
@@ -30,6 +33,8 @@ public static partial class CDebugPluginGemDesignData
     {
         var csv = new CCsvTable();
         csv.Read(strFileName, true);
+        csv.Check(arrayColumnHeader, tableSchema, CDesignData.pendingReferences);
+        arrayDesignData.EnsureCapacity(csv.RowCount);
         foreach (var cells in csv.BindRows(arrayColumnHeader))
         {
             var row = new CDebugPluginGemDesignDataDetail(cells);

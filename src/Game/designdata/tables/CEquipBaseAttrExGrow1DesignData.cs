@@ -12,6 +12,9 @@ public static partial class CEquipBaseAttrExGrow1DesignData
     /// <summary>The headers the loader reads, in the order of the table's header.</summary>
     public static readonly IReadOnlyList<string> arrayColumnHeader = CAttrXmlTableDesignData.arrayColumnHeader;
 
+    /// <summary>The kinds of the columns and the other rules the load checks, those of the table it takes its columns from.</summary>
+    public static readonly CDesignTableSchema tableSchema = CAttrXmlTableDesignData.tableSchema;
+
     /// <summary>Every row by its key, in the order of the text.</summary>
     public static readonly OrderedDictionary<string, CEquipBaseAttrExGrow1DesignDataDetail> arrayDesignData = new(StringComparer.Ordinal);
 
@@ -30,6 +33,8 @@ public static partial class CEquipBaseAttrExGrow1DesignData
     {
         var csv = new CCsvTable();
         csv.Read(strFileName, true);
+        csv.Check(arrayColumnHeader, tableSchema, CDesignData.pendingReferences);
+        arrayDesignData.EnsureCapacity(csv.RowCount);
         foreach (var cells in csv.BindRows(arrayColumnHeader))
         {
             var row = new CEquipBaseAttrExGrow1DesignDataDetail(cells);

@@ -12,6 +12,9 @@ public static partial class CItemsDesignData
     /// <summary>The headers the loader reads, in the order of the table's header.</summary>
     public static readonly IReadOnlyList<string> arrayColumnHeader = ["排序", "Item", "Type:index", "Quality", "最小Quality", "最大Quality", "MinLevel", "MaxLevel", "前置任务", "Image", "Describe"];
 
+    /// <summary>The kinds of the columns, in header order, and the other rules the load checks.</summary>
+    public static readonly CDesignTableSchema tableSchema = new(["integer", "text", "text", "integer", "integer", "integer", "integer", "integer", "text", "text", "text"], keyKind: "integer", unique: ["Item"]);
+
     /// <summary>Every row by its key, in the order of the text.</summary>
     public static readonly OrderedDictionary<string, CItemsDesignDataDetail> arrayDesignData = new(StringComparer.Ordinal);
 
@@ -30,6 +33,8 @@ public static partial class CItemsDesignData
     {
         var csv = new CCsvTable();
         csv.Read(strFileName, true);
+        csv.Check(arrayColumnHeader, tableSchema, CDesignData.pendingReferences);
+        arrayDesignData.EnsureCapacity(csv.RowCount);
         foreach (var cells in csv.BindRows(arrayColumnHeader))
         {
             var row = new CItemsDesignDataDetail(cells);

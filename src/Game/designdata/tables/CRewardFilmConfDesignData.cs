@@ -12,6 +12,9 @@ public static partial class CRewardFilmConfDesignData
     /// <summary>The headers the loader reads, in the order of the table's header.</summary>
     public static readonly IReadOnlyList<string> arrayColumnHeader = ["奖励1物品1", "奖励1物品2", "奖励2物品1", "奖励2物品2", "奖励3物品1", "奖励3物品2", "奖励4物品1", "奖励4物品2", "奖励5物品1", "奖励5物品2", "奖励6物品1", "奖励6物品2", "奖励7物品1", "奖励7物品2", "奖励8物品1", "奖励8物品2", "奖励9物品1", "奖励9物品2", "奖励10物品1", "奖励10物品2"];
 
+    /// <summary>The kinds of the columns, in header order, and the other rules the load checks.</summary>
+    public static readonly CDesignTableSchema tableSchema = new(["text", "text", "text", "text", "text", "text", "text", "text", "text", "text", "text", "text", "text", "text", "text", "text", "text", "text", "text", "text"], keyKind: "integer");
+
     /// <summary>Every row by its key, in the order of the text.</summary>
     public static readonly OrderedDictionary<string, CRewardFilmConfDesignDataDetail> arrayDesignData = new(StringComparer.Ordinal);
 
@@ -30,6 +33,8 @@ public static partial class CRewardFilmConfDesignData
     {
         var csv = new CCsvTable();
         csv.Read(strFileName, true);
+        csv.Check(arrayColumnHeader, tableSchema, CDesignData.pendingReferences);
+        arrayDesignData.EnsureCapacity(csv.RowCount);
         foreach (var cells in csv.BindRows(arrayColumnHeader))
         {
             var row = new CRewardFilmConfDesignDataDetail(cells);

@@ -12,6 +12,9 @@ public static partial class CSkillSoundDesignData
     /// <summary>The headers the loader reads, in the order of the table's header.</summary>
     public static readonly IReadOnlyList<string> arrayColumnHeader = ["ShootSound", "发射音量", "HitSound", "命中音量"];
 
+    /// <summary>The kinds of the columns, in header order, and the other rules the load checks.</summary>
+    public static readonly CDesignTableSchema tableSchema = new(["text", "number?", "text", "number?"]);
+
     /// <summary>Every row by its key, in the order of the text.</summary>
     public static readonly OrderedDictionary<string, CSkillSoundDesignDataDetail> arrayDesignData = new(StringComparer.Ordinal);
 
@@ -30,6 +33,8 @@ public static partial class CSkillSoundDesignData
     {
         var csv = new CCsvTable();
         csv.Read(strFileName, true);
+        csv.Check(arrayColumnHeader, tableSchema, CDesignData.pendingReferences);
+        arrayDesignData.EnsureCapacity(csv.RowCount);
         foreach (var cells in csv.BindRows(arrayColumnHeader))
         {
             var row = new CSkillSoundDesignDataDetail(cells);

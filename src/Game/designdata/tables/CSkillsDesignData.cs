@@ -12,6 +12,9 @@ public static partial class CSkillsDesignData
     /// <summary>The headers the loader reads, in the order of the table's header.</summary>
     public static readonly IReadOnlyList<string> arrayColumnHeader = ["Power配置", "Cooldown", "Cost", "CostU", "打击Times", "PreShake", "BackShake", "HoldCast", "Job", "AttackCatalog", "Shoot方式", "Cast方向", "Cast目标", "AttackScope", "AttackMode", "ElementType", "Angle", "Radius", "LimitScope", "LimitAngle", "LimitRadius", "FlySpeed", "FlyTime", "PowerTable", "Visible", "Condition", "SkillWord:list", "ParamTable:list"];
 
+    /// <summary>The kinds of the columns, in header order, and the other rules the load checks.</summary>
+    public static readonly CDesignTableSchema tableSchema = new(["text", "number?", "integer?", "text", "text", "number?", "number?", "text", "key?:job_series", "text", "text", "text", "text", "text", "text", "text", "number?", "number?", "text", "text", "text", "integer?", "number?", "key?:skill_param", "text", "text", "list", "list:key:skill_param"]);
+
     /// <summary>Every row by its key, in the order of the text.</summary>
     public static readonly OrderedDictionary<string, CSkillsDesignDataDetail> arrayDesignData = new(StringComparer.Ordinal);
 
@@ -30,6 +33,8 @@ public static partial class CSkillsDesignData
     {
         var csv = new CCsvTable();
         csv.Read(strFileName, true);
+        csv.Check(arrayColumnHeader, tableSchema, CDesignData.pendingReferences);
+        arrayDesignData.EnsureCapacity(csv.RowCount);
         foreach (var cells in csv.BindRows(arrayColumnHeader))
         {
             var row = new CSkillsDesignDataDetail(cells);

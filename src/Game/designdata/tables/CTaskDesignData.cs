@@ -12,6 +12,9 @@ public static partial class CTaskDesignData
     /// <summary>The headers the loader reads, in the order of the table's header.</summary>
     public static readonly IReadOnlyList<string> arrayColumnHeader = ["Name", "Group:index", "Type", "战斗任务", "排序号", "前置任务", "上锁方式", "隐藏进度", "完成后处理", "Times", "Ratio", "Condition:list", "IsDynamicReward", "奖励等级", "奖励:list", "数量:list", "Describe"];
 
+    /// <summary>The kinds of the columns, in header order, and the other rules the load checks.</summary>
+    public static readonly CDesignTableSchema tableSchema = new(["text", "text", "text", "integer", "integer", "text", "text", "text", "text", "integer", "number?", "list", "text", "integer", "list", "list:integer", "text"]);
+
     /// <summary>Every row by its key, in the order of the text.</summary>
     public static readonly OrderedDictionary<string, CTaskDesignDataDetail> arrayDesignData = new(StringComparer.Ordinal);
 
@@ -30,6 +33,8 @@ public static partial class CTaskDesignData
     {
         var csv = new CCsvTable();
         csv.Read(strFileName, true);
+        csv.Check(arrayColumnHeader, tableSchema, CDesignData.pendingReferences);
+        arrayDesignData.EnsureCapacity(csv.RowCount);
         foreach (var cells in csv.BindRows(arrayColumnHeader))
         {
             var row = new CTaskDesignDataDetail(cells);

@@ -25,7 +25,9 @@ public sealed class CsAttrMgrSafeCheckTests
         // A word may name a job instead of a part: it joins that job's types.
         CJobSeriesDesignData.arrayDesignData["Warrior"] = new CJobSeriesDesignDataDetail { _Key = "Warrior", EquipCatalog = "Plate" };
         CCodeDictProcessData.arrayEnToCn["Warrior"] = "战士";
-        Word("w_pen", "破魔", "战士");
+        // Or the starter pool: it joins the starting pieces.
+        CCodeDictProcessData.arrayCnToEn["新手"] = "Starter";
+        Word("w_pen", "破魔", "战士", "新手");
     }
 
     private static void Word(string key, string attr, params string[] parts) =>

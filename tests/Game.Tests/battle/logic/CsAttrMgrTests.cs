@@ -76,7 +76,7 @@ public sealed class CsAttrMgrTests
         SLAttr.SetFloat(u, "物攻提升", 20f, 0f);
         Assert.Equal(100f, SLAttr.GetSumFloat(u, "物攻"));
 
-        var kept = SLAttr.SetFloat(u, "物攻提升", 30f, -1f);
+        var kept = SLAttr.SetFloatValues(u, "物攻提升", 30f, -1f);
         Assert.Equal(130f, SLAttr.GetSumFloat(u, "物攻"));
         kept[0]!.invalid = true;
         Assert.Equal(100f, SLAttr.GetSumFloat(u, "物攻"));
@@ -88,7 +88,7 @@ public sealed class CsAttrMgrTests
     {
         using var s = new BattleScope();
         var u = Unit(("物攻", 100f), ("魔攻", 200f));
-        var written = SLAttr.SetFloat(u, "全攻加成", 10f, -1f);
+        var written = SLAttr.SetFloatValues(u, "全攻加成", 10f, -1f);
         Assert.Equal(2, written.Count);
         Assert.Equal((110f, 220f), (SLAttr.GetSumFloat(u, "物攻"), SLAttr.GetSumFloat(u, "魔攻")));
         Assert.False(SLAttr.IsContain(u, "全攻加成"));
@@ -137,7 +137,7 @@ public sealed class CsAttrMgrTests
     {
         using var s = new BattleScope();
         var u = Unit();
-        Assert.Null(Assert.Single(SLAttr.SetFloat(u, "坏公式", 1f, -1f)));
+        Assert.Null(Assert.Single(SLAttr.SetFloatValues(u, "坏公式", 1f, -1f)));
         SLAttr.SetInt(u, "物攻提升", 1, -1f);
         SLAttr.SetString(u, "怪名标签", "精英", -1f);
         Assert.Equal(new[] { "SetFloat failed. (坏公式)", "SetInt failed. (物攻提升)" }, s.Log.Errors);
@@ -150,7 +150,7 @@ public sealed class CsAttrMgrTests
     {
         using var s = new BattleScope();
         var u = Unit();
-        Assert.Empty(SLAttr.SetFloat(u, "不存在", 5f, -1f));
+        Assert.Empty(SLAttr.SetFloatValues(u, "不存在", 5f, -1f));
         Assert.Equal((0f, ""), (SLAttr.GetSumFloat(u, "不存在"), SLAttr.GetString(u, "不存在")));
         Assert.Empty(u.attrmgr.dict);
         Assert.All(s.Log.Errors, e => Assert.Equal("未注册的属性: 不存在", e));

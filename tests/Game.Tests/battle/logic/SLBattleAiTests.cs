@@ -81,6 +81,30 @@ public sealed class SLBattleAiTests
         Assert.InRange(dst.X - distance, 2.25f - 1e-4f, 3.25f + 1e-4f);
     }
 
+    // The loop tests waiting once for both rules: a swing or a stun stops the step out as well as the press.
+    [Theory]
+    [InlineData(null, 1f, true)]
+    [InlineData("前摇", 1f, false)]
+    [InlineData("后摇", 1f, false)]
+    [InlineData("晕眩", 1f, false)]
+    [InlineData(null, 2.5f, false)]
+    public void The_monster_loop_steps_a_free_monster_out_of_the_player_and_leaves_a_waiting_one(string? waiting, float distance, bool steps)
+    {
+        using var s = new BattleScope();
+        s.Add(UnitType.Player, body: 1.25f);
+        var m = s.Add(UnitType.Monster, distance, 0f, 1f, ("移动速度", 3f));
+        if (waiting is not null)
+        {
+            SLAttr.SetFloat(m, waiting, 0.5f, 0.5f);
+        }
+        SLBattleAiMonsterLoop.Work(s.Bat);
+        Assert.Equal(steps, m.bgRunningAction is CsActionMove);
+        if (!steps)
+        {
+            Assert.Null(m.bgRunningAction);
+        }
+    }
+
     [Theory]
     [InlineData("SpriteR*MasterR", 1f)]
     [InlineData("AR*MasterR", 2.5f)]

@@ -50,7 +50,7 @@ public sealed class SLDungeonTests
     {
         using var box = Floors();
         var m = SLDungeon.LoadDungeonRewardMuls(new CDungeonEntranceDesignDataDetail(), SLDungeon.GetDungeonGkaDetailByLevel(dungeon, 1), key);
-        Assert.Equal((gold, hp, atk, keys), (m.dunGoldRewardMul, m.dunMonsterHpMul, m.dunMonsterAtkMul, m.dunYaoShiRewardMul));
+        Assert.Equal((gold, hp, atk, keys), (m.rewardMuls.goldMul, m.dunMonsterHpMul, m.dunMonsterAtkMul, m.rewardMuls.yaoshiMul));
     }
 
     [Fact]
@@ -60,6 +60,6 @@ public sealed class SLDungeonTests
         using var log = Engine.EngineLog.Capture();
         var m = SLDungeon.LoadDungeonRewardMuls(null, null, 1.5f);
         Assert.Equal(new[] { "entranceDetail == null", "gkaDetail == null" }, log.Errors);
-        Assert.Equal((1f, 1f, 1f), (m.dunGoldRewardMul, m.dunMonsterHpMul, m.dunYaoShiRewardMul));
+        Assert.Equal((1f, 1f, 1f), (m.rewardMuls.goldMul, m.dunMonsterHpMul, m.rewardMuls.yaoshiMul));
     }
 }

@@ -1,8 +1,7 @@
 using arpg2;
 using BattleSim;
+using Game.Tests.battle.logic;
 using Game.Tests.core;
-using Game.Tests.designdata;
-using Game.Tests.player;
 
 namespace Game.Tests.tools.BattleSim;
 
@@ -10,58 +9,27 @@ namespace Game.Tests.tools.BattleSim;
 [Collection(StaticStateCollection.Name)]
 public sealed class SimRunnerTests
 {
-    private static SimResult Fight(string job, int level, int floor, int seed)
+    private static SimResult Fight(string job, int level, int floor, int seed) => SimTables.Run(() =>
     {
-        Reset();
-        try
-        {
-            using var tables = RealTables.Load();
-            using var scope = new PlayerScope();
-            Reset();
-            Program.BuildConfigs();
-            var result = SimRunner.Run(new SimOptions { Job = job, Level = level, Dungeon = "20", Floor = floor, Seed = seed }, out var error);
-            Assert.True(result is not null, error);
-            return result;
-        }
-        finally
-        {
-            Reset();
-        }
-    }
+        var result = SimRunner.Run(new SimOptions { Job = job, Level = level, Dungeon = "20", Floor = floor, Seed = seed }, out var error);
+        Assert.True(result is not null, error);
+        return result;
+    });
 
     [Fact]
     public void The_benchmark_runs_each_size_on_the_shipped_tables_and_prints_a_row_per_size()
     {
-        Reset();
-        try
+        var rows = SimTables.Run(() =>
         {
-            using var tables = RealTables.Load();
-            using var scope = new PlayerScope();
-            Reset();
-            Program.BuildConfigs();
             Assert.NotNull(HeroBuilder.Build(new SimOptions { Job = "Mage", Level = 30 }, out var error));
-            var rows = SimBench.Run(0.5f);
-            Assert.Equal(SimBench.Sizes, rows.Select(r => r.Monsters));
-            Assert.All(rows, r => Assert.True(r.SpeedUp > 0 && r.BytesPerStep >= 0));
-            var lines = SimBench.Format(rows).Split(Environment.NewLine);
-            Assert.Equal(4, lines.Length);
-            Assert.StartsWith("monsters", lines[0], StringComparison.Ordinal);
-        }
-        finally
-        {
-            Reset();
-        }
+            return SimBench.Run(new SimBench.Settings { RoundSeconds = 0.25f, MinWarmupWallSeconds = 0, MaxWarmupWallSeconds = 0.2, StableRounds = 2, MinMeasuredSeconds = 0.5f, MinMeasuredWallSeconds = 0 });
+        });
+        Assert.Equal(SimBench.Sizes, rows.Select(r => r.Monsters));
+        Assert.All(rows, r => Assert.True(r.SpeedUp > 0 && r.BytesPerStep >= 0 && r.Steps > 0));
+        var lines = SimBench.Format(rows).Split(Environment.NewLine);
+        Assert.Equal(4, lines.Length);
+        Assert.StartsWith("monsters", lines[0], StringComparison.Ordinal);
     }
-
-    // The lookups the simulator builds over the tables, emptied so that each battle builds them afresh.
-    private static void Reset()
-    {
-        SkillTables.ResetHelpers();
-        SMonsterPoolConfigHelper.ResetForTests();
-        SMonsterSkillPoolConfigHelper.ResetForTests();
-        SFormationPoolConfigHelper.ResetForTests();
-    }
-
 
     [Theory]
     [InlineData("Warrior")]

@@ -1,0 +1,210 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Text.RegularExpressions;
+using Engine;
+using Engine.MonoGame;
+using GameVisit;
+
+// Starts the game on the current (virtual) screen and visits the loading screen, the character list and
+// the main scene, printing for each what a frame costs. First the real executable is started a few times
+// in an empty data folder for its start-up marks; then the game runs in this process, where a script
+// makes a character and plays it. Usage: GameVisit [--game ARPG.dll|ARPG] [--runs N] [--frames N]
+// (--frames 0: the start-up runs only)
+const int width = 1280;
+const int height = 720;
+var inv = CultureInfo.InvariantCulture;
+// The game as run.sh publishes it (ready-to-run); else the build beside this tool.
+var game = ReadyBuild() ?? Path.Combine(AppContext.BaseDirectory, "ARPG.dll");
+var runs = 3;
+var frames = 240;
+// The screens run in a child process of this tool, so that its start-up marks count from its own start.
+var screensHere = args.Length > 0 && args[0] == "--screens-here";
+if (screensHere)
+{
+    args = args[1..];
+}
+for (var i = 0; i + 1 < args.Length; i += 2)
+{
+    switch (args[i])
+    {
+        case "--game": game = Path.GetFullPath(args[i + 1]); break;
+        case "--runs": runs = int.Parse(args[i + 1], inv); break;
+        case "--frames": frames = int.Parse(args[i + 1], inv); break;
+        default:
+            Console.Error.WriteLine("usage: GameVisit [--game ARPG.dll|ARPG] [--runs N] [--frames N]");
+            return 2;
+    }
+}
+if (args.Length % 2 != 0)
+{
+    Console.Error.WriteLine("usage: GameVisit [--game ARPG.dll|ARPG] [--runs N] [--frames N]");
+    return 2;
+}
+if (!screensHere)
+{
+    var lp = Environment.GetEnvironmentVariable("LP_NUM_THREADS") ?? "(unset: one per core, " + Environment.ProcessorCount + ")";
+    Console.WriteLine(string.Create(inv, $"GameVisit {width}x{height}, renderer threads LP_NUM_THREADS={lp}"));
+    // 1. The real executable, a fresh data folder each run: start-up marks from its log.
+    if (runs > 0)
+    {
+        Console.WriteLine("start-up of " + game + " (" + runs + " runs; first frame drawn / character list shown, ms after the process started):");
+        for (var run = 0; run < runs; run++)
+        {
+            Console.WriteLine("  " + StartupRun.Once(game));
+        }
+    }
+    if (frames <= 0)
+    {
+        return 0; // start-up only
+    }
+    var child = new ProcessStartInfo("dotnet") { ArgumentList = { Path.Combine(AppContext.BaseDirectory, "GameVisit.dll"), "--screens-here", "--frames", frames.ToString(inv) } };
+    using var p = Process.Start(child)!;
+    p.WaitForExit();
+    return p.ExitCode;
+}
+
+// 2. This process: the game's own boot, then a script through the three screens.
+var data = Directory.CreateTempSubdirectory("gamevisit-").FullName;
+try
+{
+    Environment.SetEnvironmentVariable("XDG_DATA_HOME", data);
+    EngineLog.WriteToStandardError = false;
+    var marks = new MarkSink();
+    EngineLog.AddSink(marks);
+    var visit = new Visit(frames);
+    CBootDesignData.BeginPreload();
+    var host = EngineHost.Start(new EngineHostOptions { ScreenWidth = width, ScreenHeight = height });
+    int code;
+    try
+    {
+        code = Backend.Run(host, new BackendOptions
+        {
+            Title = "GameVisit",
+            Width = width,
+            Height = height,
+            Audio = false,
+            Setup = h =>
+            {
+                h.AddDrawPass(int.MaxValue, _ => visit.Step(h));
+                Game.Desktop.Program.Boot(h);
+            },
+            FirstFrameDrawn = static () => CStartupTimer.Mark("first frame drawn"),
+        });
+    }
+    finally
+    {
+        host.Dispose();
+    }
+    if (code != Backend.ExitOk || Backend.LastError is not null || !visit.Done)
+    {
+        Console.Error.WriteLine("GameVisit: " + (Backend.LastError ?? visit.Failure ?? "the visit did not finish"));
+        foreach (var e in marks.Errors)
+        {
+            Console.Error.WriteLine("  log: " + e);
+        }
+        return code != Backend.ExitOk ? code : 1;
+    }
+    Console.WriteLine("the screens, run by this tool in a process of its own (JIT as built, not published): " + string.Join("; ", marks.Marks));
+    Console.WriteLine("paced by the game's own frame rate (" + Time.TargetFrameRate + " fps); CPU is the whole process over the screen's frames, cores = CPU seconds per second");
+    foreach (var screen in visit.Screens)
+    {
+        foreach (var line in screen.Lines(width, height))
+        {
+            Console.WriteLine(line);
+        }
+    }
+    return 0;
+}
+finally
+{
+    Directory.Delete(data, recursive: true);
+}
+
+static string? ReadyBuild()
+{
+    for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
+    {
+        if (File.Exists(Path.Combine(dir.FullName, "Game.slnx")))
+        {
+            var ready = Path.Combine(dir.FullName, "src", "Game.Desktop", "bin", "Release", "ready", "ARPG.dll");
+            return File.Exists(ready) ? ready : null;
+        }
+    }
+    return null;
+}
+
+namespace GameVisit
+{
+    /// <summary>Keeps the start-up marks and the errors of the game's log.</summary>
+    internal sealed class MarkSink : ILogSink
+    {
+        public List<string> Marks { get; } = [];
+
+        public List<string> Errors { get; } = [];
+
+        public void Write(LogSeverity severity, string message)
+        {
+            lock (Marks)
+            {
+                if (message.Contains("after the process started", StringComparison.Ordinal))
+                {
+                    Marks.Add(message);
+                }
+                else if (severity == LogSeverity.Error)
+                {
+                    Errors.Add(message);
+                }
+            }
+        }
+    }
+
+    /// <summary>Starts the real executable once in an empty data folder until it has shown the character
+    /// list for a moment, and reads the start-up marks from its log.</summary>
+    internal static partial class StartupRun
+    {
+        public static string Once(string game)
+        {
+            var data = Directory.CreateTempSubdirectory("gamevisit-start-").FullName;
+            try
+            {
+                var folder = Path.Combine(data, "ARPG");
+                Directory.CreateDirectory(folder);
+                // About two seconds of frames, then a picture and the end.
+                File.WriteAllText(Path.Combine(folder, "engine.json"), "{ \"ScreenshotAfterFrames\": 120, \"ScreenshotPath\": \"end.png\" }");
+                var start = game.EndsWith(".dll", StringComparison.OrdinalIgnoreCase)
+                    ? new ProcessStartInfo("dotnet") { ArgumentList = { game } }
+                    : new ProcessStartInfo(game);
+                start.Environment["XDG_DATA_HOME"] = data;
+                start.RedirectStandardError = true;
+                start.RedirectStandardOutput = true;
+                using var p = Process.Start(start)!;
+                p.OutputDataReceived += (_, _) => { };
+                p.ErrorDataReceived += (_, _) => { };
+                p.BeginOutputReadLine();
+                p.BeginErrorReadLine();
+                if (!p.WaitForExit(60_000))
+                {
+                    p.Kill();
+                    return "did not close within a minute";
+                }
+                var log = Path.Combine(folder, "game.log");
+                if (!File.Exists(log))
+                {
+                    return "no log (exit " + p.ExitCode + ")";
+                }
+                var text = File.ReadAllText(log);
+                return Mark(text, "first frame drawn") + " / " + Mark(text, "character list shown");
+            }
+            finally
+            {
+                Directory.Delete(data, recursive: true);
+            }
+        }
+
+        private static string Mark(string log, string what)
+        {
+            var m = Regex.Match(log, Regex.Escape(what) + @" (\d+) ms after the process started");
+            return m.Success ? m.Groups[1].Value : "-";
+        }
+    }
+}
