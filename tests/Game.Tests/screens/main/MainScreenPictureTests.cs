@@ -79,6 +79,11 @@ public sealed class MainScreenPictureTests : IDisposable
                 [new((int)CEnum.ITEMTYPE.GEM, "16", 1, 0, 2)]);
             return true;
         },
+        ["skill-screen"] = () =>
+        {
+            CUI.GetUI<CBottomBarUI>(CUI.LAYER_UI_COVER)!.OnClickButton(2);
+            return true;
+        },
     };
 
     public static TheoryData<string> Pictures => [.. Openers.Keys];
@@ -94,7 +99,7 @@ public sealed class MainScreenPictureTests : IDisposable
             Script.Start(ListWithCards, CreateAndPlay, Frames(3), Play, InMain, Frames(20), Openers[name]);
             CSceneNames.RegisterAll();
             SceneManager.LoadScene(CSceneNames.LoadScene);
-        }, 260, png);
+        }, 320, png);
 
         var img = ImageResult.FromMemory(File.ReadAllBytes(png), ColorComponents.RedGreenBlueAlpha);
         Assert.Equal((1280, 720), (img.Width, img.Height));
