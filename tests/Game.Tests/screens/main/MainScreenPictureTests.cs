@@ -84,6 +84,11 @@ public sealed class MainScreenPictureTests : IDisposable
             CUI.GetUI<CBottomBarUI>(CUI.LAYER_UI_COVER)!.OnClickButton(2);
             return true;
         },
+        ["task-screen"] = () =>
+        {
+            CUI.GetUI<CLeftBarUI>(CUI.LAYER_ENTRY_LAYER)!.OnClickButton(1);
+            return true;
+        },
     };
 
     public static TheoryData<string> Pictures => [.. Openers.Keys];
