@@ -89,6 +89,11 @@ public sealed class MainScreenPictureTests : IDisposable
             CUI.GetUI<CLeftBarUI>(CUI.LAYER_ENTRY_LAYER)!.OnClickButton(1);
             return true;
         },
+        ["privacy-consent"] = () =>
+        {
+            CUI.Create<CPrivacyUI>("CPrivacyUI", CUI.LAYER_UI_COVER);
+            return true;
+        },
     };
 
     public static TheoryData<string> Pictures => [.. Openers.Keys];
