@@ -94,6 +94,27 @@ public sealed class MainScreenPictureTests : IDisposable
             CUI.Create<CPrivacyUI>("CPrivacyUI", CUI.LAYER_UI_COVER);
             return true;
         },
+        ["settings-phone"] = () =>
+        {
+            CUI.GetUI<CTopBarUI>(CUI.LAYER_ENTRY_LAYER)!.OnClickButton(0);
+            return true;
+        },
+        ["settings-desktop"] = () =>
+        {
+            // Opens the screen, then, once it is up, its control tab with the desktop's key rows.
+            if (CUI.GetUI<CSettingUI>(CUI.LAYER_UI_LAYER1) is not { } ui)
+            {
+                CMain.isPlatformPC = true;
+                CUI.GetUI<CTopBarUI>(CUI.LAYER_ENTRY_LAYER)!.OnClickButton(0);
+                return false;
+            }
+            if (ui.checkMenuItem is null)
+            {
+                return false;
+            }
+            ui.OpenTab(3);
+            return true;
+        },
     };
 
     public static TheoryData<string> Pictures => [.. Openers.Keys];
