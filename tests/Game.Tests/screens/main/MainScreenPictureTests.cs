@@ -115,6 +115,11 @@ public sealed class MainScreenPictureTests : IDisposable
             ui.OpenTab(3);
             return true;
         },
+        ["shop-screen"] = () =>
+        {
+            CUIHelper.CreateShopUI();
+            return true;
+        },
     };
 
     public static TheoryData<string> Pictures => [.. Openers.Keys];
