@@ -218,7 +218,15 @@ public partial class CBagListUI : CPanel
             icon.SetBottomRightText(item.itemCount.ToString(CultureInfo.InvariantCulture));
         }
         icon.SetIcon(sid);
-        CUI.AddScrollViewClicker(icon.SceneObject, 0.95f, (type, _) => OnClickItem(icon, sid, type as string));
+        // Pooled icons come back with their list clicker: one clicker per icon, so a tap runs one action.
+        if (icon.SceneObject.GetComponent<CScrollViewClicker>() is { } clicker)
+        {
+            clicker.SetCallback((type, _) => OnClickItem(icon, sid, type as string), null);
+        }
+        else
+        {
+            CUI.AddScrollViewClicker(icon.SceneObject, 0.95f, (type, _) => OnClickItem(icon, sid, type as string));
+        }
         if (itemBlinkCallback is not null && ToInt(itemBlinkCallback(sid)) >= 0)
         {
             icon.StartBlink(0f);

@@ -85,4 +85,19 @@ public sealed class InventoryPictureTests : IDisposable
         });
         Assert.True(Distinct(png) > 300, "the picture is nearly flat");
     }
+
+    [Fact]
+    public void The_equipment_screen_shows_the_worn_slots_beside_the_bag_grid()
+    {
+        var png = Draw(dir, "equipment-screen.png", p =>
+        {
+            Stock(p);
+            p.RemoveAllEquipWear();
+            foreach (var piece in p.GetBagEquipList().Take(3))
+            {
+                p.EquipBagEquip(piece.equipId!, out _, 0);
+            }
+        }, CUIHelper.CreateEquipUI, frames: 120);
+        Assert.True(Distinct(png) > 300, "the picture is nearly flat");
+    }
 }
