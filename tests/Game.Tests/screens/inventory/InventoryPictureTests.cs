@@ -100,4 +100,19 @@ public sealed class InventoryPictureTests : IDisposable
         }, CUIHelper.CreateEquipUI, frames: 120);
         Assert.True(Distinct(png) > 300, "the picture is nearly flat");
     }
+
+    [Fact]
+    public void The_warehouse_screen_shows_the_stored_pieces_beside_the_bag()
+    {
+        var png = Draw(dir, "warehouse-screen.png", p =>
+        {
+            Stock(p);
+            foreach (var piece in p.GetBagEquipList().Take(4))
+            {
+                p.BagEquipToWarehouse(piece.equipId!);
+            }
+            p.BagItemToWareHouse("30", 1, 12);
+        }, CUIHelper.CreateWareHouseUI, frames: 160);
+        Assert.True(Distinct(png) > 300, "the picture is nearly flat");
+    }
 }
