@@ -186,11 +186,12 @@ public class CWareHouseListUI : CPanel
         tabsRt.AnchoredPosition = Vector2.Zero;
         tabsRt.SizeDelta = new Vector2(830f, 80f);
         ui.wareHouseTabBarUI = tabs;
-        var size = CUIBuild.Place("textWareHouseSize", root, new Vector2(0f, -430f), new Vector2(300f, 36f));
+        var size = CUIBuild.Place("textWareHouseSize", root, new Vector2(0f, -390f), new Vector2(300f, 36f));
         ui.textWareHouseSize = CUIBuild.Text(size, string.Empty, 26, Color.White);
         var list = RectTransform.Create("tranList", root);
         list.AnchorMin = Vector2.Zero;
         list.AnchorMax = Vector2.One;
+        list.OffsetMin = new Vector2(0f, 44f);
         list.OffsetMax = new Vector2(0f, -86f);
         CUIBuild.Image(list, Color.FromBytes(20, 18, 26, 160));
         var container = list.SceneObject.AddComponent<CScrollViewContainer>();
