@@ -241,7 +241,7 @@ public class CPlayerFileInfoUI : CPanel
         }
         var ui = CUI.Create<CEquipDetailUI>("CEquipDetailUI", CUI.LAYER_UI_COVER);
         ui.equipData = piece;
-        ui.SetEquiped(true);
+        ui.SetEquiped();
         if (tranEquipPanel is not null)
         {
             ui.SetLeftPosition(tranEquipPanel, 5f, 5f);

@@ -216,7 +216,7 @@ public static partial class CUIHelper
         var y = go.Transform.Position.Y;
         var left = CUI.Create<CEquipDetailUI>("CEquipDetailUI", CUI.LAYER_UI_COVER);
         left.equipData = worn;
-        left.SetEquiped(true);
+        left.SetEquiped();
         var x = pos.X - (CompareGap * iconScale * left.Transform.LossyScale.X);
         left.SetLeftPosition(x, y, 0f, 0f);
         var right = CUI.Create<CEquipDetailUI>("CEquipDetailUI", CUI.LAYER_UI_COVER);

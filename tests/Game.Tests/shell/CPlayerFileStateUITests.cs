@@ -102,10 +102,11 @@ public sealed class CPlayerFileStateUITests
 
         var popup = Assert.Single(CUI.GetUIs<CEquipDetailUI>(CUI.LAYER_UI_COVER));
         var piece = popup.equipData!;
-        Assert.Equal(CEquipDefine.GetEquipNameWithQualityColor(piece), popup.txtName!.Content);
+        Assert.Equal((CEquipDefine.GetEquipName(piece), CUtil.GetItemNameColor(piece.equipQuality)), (popup.txtName!.Content, popup.txtName.Color));
         Assert.NotEqual(string.Empty, CEquipDefine.GetEquipName(piece));
-        Assert.Equal("品质 " + SCostQiangHuaHelper.GetQualityName(piece.equipQuality), popup.txtQuality!.Content);
-        Assert.True(SCostQiangHuaHelper.GetQualityName(piece.equipQuality).Length > 0);
-        Assert.Equal(piece.equipLevel + "级", popup.txtLevel!.Content);
+        Assert.Equal(CEquipDefine.GetEquipQualityShowName(piece.equipQuality), popup.txtQuality!.Content);
+        Assert.True(popup.txtQuality.Content.Length > 0);
+        Assert.Equal("Lv." + piece.equipLevel, popup.txtLevel!.Content);
+        Assert.True(popup.bEquiped);
     }
 }

@@ -1,0 +1,340 @@
+using System.Globalization;
+using System.Numerics;
+using Engine;
+using Engine.Rendering;
+using Engine.UI;
+
+/// <summary>
+/// The reusable bag grid under its tab strip. It decides what each tab lists and in which order, pads the grid with
+/// empty cells, draws the cells and turns taps into detail popups and actions; every change to the player's state
+/// goes through <see cref="CPlayerData"/>. Owners configure it through flags and delegates; an unset delegate
+/// switches its feature off.
+/// </summary>
+public partial class CBagListUI : CPanel
+{
+    public const int OtherTabTarget = 40;
+
+    public CBagTabCtrl? bagTabBarUI;
+    public Text? textBagSize;
+    public Image? imageSizeTips;
+
+    public CStringId? checkBagId;
+    public int equipSubPartId;
+    public string detailDir = "left";
+    public Vector3 detailPos;
+    public object? userData;
+    public CSimpleItemIcon? checkBagItem;
+    public int bagMenuType = CBagTabCtrl.MenuType.NONE;
+    public int bagSizeMode;
+    public int bagItemCount;
+    public int bagFilterItemCount;
+    public bool bIncludeEquipWear;
+    public bool bShowDetail = true;
+    public bool bShowCheck = true;
+    public bool bAllowCancelCheck = true;
+    public bool bShowRedPoint;
+    public CEquipData? maxMainHandWeapon;
+    public CEquipData? maxSecondHandWeapon;
+
+    private bool started;
+
+    private static CPlayerData? Player => CMain.playerData;
+
+    public void ShowTabCtrl() => bagTabBarUI?.SceneObject.SetActive(true);
+
+    public void SetShowTabMenu(int[] menuTypes) => bagTabBarUI?.SetShowTabMenu(menuTypes);
+
+    public void SetInitMenuType(int menuType) => bagMenuType = menuType;
+
+    public int GetMenuType() => bagMenuType;
+
+    public int GetCurrentMenuType() => bagMenuType;
+
+    public int GetBagItemCount() => bagItemCount;
+
+    public void SetSizeMode()
+    {
+        bagSizeMode = 1;
+        ShowBagSize();
+    }
+
+    public void SetCountMode()
+    {
+        bagSizeMode = 2;
+        ShowBagSize();
+    }
+
+    public void SetIncludeEquipWear() => bIncludeEquipWear = true;
+
+    public void SetShowDetail(bool flag) => bShowDetail = flag;
+
+    public void SetShowCheck(bool flag) => bShowCheck = flag;
+
+    public void SetAllowCancelCheck(bool flag) => bAllowCancelCheck = flag;
+
+    public void SetShowRedPoint(bool flag) => bShowRedPoint = flag;
+
+    /// <summary>Closes the popups, deselects and rebuilds.</summary>
+    public void RefreshBagItemList()
+    {
+        CUIHelper.DestroyDetailUI();
+        SetCheckBagIconItem(null);
+        UpdateList();
+    }
+
+    /// <summary>Rebuilds in place; the selected identity is selected again when its cell is drawn.</summary>
+    public void UpdateList()
+    {
+        checkBagItem?.SetCheck(false);
+        checkBagItem = null;
+        if (started)
+        {
+            UpdateScrollView(0, 0, true);
+        }
+        ShowBagSize();
+    }
+
+    public void SetCheckBagIconItem(CSimpleItemIcon? icon)
+    {
+        checkBagItem?.SetCheck(false);
+        if (icon is null)
+        {
+            checkBagItem = null;
+            checkBagId = null;
+            return;
+        }
+        if (bShowCheck)
+        {
+            icon.SetCheck(true);
+        }
+        checkBagItem = icon;
+        checkBagId = icon.sid;
+    }
+
+    public void GoScrollTop() => GetScrollViewContainer(0)?.GetScrollView(0)?.GoScrollTop();
+
+    /// <summary>Owners call this just before they destroy their screen.</summary>
+    public void RecyleObjects()
+    {
+        if (GetScrollViewContainer(0)?.GetScrollView(0)?.tranScrollContent is not { } content)
+        {
+            return;
+        }
+        foreach (var icon in content.SceneObject.GetComponentsInChildren<CSimpleItemIcon>())
+        {
+            RecyleObject(icon.SceneObject);
+        }
+    }
+
+    public void RecyleObject(object obj)
+    {
+        if (obj is SceneObject go)
+        {
+            CUIObjectPool.DeleteSimpleItemIcon(go);
+        }
+    }
+
+    public override void OnClickButton(int index)
+    {
+    }
+
+    public override List<object?> OnScrollViewCreated(int iContainer, int iScrollView)
+    {
+        if (iContainer != 0 || iScrollView != 0)
+        {
+            return [];
+        }
+        var columns = GetScrollViewContainer(0)?.GetScrollView(0)?.iColunmCount ?? 0;
+        var list = BuildList();
+        bagItemCount = list.Count;
+        var target = bagMenuType == CBagTabCtrl.MenuType.NONE && dataSourceCallback is null ? Player?.GetBagSize() ?? 0 : OtherTabTarget;
+        return Pad(list, target, columns);
+    }
+
+    /// <summary>Empty cells up to the target, else up to the next whole row.</summary>
+    public static List<object?> Pad(List<CStringId> cells, int target, int columns)
+    {
+        var list = new List<object?>(cells);
+        if (list.Count < target)
+        {
+            while (list.Count < target)
+            {
+                list.Add(null);
+            }
+        }
+        else if (columns > 0)
+        {
+            while (list.Count % columns != 0)
+            {
+                list.Add(null);
+            }
+        }
+        return list;
+    }
+
+    public override Transform? OnScrollItemCreated(Transform tranParent, int iContainer, int iScrollView, int iItem, object? p)
+    {
+        if (p is not CStringId sid)
+        {
+            return null;
+        }
+        var icon = CUIObjectPool.CreateSimpleItemIcon(tranParent);
+        SetBagItemData(icon, sid);
+        return icon.Transform;
+    }
+
+    public override void OnScrollItemUpdated(SceneObject go, int iContainer, int iScrollView, int iItem, object? p)
+    {
+        if (go.GetComponent<CSimpleItemIcon>() is { } icon && p is CStringId sid)
+        {
+            SetBagItemData(icon, sid);
+        }
+    }
+
+    public override void OnScrollItemDeleted(SceneObject go, int iContainer, int iScrollView, int iItem)
+    {
+        if (go.GetComponent<CSimpleItemIcon>() is not null)
+        {
+            CUIObjectPool.DeleteSimpleItemIcon(go);
+            return;
+        }
+        SceneObject.DestroyImmediate(go);
+    }
+
+    /// <summary>Draws one cell: level or count, icon, tap handler, blink, enable, better arrow, selection.</summary>
+    public void SetBagItemData(CSimpleItemIcon icon, CStringId sid)
+    {
+        icon.Reset();
+        if (sid.typeId == (int)CEnum.ITEMTYPE.EQUIPMENT)
+        {
+            var level = Player?.equipMgr.GetEquipLevel(sid.runtimeId) ?? 0;
+            if (level > 0)
+            {
+                icon.SetBottomRightText(string.Format(CultureInfo.InvariantCulture, "{0}级", level));
+            }
+        }
+        else if (sid.userdata is CItemData { itemCount: > 1 } item)
+        {
+            icon.SetBottomRightText(item.itemCount.ToString(CultureInfo.InvariantCulture));
+        }
+        icon.SetIcon(sid);
+        // Pooled icons come back with their list clicker: one clicker per icon, so a tap runs one action.
+        if (icon.SceneObject.GetComponent<CScrollViewClicker>() is { } clicker)
+        {
+            clicker.SetCallback((type, _) => OnClickItem(icon, sid, type as string), null);
+        }
+        else
+        {
+            CUI.AddScrollViewClicker(icon.SceneObject, 0.95f, (type, _) => OnClickItem(icon, sid, type as string));
+        }
+        if (itemBlinkCallback is not null && ToInt(itemBlinkCallback(sid)) >= 0)
+        {
+            icon.StartBlink(0f);
+        }
+        else
+        {
+            icon.StopBlink();
+        }
+        if (itemEnableCallback is not null && ToInt(itemEnableCallback(sid)) < 0)
+        {
+            icon.SetEnable(false);
+        }
+        if (equipCallback is not null && sid.typeId == (int)CEnum.ITEMTYPE.EQUIPMENT && Player is { } player)
+        {
+            icon.SetUp(player.CheckCanEquip(sid.runtimeId) >= 0 && player.IsEquipBetterThanWear(sid.runtimeId, maxMainHandWeapon, maxSecondHandWeapon));
+        }
+        if (checkBagId is not null && checkBagId.Equals(sid))
+        {
+            SetCheckBagIconItem(icon);
+        }
+    }
+
+    [CTemplate("CBagListUI")]
+    private static SceneObject BuildTemplate()
+    {
+        var root = CUIBuild.Root("CBagListUI");
+        root.SizeDelta = new Vector2(860f, 820f);
+        var ui = root.SceneObject.AddComponent<CBagListUI>();
+        var tabs = CUI.Create<CBagTabCtrl>("CBagTabCtrl", root);
+        var tabsRt = (RectTransform)tabs.Transform;
+        tabsRt.AnchorMin = tabsRt.AnchorMax = new Vector2(0.5f, 1f);
+        tabsRt.Pivot = new Vector2(0.5f, 1f);
+        tabsRt.AnchoredPosition = Vector2.Zero;
+        tabsRt.SizeDelta = new Vector2(830f, 80f);
+        ui.bagTabBarUI = tabs;
+        var size = CUIBuild.Place("textBagSize", root, new Vector2(0f, -390f), new Vector2(200f, 30f));
+        ui.textBagSize = CUIBuild.Text(size, string.Empty, 22, Color.White);
+        ui.imageSizeTips = CUIBuild.Image(CUIBuild.Place("imageSizeTips", root, new Vector2(120f, -390f), new Vector2(30f, 30f)), Color.White);
+        var list = RectTransform.Create("tranList", root);
+        list.AnchorMin = Vector2.Zero;
+        list.AnchorMax = Vector2.One;
+        list.OffsetMin = new Vector2(0f, 0f);
+        list.OffsetMax = new Vector2(0f, -86f);
+        CUIBuild.Image(list, Color.FromBytes(20, 18, 26, 160));
+        var container = list.SceneObject.AddComponent<CScrollViewContainer>();
+        container.scrollViewPadding = Vector2.Zero;
+        ui.scrollViewContainers.Add(container);
+        return root.SceneObject;
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        detailPos = Transform.Position;
+        bagTabBarUI?.SceneObject.SetActive(false);
+        if (textBagSize is not null)
+        {
+            textBagSize.Content = string.Empty;
+        }
+        imageSizeTips?.SceneObject.SetActive(false);
+    }
+
+    protected override void OnStart()
+    {
+        var container = GetScrollViewContainer(0);
+        container?.SetGridLayout(150f, 150f, 10f, 10f, 10f, 10f);
+        if (container?.GetScrollView(0) is { } view)
+        {
+            view.SetAsyncOptOnceLimit(1);
+            view.AutoFixPaddingX();
+            view.ShowGrid();
+        }
+        started = true;
+        ShowScrollView(0, 0);
+        if (bagTabBarUI is not null)
+        {
+            bagTabBarUI.cbClickMenu = OnClickTab;
+            bagTabBarUI.initMenuType = bagMenuType;
+        }
+        ShowBagSize();
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        CUIHelper.DestroyDetailUI();
+    }
+
+    private void OnClickTab(int menuType)
+    {
+        bagMenuType = menuType;
+        RefreshBagItemList();
+        GoScrollTop();
+        tabChanged?.Invoke(menuType);
+    }
+
+    private void ShowBagSize()
+    {
+        if (bagSizeMode != 1 || bagTabBarUI is null || Player is not { } player)
+        {
+            return;
+        }
+        var used = player.GetBagUsedSize() - bagFilterItemCount;
+        var capacity = player.GetBagSize();
+        bagTabBarUI.SetFirstTabText(used < capacity
+            ? string.Format(CultureInfo.InvariantCulture, "{0}/{1}", used, capacity)
+            : string.Format(CultureInfo.InvariantCulture, "<color=#B00000>{0}</color>/{1}", used, capacity));
+    }
+
+    private static int ToInt(object? value) => value is int i ? i : 0;
+}

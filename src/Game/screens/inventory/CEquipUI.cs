@@ -1,0 +1,145 @@
+using System.Numerics;
+using Engine;
+using Engine.Rendering;
+using Engine.UI;
+
+/// <summary>
+/// The equipment screen: the worn slots on the left, the bag grid on its equipment tab on the right. Wearing,
+/// swapping and taking off go through the player facade; after each the attribute change is popped.
+/// </summary>
+public class CEquipUI : CPanel
+{
+    public CEquipListUI? equipListUI;
+    public CBagListUI? bagListUI;
+    public int initCheckEquipPartId = -1;
+
+    public override void OnClickButton(int index)
+    {
+        if (index == 0)
+        {
+            Back();
+        }
+    }
+
+    public void Back()
+    {
+        ArpgMainScene.GetScene()?.SetBottomBarButtonStatus(-1);
+        Exit();
+    }
+
+    public void Exit()
+    {
+        bagListUI?.RecyleObjects();
+        DestroySelf();
+        ArpgMainScene.GetScene()?.ShowMainUI(true);
+    }
+
+    /// <summary>
+    /// Shows what the change did. A popup already closing this frame (the tap's own release closes it) is not
+    /// refilled, or the change would vanish with it: a new one is made instead.
+    /// </summary>
+    public void PopAttrChangeTips(string changeEquipId, List<string> oldEquipIds)
+    {
+        var player = CMain.playerData;
+        var gained = CUtil.ValidString(changeEquipId) ? player?.GetEquip(changeEquipId) : null;
+        var lost = oldEquipIds.Select(id => player?.GetEquip(id)).OfType<CEquipData>();
+        var popup = OpenAttrChangeTips(CEquipAttrChangeDetail.Difference(gained, lost));
+        var rt = (RectTransform)popup.Transform;
+        var half = rt.SizeDelta.X / 2f;
+        if (gained is not null && equipListUI is not null)
+        {
+            popup.Transform.Position = equipListUI.Transform.Position - new Vector3(half, 0f, 0f);
+        }
+        else if (bagListUI is not null)
+        {
+            popup.Transform.Position = bagListUI.Transform.Position + new Vector3(half, 0f, 0f);
+        }
+    }
+
+    /// <summary>The one attribute popup of layer 11, refilled; a new one when none is open or the open one is closing.</summary>
+    public static CEquipAttrChangeDetail OpenAttrChangeTips(OrderedDictionary<string, float> upAttrList)
+    {
+        var popup = CUI.GetUIs<CEquipAttrChangeDetail>(CUI.LAYER_UI_COVER).FirstOrDefault(p => !p.SceneObject.IsDestroyPending)
+            ?? CUI.Create<CEquipAttrChangeDetail>("CEquipAttrChangeDetail", CUI.LAYER_UI_COVER);
+        popup.upAttrList = upAttrList;
+        popup.InitUI();
+        return popup;
+    }
+
+    [CTemplate("CEquipUI")]
+    private static SceneObject BuildTemplate()
+    {
+        var root = CUIBuild.Root("CEquipUI");
+        root.SizeDelta = new Vector2(1640f, 960f);
+        CUIBuild.Image(root, Color.White, "ui3_win_frame_bg");
+        var ui = root.SceneObject.AddComponent<CEquipUI>();
+        var title = CUIBuild.Text(CUIBuild.Place("Title", root, new Vector2(0f, 430f), new Vector2(600f, 70f)), "装备", 44, CUIBuild.DialogTitleColor);
+        title.Bold = true;
+        ui.buttons.Add(CUIBuild.PanelButton("Back", root, new Vector2(730f, 430f), new Vector2(150f, 70f), "返回").SceneObject);
+        ui.equipListUI = CUI.Create<CEquipListUI>("CEquipListUI", root);
+        ((RectTransform)ui.equipListUI.Transform).AnchoredPosition = new Vector2(-420f, -40f);
+        ui.bagListUI = CUI.Create<CBagListUI>("CBagListUI", root);
+        ((RectTransform)ui.bagListUI.Transform).AnchoredPosition = new Vector2(350f, -40f);
+        return root.SceneObject;
+    }
+
+    protected override void OnStart()
+    {
+        if (CMain.isPlatformPC)
+        {
+            ArpgMainScene.GetScene()?.ShowBottomBarUI(true);
+        }
+        else
+        {
+            SetBlackAs(Back);
+        }
+        if (equipListUI is not null)
+        {
+            equipListUI.DoAniShow(CUIHelper.DirLeft, 0f, null, 200f);
+            equipListUI.equipCheckCallback = OnEquipCheck;
+            equipListUI.unEquipCallback = OnUnEquip;
+        }
+        if (bagListUI is not null)
+        {
+            bagListUI.DoAniShow(CUIHelper.DirRight, 0f, null, 200f);
+            bagListUI.bagMenuType = CBagTabCtrl.MenuType.EQUIP;
+            bagListUI.itemCheckCallback = (_, _) => { };
+            bagListUI.equipCallback = OnWear;
+            bagListUI.swapEquipCallback = OnWear;
+        }
+        GetButtonClicker(0)?.clickerSound?.SetBackSoundType();
+    }
+
+    private void OnEquipCheck(object? part, object? subPart)
+    {
+        if (bagListUI is null)
+        {
+            return;
+        }
+        bagListUI.SetCheckBagIconItem(null);
+        bagListUI.equipSubPartId = subPart is int s ? s : 0;
+    }
+
+    private void OnUnEquip(object? equipId)
+    {
+        if (bagListUI is not null)
+        {
+            bagListUI.SetCheckBagIconItem(null);
+            bagListUI.itemEnableCallback = null;
+            bagListUI.UpdateList();
+        }
+        PopAttrChangeTips(string.Empty, [equipId as string ?? string.Empty]);
+    }
+
+    private void OnWear(object? equipId, object? oldIds)
+    {
+        var id = equipId as string ?? string.Empty;
+        if (equipListUI is not null)
+        {
+            equipListUI.changeEquipId = id;
+            equipListUI.SetCheckEquipListItem(null);
+            equipListUI.UpdateList();
+        }
+        PopAttrChangeTips(id, oldIds as List<string> ?? []);
+    }
+}

@@ -1,0 +1,100 @@
+using System.Globalization;
+using System.Numerics;
+using Engine;
+using Engine.Rendering;
+using Engine.UI;
+
+/// <summary>The shared template of the item, gem and buff popups: header, description and a row of hidden buttons.</summary>
+internal static class CItemDetailBuild
+{
+    private static readonly Color InfoColor = Color.FromBytes(225, 225, 235);
+
+    public sealed record Parts(RectTransform Root, Text Name, Text Level, Text Type, Text Count, Text Desc, Text PartDesc, RectTransform ButtonPanel, CSimpleItemIcon Icon);
+
+    public static Parts Build(string name, string[] buttonLabels, List<SceneObject> buttons)
+    {
+        var root = CUIBuild.Root(name);
+        root.SizeDelta = new Vector2(500f, 520f);
+        CUIBuild.Image(root, Color.FromBytes(34, 30, 40, 240), "ui3_win_frame_bg");
+        var icon = CUIObjectPool.CreateSimpleItemIcon(Top(root, "tranIcon", 20f, 20f, 120f, 120f));
+        var txtName = Line(root, "txtName", 160f, 14f, 320f, 56f, 30);
+        var txtLevel = Line(root, "txtLevel", 160f, 64f, 150f, 42f, 24);
+        var txtType = Line(root, "txtType", 160f, 102f, 150f, 42f, 24);
+        var txtCount = Line(root, "txtCount", 310f, 102f, 180f, 42f, 24);
+        var txtDesc = Line(root, "txtDesc", 24f, 160f, 452f, 150f, 24);
+        txtDesc.Alignment = TextAnchor.UpperLeft;
+        var txtPartDesc = Line(root, "txtPartDesc", 24f, 310f, 452f, 120f, 22);
+        txtPartDesc.Alignment = TextAnchor.UpperLeft;
+        var panel = RectTransform.Create("tranButtonPanel", root);
+        panel.AnchorMin = new Vector2(0f, 0f);
+        panel.AnchorMax = new Vector2(1f, 0f);
+        panel.Pivot = new Vector2(0.5f, 0f);
+        panel.OffsetMin = new Vector2(10f, 12f);
+        panel.OffsetMax = new Vector2(-10f, 76f);
+        var row = panel.SceneObject.AddComponent<HorizontalLayoutGroup>();
+        row.Spacing = 6f;
+        row.ChildAlignment = TextAnchor.MiddleCenter;
+        row.ChildForceExpandWidth = false;
+        row.ChildForceExpandHeight = false;
+        row.ChildControlWidth = false;
+        row.ChildControlHeight = false;
+        for (var i = 0; i < buttonLabels.Length; i++)
+        {
+            var b = CUIBuild.PanelButton("Button" + i.ToString(CultureInfo.InvariantCulture), panel, Vector2.Zero, new Vector2(110f, 60f), buttonLabels[i]);
+            b.Find("Text")!.SceneObject.GetComponent<Text>()!.FontSize = 24;
+            buttons.Add(b.SceneObject);
+        }
+        root.SceneObject.AddComponent<CCloseOnRelease>();
+        return new Parts(root, txtName, txtLevel, txtType, txtCount, txtDesc, txtPartDesc, panel, icon);
+    }
+
+    /// <summary>Hides the row and every button: the opener shows what it offers.</summary>
+    public static void HideButtons(Transform? panel, List<SceneObject> buttons)
+    {
+        panel?.SceneObject.SetActive(false);
+        buttons.ForEach(b => b.SetActive(false));
+    }
+
+    public static void Show(Transform? panel, List<SceneObject> buttons, int index)
+    {
+        panel?.SceneObject.SetActive(true);
+        if (index >= 0 && index < buttons.Count)
+        {
+            buttons[index].SetActive(true);
+        }
+    }
+
+    public static void SetButtonImage(List<SceneObject> buttons, int index, string sprite, Color color)
+    {
+        if (index >= 0 && index < buttons.Count && buttons[index].GetComponent<Image>() is { } image)
+        {
+            image.Sprite = CUI.GetSprite(sprite);
+            image.Color = color;
+        }
+    }
+
+    public static void SetText(Text? text, string content)
+    {
+        if (text is not null)
+        {
+            text.Content = content;
+        }
+    }
+
+    private static RectTransform Top(RectTransform parent, string name, float x, float y, float w, float h)
+    {
+        var rt = RectTransform.Create(name, parent);
+        rt.AnchorMin = rt.AnchorMax = new Vector2(0f, 1f);
+        rt.Pivot = new Vector2(0f, 1f);
+        rt.AnchoredPosition = new Vector2(x, -y);
+        rt.SizeDelta = new Vector2(w, h);
+        return rt;
+    }
+
+    private static Text Line(RectTransform parent, string name, float x, float y, float w, float h, int size)
+    {
+        var text = CUIBuild.Text(Top(parent, name, x, y, w, h), string.Empty, size, InfoColor, TextAnchor.MiddleLeft);
+        text.RichText = true;
+        return text;
+    }
+}

@@ -1,0 +1,434 @@
+using System.Globalization;
+using System.Numerics;
+using Engine;
+using Engine.Rendering;
+using Engine.UI;
+
+/// <summary>
+/// The warehouse grid under its tab strip: the warehouse's pieces and stacks, their popups, and taking them back
+/// to the bag through the player facade. As a temporary bag its owner supplies the list and takes entries itself.
+/// </summary>
+public class CWareHouseListUI : CPanel
+{
+    public CBagTabCtrl? wareHouseTabBarUI;
+    public Text? textWareHouseSize;
+    public CSimpleItemIcon? checkWareHouseItem;
+    public CStringId? checkWareHouseId;
+    public int wareHouseMenuType = CBagTabCtrl.MenuType.NONE;
+    public int wareHouseMode = 1;
+    public int wareHouseItemCount;
+    public float gridSize = 150f;
+    public bool bShowGrid = true;
+    public CUtil.NormalCallbackFuncOneReturn? dataSourceCallback;
+    public CUtil.NormalCallbackFunc? itemCheckCallback;
+    public CUtil.NormalCallbackFunc? takeEquipToBagCallback;
+    public CUtil.NormalCallbackFuncOneParam? takeItemToBagCallback;
+    public CUtil.NormalCallbackFuncOneParam? takeEquipCallback;
+    public CUtil.NormalCallbackFuncOneParam? takeItemCallback;
+
+    private static readonly int[] Materials = [(int)CEnum.ITEMTYPE.METAL, (int)CEnum.ITEMTYPE.CRYSTAL];
+    private static readonly int[] Gems = [(int)CEnum.ITEMTYPE.GEM];
+    private static readonly int[] Others = [(int)CEnum.ITEMTYPE.STONE, (int)CEnum.ITEMTYPE.POTION, (int)CEnum.ITEMTYPE.BOOK, (int)CEnum.ITEMTYPE.ITEMKEY, (int)CEnum.ITEMTYPE.ITEMCHEST];
+
+    private bool started;
+
+    private static CPlayerData? Player => CMain.playerData;
+
+    public void RefreshWareHouseItemList()
+    {
+        CUIHelper.DestroyDetailUI();
+        SetCheckWareHouseIconItem(null);
+        UpdateList();
+    }
+
+    public void UpdateList()
+    {
+        checkWareHouseItem?.SetCheck(false);
+        checkWareHouseItem = null;
+        if (started)
+        {
+            UpdateScrollView(0, 0, true);
+        }
+        ShowWareHouseSize();
+    }
+
+    public void SetCheckWareHouseIconItem(CSimpleItemIcon? icon)
+    {
+        checkWareHouseItem?.SetCheck(false);
+        checkWareHouseItem = icon;
+        checkWareHouseId = icon?.sid;
+        icon?.SetCheck(true);
+    }
+
+    public void SetSizeMode()
+    {
+        wareHouseMode = 1;
+        ShowWareHouseSize();
+    }
+
+    public void SetCountMode()
+    {
+        wareHouseMode = 2;
+        ShowWareHouseSize();
+    }
+
+    public void GoListBottom()
+    {
+    }
+
+    public void RecyleObjects()
+    {
+        if (GetScrollViewContainer(0)?.GetScrollView(0)?.tranScrollContent is not { } content)
+        {
+            return;
+        }
+        foreach (var icon in content.SceneObject.GetComponentsInChildren<CSimpleItemIcon>())
+        {
+            RecyleObject(icon.SceneObject);
+        }
+    }
+
+    public void RecyleObject(object obj)
+    {
+        if (obj is SceneObject go)
+        {
+            CUIObjectPool.DeleteSimpleItemIcon(go);
+        }
+    }
+
+    public override void OnClickButton(int index)
+    {
+    }
+
+    public override List<object?> OnScrollViewCreated(int iContainer, int iScrollView)
+    {
+        if (iContainer != 0 || iScrollView != 0)
+        {
+            return [];
+        }
+        var cells = dataSourceCallback is not null ? dataSourceCallback() as List<CStringId> ?? [] : Fill();
+        var list = bShowGrid
+            ? CBagListUI.Pad(cells, Player?.GetWareHouseSize() ?? 0, GetScrollViewContainer(0)?.GetScrollView(0)?.iColunmCount ?? 0)
+            : new List<object?>(cells);
+        wareHouseItemCount = list.Count;
+        return list;
+    }
+
+    public override Transform? OnScrollItemCreated(Transform tranParent, int iContainer, int iScrollView, int iItem, object? p)
+    {
+        if (p is not CStringId sid)
+        {
+            return null;
+        }
+        var icon = CUIObjectPool.CreateSimpleItemIcon(tranParent);
+        SetWareHouseItemData(icon, sid);
+        return icon.Transform;
+    }
+
+    public override void OnScrollItemUpdated(SceneObject go, int iContainer, int iScrollView, int iItem, object? p)
+    {
+        if (go.GetComponent<CSimpleItemIcon>() is { } icon && p is CStringId sid)
+        {
+            SetWareHouseItemData(icon, sid);
+        }
+    }
+
+    public override void OnScrollItemDeleted(SceneObject go, int iContainer, int iScrollView, int iItem)
+    {
+        if (go.GetComponent<CSimpleItemIcon>() is not null)
+        {
+            CUIObjectPool.DeleteSimpleItemIcon(go);
+            return;
+        }
+        SceneObject.DestroyImmediate(go);
+    }
+
+    public void SetWareHouseItemData(CSimpleItemIcon icon, CStringId sid)
+    {
+        icon.Reset();
+        if (sid.typeId == (int)CEnum.ITEMTYPE.EQUIPMENT)
+        {
+            var level = Player?.equipMgr.GetEquipLevel(sid.runtimeId) ?? 0;
+            if (level > 0)
+            {
+                icon.SetBottomRightText(string.Format(CultureInfo.InvariantCulture, "{0}级", level));
+            }
+        }
+        else if (sid.userdata is CItemData { itemCount: > 1 } item)
+        {
+            icon.SetBottomRightText(item.itemCount.ToString(CultureInfo.InvariantCulture));
+        }
+        icon.SetIcon(sid);
+        if (icon.SceneObject.GetComponent<CScrollViewClicker>() is { } clicker)
+        {
+            clicker.SetCallback((type, _) => OnClickItem(icon, sid, type as string), null);
+        }
+        else
+        {
+            CUI.AddScrollViewClicker(icon.SceneObject, 0.95f, (type, _) => OnClickItem(icon, sid, type as string));
+        }
+        if (checkWareHouseId is not null && checkWareHouseId.Equals(sid))
+        {
+            SetCheckWareHouseIconItem(icon);
+        }
+    }
+
+    [CTemplate("CWareHouseListUI")]
+    private static SceneObject BuildTemplate()
+    {
+        var root = CUIBuild.Root("CWareHouseListUI");
+        root.SizeDelta = new Vector2(860f, 820f);
+        var ui = root.SceneObject.AddComponent<CWareHouseListUI>();
+        var tabs = CUI.Create<CBagTabCtrl>("CBagTabCtrl", root);
+        var tabsRt = (RectTransform)tabs.Transform;
+        tabsRt.AnchorMin = tabsRt.AnchorMax = new Vector2(0.5f, 1f);
+        tabsRt.Pivot = new Vector2(0.5f, 1f);
+        tabsRt.AnchoredPosition = Vector2.Zero;
+        tabsRt.SizeDelta = new Vector2(830f, 80f);
+        ui.wareHouseTabBarUI = tabs;
+        var size = CUIBuild.Place("textWareHouseSize", root, new Vector2(0f, -390f), new Vector2(300f, 36f));
+        ui.textWareHouseSize = CUIBuild.Text(size, string.Empty, 26, Color.White);
+        var list = RectTransform.Create("tranList", root);
+        list.AnchorMin = Vector2.Zero;
+        list.AnchorMax = Vector2.One;
+        list.OffsetMin = new Vector2(0f, 44f);
+        list.OffsetMax = new Vector2(0f, -86f);
+        CUIBuild.Image(list, Color.FromBytes(20, 18, 26, 160));
+        var container = list.SceneObject.AddComponent<CScrollViewContainer>();
+        container.scrollViewPadding = Vector2.Zero;
+        ui.scrollViewContainers.Add(container);
+        return root.SceneObject;
+    }
+
+    protected override void OnStart()
+    {
+        var container = GetScrollViewContainer(0);
+        container?.SetGridLayout(gridSize, gridSize, 10f, 10f, 10f, 10f);
+        if (container?.GetScrollView(0) is { } view)
+        {
+            view.SetAsyncOptOnceLimit(1);
+            view.AutoFixPaddingX();
+            view.ShowGrid();
+        }
+        started = true;
+        ShowScrollView(0, 0);
+        if (wareHouseTabBarUI is not null)
+        {
+            wareHouseTabBarUI.cbClickMenu = OnClickTab;
+            wareHouseTabBarUI.initMenuType = wareHouseMenuType;
+        }
+        ShowWareHouseSize();
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        CUIHelper.DestroyDetailUI();
+    }
+
+    private List<CStringId> Fill()
+    {
+        var list = new List<CStringId>();
+        if (Player is not { } player)
+        {
+            return list;
+        }
+        var equip = wareHouseMenuType is CBagTabCtrl.MenuType.NONE or CBagTabCtrl.MenuType.EQUIP;
+        if (equip)
+        {
+            list.AddRange(CBagListUI.SortEquip(player.GetWareHouseEquipList(), player.GetHeroJobId()).Select(CBagListUI.EquipCell));
+        }
+        int[][] groups = wareHouseMenuType switch
+        {
+            CBagTabCtrl.MenuType.NONE => [Materials, Gems, Others],
+            CBagTabCtrl.MenuType.GEM => [Gems],
+            CBagTabCtrl.MenuType.OTHER => [Materials, Others],
+            _ => [],
+        };
+        foreach (var kinds in groups)
+        {
+            // The warehouse's own stacks: a take moves what the warehouse holds, never a stale copy.
+            foreach (var item in player.GetWareHouseItemList([.. kinds]).OrderBy(i => i.OrderNo).ThenBy(i => i.itemLevel))
+            {
+                list.Add(new CStringId(item.ItemType, item.itemDId, CItemDefine.GetItemRuntimeId(item.itemDId, item.itemLevel), item));
+            }
+        }
+        return list;
+    }
+
+    private void OnClickTab(int menuType)
+    {
+        wareHouseMenuType = menuType;
+        RefreshWareHouseItemList();
+    }
+
+    private void ShowWareHouseSize()
+    {
+        if (textWareHouseSize is null || Player is not { } player)
+        {
+            return;
+        }
+        if (wareHouseMode == 1)
+        {
+            textWareHouseSize.Content = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", player.GetWareHouseUsedSize(), player.GetWareHouseSize());
+        }
+        else if (wareHouseMode == 2)
+        {
+            textWareHouseSize.Content = string.Format(CultureInfo.InvariantCulture, "{0}: {1}", CTranslateText.GetShowText("数量"), wareHouseItemCount);
+        }
+    }
+
+    private void OnClickItem(CSimpleItemIcon icon, CStringId sid, string? type)
+    {
+        if (type is "RClick" or "DClick")
+        {
+            QuickAction(sid);
+            return;
+        }
+        if (checkWareHouseItem == icon && checkWareHouseId is not null && checkWareHouseId.Equals(sid))
+        {
+            SetCheckWareHouseIconItem(null);
+            return;
+        }
+        OpenDetail(sid);
+        SetCheckWareHouseIconItem(icon);
+        itemCheckCallback?.Invoke();
+    }
+
+    private void QuickAction(CStringId sid)
+    {
+        if (sid.typeId == (int)CEnum.ITEMTYPE.EQUIPMENT)
+        {
+            if (takeEquipToBagCallback is not null)
+            {
+                TakeEquip(sid.runtimeId);
+            }
+            takeEquipCallback?.Invoke(sid.runtimeId);
+            return;
+        }
+        if (sid.userdata is not CItemData item || sid.typeId is < 3 or > 12 or 9 or 10)
+        {
+            return;
+        }
+        if (takeItemToBagCallback is not null)
+        {
+            TakeItem(item);
+        }
+        takeItemCallback?.Invoke(item);
+    }
+
+    private void OpenDetail(CStringId sid)
+    {
+        var s = Transform.LossyScale.X;
+        var pos = Transform.Position;
+        if (sid.typeId == (int)CEnum.ITEMTYPE.EQUIPMENT)
+        {
+            foreach (var open in CUI.GetUIs<CEquipDetailUI>(CUI.LAYER_UI_COVER))
+            {
+                SceneObject.Destroy(open.SceneObject);
+            }
+            if (Player?.GetEquip(sid.runtimeId) is not { } piece)
+            {
+                return;
+            }
+            var ui = CUI.Create<CEquipDetailUI>("CEquipDetailUI", CUI.LAYER_UI_COVER);
+            ui.equipData = piece;
+            ui.cbCloseDetailUI = OnClosed;
+            var id = sid.runtimeId;
+            if (takeEquipToBagCallback is not null)
+            {
+                ui.ShowTakeEquipButton();
+                ui.SetUIButtonCallback(4, (_, _) => TakeEquip(id), [id]);
+            }
+            if (takeEquipCallback is not null)
+            {
+                ui.ShowTakeSellEquipButton();
+                ui.SetUIButtonCallback(14, (_, _) => takeEquipCallback?.Invoke(id), [id]);
+            }
+            ui.SetRightPosition(pos.X, pos.Y, -20f * s, 0f);
+            return;
+        }
+        if (sid.userdata is not CItemData item)
+        {
+            return;
+        }
+        if (sid.typeId == (int)CEnum.ITEMTYPE.GEM)
+        {
+            foreach (var open in CUI.GetUIs<CGemItemDetailUI>(CUI.LAYER_UI_COVER))
+            {
+                SceneObject.Destroy(open.SceneObject);
+            }
+            var gem = CUI.Create<CGemItemDetailUI>("CGemItemDetailUI", CUI.LAYER_UI_COVER);
+            gem.equipGem = new CEquipGem(item, -1);
+            gem.cbCloseDetailUI = OnClosed;
+            if (takeItemToBagCallback is not null)
+            {
+                gem.SetUIButtonCallback(1, (_, _) => TakeItem(item), [item]);
+            }
+            if (takeItemCallback is not null)
+            {
+                gem.SetUIButtonCallback(9, (_, _) => takeItemCallback?.Invoke(item), [item]);
+            }
+            gem.SetRightPosition(pos.X, pos.Y, -20f * s, 0f);
+            return;
+        }
+        foreach (var open in CUI.GetUIs<CItemDetailUI>(CUI.LAYER_UI_COVER))
+        {
+            SceneObject.Destroy(open.SceneObject);
+        }
+        var popup = CUI.Create<CItemDetailUI>("CItemDetailUI", CUI.LAYER_UI_COVER);
+        popup.itemData = item;
+        popup.cbCloseDetailUI = OnClosed;
+        if (takeItemToBagCallback is not null)
+        {
+            popup.ShowTakeItemButton();
+            popup.SetButtonCallback(1, (_, _) => TakeItem(item), [item]);
+        }
+        if (takeItemCallback is not null)
+        {
+            popup.ShowTakeSellItemButton();
+            popup.SetButtonCallback(7, (_, _) => takeItemCallback?.Invoke(item), [item]);
+        }
+        popup.SetRightPosition(pos.X, pos.Y, -20f * s, 0f);
+    }
+
+    /// <summary>A take the bag cannot hold moves nothing; the toast says why and the selection goes.</summary>
+    private void TakeEquip(string equipId)
+    {
+        var rc = Player?.WareHoseEquipToBag(equipId) ?? -1;
+        if (rc < 0)
+        {
+            SetCheckWareHouseIconItem(null);
+            CUI.PopupTips(CTipsCode.GetTipsMsg(rc));
+            return;
+        }
+        RefreshWareHouseItemList();
+        takeEquipToBagCallback?.Invoke();
+    }
+
+    private void TakeItem(CItemData item)
+    {
+        var rc = Player?.WareHouseItemToBag(item.itemDId, item.itemLevel, item.itemCount) ?? -1;
+        if (rc < 0)
+        {
+            SetCheckWareHouseIconItem(null);
+            CUI.PopupTips(CTipsCode.GetTipsMsg(rc));
+            return;
+        }
+        RefreshWareHouseItemList();
+        takeItemToBagCallback?.Invoke(wareHouseMenuType);
+    }
+
+    private void OnClosed(object? p)
+    {
+        if (checkWareHouseId is not { } sel)
+        {
+            return;
+        }
+        if ((p is string id && sel.typeId == (int)CEnum.ITEMTYPE.EQUIPMENT && sel.runtimeId == id)
+            || (p is CItemData item && sel.typeId != (int)CEnum.ITEMTYPE.EQUIPMENT && sel.runtimeId == CItemDefine.GetItemRuntimeId(item.itemDId, item.itemLevel)))
+        {
+            SetCheckWareHouseIconItem(null);
+        }
+    }
+}

@@ -1,0 +1,159 @@
+using Engine;
+using Engine.UI;
+using Game.Tests.core;
+using Game.Tests.items;
+
+namespace Game.Tests.screens.inventory;
+
+/// <summary>The equipment screen opened by its route and driven through the pointer.</summary>
+[Collection(StaticStateCollection.Name)]
+public sealed class EquipScreenTests : IDisposable
+{
+    private readonly ItemsWorld world = new(logLevel: 2, realData: true);
+    private readonly CPlayerData player;
+
+    public EquipScreenTests()
+    {
+        player = world.Load("1");
+        CUI.CreateCanvas();
+        player.RemoveAllEquipWear();
+        foreach (var id in player.GetBagEquipIdList())
+        {
+            player.RemoveBagEquip(id);
+        }
+    }
+
+    private EngineHost Host => world.Scope.Host;
+
+    public void Dispose()
+    {
+        CUI.canvas = null;
+        world.Dispose();
+    }
+
+    private string AddPiece(int level, int typeId, int quality)
+    {
+        var before = player.GetBagEquipIdList();
+        Assert.True(player.AddBagEquip(CEquipDefine.MakeEquipData(level, typeId, quality, false, 0, 1f)));
+        return player.GetBagEquipIdList().Except(before).Single();
+    }
+
+    private CEquipUI Open()
+    {
+        CUIHelper.CreateEquipUI();
+        UiTestDriver.Step(Host, 120);
+        return Assert.Single(CUI.GetUIs<CEquipUI>(CUI.LAYER_UI_LAYER1));
+    }
+
+    private static RectTransform BagCell(CEquipUI ui, int i) => (RectTransform)ui.bagListUI!.GetScrollViewChild(0, 0, i)!;
+
+    private static RectTransform WornCell(CEquipUI ui, int part) => (RectTransform)ui.equipListUI!.FindCell(part)!.Transform;
+
+    private static CEquipAttrChangeDetail? Tips() => CUI.GetUIs<CEquipAttrChangeDetail>(CUI.LAYER_UI_COVER).SingleOrDefault();
+
+    private static List<string> TipLines(CEquipAttrChangeDetail tips) =>
+        [.. tips.tranBaseAttrPanel!.SceneObject.GetComponentsInChildren<CEquipAttrChangeItem>().Select(l => l.txtUpValue!.Content)];
+
+    [Fact]
+    public void A_double_click_wears_the_piece_into_its_slot_and_pops_the_gains_beside_the_worn_list()
+    {
+        var piece = AddPiece(10, 1, 3);
+        var ui = Open();
+        Assert.Equal(CBagTabCtrl.MenuType.EQUIP, ui.bagListUI!.GetMenuType());
+        Assert.True(ui.equipListUI!.FindCell((int)CEnum.EP.WEAPON)!.IsEmpty());
+
+        UiTestDriver.DoubleClick(Host, UiTestDriver.CenterOf(BagCell(ui, 0)));
+        UiTestDriver.Step(Host, 3);
+
+        Assert.True(player.IsEquipWear(piece));
+        Assert.Equal(piece, ui.equipListUI.FindCell((int)CEnum.EP.WEAPON)!.equipId);
+        var tips = Assert.IsType<CEquipAttrChangeDetail>(Tips());
+        Assert.All(TipLines(tips), l => Assert.StartsWith("<color=#24CB13>", l, StringComparison.Ordinal));
+        Assert.True(tips.Transform.Position.X < ui.equipListUI.Transform.Position.X, "the gains sit beside the worn list");
+    }
+
+    [Fact]
+    public void Tapping_a_worn_piece_offers_take_off_which_returns_it_to_the_bag_with_only_losses()
+    {
+        var piece = AddPiece(10, 1, 3);
+        Assert.True(player.EquipBagEquip(piece, out _, 0));
+        var ui = Open();
+
+        UiTestDriver.Click(Host, WornCell(ui, (int)CEnum.EP.WEAPON));
+        UiTestDriver.Step(Host, 2);
+        var popup = Assert.Single(CUI.GetUIs<CEquipDetailUI>(CUI.LAYER_UI_COVER));
+        Assert.True(popup.bEquiped && popup.goButtons[1].ActiveSelf);
+        UiTestDriver.Click(Host, (RectTransform)popup.goButtons[1].Transform);
+        UiTestDriver.Step(Host, 3);
+
+        Assert.False(player.IsEquipWear(piece));
+        Assert.Contains(piece, player.GetBagEquipIdList());
+        Assert.True(ui.equipListUI!.FindCell((int)CEnum.EP.WEAPON)!.IsEmpty());
+        var tips = Assert.IsType<CEquipAttrChangeDetail>(Tips());
+        Assert.NotEmpty(TipLines(tips));
+        Assert.All(TipLines(tips), l => Assert.StartsWith("<color=#CB2413>", l, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_right_click_on_a_worn_cell_takes_it_off_and_on_an_empty_cell_does_nothing()
+    {
+        var piece = AddPiece(10, 1, 3);
+        Assert.True(player.EquipBagEquip(piece, out _, 0));
+        var ui = Open();
+        var empty = ui.equipListUI!.FindCell((int)CEnum.EP.HEAD) ?? ui.equipListUI.FindCell((int)CEnum.EP.SECONDWEAPON)!;
+
+        UiTestDriver.RightClick(Host, UiTestDriver.CenterOf((RectTransform)empty.Transform));
+        UiTestDriver.RightClick(Host, UiTestDriver.CenterOf(WornCell(ui, (int)CEnum.EP.WEAPON)));
+        UiTestDriver.Step(Host, 3);
+
+        Assert.False(player.IsEquipWear(piece));
+        Assert.Single(player.GetBagEquipIdList());
+    }
+
+    /// <summary>The second change's release would close the popup of the first; the second change is still shown.</summary>
+    [Fact]
+    public void Swapping_while_the_attribute_popup_shows_replaces_the_worn_piece_and_shows_the_new_change()
+    {
+        var first = AddPiece(10, 1, 2);
+        var second = AddPiece(30, 1, 5);
+        var ui = Open();
+
+        UiTestDriver.DoubleClick(Host, UiTestDriver.CenterOf(BagCell(ui, 1)));
+        UiTestDriver.Step(Host, 3);
+        Assert.True(player.IsEquipWear(first));
+        Assert.NotNull(Tips());
+
+        UiTestDriver.Wait(Host, 0.5f);
+        UiTestDriver.DoubleClick(Host, UiTestDriver.CenterOf(BagCell(ui, 0)));
+        UiTestDriver.Step(Host, 3);
+
+        Assert.True(player.IsEquipWear(second));
+        Assert.Contains(first, player.GetBagEquipIdList());
+        var tips = Assert.IsType<CEquipAttrChangeDetail>(Tips());
+        Assert.NotEmpty(TipLines(tips));
+        Assert.Equal(second, ui.equipListUI!.FindCell((int)CEnum.EP.WEAPON)!.equipId);
+    }
+
+    [Fact]
+    public void The_attribute_popup_is_made_anew_when_the_open_one_is_closing_this_frame()
+    {
+        var closing = CEquipUI.OpenAttrChangeTips(new OrderedDictionary<string, float> { ["力量"] = 3f });
+        closing.DestroySelf();
+
+        var shown = CEquipUI.OpenAttrChangeTips(new OrderedDictionary<string, float> { ["力量"] = 5f });
+        UiTestDriver.Step(Host);
+
+        Assert.NotSame(closing, shown);
+        Assert.True(shown && !closing);
+        Assert.Equal(5f, shown.upAttrList["力量"]);
+    }
+
+    [Fact]
+    public void The_back_button_closes_the_screen_with_its_backdrop()
+    {
+        var ui = Open();
+        UiTestDriver.Click(Host, (RectTransform)ui.buttons[0].Transform);
+        UiTestDriver.Step(Host, 2);
+        Assert.Empty(CUI.canvas!.GetLayer(CUI.LAYER_UI_LAYER1)!.Children);
+    }
+}
