@@ -65,4 +65,78 @@ public sealed class SceneOverlayTests
         scope.Host.Step(1, 0.05f);
         Assert.False(smalls[1].SceneObject);
     }
+
+    [Theory]
+    [InlineData("阿福", 0, "阿福")]
+    [InlineData("阿福", 12, "阿福Lv.12")]
+    [InlineData("飞空艇", 0, "")]
+    [InlineData("飞空艇", 3, "Lv.3")]
+    public void The_plate_shows_the_name_and_a_level_above_zero(string name, int level, string shown)
+    {
+        using var scope = new CoreScope();
+        var ctl = new SceneObject("npc").AddComponent<CSceneCharNameController>();
+        ctl.charName = name;
+        ctl.charLevel = level;
+        scope.Host.Step(1, 0.05f);
+        Assert.Equal("NamePlate", ctl.npcNamePlate!.SceneObject.Name);
+        Assert.Equal(shown, ctl.npcNamePlate.txt!.Content);
+        Assert.Equal([ctl.npcNamePlate.attachMgr!], ctl.namePlateMgr!.smalls);
+    }
+
+    [Fact]
+    public void Names_set_after_a_level_drop_it_and_icons_wait_for_the_start()
+    {
+        using var scope = new CoreScope();
+        var ctl = new SceneObject("npc").AddComponent<CSceneCharNameController>();
+        ctl.CreateHeadImage("task_icon");
+        Assert.Null(ctl.npcNamePlate);
+        Assert.Equal("task_icon", ctl.GetHeadImageName());
+        ctl.SetCharLevel(5);
+        scope.Host.Step(1, 0.05f);
+        Assert.NotNull(ctl.npcNamePlate!.headImage);
+        Assert.Equal("无名Lv.5", ctl.npcNamePlate.txt!.Content);
+
+        ctl.SetCharName("老王");
+        Assert.Equal("老王", ctl.npcNamePlate.txt.Content);
+        ctl.SetCharLevel(6);
+        Assert.Equal("老王Lv.6", ctl.npcNamePlate.txt.Content);
+
+        ctl.RemoveHeadImage();
+        Assert.Null(ctl.npcNamePlate.headImage);
+        Assert.Null(ctl.GetHeadImageName());
+
+        var plate = ctl.npcNamePlate;
+        SceneObject.Destroy(ctl.SceneObject);
+        scope.Host.Step(1, 0.05f);
+        Assert.False(plate.SceneObject);
+    }
+
+    [Theory]
+    [InlineData(-2.0f, -1.5f)]
+    [InlineData(2.9f, 1.5f)]
+    [InlineData(3.0f, 3.0f)]
+    [InlineData(-0.4f, 0f)]
+    public void Grid_alignment_truncates_towards_zero(float x, float snapped)
+    {
+        using var scope = new CoreScope();
+        var align = new SceneObject("a").AddComponent<CAutoAlignXZ>();
+        align.Transform.LocalPosition = new System.Numerics.Vector3(x, 7f, x);
+        var child = new SceneObject("c");
+        child.Transform.SetParent(align.Transform, false);
+        child.Transform.LocalPosition = new System.Numerics.Vector3(4f, 2f, 4f);
+        align.Align();
+        Assert.Equal(new System.Numerics.Vector3(snapped, 7f, snapped), align.Transform.LocalPosition);
+        Assert.Equal(new System.Numerics.Vector3(0f, 2f, 0f), child.Transform.LocalPosition);
+    }
+
+    [Fact]
+    public void A_map_takes_its_roads_once()
+    {
+        CMapLink.mapRoadGridIds.Clear();
+        CMapLink.AddRoadGridIds("town1", ["r1", "r2"]);
+        CMapLink.AddRoadGridIds("town1", ["r3"]);
+        Assert.Equal(["r1", "r2"], CMapLink.GetLink("town1"));
+        Assert.Null(CMapLink.GetLink("town2"));
+        CMapLink.mapRoadGridIds.Clear();
+    }
 }
