@@ -23,13 +23,22 @@ public static partial class CUtil
         {
             return result;
         }
-        var star = new CAStar();
-        star.Init(width, height);
+        // The block function is asked z-major as before; the cells are then made in the grid's own memory order.
+        var blocks = new int[width * height];
         for (var z = 0; z < height; z++)
         {
             for (var x = 0; x < width; x++)
             {
-                var block = getBlockFunc(x, z);
+                blocks[x * height + z] = getBlockFunc(x, z);
+            }
+        }
+        var star = new CAStar();
+        star.Init(width, height);
+        for (var x = 0; x < width; x++)
+        {
+            for (var z = 0; z < height; z++)
+            {
+                var block = blocks[x * height + z];
                 star.AddToMap(x, z, block);
                 // A negative cost would let the search undercut a path it has already closed.
                 if (block <= 0)
