@@ -139,4 +139,24 @@ public sealed class SceneOverlayTests
         Assert.Null(CMapLink.GetLink("town2"));
         CMapLink.mapRoadGridIds.Clear();
     }
+
+    [Fact]
+    public void Bubbles_show_their_text_and_leave_the_list_when_they_expire()
+    {
+        using var scope = new CoreScope();
+        var say = new SceneObject("npc").AddComponent<CSceneCharSayController>();
+        var quick = say.CreatePopo("别", 0.5f)!;
+        var slow = say.CreatePopo("点", 3f)!;
+        scope.Host.Step(1, 0.05f);
+        Assert.Equal("别", quick.txt!.Content);
+        Assert.Equal([quick.attachMgr!, slow.attachMgr!], say.popoMgr!.smalls);
+
+        scope.Host.Step(20, 0.05f);
+        Assert.False(quick.SceneObject);
+        Assert.Equal([slow.attachMgr!], say.popoMgr.smalls);
+
+        scope.Host.Step(60, 0.05f);
+        Assert.False(slow.SceneObject);
+        Assert.Empty(say.popoMgr.smalls);
+    }
 }
