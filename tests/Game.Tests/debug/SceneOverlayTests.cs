@@ -159,4 +159,22 @@ public sealed class SceneOverlayTests
         Assert.False(slow.SceneObject);
         Assert.Empty(say.popoMgr.smalls);
     }
+
+    [Fact]
+    public void The_default_click_makes_a_talker_say_three_bubbles()
+    {
+        using var scope = new CoreScope();
+        var go = new SceneObject("npc");
+        var say = go.AddComponent<CSceneCharSayController>();
+        var click = go.AddComponent<CSceneCharClickController>();
+        Assert.Equal(new System.Numerics.Vector2(0f, 1f), click.boxc!.Offset);
+        scope.Host.Step(1, 0.05f);
+        click.funcOnClick!();
+        scope.Host.Step(1, 0.05f);
+        Assert.Equal(["别", "点", "我"], say.popoMgr!.smalls.Select(m => m.SceneObject.GetComponent<CPopoTalk>()!.str));
+
+        click.RemoveBoxColliderForever();
+        scope.Host.Step(1, 0.05f);
+        Assert.Null(go.GetComponent<Engine.World.BoxCollider>());
+    }
 }
