@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine;
 using Engine.Rendering;
 using Engine.UI;
@@ -14,5 +15,57 @@ public class CChangeSceneUI : CPanel
         root.SceneObject.AddComponent<CanvasGroup>();
         root.SceneObject.AddComponent<CChangeSceneUI>();
         return root.SceneObject;
+    }
+
+    /// <summary>The older screen's bar: the percentage, the empty bar whose rectangle is the full length, its filled part and the head riding on it.</summary>
+    public Text? percentText;
+
+    public Image? progress100;
+
+    public Image? progress;
+
+    public Image? imageIcon;
+
+    public int totalCnt = 100;
+
+    public int okCnt;
+
+    /// <summary>The head's local position when the bar was empty.</summary>
+    public Vector3 imagePos;
+
+    public CLoadSceneAsyncMgr? loadSceneAsyncMgr;
+
+    /// <summary>value of total as a whole percentage (0 for no total), on the text, the bar and the head.</summary>
+    public void SetPercent(int value, int total)
+    {
+        var p = total == 0 ? 0 : (int)((long)value * 100 / total);
+        percentText?.Content = p + "%";
+        if (progress100 is null)
+        {
+            return;
+        }
+        var full = progress100.RectTransform.SizeDelta;
+        var width = full.X * p / 100f;
+        progress?.RectTransform.SizeDelta = new Vector2(width, full.Y);
+        imageIcon?.RectTransform.LocalPosition = new Vector3(imagePos.X + width, imagePos.Y, 0f);
+    }
+
+    /// <summary>Starts loading the main scene with activation held; a screen serves one switch.</summary>
+    public void SwitchToMainScene()
+    {
+        if (loadSceneAsyncMgr is null)
+        {
+            loadSceneAsyncMgr = CLoadSceneAsyncMgr.Create();
+            loadSceneAsyncMgr.SwitchToMainSceneAsync(false);
+        }
+    }
+
+    public void SwitchToBattleScene()
+    {
+        if (loadSceneAsyncMgr is null)
+        {
+            loadSceneAsyncMgr = CLoadSceneAsyncMgr.Create();
+            loadSceneAsyncMgr.SwitchToBattleSceneAsync(false);
+        }
     }
 }

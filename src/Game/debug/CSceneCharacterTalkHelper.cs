@@ -1,0 +1,4 @@
+/// <summary>A place for scene talk helpers; empty.</summary>
+public class CSceneCharacterTalkHelper
+{
+}

@@ -1,0 +1,6 @@
+using Engine;
+
+/// <summary>Marks a scene object; no behaviour of its own.</summary>
+public class CSceneItem2D : Component
+{
+}

@@ -1,0 +1,4 @@
+/// <summary>Marks a scene character as a non-player one.</summary>
+public class CSceneNpc : CSceneCharacter
+{
+}
