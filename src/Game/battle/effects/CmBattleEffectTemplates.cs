@@ -146,6 +146,22 @@ public static class CmBattleEffectTemplates
     [CTemplate("CmBattleEffectNormalHit")]
     private static SceneObject BuildNormalHit() => Build<CmBattleEffectNormalHit>("CmBattleEffectNormalHit", "fx_NormalHit");
 
+    /// <summary>The weapon trail the clip player switches on: two ends half and one unit up the blade.</summary>
+    [CTemplate("DefaultTrailStick")]
+    private static SceneObject BuildDefaultTrailStick()
+    {
+        var root = new SceneObject("DefaultTrailStick");
+        var t1 = new SceneObject("t1");
+        t1.Transform.SetParent(root.Transform, false);
+        t1.Transform.LocalPosition = new Vector3(0f, 0.2f, 0f);
+        var t2 = new SceneObject("t2");
+        t2.Transform.SetParent(root.Transform, false);
+        t2.Transform.LocalPosition = new Vector3(0f, 0.4f, 0f);
+        var stick = root.AddComponent<CMeshTrailStick>();
+        (stick.t1, stick.t2) = (t1, t2);
+        return root;
+    }
+
     private static SceneObject Build<T>(string templateName, string spriteName, Action<T>? extra = null, bool manualScaler = false)
         where T : CmBattleEffectObject, new()
     {
