@@ -10,7 +10,9 @@ using FrameBench;
 // load (masked ring bars, units, effects with trails, floating numbers) under the HUD-sized UI. The software
 // renderer's speed follows its thread count, so the bench runs twice in processes of their own: with a thread
 // per core and with four (LP_NUM_THREADS), the size of a player's machine. The target, 95 % of whole frames
-// within a 60 fps frame, holds at four. Usage: FrameBench [--scene battle] [--png picture.png]
+// within a 60 fps frame, holds at four. "--battle N": the real battle scene on the real tables with N monsters
+// around the hero on auto; the battle's steps, the rest of the view and drawing are timed apart.
+// Usage: FrameBench [--scene battle] [--battle N] [--png picture.png]
 const int width = 1280;
 const int height = 720;
 const int warmUpFrames = 60;
@@ -21,6 +23,7 @@ const int playerThreads = 4;
 string? png = null;
 var once = false;
 var battle = false;
+var battleMonsters = -1;
 for (var i = 0; i < args.Length; i++)
 {
     if (args[i] == "--once")
@@ -31,17 +34,23 @@ for (var i = 0; i < args.Length; i++)
     {
         png = Path.GetFullPath(args[++i]);
     }
+    else if (args[i] == "--battle" && i + 1 < args.Length && int.TryParse(args[i + 1], NumberStyles.None, CultureInfo.InvariantCulture, out var n))
+    {
+        battleMonsters = n;
+        i++;
+    }
     else if (args[i] == "--scene" && i + 1 < args.Length && args[i + 1] is "battle" or "gallery")
     {
         battle = args[++i] == "battle";
     }
     else
     {
-        Console.Error.WriteLine("usage: FrameBench [--scene battle|gallery] [--png picture.png]");
+        Console.Error.WriteLine("usage: FrameBench [--scene battle|gallery] [--battle N] [--png picture.png]");
         return 2;
     }
 }
 
+var scene = battleMonsters >= 0;
 if (!once)
 {
     var p95AtPlayer = double.NaN;
@@ -50,8 +59,16 @@ if (!once)
         var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true };
         start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "FrameBench.dll"));
         start.ArgumentList.Add("--once");
-        start.ArgumentList.Add("--scene");
-        start.ArgumentList.Add(battle ? "battle" : "gallery");
+        if (scene)
+        {
+            start.ArgumentList.Add("--battle");
+            start.ArgumentList.Add(battleMonsters.ToString(CultureInfo.InvariantCulture));
+        }
+        else
+        {
+            start.ArgumentList.Add("--scene");
+            start.ArgumentList.Add(battle ? "battle" : "gallery");
+        }
         if (png is not null && threads == playerThreads)
         {
             start.ArgumentList.Add("--png");
@@ -80,7 +97,8 @@ if (!once)
     return p95AtPlayer <= targetMs ? 0 : 1;
 }
 
-var logic = new Stats("logic (updates, tweens)", measuredFrames);
+var logic = new Stats(scene ? "view (updates but the steps, tweens)" : "logic (updates, tweens)", measuredFrames);
+var battleLogic = new Stats("battle logic (steps)", measuredFrames);
 var draw = new Stats("draw passes (recording)", measuredFrames);
 var engine = new Stats("logic + draw passes", measuredFrames);
 var whole = new Stats("whole frame (incl. present)", measuredFrames);
@@ -98,7 +116,8 @@ static double Ms(long ticks) => ticks * 1000.0 / Stopwatch.Frequency;
 
 bool Measuring() => frame > warmUpFrames && frame <= warmUpFrames + measuredFrames;
 
-var host = EngineHost.Start(new EngineHostOptions { ScreenWidth = width, ScreenHeight = height, Seed = 1 });
+var dataFolder = scene ? Directory.CreateTempSubdirectory("framebench-").FullName : null;
+var host = EngineHost.Start(new EngineHostOptions { ScreenWidth = width, ScreenHeight = height, Seed = 1, DataFolder = dataFolder });
 var code = Backend.Run(host, new BackendOptions
 {
     Title = "FrameBench",
@@ -111,7 +130,11 @@ var code = Backend.Run(host, new BackendOptions
     Setup = h =>
     {
         Time.TargetFrameRate = -1;
-        if (battle)
+        if (scene)
+        {
+            BattleSceneBench.Build(battleMonsters);
+        }
+        else if (battle)
         {
             BattleLoadScene.Build();
         }
@@ -130,7 +153,11 @@ var code = Backend.Run(host, new BackendOptions
                 submit.Add(FrameStats.EngineMs);
                 pixels.Add(FrameStats.PixelsShaded / 1000.0);
             }
-            frame++;
+            // The game boots and enters the battle first; frames count once every monster is on the field.
+            if (!scene || BattleSceneBench.Ready)
+            {
+                frame++;
+            }
             frameStart = now;
             if (frame <= warmUpFrames && !battle)
             {
@@ -148,7 +175,12 @@ var code = Backend.Run(host, new BackendOptions
             var now = Stopwatch.GetTimestamp();
             if (Measuring())
             {
-                logic.Add(Ms(drawStart - frameStart));
+                var steps = scene ? BattleSceneBench.Battle!.lastFrameLogicTicks : 0;
+                if (scene)
+                {
+                    battleLogic.Add(Ms(steps));
+                }
+                logic.Add(Ms(drawStart - frameStart - steps));
                 draw.Add(Ms(now - drawStart));
                 engine.Add(Ms(now - frameStart));
             }
@@ -166,6 +198,10 @@ var code = Backend.Run(host, new BackendOptions
     },
 });
 host.Dispose();
+if (dataFolder is not null)
+{
+    Directory.Delete(dataFolder, recursive: true);
+}
 if (code != Backend.ExitOk || Backend.LastError is not null)
 {
     Console.Error.WriteLine("FrameBench: " + (Backend.LastError ?? "the window did not run"));
@@ -174,11 +210,13 @@ if (code != Backend.ExitOk || Backend.LastError is not null)
 
 var inv = CultureInfo.InvariantCulture;
 var threadsNote = "LP_NUM_THREADS=" + (Environment.GetEnvironmentVariable("LP_NUM_THREADS") ?? "unset");
-Console.WriteLine(battle
+Console.WriteLine(scene
+    ? string.Create(inv, $"FrameBench {width}x{height}, {threadsNote}, the battle scene: floor 1 of the main story with {battleMonsters} monsters around the hero on auto; {measuredFrames} frames after {warmUpFrames} warm-up, unpaced, vsync off")
+    : battle
     ? string.Create(inv, $"FrameBench {width}x{height}, {threadsNote}, battle load: {BattleLoadScene.Units} units with masked ring bars, {BattleLoadScene.Effects} effects with trails, {BattleLoadScene.Texts} floating numbers ({BattleLoadScene.SpriteCount} world sprites) under the UI gallery; {measuredFrames} frames after {warmUpFrames} warm-up, unpaced, vsync off")
     : string.Create(inv, $"FrameBench {width}x{height}, {threadsNote}: {BenchScene.SpriteCount} world sprites, UI gallery with {UiGallery.ListItems} list items; {measuredFrames} frames after {warmUpFrames} warm-up, unpaced, vsync off"));
 Console.WriteLine(string.Create(inv, $"{"ms per frame",-34} {"median",8} {"p95",8} {"max",8}"));
-foreach (var s in (Stats[])[logic, draw, engine, submit, whole, pixels])
+foreach (var s in scene ? (Stats[])[battleLogic, logic, draw, engine, submit, whole, pixels] : [logic, draw, engine, submit, whole, pixels])
 {
     Console.WriteLine(s.Row());
 }

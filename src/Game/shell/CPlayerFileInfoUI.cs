@@ -254,13 +254,33 @@ public class CPlayerFileInfoUI : CPanel
         {
             return;
         }
-        foreach (var (skillDId, level, _) in GetShowSkills(saveSlotId))
+        foreach (var (skillDId, level, param) in GetShowSkills(saveSlotId))
         {
-            var icon = CUIObjectPool.CreateSimpleItemIcon(Cell(tranSkillPanel));
-            var image = CSkillTreeDesignData.GetData(skillDId)?.Image;
-            icon.SetImageU2D(CUtil.Valid(image) ? image! : "ui3_si_" + skillDId);
-            icon.SetBottomRightText(string.Format(CultureInfo.InvariantCulture, "{0}级", level));
-            icon.SceneObject.AddComponent<CImageClicker>().SetScale(0.95f).SetCallback((_, _) => CUIHelper.NotBuiltYet("CSkillDetailUI"), null);
+            var node = CUI.Create<CSkillTreeItem>("CSkillTreeItem", Cell(tranSkillPanel));
+            ((RectTransform)node.Transform).StretchToParent();
+            node.skillDId = skillDId;
+            node.skillLevel = level;
+            node.InitUI();
+            node.ShowLevel(true);
+            node.SceneObject.AddComponent<CImageClicker>().SetScale(0.95f).SetCallback((_, _) => ShowSkillDetail(skillDId, level, param), null);
+        }
+    }
+
+    /// <summary>One skill card at a time, left of the skill panel.</summary>
+    private void ShowSkillDetail(string skillDId, int level, float param)
+    {
+        foreach (var open in CUI.GetUIs<CSkillDetailUI>(CUI.LAYER_UI_COVER))
+        {
+            open.DestroySelf();
+        }
+        var card = CUI.Create<CSkillDetailUI>("CSkillDetailUI", CUI.LAYER_UI_COVER);
+        card.skillDId = skillDId;
+        card.skillLevel = level;
+        card.skillParamValue = param;
+        card.AsPopUp();
+        if (tranSkillPanel is not null)
+        {
+            card.SetLeftPosition(tranSkillPanel, 5f, 5f);
         }
     }
 

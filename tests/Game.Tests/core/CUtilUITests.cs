@@ -96,9 +96,9 @@ public class CUtilUITests
         rewards.Clear();
 
         Assert.Same(ui, CUI.GetUI<CRewardUI>(CUI.LAYER_UI_COVER));
-        Assert.Single(ui.listRewards);
+        Assert.Single(ui.rewards);
         var both = CUtil.ShowRewardUI([], [new((int)CEnum.ITEMTYPE.STONE, "5", 1, 0, 1)], []);
-        Assert.Single(both.listUpBackRewards);
+        Assert.Single(both.upBackRewards);
     }
 
     [Fact]

@@ -59,7 +59,7 @@ public class CChangeSceneUI2Tests
         Assert.Equal(CSceneNames.BattleScene, SceneManager.ActiveScene.Name);
         Assert.Empty(ran);
 
-        // The battle scene is not built yet: it goes straight back, and the main panels are built from scratch.
+        // No floor was joined, so the battle scene goes straight back, and the main panels are built from scratch.
         var topBar = scope.StepUntil(() => CUI.GetUI<CTopBarUI>(CUI.LAYER_ENTRY_LAYER), "the main panels");
         Assert.Equal(CSceneNames.MainScene, SceneManager.ActiveScene.Name);
         Assert.Equal(["first", "second"], ran);

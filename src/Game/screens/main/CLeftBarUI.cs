@@ -51,9 +51,13 @@ public class CLeftBarUI : CPanel
         switch (index)
         {
             case 0:
+                CUIHelper.CreateNewCommerTaskUI();
+                break;
             case 1:
+                CUIHelper.CreateDayTaskUI(null);
+                break;
             case 3:
-                CUIHelper.OpenScreen("CTaskUI");
+                CUIHelper.CreatePassInstanceTaskUI();
                 break;
         }
     }

@@ -113,7 +113,25 @@ public class CTopBarUI : CPanel
     public void OnAdFinished(object? rewardName, object? rewardCount)
     {
         CDebug.LogFormat("rewardName:{0},rewardCount:{1}", rewardName, rewardCount);
-        // The advertisement overlay closes here once it exists.
+        CTaskAdUI.CloseIfOpen();
+    }
+
+    public void OnAdFailed()
+    {
+        CTaskAdUI.CloseIfOpen();
+        CUI.PopupTips(CTaskItem.AdFailTips);
+    }
+
+    public void OnAdShown()
+    {
+        CTaskAdUI.CloseIfOpen();
+        CAudioHelper.StopPlayBGMusic();
+    }
+
+    public void OnAdClosed()
+    {
+        CTaskAdUI.CloseIfOpen();
+        CAudioHelper.PlayMainBGMusic();
     }
 
     public bool IsButtonShown(int index) => GetButton(index) is { } b && b.ActiveSelf;

@@ -1,0 +1,123 @@
+using System.Numerics;
+using arpg2;
+using Engine;
+using Game.Tests.core;
+using Game.Tests.TestSupport;
+using StbImageSharp;
+
+namespace Game.Tests.battle.view;
+
+/// <summary>
+/// The player's way into a battle until the dungeon screen exists: the main view's button starts floor 1 of the main
+/// story, the floor is fought and the game comes back to the main scene. With a picture of the battle in the window.
+/// </summary>
+[Collection(StaticStateCollection.Name)]
+public sealed class BattleScenePictureTests : IDisposable
+{
+    private readonly string dir = Directory.CreateTempSubdirectory("battle-pictures-").FullName;
+
+    public void Dispose() => Directory.Delete(dir, recursive: true);
+
+    [Fact]
+    public void The_main_views_button_starts_floor_1_of_the_main_story_and_the_game_comes_back_after_the_result()
+    {
+        using var scope = new BattleSceneScope(join: false);
+        var entry = CUI.GetUI<CMainUI>(CUI.LAYER_ENTRY_LAYER)!.buttons[0];
+
+        scope.Shell.Click((Engine.UI.RectTransform)entry.Transform);
+
+        Assert.Equal(SArpgBattle.MainStoryDungeonId(), scope.Player.GetCurrInstanceId());
+        Assert.Equal(1, scope.Player.GetCurrInstanceLevel());
+        Assert.True(scope.Player.bSlowSave);
+        var battle = scope.Shell.StepUntil(() => CBattle.GetBattle() is { pPlayer: not null } b ? b : null, "the battle");
+        SConfig.OpenPlayerAI = true;
+        CssTimeCenter.speed = 4f;
+        for (var i = 0; i < 20000 && battle.nFinishFlag == 0; i++)
+        {
+            scope.Host.Step();
+        }
+        Assert.InRange(battle.nFinishFlag, 1, 2);
+        scope.StepUntilMainScene();
+        Assert.Equal(string.Empty, scope.Player.GetCurrInstanceId());
+        Assert.False(scope.Player.bSlowSave);
+    }
+
+    /// <summary>A persistent object that runs one step per frame once the step says it is done, in order.</summary>
+    private sealed class Script : Component
+    {
+        public readonly Queue<Func<bool>> steps = new();
+
+        public static void Start(params Func<bool>[] steps)
+        {
+            var go = new SceneObject("Script");
+            var script = go.AddComponent<Script>();
+            SceneManager.MarkPersistent(go);
+            foreach (var step in steps)
+            {
+                script.steps.Enqueue(step);
+            }
+        }
+
+        protected override void OnUpdate()
+        {
+            if (steps.Count > 0 && steps.Peek()())
+            {
+                steps.Dequeue();
+            }
+        }
+    }
+
+    private static Func<bool> Frames(int n) => () => --n <= 0;
+
+    [Fact]
+    public void The_battle_is_drawn_with_the_ground_the_hero_and_the_monsters()
+    {
+        using var scope = new BattleSceneScope(join: false);
+        scope.Player.TrySaveModuleData();
+        var png = Path.Combine(dir, "battle.png");
+        var slot = scope.Player.GetSaveSlotId();
+        CBattle? battle = null;
+        scope.Shell.RunInWindow(
+            _ =>
+            {
+                Script.Start(
+                    () => CUI.GetUI<CPlayerFileUI>(CUI.LAYER_ENTRY_LAYER) is not null,
+                    () => CMain.LoadData(slot) == 0,
+                    () =>
+                    {
+                        ArpgMainScene.GetScene()!.CreateMainUI(true);
+                        return true;
+                    },
+                    Frames(5),
+                    () =>
+                    {
+                        CUI.GetUI<CMainUI>(CUI.LAYER_ENTRY_LAYER)!.OnClickButton(0);
+                        return true;
+                    },
+                    () => (battle = CBattle.GetBattle()) is { pPlayer: not null },
+                    () =>
+                    {
+                        SConfig.OpenPlayerAI = true;
+                        return true;
+                    },
+                    // Held still once the hero has goblins in reach and the first blows have landed.
+                    () => battle!.listChars.Count(c => c.unitType == UnitType.Monster && !c.dying && Vector3.Distance(c.Transform.LocalPosition, battle.pPlayer!.Transform.LocalPosition) < 6f) >= 2,
+                    Frames(20),
+                    () =>
+                    {
+                        battle!.SetBattlePause(true);
+                        return true;
+                    });
+                CSceneNames.RegisterAll();
+                SceneManager.LoadScene(CSceneNames.LoadScene);
+            },
+            700,
+            png);
+
+        var img = ImageResult.FromMemory(File.ReadAllBytes(png), ColorComponents.RedGreenBlueAlpha);
+        Assert.Equal((1280, 720), (img.Width, img.Height));
+        Assert.NotNull(battle);
+        Assert.True(battle!.listChars.Count > 1, "the monsters are on the field");
+        PictureFolder.Keep(png, "battle-main-story-1.png");
+    }
+}

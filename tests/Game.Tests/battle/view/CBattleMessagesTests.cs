@@ -1,0 +1,183 @@
+using System.Numerics;
+using arpg2;
+using Game.Tests.core;
+
+namespace Game.Tests.battle.view;
+
+/// <summary>The driver's handlers of the logic's messages, fed scripted messages beside a real battle.</summary>
+[Collection(StaticStateCollection.Name)]
+public class CBattleMessagesTests
+{
+    private const int Goblin = 9001;
+    private const int Other = 9002;
+
+    private static MsgSpawn Monster(int rid, Vector3 at, float hp = 1000f) => new()
+    {
+        rid = rid,
+        unitType = UnitType.Monster,
+        name = "哥布林战士",
+        bodyRadius = 1.25f,
+        position = new StPosition { pos = at, fdir = Defines.ArpgForward },
+        acnClient = new Dictionary<string, float>(StringComparer.Ordinal) { ["生命"] = hp, ["最大生命值"] = hp, ["魔法"] = 0f },
+        shotcutSkills = [new StSkill { name = "普攻", level = 1 }],
+    };
+
+    private static (BattleSceneScope Scope, CBattle Battle, RecordingHudLink Hud, RecordingEffectLink Effects) Enter()
+    {
+        var scope = new BattleSceneScope();
+        var hud = new RecordingHudLink();
+        var battle = scope.Enter(hud);
+        // The real battle goes on beside the script; its own messages are not looked at.
+        battle.SetBattlePause(true);
+        var effects = new RecordingEffectLink();
+        battle.effects = effects;
+        return (scope, battle, hud, effects);
+    }
+
+    [Fact]
+    public void A_scripted_fight_reaches_its_handlers_in_queue_order_and_a_later_stamped_shot_waits()
+    {
+        var (scope, battle, hud, effects) = Enter();
+        using var _ = scope;
+        var hero = battle.pPlayer!;
+        var queue = battle.plBattle!.renderMsgDeque;
+        while (queue.PopMsg() is not null)
+        {
+        }
+        var now = CssTimeCenter.timeSinceStartup;
+        queue.PushMsg(Monster(Goblin, new Vector3(3f, 4f, 0f)));
+        queue.PushMsg(new MsgShoot { tickB = now + 1f, srcRid = hero.logicRid, index = 0, dstRids = [Goblin] });
+        queue.PushMsg(new MsgMoveSetPosition { tickB = now, rid = Goblin, curPos = new Vector3(2f, 2f, 0f), curDir = new Vector3(1f, 0f, 0f) });
+        queue.PushMsg(new MsgUseSkill { tickB = now, srcRid = hero.logicRid, index = 0, dstRids = [Goblin] });
+        queue.PushMsg(new MsgDamage { tickB = now, srcRid = hero.logicRid, dstRid = Goblin, dmg = 400f, skillName = "普攻" });
+        queue.PushMsg(new MsgHeal { tickB = now, srcRid = Goblin, dstRid = Goblin, value = 100f, healValue = 100f, healType = HealType.Hp });
+        queue.PushMsg(new MsgBuff { tickB = now, rid = Goblin, buffName = "普攻_减速_7", opt = BuffOpt.New, sec = 2f, cnt = 1, srcSkillName = "普攻" });
+        queue.PushMsg(new MsgDead { tickB = now, rid = Goblin });
+        hud.Calls.Clear();
+
+        battle.DispatchDueMessages();
+
+        var goblin = battle.GetChar(Goblin)!;
+        Assert.IsType<CBattleMonster>(goblin);
+        Assert.Equal(new Vector3(2f, 2f, 0f), goblin.Transform.LocalPosition);
+        Assert.Equal(700f, goblin.GetAttrFloat("生命"));
+        Assert.Single(goblin.buffs, b => b.buffName == "减速" && b.useSkillRid == "7");
+        Assert.EndsWith("(Deleting)", goblin.SceneObject.Name, StringComparison.Ordinal);
+        Assert.Equal(
+            ["PlayEffect " + hero.skillList[0].name + " " + hero.logicRid, "PlayBeHitEffect " + Goblin, "PlayHitEffect 普攻", "PlayBuffEffect " + Goblin],
+            effects.Calls);
+        Assert.Equal(["UseSkillCallback 0", "SetMonsterTarget " + Goblin, "UpdateMonsterTarget " + Goblin, "UpdateMonsterTarget " + Goblin, "UpdateMonsterTargetBuff " + Goblin], hud.Calls);
+        // The shot stamped a second later is still queued.
+        Assert.Equal(1, queue.MsgCount());
+
+        // The dead view stays listed for 5 s of battle time.
+        battle.SetBattlePause(false);
+        battle.pBattleUI = new RecordingHudLink();
+        scope.Host.StepSeconds(4.5f);
+        Assert.Same(goblin, battle.GetChar(Goblin));
+        scope.Host.StepSeconds(1f);
+        Assert.Null(battle.GetChar(Goblin));
+        Assert.DoesNotContain(battle.listChars, c => c.logicRid == Goblin);
+    }
+
+    [Fact]
+    public void Cast_shot_death_and_damage_of_a_unit_without_a_view_are_logged_and_skipped()
+    {
+        var (scope, battle, hud, effects) = Enter();
+        using var _ = scope;
+        hud.Calls.Clear();
+        battle.DispatchMsgObject(new MsgUseSkill { srcRid = 777, index = 0 });
+        battle.DispatchMsgObject(new MsgShoot { srcRid = 777, index = 0 });
+        battle.DispatchMsgObject(new MsgDead { rid = 777 });
+        battle.DispatchMsgObject(new MsgDamage { srcRid = 777, dstRid = 778, dmg = 5f });
+        battle.DispatchMsgObject(new MsgHeal { srcRid = 777, dstRid = 778, value = 5f });
+        battle.DispatchMsgObject(new MsgUnderControl { rid = 778, sec = 1f });
+        // A hero cast of a skill index the hero lacks is skipped the same way.
+        battle.DispatchMsgObject(new MsgUseSkill { srcRid = battle.pPlayer!.logicRid, index = 99 });
+
+        Assert.Empty(effects.Calls);
+        Assert.Empty(hud.Calls);
+        var lines = scope.Shell.Log.Lines.Select(l => l.Message).ToList();
+        Assert.Contains("OnMsgUseSkill: no view for rid 777", lines);
+        Assert.Contains("OnMsgShootOnly: no view for rid 777", lines);
+        Assert.Contains("OnMsgDead: no view for rid 777", lines);
+        Assert.Contains("OnMsgUseSkill: rid " + battle.pPlayer.logicRid + " has no skill 99", lines);
+    }
+
+    [Fact]
+    public void A_heal_from_another_unit_reaches_the_views_hp_without_a_number_and_the_hud_is_refreshed()
+    {
+        var (scope, battle, hud, _) = Enter();
+        using var __ = scope;
+        var hero = battle.pPlayer!;
+        battle.DispatchMsgObject(Monster(Goblin, new Vector3(3f, 0f, 0f), hp: 1000f));
+        battle.DispatchMsgObject(Monster(Other, new Vector3(-3f, 0f, 0f)));
+        battle.DispatchMsgObject(new MsgDamage { srcRid = hero.logicRid, dstRid = Goblin, dmg = 600f });
+        var numbers = battle.damageTextLayer3D!.Transform.ChildCount;
+        hud.Calls.Clear();
+
+        battle.DispatchMsgObject(new MsgHeal { srcRid = Other, dstRid = Goblin, value = 250f, healValue = 250f, healType = HealType.Hp });
+
+        Assert.Equal(650f, battle.GetChar(Goblin)!.GetAttrFloat("生命"));
+        Assert.Equal(numbers, battle.damageTextLayer3D.Transform.ChildCount);
+        Assert.Equal(["UpdateMonsterTarget " + Goblin], hud.Calls);
+
+        // On the hero: its view follows the logic's heal, and the HP read-out is refreshed.
+        var hp = hero.GetAttrFloat("生命");
+        hud.Calls.Clear();
+        battle.DispatchMsgObject(new MsgHeal { srcRid = Other, dstRid = hero.logicRid, value = 40f, healValue = 40f, healType = HealType.Hp });
+        Assert.Equal(hp + 40f, hero.GetAttrFloat("生命"));
+        Assert.Equal(["UpdateHpMpUI"], hud.Calls);
+    }
+
+    [Fact]
+    public void Shield_absorption_leaves_hp_and_an_unknown_message_class_is_logged_and_dropped()
+    {
+        var (scope, battle, _, effects) = Enter();
+        using var _ = scope;
+        battle.DispatchMsgObject(Monster(Goblin, new Vector3(3f, 0f, 0f)));
+        battle.DispatchMsgObject(new MsgDamage { srcRid = battle.pPlayer!.logicRid, dstRid = Goblin, dmg = 80f, dmgNumType = DamageNumberType.PhyShieldResist });
+        battle.DispatchMsgObject(new MsgDamage { srcRid = battle.pPlayer.logicRid, dstRid = Goblin, dmg = 5f, dmgNumType = DamageNumberType.NotImportant });
+        battle.DispatchMsgObject(new MsgObject());
+
+        Assert.Equal(995f, battle.GetChar(Goblin)!.GetAttrFloat("生命"));
+        Assert.Single(effects.Calls, c => c.StartsWith("PlayBeHitEffect", StringComparison.Ordinal));
+        Assert.Contains(scope.Shell.Log.Lines, l => l.Message == "未知的消息类: MsgObject");
+    }
+
+    [Fact]
+    public void A_hero_buff_sent_before_the_heros_spawn_is_shown_after_it_and_a_monsters_stays_held()
+    {
+        using var scope = new BattleSceneScope();
+        var battle = scope.Enter();
+        battle.SetBattlePause(true);
+        var buff = new MsgBuff { rid = 5555, buffName = "技能_护盾_1", opt = BuffOpt.New, sec = 3f, cnt = 1, srcSkillName = "技能" };
+        battle.DispatchMsgObject(buff);
+        battle.DispatchMsgObject(new MsgBuff { rid = Goblin, buffName = "技能_护盾_1", opt = BuffOpt.New });
+        // A second hero view stands in for a hero spawned after its buff.
+        var spawn = Monster(5555, Vector3.Zero);
+        spawn.unitType = UnitType.Player;
+        var previous = battle.pPlayer;
+        battle.DispatchMsgObject(spawn);
+
+        Assert.Single(battle.GetChar(5555)!.buffs, b => b.buffName == "护盾");
+        Assert.False(battle.cacheBuffMsgBeforeBorn.ContainsKey(5555));
+        battle.DispatchMsgObject(Monster(Goblin, Vector3.One));
+        Assert.Empty(battle.GetChar(Goblin)!.buffs);
+        Assert.True(battle.cacheBuffMsgBeforeBorn.ContainsKey(Goblin));
+        Assert.NotSame(previous, battle.pPlayer);
+    }
+
+    [Theory]
+    [InlineData(false, 12345, 3.5f, DamageNumberType.Cri, "瀑12345", 1.6f * 1.35f, 201)]
+    [InlineData(false, 1234, 4f, DamageNumberType.Cri, "爆1234", 1.3f * 1.35f, 151)]
+    [InlineData(false, 120000, 0f, DamageNumberType.NormalDamage, "120000", 1.9f, 250)]
+    [InlineData(true, 50, 0f, DamageNumberType.Dod, "闪避", 1f, 0)]
+    [InlineData(true, 80, 0f, DamageNumberType.PhyShieldResist, "格挡80", 0.8f, 0)]
+    public void Damage_numbers_take_their_text_size_and_order_from_the_target_and_the_kind(bool onPlayer, int value, float cri, DamageNumberType type, string text, float size, int sort)
+    {
+        var style = CBattle.DamageTextStyle(onPlayer, value, cri, type);
+        Assert.Equal((text, sort), (style.Text, style.Sort));
+        Assert.Equal(size, style.Size, 4);
+    }
+}

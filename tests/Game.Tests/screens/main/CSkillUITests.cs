@@ -1,0 +1,274 @@
+using Engine;
+using Engine.UI;
+using Game.Tests.core;
+using Game.Tests.shell;
+
+namespace Game.Tests.screens.main;
+
+/// <summary>The skill screen of a new warrior, opened from the bottom bar and played through the pointer.</summary>
+[Collection(StaticStateCollection.Name)]
+public class CSkillUITests
+{
+    private static CSkillTree Open(ShellScope scope)
+    {
+        CChangeSceneUI2Tests.BootAndPlay(scope);
+        var bottom = CUI.GetUI<CBottomBarUI>(CUI.LAYER_UI_COVER)!;
+        scope.Click((RectTransform)bottom.buttons[2].Transform);
+        scope.Step(3);
+        var ui = CUI.GetUI<CSkillUI>(CUI.LAYER_UI_LAYER1)!;
+        return ui.skillTree!;
+    }
+
+    private static void Rich(CPlayerData player)
+    {
+        player.SetGold(10_000_000);
+        foreach (var book in new[] { "26", "27", "28" })
+        {
+            Assert.True(player.AddBagItemNotLimit(book, 1, 500));
+        }
+    }
+
+    private static RectTransform Rt(Component c) => (RectTransform)c.Transform;
+
+    private static Dictionary<int, string> Slots(CPlayerData player) =>
+        player.GetSkillEquipedList().Where(p => p.Key is >= 2 and <= 5).ToDictionary(p => p.Key, p => p.Value.skillDId!);
+
+    /// <summary>Learns, through the card's upgrade button, the first nodes that may be learned, until <paramref name="n"/> are.</summary>
+    private static List<CSkillTreeItem> Learn(ShellScope scope, CSkillTree tree, int n)
+    {
+        var player = CMain.playerData!;
+        var learned = new List<CSkillTreeItem>();
+        foreach (var node in tree.Nodes.Where(x => !x.IsPassive && x.skillLevel == 0).ToList())
+        {
+            if (learned.Count == n)
+            {
+                break;
+            }
+            if (player.CheckCanUpgradeSkill(node.skillDId) != 0)
+            {
+                continue;
+            }
+            scope.Click(Rt(node));
+            scope.Click((RectTransform)tree.skillDetailUI!.buttons[CSkillDetailUI.ButtonUpgrade].Transform);
+            Assert.Equal(1, node.skillLevel);
+            learned.Add(node);
+        }
+        Assert.Equal(n, learned.Count);
+        return learned;
+    }
+
+    [Fact]
+    public void Opening_selects_the_first_skill_and_shows_its_card_and_the_slot_bar()
+    {
+        using var scope = new ShellScope();
+        var tree = Open(scope);
+        var player = CMain.playerData!;
+
+        Assert.Equal("ws_1", tree.checkSkillTreeItem!.skillDId);
+        Assert.True(tree.checkSkillTreeItem.IsChecked());
+        var card = tree.skillDetailUI!;
+        Assert.Equal(1f, card.SceneObject.GetComponent<CanvasGroup>()!.Alpha);
+        Assert.Equal(CSkillTreeDesignData.GetData("ws_1")!.Skill, card.txtName!.Content);
+        Assert.Equal("Lv.1", card.txtLevel!.Content);
+        Assert.True(card.IsButtonShown(CSkillDetailUI.ButtonUpgrade));
+        Assert.True(card.IsButtonShown(CSkillDetailUI.ButtonUnEquip));
+        Assert.False(card.IsButtonShown(CSkillDetailUI.ButtonEquip));
+        Assert.Equal([2, 3, 4, 5], tree.skillListUI!.skillListItems.Select(s => s.skillNo));
+        Assert.Equal(Slots(player).GetValueOrDefault(2, string.Empty), tree.skillListUI.skillListItems[0].skillDId);
+        Assert.DoesNotContain(scope.Log.Warnings, l => l.EndsWith("is not built yet", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_refused_upgrade_shows_the_tip_and_changes_nothing_and_learning_puts_the_skill_in_a_free_slot()
+    {
+        using var scope = new ShellScope();
+        var tree = Open(scope);
+        var player = CMain.playerData!;
+        var card = tree.skillDetailUI!;
+        var node = tree.checkSkillTreeItem!;
+        // No gold: the button is grey yet answers with the reason.
+        player.SetGold(0);
+        tree.ShowSkillDetailUI(node);
+        Assert.True(card.IsButtonGray(CSkillDetailUI.ButtonUpgrade));
+        scope.Click((RectTransform)card.buttons[CSkillDetailUI.ButtonUpgrade].Transform);
+        scope.Step();
+        Assert.Equal(1, player.GetSkillLevel(node.skillDId));
+        var toasts = CUI.GetUI<CPopupTipsContainer3>(CUI.LAYER_TIPS)!.SceneObject.GetComponentsInChildren<CPopupTips>();
+        Assert.Contains(toasts, t => t.ttxt!.Content == CTipsCode.GetTipsMsg(player.CheckCanUpgradeSkill(node.skillDId)));
+
+        Rich(player);
+        var before = Slots(player);
+        var learned = Learn(scope, tree, 1)[0];
+
+        Assert.Equal(1, player.GetSkillLevel(learned.skillDId));
+        var slot = player.GetEquipSkillNo(learned.skillDId);
+        Assert.True(slot is >= 2 and <= 5);
+        Assert.False(before.ContainsKey(slot));
+        Assert.Equal(learned.skillDId, tree.skillListUI!.skillListItems[slot - 2].skillDId);
+        Assert.True(learned.tranLevel!.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void Dragging_a_slot_moves_it_to_an_empty_slot_swaps_with_an_occupied_one_and_unequips_off_the_bar()
+    {
+        using var scope = new ShellScope();
+        var tree = Open(scope);
+        var player = CMain.playerData!;
+        Rich(player);
+        var second = Learn(scope, tree, 1)[0].skillDId;
+        var bar = tree.skillListUI!;
+        RectTransform Slot(int no) => Rt(bar.skillListItems[no - 2]);
+        var first = Slots(player)[2];
+        Assert.Equal(second, Slots(player)[3]);
+
+        UiTestDriver.Drag(scope.Host, UiTestDriver.CenterOf(Slot(2)), UiTestDriver.CenterOf(Slot(5)));
+        scope.Step();
+        Assert.Equal(new Dictionary<int, string> { [3] = second, [5] = first }, Slots(player));
+        Assert.Null(bar.dragSkillListItem);
+        Assert.Empty(CUI.GetUIs<CSkillListItem2>(CUI.LAYER_UI_COVER));
+
+        UiTestDriver.Drag(scope.Host, UiTestDriver.CenterOf(Slot(3)), UiTestDriver.CenterOf(Slot(5)));
+        scope.Step();
+        Assert.Equal(new Dictionary<int, string> { [3] = first, [5] = second }, Slots(player));
+
+        UiTestDriver.Drag(scope.Host, UiTestDriver.CenterOf(Slot(5)), UiTestDriver.CenterOf(Rt(tree.Nodes.Last())));
+        scope.Step();
+        Assert.Equal(new Dictionary<int, string> { [3] = first }, Slots(player));
+        Assert.Equal(["", first, "", ""], bar.skillListItems.Select(s => s.skillDId));
+    }
+
+    [Fact]
+    public void A_learned_node_dragged_onto_a_slot_is_equipped_there_and_an_unlearned_one_does_nothing()
+    {
+        using var scope = new ShellScope();
+        var tree = Open(scope);
+        var player = CMain.playerData!;
+        var bar = tree.skillListUI!;
+        var unlearned = tree.Nodes.First(n => n.skillLevel == 0);
+        var before = Slots(player);
+
+        UiTestDriver.Drag(scope.Host, UiTestDriver.CenterOf(Rt(unlearned)), UiTestDriver.CenterOf(Rt(bar.skillListItems[2])));
+        scope.Step();
+        Assert.Equal(before, Slots(player));
+
+        var first = tree.Node("ws_1")!;
+        UiTestDriver.Drag(scope.Host, UiTestDriver.CenterOf(Rt(first)), UiTestDriver.CenterOf(Rt(bar.skillListItems[2])));
+        scope.Step();
+        Assert.Equal(new Dictionary<int, string> { [4] = "ws_1" }, Slots(player));
+        Assert.Empty(CUI.GetUIs<CSkillListItem2>(CUI.LAYER_UI_COVER));
+    }
+
+    [Fact]
+    public void A_selected_slot_makes_the_candidates_blink_a_tap_on_one_equips_it_and_the_background_leaves_edit_mode()
+    {
+        using var scope = new ShellScope();
+        var tree = Open(scope);
+        var player = CMain.playerData!;
+        var bar = tree.skillListUI!;
+        var empty = bar.skillListItems[2];
+        player.UnEquipSkill(2);
+        bar.UpdateList();
+
+        scope.Click(Rt(empty));
+        Assert.True(tree.IsEditMode());
+        Assert.Equal(4, tree.selectSkillNo);
+        Assert.True(empty.IsChecked());
+        var candidate = tree.Node("ws_1")!;
+        Assert.True(candidate.bIsBlinking);
+        Assert.False(candidate.IsMasked());
+        var other = tree.Nodes.First(n => n.skillLevel == 0);
+        Assert.True(other.IsMasked());
+        Assert.False(other.bIsBlinking);
+
+        // The background, then the same slot again, then a node: the last one equips.
+        UiTestDriver.Click(scope.Host, new System.Numerics.Vector2(1272f, 712f));
+        Assert.False(tree.IsEditMode());
+        Assert.False(other.IsMasked());
+        scope.Click(Rt(empty));
+        scope.Click(Rt(empty));
+        Assert.False(tree.IsEditMode());
+        scope.Click(Rt(empty));
+        scope.Click(Rt(candidate));
+
+        Assert.False(tree.IsEditMode());
+        Assert.Equal(new Dictionary<int, string> { [4] = "ws_1" }, Slots(player));
+        Assert.Equal("ws_1", empty.skillDId);
+        Assert.False(candidate.bIsBlinking);
+    }
+
+    [Fact]
+    public void The_unequip_button_of_a_selected_slot_empties_it_and_leave_shows_the_main_view_again()
+    {
+        using var scope = new ShellScope();
+        var tree = Open(scope);
+        var player = CMain.playerData!;
+        var slot = tree.skillListUI!.skillListItems[0];
+        Assert.False(slot.IsEmpty);
+
+        scope.Click(Rt(slot));
+        Assert.True(slot.IsUnEquipShown());
+        scope.Click((RectTransform)slot.tranUnEquip!);
+
+        Assert.Empty(Slots(player));
+        Assert.True(slot.IsEmpty);
+        Assert.False(tree.IsEditMode());
+        var ui = CUI.GetUI<CSkillUI>(CUI.LAYER_UI_LAYER1)!;
+        scope.Click((RectTransform)ui.buttons[CSkillUI.ButtonBack].Transform);
+        scope.Step();
+        Assert.True(ui.IsDestroyed);
+        Assert.Equal(1f, CUI.GetUI<CTopBarUI>(CUI.LAYER_ENTRY_LAYER)!.SceneObject.GetComponent<CanvasGroup>()!.Alpha);
+        Assert.Equal(-1, CUI.GetUI<CBottomBarUI>(CUI.LAYER_UI_COVER)!.selectButtonIndex);
+    }
+
+    [Fact]
+    public void A_card_for_an_unlearned_skill_says_so_and_describes_level_one_and_lists_its_materials()
+    {
+        using var scope = new ShellScope();
+        var tree = Open(scope);
+        var player = CMain.playerData!;
+        player.SetGold(0);
+        var node = tree.Nodes.First(n => n.skillLevel == 0 && !n.IsPassive);
+        scope.Click(Rt(node));
+        var card = tree.skillDetailUI!;
+
+        Assert.Equal("<color=red>未学习</color>", card.txtLevel!.Content);
+        Assert.False(card.tranCurrLevelPanel!.SceneObject.ActiveSelf);
+        Assert.True(card.tranNextLevelPanel!.SceneObject.ActiveSelf);
+        Assert.DoesNotContain("{", card.txtNextLevelDesc!.Content, StringComparison.Ordinal);
+        var mats = card.tranMatPanel!.SceneObject.GetComponentsInChildren<CSkillUpgradeMatItem>();
+        Assert.NotEmpty(mats);
+        Assert.Equal("1", mats[0].itemDId);
+        scope.Step();
+        Assert.StartsWith("<color=red>", mats[0].txtCount!.Content, StringComparison.Ordinal);
+        Assert.True(card.IsButtonGray(CSkillDetailUI.ButtonUpgrade) || player.CheckCanUpgradeSkill(node.skillDId) == 0);
+    }
+
+    [Theory]
+    [InlineData("伤害{a}点,持续{ a x b }秒", new[] { "{a}", "{axb}" }, new[] { "a", "axb" })]
+    [InlineData("没有参数", new string[0], new string[0])]
+    public void Placeholders_are_listed_in_order_without_blanks(string text, string[] placeholders, string[] keys)
+    {
+        var found = CSkillDetailUI.SplitDescString(text);
+        Assert.Equal(placeholders, found.Select(f => f.Placeholder));
+        Assert.Equal(keys, found.Select(f => f.Key));
+    }
+
+    [Fact]
+    public void The_character_list_shows_skill_nodes_and_a_tap_opens_one_card_at_a_time()
+    {
+        using var scope = new ShellScope();
+        var list = scope.Boot();
+        CPlayerFileUITests.Create(scope, list, "1");
+        scope.Wait(1f);
+        var info = CPlayerFileUITests.InRightPanel<CPlayerFileInfoUI>(list)!;
+        var nodes = info.tranSkillPanel!.SceneObject.GetComponentsInChildren<CSkillTreeItem>();
+        Assert.NotEmpty(nodes);
+
+        scope.Click(Rt(nodes[0]));
+        scope.Step();
+        var card = Assert.Single(CUI.GetUIs<CSkillDetailUI>(CUI.LAYER_UI_COVER));
+        Assert.True(card.bPopUp);
+        Assert.Equal(nodes[0].skillDId, card.skillDId);
+        Assert.DoesNotContain(scope.Log.Warnings, l => l.EndsWith("is not built yet", StringComparison.Ordinal));
+    }
+}

@@ -1,0 +1,221 @@
+using Engine.UI;
+using Game.Tests.core;
+using Game.Tests.shell;
+
+namespace Game.Tests.screens.main;
+
+/// <summary>The task screens of a new warrior, opened from the left bar and tapped through the pointer.</summary>
+[Collection(StaticStateCollection.Name)]
+public class CTaskUITests
+{
+    private static CTaskUI OpenFromLeftBar(ShellScope scope, int button)
+    {
+        var left = CUI.GetUI<CLeftBarUI>(CUI.LAYER_ENTRY_LAYER)!;
+        scope.Click((RectTransform)left.buttons[button].Transform);
+        scope.Step(2);
+        var ui = CUI.GetUIs<CTaskUI>(CUI.LAYER_UI_LAYER1).Last();
+        // One row a frame.
+        scope.Step(ui.OnScrollViewCreated(0, 0).Count + 3);
+        return ui;
+    }
+
+    private static CTaskUI OpenDaily(ShellScope scope, string adFlag)
+    {
+        CUIHelper.CreateFuncUI((int)CEnum.SYS.DAYTASKSYS, adFlag);
+        scope.Step(2);
+        var ui = CUI.GetUIs<CTaskUI>(CUI.LAYER_UI_LAYER1).Last();
+        scope.Step(8);
+        Assert.Equal(adFlag, ui.adFlag);
+        return ui;
+    }
+
+    private static List<string> Toasts() =>
+        CUI.GetUI<CPopupTipsContainer3>(CUI.LAYER_TIPS) is { } c ? [.. c.SceneObject.GetComponentsInChildren<CPopupTips>().Select(t => t.ttxt!.Content)] : [];
+
+    [Theory]
+    [InlineData(0, 3, "成长任务")]
+    [InlineData(1, 1, "观影任务")]
+    [InlineData(3, 4, "通关任务")]
+    public void Each_left_bar_button_opens_its_own_group(int button, int group, string title)
+    {
+        using var scope = new ShellScope();
+        CChangeSceneUI2Tests.BootAndPlay(scope);
+        var ui = OpenFromLeftBar(scope, button);
+
+        Assert.Equal((group, title), (ui.taskGroupType, ui.txtTitle!.Content));
+        Assert.Equal(string.Empty, ui.adFlag);
+        // Every task has its place; the rows in view are made.
+        Assert.Equal(ui.OnScrollViewCreated(0, 0).Count, ui.GetScrollViewChildCount(0, 0));
+        Assert.Equal(group == 4, ui.Rows().Count == 0);
+        Assert.DoesNotContain(scope.Log.Warnings, l => l.EndsWith("is not built yet", StringComparison.Ordinal));
+
+        scope.Click((RectTransform)ui.buttons[CTaskUI.ButtonClose].Transform);
+        scope.Step();
+        Assert.True(ui.IsDestroyed);
+        Assert.Equal(1f, CUI.GetUI<CLeftBarUI>(CUI.LAYER_ENTRY_LAYER)!.SceneObject.GetComponent<CanvasGroup>()!.Alpha);
+    }
+
+    [Fact]
+    public void Rows_sort_claimable_first_claimed_last_and_ties_by_design_id()
+    {
+        using var scope = new ShellScope();
+        CChangeSceneUI2Tests.BootAndPlay(scope);
+        var player = CMain.playerData!;
+        player.CheckDayTaskAndAddNewConfigTask();
+        var tasks = player.GetDayTaskList();
+        Assert.True(tasks.Count >= 3);
+        var (claimed, claimable) = (tasks[0], tasks[^1]);
+        claimed.isTaskFinish = claimed.isTaskReward = true;
+        claimable.isTaskFinish = true;
+
+        var sorted = CTaskUI.SortedTasks(player, 1, string.Empty);
+        Assert.Same(claimable, sorted[0]);
+        Assert.Same(claimed, sorted[^1]);
+        var middle = sorted.Skip(1).SkipLast(1).ToList();
+        for (var i = 1; i < middle.Count; i++)
+        {
+            var (a, b) = (middle[i - 1], middle[i]);
+            if (player.IsPreTaskFinish(a.taskDId) == player.IsPreTaskFinish(b.taskDId) && a.IsDynamicReward == b.IsDynamicReward && a.FirstOrderNo == b.FirstOrderNo && a.OrderNo == b.OrderNo)
+            {
+                Assert.True(string.CompareOrdinal(a.taskDId, b.taskDId) < 0);
+            }
+        }
+
+        var week = player.GetWeekTaskList();
+        var weekly = CTaskUI.SortedTasks(player, 2, string.Empty);
+        Assert.Equal(week.Count, weekly.Count);
+        var open = weekly.Where(t => !t.isTaskReward && !t.isTaskFinish && player.IsPreTaskFinish(t.taskDId)).ToList();
+        for (var i = 1; i < open.Count; i++)
+        {
+            Assert.True(open[i - 1].FirstOrderNo < open[i].FirstOrderNo || (open[i - 1].FirstOrderNo == open[i].FirstOrderNo && open[i - 1].LeftProgress <= open[i].LeftProgress));
+        }
+    }
+
+    [Theory]
+    [InlineData("击败{条件1}{次数}次", new[] { "狼" }, "击败狼5次")]
+    [InlineData("击败{条件1}{次数}次", new string[0], "击败{条件1}5次")]
+    [InlineData("收集{ 次数 }个", new string[0], "收集{ 次数 }个")]
+    [InlineData("{条件2}和{条件1}", new[] { "甲", "乙" }, "乙和甲")]
+    public void The_description_fills_the_count_and_the_conditions_it_has(string describe, string[] conditions, string shown) =>
+        Assert.Equal(shown, CTaskItem.GetTaskConfigDesc(describe, 5, [.. conditions]));
+
+    [Fact]
+    public void Claiming_a_finished_task_lands_its_rewards_in_the_bag_opens_the_reward_screen_and_marks_the_row_done()
+    {
+        using var scope = new ShellScope();
+        CChangeSceneUI2Tests.BootAndPlay(scope);
+        var player = CMain.playerData!;
+        var task = CTaskUI.SortedTasks(player, 3, string.Empty).First(t => !t.isTaskFinish && player.GetTaskRewards(t.taskId).Count > 0);
+        task.isTaskFinish = true;
+        var rewards = player.GetTaskRewards(task.taskId);
+        var before = rewards.Select(r => player.GetAllItemCount(r.id!, Math.Max(r.level, 1))).ToList();
+        var ui = OpenFromLeftBar(scope, 0);
+        var row = ui.Rows()[0];
+        Assert.Same(task, row.taskData);
+        Assert.Equal(CTaskItem.ClaimCaption, row.txtGo!.Content);
+        Assert.False(row.IsAdShown());
+        Assert.Equal(rewards.Count, row.tranRewardPanel!.SceneObject.GetComponentsInChildren<CTaskRewardItem>().Count);
+
+        scope.Click((RectTransform)row.goButton!.Transform);
+        scope.Step(3);
+
+        Assert.True(task.isTaskReward);
+        var after = rewards.Select(r => player.GetAllItemCount(r.id!, Math.Max(r.level, 1))).ToList();
+        Assert.True(after.Zip(before).All(p => p.First > p.Second), string.Join(",", rewards.Select(r => $"{r.rewardType}:{r.id}:{r.level}:{r.count}")) + " " + string.Join(",", before) + " -> " + string.Join(",", after));
+        Assert.NotNull(CUI.GetUI<CRewardUI>(CUI.LAYER_UI_COVER));
+        Assert.False(ui.IsDestroyed);
+        // The refilled list shows the claimed task done, or its successor in its place.
+        if (ui.Rows().FirstOrDefault(r => r.taskData == task) is { } done)
+        {
+            Assert.True(done.tranFinishPanel!.SceneObject.ActiveSelf);
+            Assert.False(done.IsGoShown());
+        }
+        Assert.NotEqual(0, ui.GetScrollViewChildCount(0, 0));
+    }
+
+    [Fact]
+    public void Go_on_an_unfinished_task_closes_the_screen_without_a_map()
+    {
+        using var scope = new ShellScope();
+        CChangeSceneUI2Tests.BootAndPlay(scope);
+        var ui = OpenFromLeftBar(scope, 0);
+        var row = ui.Rows().First(r => r.IsGoShown() && r.taskData is { isTaskFinish: false });
+        Assert.Equal(CTaskItem.GoCaption, row.txtGo!.Content);
+
+        scope.Click((RectTransform)row.goButton!.Transform);
+        scope.Step();
+
+        Assert.True(ui.IsDestroyed);
+        Assert.False(row.taskData!.isTaskReward);
+    }
+
+    [Fact]
+    public void Without_a_video_sdk_a_video_task_says_so_and_keeps_the_screen_and_within_the_cool_down_the_countdown_opens()
+    {
+        using var scope = new ShellScope();
+        CChangeSceneUI2Tests.BootAndPlay(scope);
+        var player = CMain.playerData!;
+        player.CheckDayTaskAndAddNewConfigTask();
+        // A map building passes the reward kind: its video tasks come first.
+        var ui = OpenDaily(scope, "FilmDay");
+        var row = ui.Rows().First(r => r.IsAdShown() && r.taskData!.TaskBuffId <= 0);
+        var progress = row.taskData!.taskProgress;
+
+        scope.Click((RectTransform)row.goAdButton!.Transform);
+        scope.Step(2);
+        Assert.Contains(CTaskItem.AdFailTips, Toasts());
+        Assert.False(ui.IsDestroyed);
+        Assert.Null(CUI.GetUI<CTaskAdUI>(CUI.LAYER_UI_COVER));
+        Assert.Equal(progress, row.taskData.taskProgress);
+
+        player.UpdateLastPlayAdTime();
+        scope.Click((RectTransform)row.goAdButton.Transform);
+        scope.Step();
+        var tips = CUI.GetUI<CTaskAdTipsUI>(CUI.LAYER_UI_COVER)!;
+        Assert.InRange(tips.totalSec, 23.5, 25.0);
+        Assert.Contains(((int)tips.totalSec).ToString(System.Globalization.CultureInfo.InvariantCulture), tips.txtTips!.Content, StringComparison.Ordinal);
+        scope.Wait(26f);
+        Assert.True(tips.IsDestroyed);
+    }
+
+    [Fact]
+    public void In_gm_mode_a_video_task_advances_at_once_and_the_overlay_goes()
+    {
+        using var scope = new ShellScope();
+        CChangeSceneUI2Tests.BootAndPlay(scope);
+        CMain.GMSuperMode = true;
+        var player = CMain.playerData!;
+        player.CheckDayTaskAndAddNewConfigTask();
+        var ui = OpenDaily(scope, "FilmDay");
+        var row = ui.Rows().First(r => r.IsAdShown() && r.taskData!.IsDynamicReward is not ("BUFF" or "TASK_VP"));
+        var task = row.taskData!;
+        var progress = task.taskProgress;
+
+        scope.Click((RectTransform)row.goAdButton!.Transform);
+        scope.Step();
+
+        Assert.True(ui.IsDestroyed);
+        Assert.Null(CUI.GetUI<CTaskAdUI>(CUI.LAYER_UI_COVER));
+        Assert.Equal(progress + 1, player.GetTask(task.taskId)!.taskProgress);
+    }
+
+    [Fact]
+    public void The_top_bar_video_handlers_close_the_overlay_and_the_failure_one_says_why()
+    {
+        using var scope = new ShellScope();
+        CChangeSceneUI2Tests.BootAndPlay(scope);
+        var bar = CUI.GetUI<CTopBarUI>(CUI.LAYER_ENTRY_LAYER)!;
+        foreach (var handler in new Action[] { bar.OnAdFailed, bar.OnAdShown, bar.OnAdClosed, () => bar.OnAdFinished(string.Empty, string.Empty) })
+        {
+            var overlay = CUI.Create<CTaskAdUI>("CTaskAdUI", CUI.LAYER_UI_COVER);
+            scope.Step();
+            handler();
+            scope.Step();
+            Assert.True(overlay.IsDestroyed);
+        }
+        Assert.Single(Toasts(), CTaskItem.AdFailTips);
+        var last = CUI.Create<CTaskAdUI>("CTaskAdUI", CUI.LAYER_UI_COVER);
+        scope.Wait(10.5f);
+        Assert.True(last.IsDestroyed);
+    }
+}

@@ -1,0 +1,145 @@
+using Engine;
+using Game.Tests.core;
+using Game.Tests.shell;
+using Game.Tests.TestSupport;
+using StbImageSharp;
+
+namespace Game.Tests.screens.main;
+
+/// <summary>
+/// Pictures of the main scene's screens over a played warrior, drawn by the window backend. Set ARPG_PICTURES to a
+/// folder to keep them there (relative to the repository root).
+/// </summary>
+[Collection(StaticStateCollection.Name)]
+public sealed class MainScreenPictureTests : IDisposable
+{
+    private readonly string dir = Directory.CreateTempSubdirectory("main-screen-pictures-").FullName;
+
+    public void Dispose() => Directory.Delete(dir, recursive: true);
+
+    /// <summary>A persistent object that runs one step per frame once the step says it is done, in order.</summary>
+    private sealed class Script : Component
+    {
+        public readonly Queue<Func<bool>> steps = new();
+
+        public static void Start(params Func<bool>[] steps)
+        {
+            var go = new SceneObject("Script");
+            var script = go.AddComponent<Script>();
+            SceneManager.MarkPersistent(go);
+            foreach (var step in steps)
+            {
+                script.steps.Enqueue(step);
+            }
+        }
+
+        protected override void OnUpdate()
+        {
+            if (steps.Count > 0 && steps.Peek()())
+            {
+                steps.Dequeue();
+            }
+        }
+    }
+
+    private static Func<bool> Frames(int n) => () => --n <= 0;
+
+    private static bool ListWithCards() => CUI.GetUI<CPlayerFileUI>(CUI.LAYER_ENTRY_LAYER) is { } list && list.GetScrollViewChildCount(0, 0) > 0;
+
+    private static bool CreateAndPlay()
+    {
+        Assert.True(CMain.playerFileMgr!.CreatePlayerFile("1", out var slot));
+        var list = CUI.GetUI<CPlayerFileUI>(CUI.LAYER_ENTRY_LAYER)!;
+        list.CreateCallback(slot);
+        return true;
+    }
+
+    private static bool Play()
+    {
+        if (CUI.GetUI<CPlayerFileUI>(CUI.LAYER_ENTRY_LAYER) is not { } list || CPlayerFileUITests.InRightPanel<CPlayerFileInfoUI>(list) is not { } info)
+        {
+            return false;
+        }
+        info.OnClickButton(0);
+        return true;
+    }
+
+    private static bool InMain() => CMain.playerData is not null && CUI.GetUI<CTopBarUI>(CUI.LAYER_ENTRY_LAYER) is not null;
+
+    private static readonly Dictionary<string, Func<bool>> Openers = new()
+    {
+        ["reward-screen"] = () =>
+        {
+            CUtil.ShowRewardUI(
+                [
+                    new((int)CEnum.ITEMTYPE.COIN, "1", 25000, 0, 1), new((int)CEnum.ITEMTYPE.METAL, "5", 12, 0, 1),
+                    new((int)CEnum.ITEMTYPE.GEM, "15", 2, 0, 3), new((int)CEnum.ITEMTYPE.POTION, "30", 5, 0, 1),
+                ],
+                [new((int)CEnum.ITEMTYPE.CRYSTAL, "10", 6, 0, 1)],
+                [new((int)CEnum.ITEMTYPE.GEM, "16", 1, 0, 2)]);
+            return true;
+        },
+        ["skill-screen"] = () =>
+        {
+            CUI.GetUI<CBottomBarUI>(CUI.LAYER_UI_COVER)!.OnClickButton(2);
+            return true;
+        },
+        ["task-screen"] = () =>
+        {
+            CUI.GetUI<CLeftBarUI>(CUI.LAYER_ENTRY_LAYER)!.OnClickButton(1);
+            return true;
+        },
+        ["privacy-consent"] = () =>
+        {
+            CUI.Create<CPrivacyUI>("CPrivacyUI", CUI.LAYER_UI_COVER);
+            return true;
+        },
+        ["settings-phone"] = () =>
+        {
+            CUI.GetUI<CTopBarUI>(CUI.LAYER_ENTRY_LAYER)!.OnClickButton(0);
+            return true;
+        },
+        ["settings-desktop"] = () =>
+        {
+            // Opens the screen, then, once it is up, its control tab with the desktop's key rows.
+            if (CUI.GetUI<CSettingUI>(CUI.LAYER_UI_LAYER1) is not { } ui)
+            {
+                CMain.isPlatformPC = true;
+                CUI.GetUI<CTopBarUI>(CUI.LAYER_ENTRY_LAYER)!.OnClickButton(0);
+                return false;
+            }
+            if (ui.checkMenuItem is null)
+            {
+                return false;
+            }
+            ui.OpenTab(3);
+            return true;
+        },
+        ["shop-screen"] = () =>
+        {
+            CUIHelper.CreateShopUI();
+            return true;
+        },
+    };
+
+    public static TheoryData<string> Pictures => [.. Openers.Keys];
+
+    [Theory]
+    [MemberData(nameof(Pictures))]
+    public void The_screen_is_drawn_over_the_main_scene(string name)
+    {
+        using var scope = new ShellScope();
+        var png = Path.Combine(dir, name + ".png");
+        scope.RunInWindow(_ =>
+        {
+            Script.Start(ListWithCards, CreateAndPlay, Frames(3), Play, InMain, Frames(20), Openers[name]);
+            CSceneNames.RegisterAll();
+            SceneManager.LoadScene(CSceneNames.LoadScene);
+        }, 320, png);
+
+        var img = ImageResult.FromMemory(File.ReadAllBytes(png), ColorComponents.RedGreenBlueAlpha);
+        Assert.Equal((1280, 720), (img.Width, img.Height));
+        Assert.Empty(scope.Log.Errors);
+        PictureFolder.Keep(png, name + ".png");
+    }
+}
