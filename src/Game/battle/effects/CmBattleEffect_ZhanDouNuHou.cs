@@ -1,0 +1,6 @@
+namespace Coms;
+
+/// <summary>A battle roar, as the roar.</summary>
+public class CmBattleEffect_ZhanDouNuHou : CmBattleEffect_NuHou
+{
+}
