@@ -172,6 +172,8 @@ public sealed class TableSchemaCheckTests
     public void Seeded_mutations_of_the_tables_start_or_stop_with_an_error_that_says_where()
     {
         List<FuzzCase> cases;
+        // The fuzzer reads the shipped tables with whatever key is current: make it the build's.
+        using (DesignDataSandbox.RealData())
         using (var fuzzer = new TableFuzzer(Path.Combine(AppContext.BaseDirectory, Engine.IO.ContentFiles.FolderName)))
         {
             cases = fuzzer.Run(300, 20261227);

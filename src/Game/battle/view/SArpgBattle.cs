@@ -35,6 +35,7 @@ public static class SArpgBattle
         }
         battle.SceneObject.Name = BattleTemplate;
         battle.spriteLoader = spriteLoader ?? new CsSpriteLoader();
+        CBattleSkillEffects.Install(battle);
         return battle;
     }
 
