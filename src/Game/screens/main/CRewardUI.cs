@@ -103,16 +103,7 @@ public class CRewardUI : CPanel
             return;
         }
         var chest = new CRewardData((int)CEnum.ITEMTYPE.ITEMCHEST, ((int)CEnum.ITEM.CHESTZIXUAN).ToString(System.Globalization.CultureInfo.InvariantCulture), ziXuanChestCount, 0, 1);
-        CTemplateRegistry.RegisterAll();
-        if (!Templates.Exists("CItemUseTipsUI"))
-        {
-            CUIHelper.NotBuiltYet("CItemUseTipsUI");
-            return;
-        }
-        if (CUI.Create("CItemUseTipsUI", CUI.LAYER_UI_COVER) is { } go && go.GetComponents<Component>().Find(c => c.GetType().Name == "CItemUseTipsUI") is { } popup)
-        {
-            CLateBound.Set(popup, "rewardData", chest);
-        }
+        CUI.Create<CItemUseTipsUI>("CItemUseTipsUI", CUI.LAYER_UI_COVER).rewardData = chest;
     }
 
     public override List<object?> OnScrollViewCreated(int iContainer, int iScrollView)

@@ -1,4 +1,3 @@
-using Engine;
 using Engine.Rendering;
 using Engine.UI;
 using Game.Tests.core;
@@ -11,12 +10,6 @@ namespace Game.Tests.screens.main;
 [Collection(StaticStateCollection.Name)]
 public class CRewardUITests
 {
-    /// <summary>Stands in for the item-use popup of the bag screens, under its template name.</summary>
-    public sealed class CItemUseTipsUI : CPanel
-    {
-        public CRewardData? rewardData;
-    }
-
     private static List<CRewardItem> Icons(CRewardUI ui) =>
         [.. Enumerable.Range(0, ui.GetScrollViewChildCount(0, 0)).Select(i => ui.GetScrollViewChild(0, 0, i)!.SceneObject.GetComponent<CRewardItem>()!)];
 
@@ -157,15 +150,6 @@ public class CRewardUITests
     {
         using var scope = new ShellScope();
         CChangeSceneUI2Tests.BootAndPlay(scope);
-        if (!Templates.Exists(nameof(CItemUseTipsUI)))
-        {
-            Templates.Register(nameof(CItemUseTipsUI), () =>
-            {
-                var root = CUIBuild.Root(nameof(CItemUseTipsUI));
-                root.SceneObject.AddComponent<CItemUseTipsUI>();
-                return root.SceneObject;
-            });
-        }
         var player = CMain.playerData!;
         Assert.True(player.AddBagItemNotLimit("44", 1, 1));
         Assert.True(player.AddBagItemNotLimit("60", 1, 2));
