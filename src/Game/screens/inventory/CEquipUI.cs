@@ -1,6 +1,5 @@
 using System.Numerics;
 using Engine;
-using Engine.Rendering;
 using Engine.UI;
 
 /// <summary>
@@ -69,30 +68,16 @@ public class CEquipUI : CPanel
     [CTemplate("CEquipUI")]
     private static SceneObject BuildTemplate()
     {
-        var root = CUIBuild.Root("CEquipUI");
-        root.SizeDelta = new Vector2(1640f, 960f);
-        CUIBuild.Image(root, Color.White, "ui3_win_frame_bg");
-        var ui = root.SceneObject.AddComponent<CEquipUI>();
-        var title = CUIBuild.Text(CUIBuild.Place("Title", root, new Vector2(0f, 430f), new Vector2(600f, 70f)), "装备", 44, CUIBuild.DialogTitleColor);
-        title.Bold = true;
-        ui.buttons.Add(CUIBuild.PanelButton("Back", root, new Vector2(730f, 430f), new Vector2(150f, 70f), "返回").SceneObject);
-        ui.equipListUI = CUI.Create<CEquipListUI>("CEquipListUI", root);
-        ((RectTransform)ui.equipListUI.Transform).AnchoredPosition = new Vector2(-420f, -40f);
-        ui.bagListUI = CUI.Create<CBagListUI>("CBagListUI", root);
-        ((RectTransform)ui.bagListUI.Transform).AnchoredPosition = new Vector2(350f, -40f);
-        return root.SceneObject;
+        var (ui, left, bag) = CInventoryScreen.BuildTemplate<CEquipUI, CEquipListUI>(
+            "CEquipUI", new Vector2(1640f, 960f), "装备", 430f, 730f, "CEquipListUI", -420f, 350f);
+        ui.equipListUI = left;
+        ui.bagListUI = bag;
+        return ui.SceneObject;
     }
 
     protected override void OnStart()
     {
-        if (CMain.isPlatformPC)
-        {
-            ArpgMainScene.GetScene()?.ShowBottomBarUI(true);
-        }
-        else
-        {
-            SetBlackAs(Back);
-        }
+        CInventoryScreen.ShowBackWays(this, Back);
         if (equipListUI is not null)
         {
             equipListUI.DoAniShow(CUIHelper.DirLeft, 0f, null, 200f);

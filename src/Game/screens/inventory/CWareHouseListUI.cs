@@ -76,25 +76,9 @@ public class CWareHouseListUI : CPanel
     {
     }
 
-    public void RecyleObjects()
-    {
-        if (GetScrollViewContainer(0)?.GetScrollView(0)?.tranScrollContent is not { } content)
-        {
-            return;
-        }
-        foreach (var icon in content.SceneObject.GetComponentsInChildren<CSimpleItemIcon>())
-        {
-            RecyleObject(icon.SceneObject);
-        }
-    }
+    public void RecyleObjects() => CItemGrid.RecyleObjects(GetScrollViewContainer(0));
 
-    public void RecyleObject(object obj)
-    {
-        if (obj is SceneObject go)
-        {
-            CUIObjectPool.DeleteSimpleItemIcon(go);
-        }
-    }
+    public void RecyleObject(object obj) => CItemGrid.RecyleObject(obj);
 
     public override void OnClickButton(int index)
     {
@@ -114,59 +98,17 @@ public class CWareHouseListUI : CPanel
         return list;
     }
 
-    public override Transform? OnScrollItemCreated(Transform tranParent, int iContainer, int iScrollView, int iItem, object? p)
-    {
-        if (p is not CStringId sid)
-        {
-            return null;
-        }
-        var icon = CUIObjectPool.CreateSimpleItemIcon(tranParent);
-        SetWareHouseItemData(icon, sid);
-        return icon.Transform;
-    }
+    public override Transform? OnScrollItemCreated(Transform tranParent, int iContainer, int iScrollView, int iItem, object? p) =>
+        CItemGrid.CreateCell(tranParent, p, SetWareHouseItemData);
 
-    public override void OnScrollItemUpdated(SceneObject go, int iContainer, int iScrollView, int iItem, object? p)
-    {
-        if (go.GetComponent<CSimpleItemIcon>() is { } icon && p is CStringId sid)
-        {
-            SetWareHouseItemData(icon, sid);
-        }
-    }
+    public override void OnScrollItemUpdated(SceneObject go, int iContainer, int iScrollView, int iItem, object? p) =>
+        CItemGrid.UpdateCell(go, p, SetWareHouseItemData);
 
-    public override void OnScrollItemDeleted(SceneObject go, int iContainer, int iScrollView, int iItem)
-    {
-        if (go.GetComponent<CSimpleItemIcon>() is not null)
-        {
-            CUIObjectPool.DeleteSimpleItemIcon(go);
-            return;
-        }
-        SceneObject.DestroyImmediate(go);
-    }
+    public override void OnScrollItemDeleted(SceneObject go, int iContainer, int iScrollView, int iItem) => CItemGrid.DeleteCell(go);
 
     public void SetWareHouseItemData(CSimpleItemIcon icon, CStringId sid)
     {
-        icon.Reset();
-        if (sid.typeId == (int)CEnum.ITEMTYPE.EQUIPMENT)
-        {
-            var level = Player?.equipMgr.GetEquipLevel(sid.runtimeId) ?? 0;
-            if (level > 0)
-            {
-                icon.SetBottomRightText(string.Format(CultureInfo.InvariantCulture, "{0}级", level));
-            }
-        }
-        else if (sid.userdata is CItemData { itemCount: > 1 } item)
-        {
-            icon.SetBottomRightText(item.itemCount.ToString(CultureInfo.InvariantCulture));
-        }
-        icon.SetIcon(sid);
-        if (icon.SceneObject.GetComponent<CScrollViewClicker>() is { } clicker)
-        {
-            clicker.SetCallback((type, _) => OnClickItem(icon, sid, type as string), null);
-        }
-        else
-        {
-            CUI.AddScrollViewClicker(icon.SceneObject, 0.95f, (type, _) => OnClickItem(icon, sid, type as string));
-        }
+        CItemGrid.DrawCell(icon, sid, OnClickItem);
         if (checkWareHouseId is not null && checkWareHouseId.Equals(sid))
         {
             SetCheckWareHouseIconItem(icon);
@@ -176,40 +118,17 @@ public class CWareHouseListUI : CPanel
     [CTemplate("CWareHouseListUI")]
     private static SceneObject BuildTemplate()
     {
-        var root = CUIBuild.Root("CWareHouseListUI");
-        root.SizeDelta = new Vector2(860f, 820f);
-        var ui = root.SceneObject.AddComponent<CWareHouseListUI>();
-        var tabs = CUI.Create<CBagTabCtrl>("CBagTabCtrl", root);
-        var tabsRt = (RectTransform)tabs.Transform;
-        tabsRt.AnchorMin = tabsRt.AnchorMax = new Vector2(0.5f, 1f);
-        tabsRt.Pivot = new Vector2(0.5f, 1f);
-        tabsRt.AnchoredPosition = Vector2.Zero;
-        tabsRt.SizeDelta = new Vector2(830f, 80f);
+        var (root, ui, tabs) = CItemGrid.BuildTemplate<CWareHouseListUI>("CWareHouseListUI");
         ui.wareHouseTabBarUI = tabs;
         var size = CUIBuild.Place("textWareHouseSize", root, new Vector2(0f, -390f), new Vector2(300f, 36f));
         ui.textWareHouseSize = CUIBuild.Text(size, string.Empty, 26, Color.White);
-        var list = RectTransform.Create("tranList", root);
-        list.AnchorMin = Vector2.Zero;
-        list.AnchorMax = Vector2.One;
-        list.OffsetMin = new Vector2(0f, 44f);
-        list.OffsetMax = new Vector2(0f, -86f);
-        CUIBuild.Image(list, Color.FromBytes(20, 18, 26, 160));
-        var container = list.SceneObject.AddComponent<CScrollViewContainer>();
-        container.scrollViewPadding = Vector2.Zero;
-        ui.scrollViewContainers.Add(container);
+        CItemGrid.AddList(root, ui, 44f);
         return root.SceneObject;
     }
 
     protected override void OnStart()
     {
-        var container = GetScrollViewContainer(0);
-        container?.SetGridLayout(gridSize, gridSize, 10f, 10f, 10f, 10f);
-        if (container?.GetScrollView(0) is { } view)
-        {
-            view.SetAsyncOptOnceLimit(1);
-            view.AutoFixPaddingX();
-            view.ShowGrid();
-        }
+        CItemGrid.StartGrid(GetScrollViewContainer(0), gridSize);
         started = true;
         ShowScrollView(0, 0);
         if (wareHouseTabBarUI is not null)

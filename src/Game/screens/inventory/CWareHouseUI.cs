@@ -1,7 +1,5 @@
 using System.Numerics;
 using Engine;
-using Engine.Rendering;
-using Engine.UI;
 
 /// <summary>
 /// The warehouse screen: the warehouse grid on the left, the bag grid on the right. The grids make the moves;
@@ -37,30 +35,16 @@ public class CWareHouseUI : CPanel
     [CTemplate("CWareHouseUI")]
     private static SceneObject BuildTemplate()
     {
-        var root = CUIBuild.Root("CWareHouseUI");
-        root.SizeDelta = new Vector2(1820f, 980f);
-        CUIBuild.Image(root, Color.White, "ui3_win_frame_bg");
-        var ui = root.SceneObject.AddComponent<CWareHouseUI>();
-        var title = CUIBuild.Text(CUIBuild.Place("Title", root, new Vector2(0f, 440f), new Vector2(600f, 70f)), "仓库", 44, CUIBuild.DialogTitleColor);
-        title.Bold = true;
-        ui.buttons.Add(CUIBuild.PanelButton("Back", root, new Vector2(820f, 440f), new Vector2(150f, 70f), "返回").SceneObject);
-        ui.wareHouseListUI = CUI.Create<CWareHouseListUI>("CWareHouseListUI", root);
-        ((RectTransform)ui.wareHouseListUI.Transform).AnchoredPosition = new Vector2(-445f, -40f);
-        ui.bagListUI = CUI.Create<CBagListUI>("CBagListUI", root);
-        ((RectTransform)ui.bagListUI.Transform).AnchoredPosition = new Vector2(445f, -40f);
-        return root.SceneObject;
+        var (ui, left, bag) = CInventoryScreen.BuildTemplate<CWareHouseUI, CWareHouseListUI>(
+            "CWareHouseUI", new Vector2(1820f, 980f), "仓库", 440f, 820f, "CWareHouseListUI", -445f, 445f);
+        ui.wareHouseListUI = left;
+        ui.bagListUI = bag;
+        return ui.SceneObject;
     }
 
     protected override void OnStart()
     {
-        if (CMain.isPlatformPC)
-        {
-            ArpgMainScene.GetScene()?.ShowBottomBarUI(true);
-        }
-        else
-        {
-            SetBlackAs(Back);
-        }
+        CInventoryScreen.ShowBackWays(this, Back);
         if (wareHouseListUI is not null)
         {
             wareHouseListUI.DoAniShow(CUIHelper.DirLeft, 0f, null, 200f);

@@ -42,33 +42,6 @@ public sealed class BattleScenePictureTests : IDisposable
         Assert.False(scope.Player.bSlowSave);
     }
 
-    /// <summary>A persistent object that runs one step per frame once the step says it is done, in order.</summary>
-    private sealed class Script : Component
-    {
-        public readonly Queue<Func<bool>> steps = new();
-
-        public static void Start(params Func<bool>[] steps)
-        {
-            var go = new SceneObject("Script");
-            var script = go.AddComponent<Script>();
-            SceneManager.MarkPersistent(go);
-            foreach (var step in steps)
-            {
-                script.steps.Enqueue(step);
-            }
-        }
-
-        protected override void OnUpdate()
-        {
-            if (steps.Count > 0 && steps.Peek()())
-            {
-                steps.Dequeue();
-            }
-        }
-    }
-
-    private static Func<bool> Frames(int n) => () => --n <= 0;
-
     [Fact]
     public void The_battle_is_drawn_with_the_ground_the_hero_and_the_monsters()
     {
@@ -80,7 +53,7 @@ public sealed class BattleScenePictureTests : IDisposable
         scope.Shell.RunInWindow(
             _ =>
             {
-                Script.Start(
+                StepScript.Start(
                     () => CUI.GetUI<CPlayerFileUI>(CUI.LAYER_ENTRY_LAYER) is not null,
                     () => CMain.LoadData(slot) == 0,
                     () =>
@@ -88,7 +61,7 @@ public sealed class BattleScenePictureTests : IDisposable
                         ArpgMainScene.GetScene()!.CreateMainUI(true);
                         return true;
                     },
-                    Frames(5),
+                    StepScript.Frames(5),
                     () =>
                     {
                         CUI.GetUI<CMainUI>(CUI.LAYER_ENTRY_LAYER)!.OnClickButton(0);
@@ -102,7 +75,7 @@ public sealed class BattleScenePictureTests : IDisposable
                     },
                     // Held still once the hero has goblins in reach and the first blows have landed.
                     () => battle!.listChars.Count(c => c.unitType == UnitType.Monster && !c.dying && Vector3.Distance(c.Transform.LocalPosition, battle.pPlayer!.Transform.LocalPosition) < 6f) >= 2,
-                    Frames(20),
+                    StepScript.Frames(20),
                     () =>
                     {
                         battle!.SetBattlePause(true);

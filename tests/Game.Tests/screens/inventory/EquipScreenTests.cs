@@ -9,34 +9,21 @@ namespace Game.Tests.screens.inventory;
 [Collection(StaticStateCollection.Name)]
 public sealed class EquipScreenTests : IDisposable
 {
-    private readonly ItemsWorld world = new(logLevel: 2, realData: true);
+    private readonly InventoryScreenWorld screen = new();
+    private readonly ItemsWorld world;
     private readonly CPlayerData player;
 
     public EquipScreenTests()
     {
-        player = world.Load("1");
-        CUI.CreateCanvas();
-        player.RemoveAllEquipWear();
-        foreach (var id in player.GetBagEquipIdList())
-        {
-            player.RemoveBagEquip(id);
-        }
+        world = screen.World;
+        player = screen.Player;
     }
 
-    private EngineHost Host => world.Scope.Host;
+    private EngineHost Host => screen.Host;
 
-    public void Dispose()
-    {
-        CUI.canvas = null;
-        world.Dispose();
-    }
+    public void Dispose() => screen.Dispose();
 
-    private string AddPiece(int level, int typeId, int quality)
-    {
-        var before = player.GetBagEquipIdList();
-        Assert.True(player.AddBagEquip(CEquipDefine.MakeEquipData(level, typeId, quality, false, 0, 1f)));
-        return player.GetBagEquipIdList().Except(before).Single();
-    }
+    private string AddPiece(int level, int typeId, int quality) => screen.AddPiece(level, typeId, quality);
 
     private CEquipUI Open()
     {

@@ -1,12 +1,8 @@
 using System.Numerics;
-using Engine;
-using Engine.MonoGame;
-using Engine.Rendering;
 using Engine.UI;
 using Game.Tests.core;
 using Game.Tests.items;
 using Game.Tests.TestSupport;
-using StbImageSharp;
 
 namespace Game.Tests.screens.inventory;
 
@@ -30,17 +26,6 @@ public sealed class InventoryPictureTests : IDisposable
         player.AddBagItem("30", 1, 12);
     }
 
-    private static int Distinct(string png)
-    {
-        var img = ImageResult.FromMemory(File.ReadAllBytes(png), ColorComponents.RedGreenBlueAlpha);
-        var seen = new HashSet<int>();
-        for (var i = 0; i < img.Data.Length; i += 4)
-        {
-            seen.Add((img.Data[i] << 16) | (img.Data[i + 1] << 8) | img.Data[i + 2]);
-        }
-        return seen.Count;
-    }
-
     /// <summary>Draws what <paramref name="open"/> opens over a floor, with the player loaded.</summary>
     internal static string Draw(string dir, string name, Action<CPlayerData> stock, Action open, int frames = 90)
     {
@@ -48,26 +33,7 @@ public sealed class InventoryPictureTests : IDisposable
         using var world = new ItemsWorld(realData: true);
         var player = world.Load("1");
         stock(player);
-        var previous = (CMain.instance, CMain.resources, CUI.canvas, CUIObjectPool.objectPool);
-        try
-        {
-            Snapshot.Capture(1280, 720, _ =>
-            {
-                CMain.resources = null;
-                CUIObjectPool.objectPool = null;
-                new SceneObject("CMain").AddComponent<CMain>();
-                CMain.playerData = player;
-                CUIObjectPool.CreateUIObjectPool();
-                var canvas = CUI.CreateCanvas()!;
-                var floor = CUIBuild.Stretch("Floor", canvas.GetLayer(CUI.LAYER_ENTRY_LAYER)!);
-                CUIBuild.Image(floor, Color.FromBytes(64, 92, 70));
-                open();
-            }, frames, png);
-        }
-        finally
-        {
-            (CMain.instance, CMain.resources, CUI.canvas, CUIObjectPool.objectPool) = previous;
-        }
+        InventoryPictures.Capture(png, frames, player, open);
         PictureFolder.Keep(png, name);
         return png;
     }
@@ -83,7 +49,7 @@ public sealed class InventoryPictureTests : IDisposable
             grid.checkBagId = null;
             ((RectTransform)grid.Transform).AnchoredPosition = new Vector2(300f, 0f);
         });
-        Assert.True(Distinct(png) > 300, "the picture is nearly flat");
+        Assert.True(InventoryPictures.Distinct(png) > 300, "the picture is nearly flat");
     }
 
     [Fact]
@@ -98,7 +64,7 @@ public sealed class InventoryPictureTests : IDisposable
                 p.EquipBagEquip(piece.equipId!, out _, 0);
             }
         }, CUIHelper.CreateEquipUI, frames: 120);
-        Assert.True(Distinct(png) > 300, "the picture is nearly flat");
+        Assert.True(InventoryPictures.Distinct(png) > 300, "the picture is nearly flat");
     }
 
     [Fact]
@@ -113,6 +79,6 @@ public sealed class InventoryPictureTests : IDisposable
             }
             p.BagItemToWareHouse("30", 1, 12);
         }, CUIHelper.CreateWareHouseUI, frames: 160);
-        Assert.True(Distinct(png) > 300, "the picture is nearly flat");
+        Assert.True(InventoryPictures.Distinct(png) > 300, "the picture is nearly flat");
     }
 }

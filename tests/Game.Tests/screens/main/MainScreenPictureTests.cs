@@ -17,33 +17,6 @@ public sealed class MainScreenPictureTests : IDisposable
 
     public void Dispose() => Directory.Delete(dir, recursive: true);
 
-    /// <summary>A persistent object that runs one step per frame once the step says it is done, in order.</summary>
-    private sealed class Script : Component
-    {
-        public readonly Queue<Func<bool>> steps = new();
-
-        public static void Start(params Func<bool>[] steps)
-        {
-            var go = new SceneObject("Script");
-            var script = go.AddComponent<Script>();
-            SceneManager.MarkPersistent(go);
-            foreach (var step in steps)
-            {
-                script.steps.Enqueue(step);
-            }
-        }
-
-        protected override void OnUpdate()
-        {
-            if (steps.Count > 0 && steps.Peek()())
-            {
-                steps.Dequeue();
-            }
-        }
-    }
-
-    private static Func<bool> Frames(int n) => () => --n <= 0;
-
     private static bool ListWithCards() => CUI.GetUI<CPlayerFileUI>(CUI.LAYER_ENTRY_LAYER) is { } list && list.GetScrollViewChildCount(0, 0) > 0;
 
     private static bool CreateAndPlay()
@@ -132,7 +105,7 @@ public sealed class MainScreenPictureTests : IDisposable
         var png = Path.Combine(dir, name + ".png");
         scope.RunInWindow(_ =>
         {
-            Script.Start(ListWithCards, CreateAndPlay, Frames(3), Play, InMain, Frames(20), Openers[name]);
+            StepScript.Start(ListWithCards, CreateAndPlay, StepScript.Frames(3), Play, InMain, StepScript.Frames(20), Openers[name]);
             CSceneNames.RegisterAll();
             SceneManager.LoadScene(CSceneNames.LoadScene);
         }, 320, png);
