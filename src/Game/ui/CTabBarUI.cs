@@ -70,16 +70,16 @@ public class CTabBarUI : CPanel
     {
     }
 
-    public override List<object?> OnScrollViewCreated(int iContainer, int iScrollView)
+    public override List<object?> OnScrollViewCreated(int iContainer, int iScrollView) =>
+        iContainer == 0 ? ShownEntries(menuList, static e => e.MenuType, listShowMenuTypes) : [];
+
+    /// <summary>The entries whose menu type is shown: all of them while no type is named.</summary>
+    public static List<object?> ShownEntries<T>(List<T> entries, Func<T, int> menuType, List<int> shownTypes)
     {
         var list = new List<object?>();
-        if (iContainer != 0)
+        foreach (var entry in entries)
         {
-            return list;
-        }
-        foreach (var entry in menuList)
-        {
-            if (listShowMenuTypes.Count == 0 || listShowMenuTypes.Contains(entry.MenuType))
+            if (shownTypes.Count == 0 || shownTypes.Contains(menuType(entry)))
             {
                 list.Add(entry);
             }

@@ -92,22 +92,8 @@ public class CBagTabCtrl : CPanel
     {
     }
 
-    public override List<object?> OnScrollViewCreated(int iContainer, int iScrollView)
-    {
-        var list = new List<object?>();
-        if (iContainer != 0)
-        {
-            return list;
-        }
-        foreach (var entry in menuList)
-        {
-            if (listShowMenuTypes.Count == 0 || listShowMenuTypes.Contains(entry.MenuType))
-            {
-                list.Add(entry);
-            }
-        }
-        return list;
-    }
+    public override List<object?> OnScrollViewCreated(int iContainer, int iScrollView) =>
+        iContainer == 0 ? CTabBarUI.ShownEntries(menuList, static e => e.MenuType, listShowMenuTypes) : [];
 
     public override Transform? OnScrollItemCreated(Transform tranParent, int iContainer, int iScrollView, int iItem, object? p)
     {
