@@ -16,6 +16,8 @@ public static class Backend
     public const int ExitNoFont = 3;
     public const int ExitNoGraphics = 4;
 
+    private const int DeviceAttempts = 3;
+
     private static readonly object Gate = new();
     // Found faces are kept: opening a second window (the next test) need not read the font files again.
     private static readonly Dictionary<string, (FontFace Regular, FontFace? Bold, FontFace? Latin)> Faces = [];
@@ -48,43 +50,62 @@ public static class Backend
             // Reading and checking the font files takes about as long as opening the window: both at once.
             var fontTask = Task.Run(() => LoadFont(options));
             PinGraphicsLibraries();
-            BackendGame game;
-            try
+            for (var attempt = 1; ; attempt++)
             {
-                game = new BackendGame(host, options, fontTask);
-            }
-            catch (Exception e) when (e is NoSuitableGraphicsDeviceException or InvalidOperationException or DllNotFoundException or TypeInitializationException)
-            {
-                ReleaseFont(fontTask);
-                return Fail(ExitNoGraphics, "no window can be opened: " + e.Message);
-            }
-            Current = game;
-            // A terminal's Ctrl+C or a session's TERM closes the window like its close button, so the
-            // quit callbacks still write what must not be lost.
-            using var onInterrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, c => AskToQuit(c, host));
-            using var onTerminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, c => AskToQuit(c, host));
-            try
-            {
-                game.Run();
-            }
-            catch (NoSuitableGraphicsDeviceException e)
-            {
-                return Fail(ExitNoGraphics, "no graphics device: " + e.Message);
-            }
-            finally
-            {
-                Current = null;
-                game.Dispose();
-                ForgetDeadContexts();
-                ReleaseFont(fontTask);
+                BackendGame game;
+                try
+                {
+                    game = new BackendGame(host, options, fontTask);
+                }
+                catch (Exception e) when (e is NoSuitableGraphicsDeviceException or InvalidOperationException or DllNotFoundException or TypeInitializationException)
+                {
+                    ReleaseFont(fontTask);
+                    return Fail(ExitNoGraphics, "no window can be opened: " + e.Message);
+                }
+                Current = game;
+                // A terminal's Ctrl+C or a session's TERM closes the window like its close button, so the
+                // quit callbacks still write what must not be lost.
+                using var onInterrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, c => AskToQuit(c, host));
+                using var onTerminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, c => AskToQuit(c, host));
+                var retry = false;
+                try
+                {
+                    game.Run();
+                }
+                catch (NoSuitableGraphicsDeviceException e)
+                {
+                    // A busy (virtual) display now and then refuses a GL context; nothing of the host has
+                    // run yet then, so another window is tried before giving up.
+                    retry = !game.Initialized && attempt < DeviceAttempts;
+                    if (!retry)
+                    {
+                        return Fail(ExitNoGraphics, "no graphics device: " + e.Message);
+                    }
+                    EngineLog.Warning("no graphics device (" + e.Message + "), trying again");
+                }
+                finally
+                {
+                    Current = null;
+                    game.Dispose();
+                    ForgetDeadContexts();
+                    if (!retry)
+                    {
+                        ReleaseFont(fontTask);
+                    }
+                }
+                if (!retry)
+                {
+                    if (game.ScreenshotFailed)
+                    {
+                        LastError = "a screenshot could not be written";
+                    }
+                    break;
+                }
+                Thread.Sleep(200 * attempt);
             }
             if (fontTask is { IsCompletedSuccessfully: true, Result: null })
             {
                 return Fail(ExitNoFont, FontLocator.MissingFontMessage);
-            }
-            if (game.ScreenshotFailed)
-            {
-                LastError = "a screenshot could not be written";
             }
             return ExitOk;
         }

@@ -64,8 +64,12 @@ internal sealed class BackendGame : Game
 
     public bool ScreenshotFailed { get; private set; }
 
+    /// <summary>False until the window has a graphics device; a run that failed before then can simply be tried again.</summary>
+    public bool Initialized { get; private set; }
+
     protected override void Initialize()
     {
+        Initialized = true;
         base.Initialize();
         font = fontTask.GetAwaiter().GetResult();
         if (font is null)
