@@ -115,6 +115,21 @@ public sealed class OlderBattleTextTests
         Assert.Null(CJumpDamageTextCom.GetJumpDamageObject(new Vector3(5f, 5f, 0f)));
     }
 
+    [Fact]
+    public void A_queue_destroyed_from_outside_frees_its_point()
+    {
+        using var scope = new CoreScope();
+        scope.AddCanvas();
+        var layer = CUI.GetLayer(CUI.LAYER_SCENE_EFFECT)!;
+        var point = new Vector3(1f, 2f, 0f);
+        var com = CJumpDamageTextCom.NewJumpDamageObject(layer, point);
+        SceneObject.Destroy(com.SceneObject);
+        scope.Host.Step(1, Dt);
+        Assert.Null(CJumpDamageTextCom.GetJumpDamageObject(point));
+        var next = CJumpDamageTextCom.NewJumpDamageObject(layer, point);
+        Assert.Same(next, CJumpDamageTextCom.GetJumpDamageObject(point));
+    }
+
     [Theory]
     [InlineData("技能", true)]
     [InlineData("其他", true)]
