@@ -94,7 +94,7 @@ public class CBagDebugUI : CDebugPanel
     {
         var chosen = WordItems().Select(w => w.equipWord?.equipWordDId).ToHashSet(StringComparer.Ordinal);
         var type = CDebugControls.FirstField(CDebugControls.Chosen(td2));
-        var level = CUtil.IntParse(CDebugControls.Chosen(td1), 1);
+        var level = CDebugControls.Int(CDebugControls.Chosen(td1), 1);
         var allowed = CEquipDefine.GetConfigWordList(CEquipDefine.GetEquipPartId(type), type, level, null, out _);
         allowed.Sort(StringComparer.Ordinal);
         CDebugControls.Fill(td6, allowed.Where(id => !chosen.Contains(id)).Select(id => id + "_" + (CWordListDesignData.GetData(id)?.Attr ?? string.Empty)));
@@ -111,7 +111,7 @@ public class CBagDebugUI : CDebugPanel
         }
         else if (!IsNormal && CEquipSssDesignData.GetData(CDebugControls.Chosen(td2).Split('_')[0]) is { } artifact)
         {
-            entries.Add(CUtil.IntParse(artifact.SlotLimit, 0).ToString(CultureInfo.InvariantCulture));
+            entries.Add(CDebugControls.Int(artifact.SlotLimit, 0).ToString(CultureInfo.InvariantCulture));
         }
         CDebugControls.Fill(td5, entries);
     }
@@ -156,7 +156,7 @@ public class CBagDebugUI : CDebugPanel
             CDebug.LogErrorFormat("equip quality list is not exist. equipQuality:{0}", quality);
             return;
         }
-        if (WordItems().Count >= CUtil.IntParse(row.Word, 0))
+        if (WordItems().Count >= CDebugControls.Int(row.Word, 0))
         {
             CUI.PopupTips("词条数超出限制");
             return;
@@ -166,7 +166,7 @@ public class CBagDebugUI : CDebugPanel
         {
             return;
         }
-        var word = new CEquipWord(parts[0] + "_" + parts[1], CUtil.IntParse(CDebugControls.Chosen(td7), 1), CUtil.IntParse(CDebugControls.Chosen(td1), 1));
+        var word = new CEquipWord(parts[0] + "_" + parts[1], CDebugControls.Int(CDebugControls.Chosen(td7), 1), CDebugControls.Int(CDebugControls.Chosen(td1), 1));
         var item = CUI.Create<CBagDebugWordItem>("CBagDebugWordItem", wordPanel);
         item.equipWord = word;
         var clicker = item.SceneObject.GetComponent<CImageClicker>() ?? item.SceneObject.AddComponent<CImageClicker>();
@@ -186,7 +186,7 @@ public class CBagDebugUI : CDebugPanel
         {
             return;
         }
-        var level = CUtil.IntParse(CDebugControls.Chosen(td1), 1);
+        var level = CDebugControls.Int(CDebugControls.Chosen(td1), 1);
         var id = CDebugControls.FirstField(CDebugControls.Chosen(td2));
         CEquipData? equip;
         if (IsNormal)
@@ -206,7 +206,7 @@ public class CBagDebugUI : CDebugPanel
         // An empty socket list keeps the count the piece was made with.
         if (CDebugControls.Chosen(td5) is { Length: > 0 } slots)
         {
-            equip.equipSlotNum = CUtil.IntParse(slots, equip.equipSlotNum);
+            equip.equipSlotNum = CDebugControls.Int(slots, equip.equipSlotNum);
         }
         if (player.AddBagEquipNotLimit(equip))
         {

@@ -110,7 +110,7 @@ public class CBagResourceDebugUI : CDebugPanel
         var type = ItemType;
         var chosen = CDebugControls.Chosen(td2);
         var ids = chosen == AllItems ? ItemsOf(type).Select(r => r._Key).ToList() : chosen.Length > 0 ? [chosen.Split('_')[0]] : [];
-        var level = CUtil.IntParse(CDebugControls.Chosen(td3), 1);
+        var level = CDebugControls.Int(CDebugControls.Chosen(td3), 1);
         var qualityEntry = CDebugControls.Chosen(td4);
         var quality = qualityEntry.Length > 0 ? CDebugControls.FirstField(qualityEntry) : 0;
         var list = new List<CRewardData>();

@@ -37,7 +37,11 @@ internal static class CDebugControls
 
     public static Text? ValueText(Transform? panel) => panel?.Find("ValueText")?.SceneObject.GetComponent<Text>();
 
-    public static int GetValue(Transform? panel) => CUtil.IntParse(ValueText(panel)?.Content, 0);
+    public static int GetValue(Transform? panel) => Int(ValueText(panel)?.Content, 0);
+
+    /// <summary>The integer of a text, or <paramref name="fallback"/> for any text that is none (typed texts are never trusted).</summary>
+    public static int Int(string? text, int fallback) =>
+        int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) ? n : fallback;
 
     public static void SetValue(Transform? panel, int value)
     {
@@ -48,7 +52,7 @@ internal static class CDebugControls
     }
 
     /// <summary>The number before the first "_" of an entry (0 when it is none).</summary>
-    public static int FirstField(string? entry) => CUtil.IntParse((entry ?? string.Empty).Split('_')[0], 0);
+    public static int FirstField(string? entry) => Int((entry ?? string.Empty).Split('_')[0], 0);
 
     /// <summary>The text of the chosen entry; empty when the list has none.</summary>
     public static string Chosen(Dropdown? list) => list is { Value: >= 0 } d && d.Value < d.Options.Count ? d.Options[d.Value].Text : string.Empty;

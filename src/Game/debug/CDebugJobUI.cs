@@ -213,7 +213,7 @@ public partial class CDebugJobUI : CDebugPanel
         {
             var labelPart = PartGroups[g].Label;
             var piece = Worn(player).Find(e => e.confEquipPartId == labelPart && e.equipGemList is { Count: > 0 });
-            var name = piece?.equipGemList![0].itemData is { } gem ? CCodeDictProcessData.EnumToCn("ITEM", CUtil.IntParse(gem.itemDId, 0)) : NoneText;
+            var name = piece?.equipGemList![0].itemData is { } gem ? CCodeDictProcessData.EnumToCn("ITEM", CDebugControls.Int(gem.itemDId, 0)) : NoneText;
             CDebugControls.SetButtonText(equipGemPanel, g + 1, string.IsNullOrEmpty(name) ? NoneText : name);
             var button = g + 1;
             CDebugControls.Bind(equipGemPanel, button, () => OpenPicker<CDebugUI_SelectGem>("CDebugUI_SelectGem", button, null));

@@ -83,7 +83,7 @@ public class CDebugUI_SongItem : CDebugPanel
             return;
         }
         var count = Math.Clamp(CDebugControls.GetValue(countPanel), 1, MaxCount);
-        var reward = new CRewardData(CCodeDictProcessData.EnToEnum(row.Type), CUtil.IntParse(row._Key, 0).ToString(System.Globalization.CultureInfo.InvariantCulture), count, 0, 1);
+        var reward = new CRewardData(CCodeDictProcessData.EnToEnum(row.Type), CDebugControls.Int(row._Key, 0).ToString(System.Globalization.CultureInfo.InvariantCulture), count, 0, 1);
         reward.FixItemQualityAndLevel();
         player.SendRewardsNotLimit([reward]);
     }

@@ -60,7 +60,7 @@ public class CGMDebug : CPanel
         }
         if (GM_UPLV.Length > 0 && text.StartsWith(GM_UPLV, StringComparison.Ordinal) && text.Length > GM_UPLV.Length)
         {
-            var key = CUtil.IntParse(text[GM_UPLV.Length..^1], 0);
+            var key = CDebugControls.Int(text[GM_UPLV.Length..^1], 0);
             AskPreset(key, text[^1..]);
             return;
         }
@@ -115,7 +115,7 @@ public class CGMDebug : CPanel
             CUI.PopupTips(CMain.GMSuperMode ? NoPresetText : NeedGmModeText);
             return;
         }
-        var level = CUtil.IntParse(row.角色等级, 0);
+        var level = CDebugControls.Int(row.角色等级, 0);
         player.RemoveAllResource();
         player.ResetAllSkill();
         player.SetHeroLevelAndexp(level, 0);
