@@ -21,7 +21,15 @@ public partial class CDebugJobUI : CDebugPanel
 
     public static readonly int[] Steps = [-10, -5, -1, 1, 5, 10];
 
-    public static readonly string[] SetParts = ["武器", "副手", "头", "衣", "裤", "肩", "腰", "手", "鞋", "项链", "戒指"];
+    /// <summary>
+    /// The parts of a full set in the design's order (weapon, off-hand, head, chest, legs, shoulders, belt, gloves,
+    /// boots, necklace, ring); their names are read from the code dictionary, which names the parts in full.
+    /// </summary>
+    public static readonly CEnum.EP[] SetParts =
+    [
+        CEnum.EP.WEAPON, CEnum.EP.SECONDWEAPON, CEnum.EP.HEAD, CEnum.EP.CLOTHES, CEnum.EP.TROUSERS, CEnum.EP.SHOULDER, CEnum.EP.BELT,
+        CEnum.EP.GLOVE, CEnum.EP.SHOES, CEnum.EP.NECKLACE, CEnum.EP.RING,
+    ];
 
     public Transform? levelPanel;
     public Transform? skillLevelPanel;
@@ -180,7 +188,8 @@ public partial class CDebugJobUI : CDebugPanel
             var rewards = new List<CRewardData>();
             foreach (var part in SetParts)
             {
-                var text = ("装备(quality,1,level," + part + ",1,4,1.25)").Replace("quality", quality.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal)
+                var name = CCodeDictProcessData.EnumToCn(CDesignData.GetEquipPartPrefix(), (int)part);
+                var text = ("装备(quality,1,level," + name + ",1,4,1.25)").Replace("quality", quality.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal)
                     .Replace("level", level, StringComparison.Ordinal);
                 rewards.AddRange(SRewardManager.SplitStringAsRewardString(text, catalog) ?? []);
             }

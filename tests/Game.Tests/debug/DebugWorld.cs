@@ -9,8 +9,9 @@ internal static class DebugWorld
 {
     public static CPlayerData Play(ShellScope scope, bool gm)
     {
-        CChangeSceneUI2Tests.BootAndPlay(scope);
+        // Before the main scene's bars are made, so they show the GM controls.
         CMain.GMSuperMode = gm;
+        CChangeSceneUI2Tests.BootAndPlay(scope);
         scope.Step();
         return CMain.playerData!;
     }
@@ -62,6 +63,18 @@ internal static class DebugWorld
     {
         var box = SceneManager.ActiveScene.GetRootObjects().SelectMany(r => r.GetComponentsInChildren<CConfirmDialog>()).Last(d => d);
         scope.Click((RectTransform)box.buttons[ok ? CDialogButtons.Ok : CDialogButtons.Cancel].Transform);
+        scope.Step(2);
+    }
+
+    /// <summary>Clicks top-bar button <paramref name="index"/>, unfolding the bar first when it is folded.</summary>
+    public static void TopBar(ShellScope scope, int index)
+    {
+        var bar = CUI.GetUI<CTopBarUI>(CUI.LAYER_ENTRY_LAYER)!;
+        if (!bar.buttons[2].ActiveInHierarchy)
+        {
+            ClickButton(scope, bar, 1);
+        }
+        ClickButton(scope, bar, index);
         scope.Step(2);
     }
 }
