@@ -48,6 +48,7 @@ internal static class CDebugBuild
     {
         var text = CUIBuild.Text(CUIBuild.Place(name, parent, pos, size), content, fontSize, LabelColor, anchor);
         text.HorizontalOverflow = HorizontalWrapMode.Overflow;
+        text.VerticalOverflow = VerticalWrapMode.Overflow;
         return text;
     }
 

@@ -52,24 +52,24 @@ public partial class CDebugJobUI : CDebugPanel
     [CTemplate("CDebugJobUI")]
     private static SceneObject BuildTemplate()
     {
-        var root = CDebugBuild.Frame("CDebugJobUI", new Vector2(1840f, 1000f), "职业调试");
+        var root = CDebugBuild.Frame("CDebugJobUI", new Vector2(1840f, 800f), "职业调试");
         var ui = root.SceneObject.AddComponent<CDebugJobUI>();
-        ui.buttons.Add(CDebugBuild.Button("Close", root, new Vector2(840f, 464f), new Vector2(120f, 56f), "关闭").SceneObject);
+        ui.buttons.Add(CDebugBuild.Button("Close", root, new Vector2(840f, 364f), new Vector2(120f, 56f), "关闭").SceneObject);
         string[] steps = ["-10", "-5", "-1", "+1", "+5", "+10"];
         string[] zeroToTen = [.. Enumerable.Range(0, 11).Select(i => i.ToString(CultureInfo.InvariantCulture))];
         var left = -455f;
         var right = 455f;
         var size = new Vector2(890f, 110f);
-        ui.levelPanel = CDebugBuild.SubPanel(root, "levelPanel", new Vector2(left, 360f), size, "角色等级", steps, 6, true);
-        ui.skillLevelPanel = CDebugBuild.SubPanel(root, "skillLevelPanel", new Vector2(right, 360f), size, "技能等级", steps, 6, true);
-        ui.equipQualityPanel = CDebugBuild.SubPanel(root, "equipQualityPanel", new Vector2(left, 240f), size, "整套装备品质", ["1", "2", "3", "4", "5", "6"], 6, true);
-        ui.equipUpgradePanel = CDebugBuild.SubPanel(root, "equipUpgradePanel", new Vector2(right, 240f), size, "强化等级", zeroToTen, 6, true, buttonWidth: 100f);
-        ui.equipGemPanel = CDebugBuild.SubPanel(root, "equipGemPanel", new Vector2(left, 120f), size, "宝石(武器/防具/首饰)", [NoneText, NoneText, NoneText], 3, false, buttonWidth: 200f);
-        ui.equipGemLvPanel = CDebugBuild.SubPanel(root, "equipGemLvPanel", new Vector2(right, 120f), size, "宝石等级", zeroToTen, 6, true, buttonWidth: 100f);
-        ui.equipXiLianPanel = CDebugBuild.SubPanel(root, "equipXiLianPanel", new Vector2(0f, -40f), new Vector2(1800f, 170f), "词条(武器/防具/首饰)",
+        ui.levelPanel = CDebugBuild.SubPanel(root, "levelPanel", new Vector2(left, 270f), size, "角色等级", steps, 6, true);
+        ui.skillLevelPanel = CDebugBuild.SubPanel(root, "skillLevelPanel", new Vector2(right, 270f), size, "技能等级", steps, 6, true);
+        ui.equipQualityPanel = CDebugBuild.SubPanel(root, "equipQualityPanel", new Vector2(left, 150f), size, "整套装备品质", ["1", "2", "3", "4", "5", "6"], 6, true);
+        ui.equipUpgradePanel = CDebugBuild.SubPanel(root, "equipUpgradePanel", new Vector2(right, 150f), size, "强化等级", zeroToTen, 6, true, buttonWidth: 100f);
+        ui.equipGemPanel = CDebugBuild.SubPanel(root, "equipGemPanel", new Vector2(left, 30f), size, "宝石(武/防/饰)", [NoneText, NoneText, NoneText], 3, false, buttonWidth: 200f);
+        ui.equipGemLvPanel = CDebugBuild.SubPanel(root, "equipGemLvPanel", new Vector2(right, 30f), size, "宝石等级", zeroToTen, 6, true, buttonWidth: 100f);
+        ui.equipXiLianPanel = CDebugBuild.SubPanel(root, "equipXiLianPanel", new Vector2(0f, -130f), new Vector2(1800f, 170f), "词条(武/防/饰)",
             [.. Enumerable.Repeat(NoneText, 12)], 4, false, buttonWidth: 170f);
-        ui.equipXiLianLvPanel = CDebugBuild.SubPanel(root, "equipXiLianLvPanel", new Vector2(left, -200f), size, "词条品质", ["1", "2", "3", "4", "5"], 5, true);
-        ui.otherPanel = CDebugBuild.SubPanel(root, "otherPanel", new Vector2(right, -200f), size, "其他", ["清空资源", "零元购", "设备ID", "-"], 4, false, buttonWidth: 150f);
+        ui.equipXiLianLvPanel = CDebugBuild.SubPanel(root, "equipXiLianLvPanel", new Vector2(left, -290f), size, "词条品质", ["1", "2", "3", "4", "5"], 5, true);
+        ui.otherPanel = CDebugBuild.SubPanel(root, "otherPanel", new Vector2(right, -290f), size, "其他", ["清空资源", "零元购", "设备ID", "-"], 4, false, buttonWidth: 150f);
         return root.SceneObject;
     }
 

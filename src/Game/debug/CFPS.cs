@@ -45,8 +45,9 @@ public class CFPS : Component
         version.SizeDelta = new Vector2(420f, 40f);
         fps.showVersionText = CUIBuild.Text(version, string.Empty, 24, Engine.Rendering.Color.White, TextAnchor.LowerRight);
         var debug = RectTransform.Create("debugText", root);
-        debug.AnchorMin = debug.AnchorMax = debug.Pivot = new Vector2(0f, 1f);
-        debug.AnchoredPosition = new Vector2(16f, -60f);
+        // Top middle, where neither the hero bar nor the top bar's buttons are.
+        debug.AnchorMin = debug.AnchorMax = debug.Pivot = new Vector2(0.5f, 1f);
+        debug.AnchoredPosition = new Vector2(120f, -12f);
         debug.SizeDelta = new Vector2(520f, 130f);
         fps.debugText = CUIBuild.Text(debug, string.Empty, 26, Engine.Rendering.Color.FromBytes(140, 255, 140), TextAnchor.UpperLeft);
         fps.debugText.RichText = true;
