@@ -6,13 +6,7 @@ using Engine;
 /// </summary>
 public class CDebugChallengeUI : CDebugFloorPanel
 {
-    public static void CreateDebugUI()
-    {
-        if (CDebugControls.InGmMode("CDebugChallengeUI"))
-        {
-            CUI.Create<CDebugChallengeUI>("CDebugChallengeUI", CUI.LAYER_UI_LAYER1);
-        }
-    }
+    public static void CreateDebugUI() => Open<CDebugChallengeUI>();
 
     [CTemplate("CDebugChallengeUI")]
     private static SceneObject BuildTemplate() => CDebugFloorPicker.Build<CDebugChallengeUI>("CDebugChallengeUI", "副本", 12, 6);
@@ -38,13 +32,8 @@ public class CDebugChallengeUI : CDebugFloorPanel
 
     protected override void OnUpdate() => _V2TestFile.RunInUpdate();
 
-    public override void OnClickButton(int index)
+    protected override void OnClickFloor(int index)
     {
-        if (index == 0)
-        {
-            DestroySelf();
-            return;
-        }
         // The label is the entrance row key, which is the dungeon's id.
         if (CDebugControls.ButtonText(buttons[index].Transform)?.Content is { Length: > 0 } dungeon && CDebugFloorRoad.Enter(dungeon, 1, true))
         {

@@ -10,34 +10,19 @@ public class CDebugGkaUI : CDebugFloorPanel
     /// <summary>The main-story dungeon's entrance row key, which is also its dungeon id.</summary>
     public const string MainStoryDungeon = "20";
 
-    public const int FloorButtons = 49;
+    public const int Floors = 49;
 
     public int gkaSelected;
 
-    public static void CreateDebugUI()
-    {
-        if (CDebugControls.InGmMode("CDebugGkaUI"))
-        {
-            CUI.Create<CDebugGkaUI>("CDebugGkaUI", CUI.LAYER_UI_LAYER1);
-        }
-    }
+    protected override int FloorButtons => Floors;
+
+    public static void CreateDebugUI() => Open<CDebugGkaUI>();
 
     [CTemplate("CDebugGkaUI")]
-    private static SceneObject BuildTemplate() => CDebugFloorPicker.Build<CDebugGkaUI>("CDebugGkaUI", "主线关卡", FloorButtons, 7);
+    private static SceneObject BuildTemplate() => CDebugFloorPicker.Build<CDebugGkaUI>("CDebugGkaUI", "主线关卡", Floors, 7);
 
-    protected override void OnBeforeButtons()
+    protected override void OnClickFloor(int index)
     {
-        base.OnBeforeButtons();
-        CDebugFloorPicker.Label(buttons, FloorButtons);
-    }
-
-    public override void OnClickButton(int index)
-    {
-        if (index == 0)
-        {
-            DestroySelf();
-            return;
-        }
         var floor = 5 * index;
         if (floor == gkaSelected)
         {

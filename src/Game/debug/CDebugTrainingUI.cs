@@ -1,35 +1,18 @@
+using System.Globalization;
 using Engine;
 
 /// <summary>The GM floor picker of the training ground: floors 5 to 95, entered at the first click. Nothing opens it.</summary>
 public class CDebugTrainingUI : CDebugFloorPanel
 {
-    public const int FloorButtons = 19;
+    public const int Floors = 19;
 
-    public static void CreateDebugUI()
-    {
-        if (CDebugControls.InGmMode("CDebugTrainingUI"))
-        {
-            CUI.Create<CDebugTrainingUI>("CDebugTrainingUI", CUI.LAYER_UI_LAYER1);
-        }
-    }
+    protected override int FloorButtons => Floors;
+
+    public static void CreateDebugUI() => Open<CDebugTrainingUI>();
 
     [CTemplate("CDebugTrainingUI")]
-    private static SceneObject BuildTemplate() => CDebugFloorPicker.Build<CDebugTrainingUI>("CDebugTrainingUI", "训练场", FloorButtons, 5);
+    private static SceneObject BuildTemplate() => CDebugFloorPicker.Build<CDebugTrainingUI>("CDebugTrainingUI", "训练场", Floors, 5);
 
-    protected override void OnBeforeButtons()
-    {
-        base.OnBeforeButtons();
-        CDebugFloorPicker.Label(buttons, FloorButtons);
-    }
-
-    public override void OnClickButton(int index)
-    {
-        if (index == 0)
-        {
-            DestroySelf();
-            return;
-        }
-        var id = CInstanceDefine.GetInstanceEnumByCodeCn("训练场副本");
-        CDebugFloorRoad.Enter(id.ToString(System.Globalization.CultureInfo.InvariantCulture), 5 * index, false);
-    }
+    protected override void OnClickFloor(int index) =>
+        CDebugFloorRoad.Enter(CInstanceDefine.GetInstanceEnumByCodeCn("训练场副本").ToString(CultureInfo.InvariantCulture), 5 * index, false);
 }

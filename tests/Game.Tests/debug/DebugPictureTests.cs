@@ -1,5 +1,6 @@
 using Engine;
 using Game.Tests.core;
+using Game.Tests.screens.main;
 using Game.Tests.shell;
 using Game.Tests.TestSupport;
 using StbImageSharp;
@@ -17,28 +18,10 @@ public sealed class DebugPictureTests : IDisposable
 
     public void Dispose() => Directory.Delete(dir, recursive: true);
 
-    private static bool ListWithCards() => CUI.GetUI<CPlayerFileUI>(CUI.LAYER_ENTRY_LAYER) is { } list && list.GetScrollViewChildCount(0, 0) > 0;
-
-    private static bool CreateAndPlay()
+    /// <summary>In the main scene, with GM mode switched on as the console does.</summary>
+    private static bool InMainAsGm()
     {
-        Assert.True(CMain.playerFileMgr!.CreatePlayerFile("1", out var slot));
-        CUI.GetUI<CPlayerFileUI>(CUI.LAYER_ENTRY_LAYER)!.CreateCallback(slot);
-        return true;
-    }
-
-    private static bool Play()
-    {
-        if (CUI.GetUI<CPlayerFileUI>(CUI.LAYER_ENTRY_LAYER) is not { } list || CPlayerFileUITests.InRightPanel<CPlayerFileInfoUI>(list) is not { } info)
-        {
-            return false;
-        }
-        info.OnClickButton(0);
-        return true;
-    }
-
-    private static bool InMain()
-    {
-        if (CMain.playerData is null || CUI.GetUI<CTopBarUI>(CUI.LAYER_ENTRY_LAYER) is null)
+        if (!MainScreenPictureTests.InMain())
         {
             return false;
         }
@@ -110,7 +93,7 @@ public sealed class DebugPictureTests : IDisposable
         var png = Path.Combine(dir, name + ".png");
         scope.RunInWindow(_ =>
         {
-            StepScript.Start(ListWithCards, CreateAndPlay, StepScript.Frames(3), Play, InMain, StepScript.Frames(20), Openers[name]);
+            StepScript.Start(MainScreenPictureTests.ListWithCards, MainScreenPictureTests.CreateAndPlay, StepScript.Frames(3), MainScreenPictureTests.Play, InMainAsGm, StepScript.Frames(20), Openers[name]);
             CSceneNames.RegisterAll();
             SceneManager.LoadScene(CSceneNames.LoadScene);
         }, 320, png);

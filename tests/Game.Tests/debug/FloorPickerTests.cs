@@ -27,7 +27,7 @@ public class FloorPickerTests
         DebugWorld.Play(scope, gm: true);
         var ui = OpenGka(scope);
 
-        Assert.Equal(1 + CDebugGkaUI.FloorButtons, ui.buttons.Count);
+        Assert.Equal(1 + CDebugGkaUI.Floors, ui.buttons.Count);
         Assert.Equal("5", CDebugControls.ButtonText(ui.buttons[1].Transform)!.Content);
         Assert.Equal("245", CDebugControls.ButtonText(ui.buttons[49].Transform)!.Content);
 
