@@ -85,8 +85,8 @@ public static class SArpgBattle
 
     public static Sprite GetUISprite(string pngName) => SAdapter.LoadUIBattleSprite(pngName);
 
-    /// <summary>A child "SpriteRenderer" of <paramref name="parent"/> showing the battle picture <paramref name="pngName"/>.</summary>
-    public static SpriteRenderer AddSpriteRenderer(string pngName, Transform parent)
+    /// <summary>A child "SpriteRenderer" of <paramref name="parent"/> (top level without one) showing the battle picture <paramref name="pngName"/>.</summary>
+    public static SpriteRenderer AddSpriteRenderer(string pngName, Transform? parent)
     {
         var go = new SceneObject("SpriteRenderer");
         go.Transform.SetParent(parent, false);
