@@ -239,7 +239,7 @@ public partial class CBagListUI
         {
             MountGem(item);
         }
-        if (goUseItemCallback is not null && putItemToWareHouseCallback is null && IsUsable(sid.typeId))
+        if (goUseItemCallback is not null && putItemToWareHouseCallback is null && IsUsable(sid.typeId, item.itemDId))
         {
             goUseItemCallback(item);
         }
@@ -250,7 +250,15 @@ public partial class CBagListUI
         Player?.UpdateBagItemHistoryList(item.itemDId);
     }
 
-    private static bool IsUsable(int kind) => kind is (int)CEnum.ITEMTYPE.METAL or (int)CEnum.ITEMTYPE.CRYSTAL or (int)CEnum.ITEMTYPE.BOOK or (int)CEnum.ITEMTYPE.ITEMKEY or (int)CEnum.ITEMTYPE.ITEMCHEST;
+    /// <summary>
+    /// The kinds that are used from the bag; the punch (61) and the bag expansion (62) are used as keys are,
+    /// whatever kind the item table gives them, or nothing could ever use them.
+    /// </summary>
+    public static bool IsUsable(int kind, string itemDId) =>
+        kind is (int)CEnum.ITEMTYPE.METAL or (int)CEnum.ITEMTYPE.CRYSTAL or (int)CEnum.ITEMTYPE.BOOK or (int)CEnum.ITEMTYPE.ITEMKEY or (int)CEnum.ITEMTYPE.ITEMCHEST
+        || itemDId == CBaseContainerMgr.BagExpansionDId || itemDId == PunchDId;
+
+    public const string PunchDId = "61";
 
     private static void CloseDetails<T>()
         where T : CPanel
@@ -399,7 +407,7 @@ public partial class CBagListUI
             ui.ShowCombineItemButton();
             ui.SetButtonCallback(2, (_, _) => goCombineMaterialCallback?.Invoke(item), [item]);
         }
-        if (goUseItemCallback is not null && (putItemToWareHouseCallback is null ? IsUsable(kind) : kind == (int)CEnum.ITEMTYPE.ITEMCHEST))
+        if (goUseItemCallback is not null && (putItemToWareHouseCallback is null ? IsUsable(kind, item.itemDId) : kind == (int)CEnum.ITEMTYPE.ITEMCHEST))
         {
             ui.ShowUseItemButton();
             if (putItemToWareHouseCallback is not null)
