@@ -127,6 +127,7 @@ public partial class CBagUI : CPanel
                 break;
             default:
                 var store = CUI.Create<CWareHouseListUI>("CWareHouseListUI", tranCenterContentPanel);
+                ((RectTransform)store.Transform).SizeDelta = new Vector2(800f, 820f);
                 store.gridSize = 142f;
                 store.takeEquipToBagCallback = BagReceived;
                 store.takeItemToBagCallback = _ => BagReceived();

@@ -26,6 +26,17 @@ public class CItemCombineUI : CPanel
     public CSequenceMgrEx? seqMgr;
     public bool bCheckItem;
 
+    /// <summary>The words of the tips sprite, for art that carries none (our placeholders).</summary>
+    public Text? txtTips;
+
+    private static readonly Dictionary<string, string> TipsWords = new(StringComparer.Ordinal)
+    {
+        [NotEnoughSprite] = "材料不足",
+        [MaxLevelSprite] = "已达最高等级",
+        [MaxQualitySprite] = "已达最高品质",
+        [CanNotDecomposeSprite] = "无法分解",
+    };
+
     /// <summary>Set once the screen is closing, so a second tap of the same frame does nothing.</summary>
     protected bool closing;
 
@@ -244,6 +255,7 @@ public class CItemCombineUI : CPanel
         ((RectTransform)ui.addItemIcon2.Transform).AnchoredPosition = new Vector2(200f, 150f);
         var tips = CUIBuild.Place("imageTips", left, new Vector2(0f, -110f), new Vector2(420f, 70f));
         ui.imageTips = CUIBuild.Image(tips, Color.White);
+        ui.txtTips = CUIBuild.Text(CUIBuild.Stretch("txtTips", tips), string.Empty, 30, CUIBuild.DialogTitleColor);
         string[] labels = ["合成", "全部合成", "分解", "全部分解"];
         for (var i = 0; i < labels.Length; i++)
         {
@@ -350,5 +362,9 @@ public class CItemCombineUI : CPanel
         }
         imageTips.SceneObject.SetActive(true);
         imageTips.Sprite = CUI.GetSprite(sprite);
+        if (txtTips is not null)
+        {
+            txtTips.Content = TipsWords.GetValueOrDefault(sprite, string.Empty);
+        }
     }
 }
