@@ -157,4 +157,54 @@ public sealed class BagScreenTests : IDisposable
         Assert.Equal(0, player.GetRedPointNum("Main.Bag.Equip"));
         Assert.Equal(0, player.GetRedPointNum("Main.Bag.All"));
     }
+
+    /// <summary>A weapon worn <paramref name="belowCap"/> levels below the open equipment level.</summary>
+    private CEquipData WearWeaponBelowCap(int belowCap)
+    {
+        var cap = CUtil.IntParse(CLevelLimitDesignData.GetData("装备等级")!.目前开放, 0);
+        var id = screen.AddPiece(cap - belowCap, 1, 3);
+        Assert.True(player.EquipBagEquip(id, out _, 0));
+        return player.GetEquip(id)!;
+    }
+
+    private void UseSoulStones(CBagUI ui, int count)
+    {
+        var popup = Popup<CItemDetailUI>(ui, "64");
+        ClickButton(Host, popup, 4);
+        Confirm(Host, count);
+    }
+
+    [Fact]
+    public void Soul_stones_raise_the_worn_piece_after_the_second_question_and_say_by_how_much()
+    {
+        var piece = WearWeaponBelowCap(5);
+        var level = piece.equipLevel;
+        Assert.True(player.AddBagItem("64", 1, 3));
+        var ui = Open();
+        world.Scope.Log.Clear();
+
+        UseSoulStones(ui, 2);
+        Assert.Equal(level, piece.equipLevel);
+        Confirm(Host);
+        Assert.Equal(level + 2, piece.equipLevel);
+        Assert.Equal(1, player.GetBagItemCount("64", 1));
+        var said = string.Format(System.Globalization.CultureInfo.InvariantCulture, CTipsCode.GetTipsMsg(CEnum.TIPS.USE_SOUL_STONE_SUCCESSED), CEquipDefine.GetEquipNameWithQualityColor(piece), 2);
+        Assert.Equal(1, Toasts(world, said));
+    }
+
+    [Fact]
+    public void A_soul_stone_for_a_piece_at_the_level_limit_says_so_and_takes_nothing()
+    {
+        var piece = WearWeaponBelowCap(0);
+        var level = piece.equipLevel;
+        Assert.True(player.AddBagItem("64", 1, 2));
+        var ui = Open();
+        world.Scope.Log.Clear();
+
+        UseSoulStones(ui, 2);
+        Assert.DoesNotContain(CUI.GetUIs<CConfirmDialog>(CUI.LAYER_UI_COVER), d => !d.SceneObject.IsDestroyPending);
+        Assert.Equal(level, piece.equipLevel);
+        Assert.Equal(2, player.GetBagItemCount("64", 1));
+        Assert.Equal(1, Toasts(world, CTipsCode.GetTipsMsg(CEnum.TIPS.USE_SOUL_STONE_FAILED)));
+    }
 }
