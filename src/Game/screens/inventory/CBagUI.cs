@@ -230,15 +230,7 @@ public partial class CBagUI : CPanel
         bag.goUseItemCallback = GoUseItem;
     }
 
-    private void OnEquipCheck(object? part, object? subPart)
-    {
-        if (bagListUI is null)
-        {
-            return;
-        }
-        bagListUI.SetCheckBagIconItem(null);
-        bagListUI.equipSubPartId = subPart is int s ? s : 0;
-    }
+    private void OnEquipCheck(object? part, object? subPart) => CEquipUI.SlotPicked(bagListUI, subPart);
 
     private void OnUnEquip(object? equipId)
     {
@@ -264,22 +256,8 @@ public partial class CBagUI : CPanel
         PopAttrChangeTips(id, oldIds as List<string> ?? []);
     }
 
-    private void PopAttrChangeTips(string changeEquipId, List<string> oldEquipIds)
-    {
-        var player = Player;
-        var gained = CUtil.ValidString(changeEquipId) ? player?.GetEquip(changeEquipId) : null;
-        var lost = oldEquipIds.Select(i => player?.GetEquip(i)).OfType<CEquipData>();
-        var popup = CEquipUI.OpenAttrChangeTips(CEquipAttrChangeDetail.Difference(gained, lost));
-        var half = ((RectTransform)popup.Transform).SizeDelta.X / 2f;
-        if (gained is not null && tranCenterContentPanel is not null)
-        {
-            popup.Transform.Position = tranCenterContentPanel.Position - new Vector3(half, 0f, 0f);
-        }
-        else if (bagListUI is not null)
-        {
-            popup.Transform.Position = bagListUI.Transform.Position + new Vector3(half, 0f, 0f);
-        }
-    }
+    private void PopAttrChangeTips(string changeEquipId, List<string> oldEquipIds) =>
+        CEquipUI.PopAttrChangeTips(changeEquipId, oldEquipIds, tranCenterContentPanel, bagListUI?.Transform);
 
     private void BagReceived()
     {

@@ -133,25 +133,13 @@ public class CEquipDecomposeUI : CTmpBagPanel
 
     public void ChangeTab(int index)
     {
-        if (closing)
+        if (!closing && CWorkshop.ChangeTab(shopTabCtrlItems, ref checkTabCtrlItem, index, "Main.Bag.Equip"))
         {
-            return;
+            selectIndex = index;
         }
-        var item = index >= 0 && index < shopTabCtrlItems.Length ? shopTabCtrlItems[index] : null;
-        if (item is not null && item == checkTabCtrlItem)
-        {
-            return;
-        }
-        selectIndex = index;
-        CWorkshop.ChangeTab(shopTabCtrlItems, ref checkTabCtrlItem, index, "Main.Bag.Equip");
     }
 
-    public void SetCheckShopTabCtrlItem(CShopTabCtrlItem? shopTabCtrlItem)
-    {
-        checkTabCtrlItem?.SetCheck(false);
-        shopTabCtrlItem?.SetCheck(true);
-        checkTabCtrlItem = shopTabCtrlItem;
-    }
+    public void SetCheckShopTabCtrlItem(CShopTabCtrlItem? shopTabCtrlItem) => CWorkshop.SetCheck(ref checkTabCtrlItem, shopTabCtrlItem);
 
     [CTemplate("CEquipDecomposeUI")]
     private static SceneObject BuildTemplate()

@@ -80,24 +80,13 @@ public class CGemCombineUI : CItemCombineUI
 
     public void ChangeTab(int index)
     {
-        if (closing)
+        if (!closing)
         {
-            return;
+            _ = CWorkshop.ChangeTab(shopTabCtrlItems, ref checkTabCtrlItem, index, "Main.Bag.All.Gem");
         }
-        var item = index >= 0 && index < shopTabCtrlItems.Length ? shopTabCtrlItems[index] : null;
-        if (item is not null && item == checkTabCtrlItem)
-        {
-            return;
-        }
-        CWorkshop.ChangeTab(shopTabCtrlItems, ref checkTabCtrlItem, index, "Main.Bag.All.Gem");
     }
 
-    public void SetCheckShopTabCtrlItem(CShopTabCtrlItem? shopTabCtrlItem)
-    {
-        checkTabCtrlItem?.SetCheck(false);
-        shopTabCtrlItem?.SetCheck(true);
-        checkTabCtrlItem = shopTabCtrlItem;
-    }
+    public void SetCheckShopTabCtrlItem(CShopTabCtrlItem? shopTabCtrlItem) => CWorkshop.SetCheck(ref checkTabCtrlItem, shopTabCtrlItem);
 
     /// <summary>The bag grid's filter: metals, crystals and gems show, nothing else.</summary>
     public static object BagItemFilterCallback(object? objStringId) =>

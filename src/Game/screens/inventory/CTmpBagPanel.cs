@@ -258,12 +258,8 @@ public abstract class CTmpBagPanel : CPanel
     protected static T BuildScreen<T>(string name, string title, string actionLabel, string emptyText, bool addAllButton)
         where T : CTmpBagPanel, new()
     {
-        var root = CUIBuild.Root(name);
-        root.SizeDelta = new Vector2(1820f, 1000f);
-        CUIBuild.Image(root, Color.White, "ui3_win_frame_bg").Type = ImageType.Sliced;
-        var ui = root.SceneObject.AddComponent<T>();
-        CUIBuild.Text(CUIBuild.Place("Title", root, new Vector2(0f, 450f), new Vector2(600f, 70f)), title, 44, CUIBuild.DialogTitleColor).Bold = true;
-        ui.buttons.Add(CUIBuild.PanelButton("Back", root, new Vector2(820f, 450f), new Vector2(150f, 70f), "返回").SceneObject);
+        var ui = CWorkshop.BuildRoot<T>(name, title);
+        var root = (RectTransform)ui.Transform;
 
         var left = CUIBuild.Place("tranLeftPanel", root, new Vector2(-450f, -40f), new Vector2(880f, 880f));
         ui.tranLeftPanel = left;

@@ -14,6 +14,19 @@ public static class CWorkshop
 
     public const string EquipDecomposeTemplate = "CEquipDecomposeUI";
 
+    /// <summary>A workshop screen's window: frame, title and the back button as button 0.</summary>
+    public static T BuildRoot<T>(string name, string title)
+        where T : CPanel, new()
+    {
+        var root = CUIBuild.Root(name);
+        root.SizeDelta = new Vector2(1820f, 1000f);
+        CUIBuild.Image(root, Engine.Rendering.Color.White, "ui3_win_frame_bg").Type = ImageType.Sliced;
+        var ui = root.SceneObject.AddComponent<T>();
+        CUIBuild.Text(CUIBuild.Place("Title", root, new Vector2(0f, 450f), new Vector2(600f, 70f)), title, 44, CUIBuild.DialogTitleColor).Bold = true;
+        ui.buttons.Add(CUIBuild.PanelButton("Back", root, new Vector2(820f, 450f), new Vector2(150f, 70f), "返回").SceneObject);
+        return ui;
+    }
+
     /// <summary>Our own tab names; the design names the screens, not their tabs.</summary>
     public static readonly string[] TabNames = ["宝石合成", "宝石分解", "装备分解"];
 
@@ -99,9 +112,7 @@ public static class CWorkshop
         {
             return false;
         }
-        checkTabCtrlItem?.SetCheck(false);
-        item?.SetCheck(true);
-        checkTabCtrlItem = item;
+        SetCheck(ref checkTabCtrlItem, item);
         var template = index switch
         {
             0 => GemCombineTemplate,
@@ -128,6 +139,14 @@ public static class CWorkshop
         }
         CMain.playerData?.ClearAllDynamicChildrensData(redPointKey, true);
         return true;
+    }
+
+    /// <summary>Draws the previous tab unchosen and the new one chosen, and records it.</summary>
+    public static void SetCheck(ref CShopTabCtrlItem? checkTabCtrlItem, CShopTabCtrlItem? item)
+    {
+        checkTabCtrlItem?.SetCheck(false);
+        item?.SetCheck(true);
+        checkTabCtrlItem = item;
     }
 
     /// <summary>
