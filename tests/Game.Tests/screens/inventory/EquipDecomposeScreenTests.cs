@@ -114,7 +114,9 @@ public sealed class EquipDecomposeScreenTests : IDisposable
         Assert.Same(gem.shopTabCtrlItems[0], gem.checkTabCtrlItem);
         // One backdrop and one screen are left on the layer.
         Assert.Equal(2, CUI.canvas!.GetLayer(CUI.LAYER_UI_LAYER1)!.ChildCount);
-        Assert.Equal(1f, gem.GetComponent<CanvasGroup>()?.Alpha ?? 1f);
+        // No slide-in: neither the screen nor its bag grid took the fading canvas group.
+        Assert.Null(gem.GetComponent<CanvasGroup>());
+        Assert.Null(gem.bagListUI!.GetComponent<CanvasGroup>());
 
         UiTestDriver.Click(Host, (RectTransform)gem.shopTabCtrlItems[1]!.Transform);
         UiTestDriver.Step(Host, 3);

@@ -40,7 +40,7 @@ public sealed class GemCombineScreenTests : IDisposable
 
     private CGemDecomposeUI OpenDecompose() => Open<CGemDecomposeUI>(CUIHelper.CreateGemDecomposeUI);
 
-    private void Pick(CGemCombineUI ui, string itemDId, int level)
+    private void Pick(CItemCombineUI ui, string itemDId, int level)
     {
         UiTestDriver.Wait(Host, 0.5f);
         var i = Enumerable.Range(0, ui.bagListUI!.GetScrollViewChildCount(0, 0)).First(n =>
@@ -160,5 +160,21 @@ public sealed class GemCombineScreenTests : IDisposable
 
         ClickButton(Host, OpenCombine(), 0);
         Assert.Empty(CUI.canvas!.GetLayer(CUI.LAYER_UI_LAYER1)!.Children);
+    }
+
+    [Fact]
+    public void The_gem_only_combine_screen_shows_how_many_of_the_next_level_are_held()
+    {
+        Assert.True(player.AddBagItem("15", 1, 4));
+        Assert.True(player.AddBagItem("15", 2, 1));
+        CUIHelper.OpenScreen("CGemItemCombineUI");
+        UiTestDriver.Step(Host, 120);
+        var ui = Assert.Single(CUI.GetUIs<CGemItemCombineUI>(CUI.LAYER_UI_LAYER1));
+        Pick(ui, "15", 1);
+        Assert.Equal("1", SlotText(ui.addItemIcon2!));
+
+        ClickButton(Host, ui, 1);
+        Assert.Equal((2, 2), (player.GetBagItemCount("15", 1), player.GetBagItemCount("15", 2)));
+        Assert.Equal("2", SlotText(ui.addItemIcon2!));
     }
 }
