@@ -402,6 +402,11 @@ public partial class CBagListUI
             ui.ShowPutSellItemButton();
             ui.SetButtonCallback(6, (_, _) => putItemCallback?.Invoke(item), [item]);
         }
+        if (goSellItemCallback is not null && HasSellPrice(item))
+        {
+            ui.ShowJumpSellItemButton();
+            ui.SetButtonCallback(5, (_, _) => OpenSellCountDialog(item), [item]);
+        }
         if (goCombineMaterialCallback is not null && kind is (int)CEnum.ITEMTYPE.METAL or (int)CEnum.ITEMTYPE.CRYSTAL)
         {
             ui.ShowCombineItemButton();
@@ -416,6 +421,30 @@ public partial class CBagListUI
             }
             ui.SetButtonCallback(4, (_, _) => goUseItemCallback?.Invoke(item), [item]);
         }
+    }
+
+    private static bool HasSellPrice(CItemData item)
+    {
+        if (Player is not { } player)
+        {
+            return false;
+        }
+        player.GetItemSellReward(item.itemDId, item.itemLevel, 1, out var rewards);
+        return rewards.Count > 0;
+    }
+
+    /// <summary>How many of the stack to sell; OK hands a copy with that count to the sell jump.</summary>
+    private void OpenSellCountDialog(CItemData item)
+    {
+        var copy = new CItemData(item.itemDId, item.itemLevel, item.itemCount);
+        var dialog = CUtil.MessageBox(CTipsCode.GetTipsMsg(CEnum.TIPS.ITEM_SELL_CONFIRM_MSG), v =>
+        {
+            copy.itemCount = v is float f ? (int)f : 0;
+            goSellItemCallback?.Invoke(copy);
+        }, null);
+        dialog.ShowSlider(1, copy.itemCount, copy.itemCount);
+        dialog.ShowItemIcon([new CRewardData(copy.ItemType, copy.itemDId, copy.itemCount, 0, 1)]);
+        dialog.SetTitle("批量出售");
     }
 
     private void ShowGemDetailUI(CItemData item)

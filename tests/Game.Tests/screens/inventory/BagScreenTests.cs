@@ -111,6 +111,26 @@ public sealed class BagScreenTests : IDisposable
     }
 
     [Fact]
+    public void The_sell_jump_of_a_stack_asks_how_many_and_opens_the_sell_screen_with_that_many_put_in()
+    {
+        Assert.True(player.AddBagItem("30", 1, 10));
+        var ui = Open();
+        var popup = Popup<CItemDetailUI>(ui, "30");
+        Assert.True(popup.buttons[5].ActiveSelf);
+
+        ClickButton(Host, popup, 5);
+        Assert.Equal("批量出售", Dialog().textTitle!.Content);
+        Confirm(Host, 4);
+        UiTestDriver.Step(Host, 60);
+        Assert.Empty(CUI.GetUIs<CBagUI>(CUI.LAYER_UI_LAYER1));
+        var sell = Assert.Single(CUI.GetUIs<CItemSellUI>(CUI.LAYER_UI_LAYER1));
+        Assert.Equal(4, sell.tmpItemBagData[CItemSellUI.PackTmpBagItemKey("30", 1)].itemCount);
+        Assert.Equal(CBagTabCtrl.MenuType.OTHER, sell.bagListUI!.GetMenuType());
+        Assert.Equal(6, Cells(sell.bagListUI).Where(c => c.designId == "30").Select(c => ((CItemData)c.userdata!).itemCount).Single());
+        Assert.Equal(10, player.GetBagItemCount("30", 1));
+    }
+
+    [Fact]
     public void The_combine_jump_of_a_gem_opens_the_gem_combine_screen_with_the_gem_chosen()
     {
         Assert.True(player.AddBagItem("17", 2, 3));
