@@ -1,0 +1,218 @@
+using System.Numerics;
+using Engine;
+using Engine.Rendering;
+using Engine.UI;
+
+/// <summary>
+/// The rebuild screen: a piece picked in the forge list, its price, and the rebuild button. Rebuilding is
+/// switched off in the rules, which refuse before anything changes; the screen shows the refusal.
+/// </summary>
+public class CEquipExRebuildUI : CPanel
+{
+    public CEquipExListUI? equipExListUI;
+    public CEquipExDescItem? equipExDescItem;
+    public Image? imageAdd;
+    public Image? imageAddBg;
+    public Image? imageUpEffect;
+    public RectTransform? tranEquipItem;
+    public RectTransform? tranMatPanel;
+    public RectTransform? tranAttrPanel;
+    public RectTransform? tranOldPanel;
+    public RectTransform? tranNewPanel;
+    public RectTransform? tranDescPanel;
+    public RectTransform? tranIconPanel;
+    public RectTransform? tranInitPos;
+    public Text? txtName;
+    public Text? txtDesc;
+    public CSimpleItemIcon? equipItemIcon;
+    public Vector3 iconOrgPos;
+    public CSequenceMgrEx? seqMgr;
+
+    private static CPlayerData? Player => CMain.playerData;
+
+    private string PieceId => CEquipExScreen.PieceId(equipItemIcon);
+
+    public override void OnClickButton(int index)
+    {
+        switch (index)
+        {
+            case 0:
+                Back();
+                break;
+            case 1:
+                Rebuild();
+                break;
+            default:
+                break;
+        }
+    }
+
+    public void Back()
+    {
+        equipExListUI?.RecyleObjects();
+        DestroySelf();
+        ArpgMainScene.GetScene()?.ShowMainUI(true);
+    }
+
+    public void CreateEquipItemIcon(CStringId stringId, bool flag)
+    {
+        equipItemIcon = CEquipExScreen.EnsureIcon(equipItemIcon, tranEquipItem, imageAdd, imageAddBg);
+        var cannot = (Player?.CheckEquipCanRebuild(stringId.runtimeId ?? string.Empty) ?? -1) < 0;
+        if (cannot)
+        {
+            tranAttrPanel?.SceneObject.SetActive(false);
+            tranDescPanel?.SceneObject.SetActive(false);
+            CEquipExScreen.Move(tranIconPanel, tranInitPos?.LocalPosition ?? Vector3.Zero);
+        }
+        else
+        {
+            tranAttrPanel?.SceneObject.SetActive(true);
+            tranDescPanel?.SceneObject.SetActive(flag);
+            if (tranIconPanel is not null && seqMgr is not null && tranIconPanel.LocalPosition != iconOrgPos)
+            {
+                seqMgr.Auto().Append(CTweenSafe.SafeDOLocalMove(tranIconPanel, iconOrgPos, 0.25f).SetEase(CTweenSafe.EASE_LINEAR));
+            }
+        }
+        if (txtName is not null)
+        {
+            txtName.Content = string.Empty;
+        }
+        equipExDescItem?.SetText(string.Empty);
+        CEquipExScreen.DrawIcon(equipItemIcon, stringId);
+        CEquipExScreen.SetDetailToggle(equipItemIcon, 0.95f);
+        UpdateEquipInfo(null, !cannot);
+        UpdateCostItems();
+        UpdateButtonStatus();
+        if (seqMgr is not null)
+        {
+            CEquipExScreen.PopIcon(seqMgr, equipItemIcon);
+        }
+        ShowErrorTips();
+        if (!cannot && seqMgr is not null)
+        {
+            CEquipExScreen.FadeIn(seqMgr, CEquipExScreen.SeqFade, tranAttrPanel, 0.15f);
+        }
+    }
+
+    public void UpdateEquipInfo(CEquipData? oldEquipData, bool isEnable)
+    {
+        CEquipExScreen.ClearChildren(tranOldPanel);
+        CEquipExScreen.ClearChildren(tranNewPanel);
+        if (equipItemIcon is null || Player?.GetEquip(PieceId) is not { } equip)
+        {
+            return;
+        }
+        if (!isEnable && txtName is not null)
+        {
+            txtName.Content = CEquipDefine.GetEquipName(equip);
+            txtName.Color = CUtil.GetItemNameColor(equip.equipQuality);
+        }
+        if (isEnable && oldEquipData is not null && seqMgr is not null)
+        {
+            CEquipExScreen.FadeIn(seqMgr, CEquipExScreen.SeqFade2, tranNewPanel, 0.15f);
+        }
+    }
+
+    public void UpdateCostItems()
+    {
+        CEquipExScreen.ClearChildren(tranMatPanel);
+        if (equipItemIcon is not null && Player is { } player && player.CheckEquipCanRebuild(PieceId) >= 0)
+        {
+            CEquipExScreen.FillCostRows(tranMatPanel, player.GetEquipRebuildMaterial(PieceId));
+        }
+    }
+
+    public void UpdateButtonStatus() =>
+        CUtil.SetButtonEnabled(buttons.Count > 1 ? buttons[1] : null, equipItemIcon is not null && (Player?.CheckEquipCanRebuild(PieceId) ?? -1) >= 0);
+
+    public void ShowErrorTips()
+    {
+        if (equipItemIcon is not null)
+        {
+            CEquipExScreen.ShowErrorTips(equipExDescItem, Player?.CheckEquipCanRebuild(PieceId) ?? -1);
+        }
+    }
+
+    [CTemplate("CEquipExRebuildUI")]
+    private static SceneObject BuildTemplate()
+    {
+        var (root, ui, list) = CEquipExScreen.BuildFrame<CEquipExRebuildUI>("CEquipExRebuildUI", "重铸");
+        ui.equipExListUI = list;
+        CEquipExScreen.AddButton(ui, root, "Rebuild", new Vector2(-160f, -390f), "重铸");
+        var bg = CUIBuild.Place("tranBg", root, new Vector2(-160f, 20f), new Vector2(480f, 760f));
+        CUIBuild.Image(bg, Color.FromBytes(30, 26, 34, 150)).RaycastTarget = false;
+        (ui.tranIconPanel, ui.tranEquipItem, ui.imageAdd, ui.imageAddBg, ui.tranInitPos) = CEquipExScreen.BuildIconBlock(root, string.Empty, new Vector2(-160f, 250f), new Vector2(200f, 150f));
+        ui.imageUpEffect = CEquipExScreen.BuildFlash(ui.tranIconPanel);
+        ui.txtName = CUIBuild.Text(CUIBuild.Place("txtName", root, new Vector2(200f, 40f), new Vector2(600f, 50f)), string.Empty, 30, CUIBuild.DialogTextColor);
+        ui.equipExDescItem = CEquipExScreen.BuildDesc("equipExDescItem", root, new Vector2(200f, -20f), 700f);
+        ui.tranDescPanel = CUIBuild.Place("tranDescPanel", root, new Vector2(-160f, 110f), new Vector2(440f, 60f));
+        ui.txtDesc = CUIBuild.Text(CUIBuild.Stretch("txtDesc", ui.tranDescPanel), "重铸将重新生成装备的属性与词条", 24, CUIBuild.DialogTextColor);
+        ui.tranMatPanel = CEquipExScreen.BuildMatPanel(root, new Vector2(-160f, -120f));
+        ui.tranAttrPanel = CEquipExScreen.BuildGroup("tranAttrPanel", root, new Vector2(470f, 0f), new Vector2(600f, 760f));
+        ui.tranOldPanel = CEquipExScreen.EquipPanel("tranOldPanel", ui.tranAttrPanel, new Vector2(0f, 190f), "重铸前");
+        ui.tranNewPanel = CEquipExScreen.EquipPanel("tranNewPanel", ui.tranAttrPanel, new Vector2(0f, -190f), "重铸后");
+        ui.tranNewPanel.SceneObject.AddComponent<CanvasGroup>();
+        return root.SceneObject;
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        seqMgr = CSequenceMgrEx.Create(this);
+        tranAttrPanel?.SceneObject.SetActive(false);
+        tranDescPanel?.SceneObject.SetActive(false);
+    }
+
+    protected override void OnStart()
+    {
+        if (tranIconPanel is not null)
+        {
+            iconOrgPos = tranIconPanel.LocalPosition;
+            tranIconPanel.LocalPosition = tranInitPos?.LocalPosition ?? Vector3.Zero;
+        }
+        UpdateCostItems();
+        DoAniShow(0f, null);
+        if (seqMgr is not null)
+        {
+            CEquipExScreen.StartAddHint(seqMgr, imageAdd);
+        }
+        UpdateButtonStatus();
+        if (equipExListUI is not null)
+        {
+            equipExListUI.equipCheckCallback = row =>
+            {
+                if (CEquipExScreen.RowSid(row) is { } sid)
+                {
+                    CreateEquipItemIcon(sid, true);
+                }
+            };
+            equipExListUI.equipEnableCallback = id => Player?.CheckEquipCanRebuild(id as string ?? string.Empty) ?? -1;
+        }
+        GetButtonClicker(0)?.clickerSound?.SetBackSoundType();
+    }
+
+    private void Rebuild()
+    {
+        if (equipItemIcon is null || Player is not { } player || player.GetEquip(PieceId) is not { } old)
+        {
+            return;
+        }
+        var wasWorn = player.IsEquipWear(PieceId);
+        var r = player.RebuildEquip(PieceId, out var rebuilt);
+        if (CEquipExScreen.Refused(r) || rebuilt is null)
+        {
+            return;
+        }
+        CreateEquipItemIcon(CEquipDefine.GetIconStringId(rebuilt), false);
+        if (seqMgr is not null)
+        {
+            CEquipExScreen.DoUpgradeEffectAni(seqMgr, imageUpEffect, false);
+        }
+        UpdateEquipInfo(old, true);
+        equipExListUI?.UpdateList();
+        if (wasWorn)
+        {
+            equipExListUI?.GoToCheckItem();
+        }
+    }
+}
