@@ -182,10 +182,15 @@ public class CEquipExListUI : CPanel
         container.scrollViewPadding = Vector2.Zero;
         var ui = root.SceneObject.AddComponent<CEquipExListUI>();
         ui.scrollViewContainers.Add(container);
-        var arrow = CUI.Create<CArrow>("CArrowDown", root);
-        ((Engine.UI.RectTransform)arrow.Transform).AnchorMin = ((Engine.UI.RectTransform)arrow.Transform).AnchorMax = new Vector2(0.5f, 0f);
-        ((Engine.UI.RectTransform)arrow.Transform).AnchoredPosition = new Vector2(0f, -30f);
-        ((Engine.UI.RectTransform)arrow.Transform).LocalScale = new Vector3(0.5f, 0.5f, 1f);
+        // A plain arrow under the list: the guide arrow's ring would read as a task hint.
+        var arrowRt = CUIBuild.Place("scrollArrow", root, Vector2.Zero, new Vector2(48f, 36f));
+        arrowRt.AnchorMin = arrowRt.AnchorMax = new Vector2(0.5f, 0f);
+        arrowRt.AnchoredPosition = new Vector2(0f, -22f);
+        var arrow = arrowRt.SceneObject.AddComponent<CArrow>();
+        var pic = CUIBuild.Place("imageArrow", arrowRt, Vector2.Zero, new Vector2(36f, 36f));
+        pic.LocalEulerAngles = new Vector3(0f, 0f, -90f);
+        arrow.imageArrow = CUIBuild.Image(pic, Color.FromBytes(250, 220, 150), "ui_guide_arrow");
+        arrow.imageArrow.RaycastTarget = false;
         ui.scrollArrow = arrow;
         return root.SceneObject;
     }

@@ -42,6 +42,9 @@ public class CEquipExMatItem : Component
     {
         var root = CUIBuild.Root("CEquipExMatItem");
         root.SizeDelta = new Vector2(130f, 150f);
+        var size = root.SceneObject.AddComponent<LayoutElement>();
+        size.PreferredWidth = 130f;
+        size.PreferredHeight = 150f;
         var item = root.SceneObject.AddComponent<CEquipExMatItem>();
         var frame = CUIBuild.Place("imageFrame", root, new Vector2(0f, 20f), new Vector2(100f, 100f));
         CUIBuild.Image(frame, Color.White, "ui3_item_gramebg0").RaycastTarget = false;

@@ -320,8 +320,8 @@ public class CEquipExMergeUI : CPanel
 
     private static RectTransform Arrow(string name, RectTransform parent, Vector2 at)
     {
-        var rt = CUIBuild.Place(name, parent, at, new Vector2(80f, 60f));
-        CUIBuild.Text(CUIBuild.Stretch("txtArrow", rt), "→", 56, CUIBuild.DialogTitleColor);
+        var rt = CUIBuild.Place(name, parent, at, new Vector2(110f, 90f));
+        CUIBuild.Text(CUIBuild.Stretch("txtArrow", rt), "→", 48, CUIBuild.DialogTitleColor);
         return rt;
     }
 

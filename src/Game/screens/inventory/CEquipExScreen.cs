@@ -98,6 +98,8 @@ public static class CEquipExScreen
         row.Spacing = 30f;
         row.ChildAlignment = TextAnchor.MiddleCenter;
         row.ChildForceExpandWidth = false;
+        row.ChildControlWidth = true;
+        row.ChildControlHeight = false;
         row.ChildForceExpandHeight = false;
         return mat;
     }
@@ -350,12 +352,11 @@ public static class CEquipExScreen
     /// <summary>Whether a button takes taps.</summary>
     public static bool IsButtonEnabled(CPanel panel, int index) => panel.GetButtonClicker(index)?.IsEnabled() == true;
 
-    /// <summary>A titled box of the attribute block; what it lists is laid out by its children.</summary>
-    public static RectTransform EquipPanel(string name, RectTransform parent, Vector2 at, string title)
+    /// <summary>A box of the attribute block; what it lists is laid out by its children.</summary>
+    public static RectTransform EquipPanel(string name, RectTransform parent, Vector2 at)
     {
         var box = CUIBuild.Place(name + "Box", parent, at, new Vector2(580f, 360f));
         CUIBuild.Image(box, Color.FromBytes(30, 26, 34, 150)).RaycastTarget = false;
-        CUIBuild.Text(CUIBuild.Place("txtTitle", box, new Vector2(0f, 150f), new Vector2(560f, 50f)), title, 28, CUIBuild.DialogTitleColor);
-        return CUIBuild.Place(name, box, new Vector2(0f, -25f), new Vector2(560f, 290f));
+        return CUIBuild.Place(name, box, Vector2.Zero, new Vector2(560f, 340f));
     }
 }

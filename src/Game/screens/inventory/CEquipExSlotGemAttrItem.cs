@@ -122,7 +122,7 @@ public class CEquipExSlotGemAttrItem : Component
         item.imageEmpty = CUIBuild.Image(CUIBuild.Place("imageEmpty", pic, Vector2.Zero, new Vector2(60f, 60f)), Color.White.WithAlpha(0.7f), "ui3_small_gem_slot");
         item.imageGem = CUIBuild.Image(CUIBuild.Place("imageGem", pic, Vector2.Zero, new Vector2(56f, 56f)), Color.White);
         item.tranLock = CUIBuild.Place("tranLock", pic, Vector2.Zero, new Vector2(60f, 60f));
-        item.imageLock = CUIBuild.Image(item.tranLock, Color.White, "ui3_ii_lock");
+        item.imageLock = CUIBuild.Image(item.tranLock, Color.FromBytes(200, 190, 170), "ui_slot_key");
         item.txtName = CUIBuild.Text(CUIBuild.Place("txtName", root, new Vector2(-20f, 0f), new Vector2(190f, 70f)), string.Empty, 26, CUIBuild.TextColor, TextAnchor.MiddleLeft);
         item.txtValue = CUIBuild.Text(CUIBuild.Place("txtValue", root, new Vector2(150f, 0f), new Vector2(160f, 70f)), string.Empty, 24, Color.FromBytes(0, 129, 255), TextAnchor.MiddleLeft);
         item.imageTriangle = CUIBuild.Image(CUIBuild.Place("imageTriangle", root, new Vector2(-235f, 0f), new Vector2(22f, 30f)), Color.FromBytes(90, 140, 20), "ui_guide_arrow");

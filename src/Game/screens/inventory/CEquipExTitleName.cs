@@ -37,8 +37,15 @@ public class CEquipExTitleName : Component
         var title = root.SceneObject.AddComponent<CEquipExTitleName>();
         title.imageBg = CUIBuild.Image(root, Color.White.WithAlpha(0.7f), "ui3_list_item_bg");
         title.imageBg.RaycastTarget = false;
-        title.txtName = CUIBuild.Text(CUIBuild.Place("txtName", root, new Vector2(-60f, 0f), new Vector2(460f, 56f)), string.Empty, 30, Color.White, TextAnchor.MiddleLeft);
-        title.txtLevel = CUIBuild.Text(CUIBuild.Place("txtLevel", root, new Vector2(240f, 0f), new Vector2(120f, 56f)), string.Empty, 28, Color.White, TextAnchor.MiddleRight);
+        // Both texts follow the bar's width: hosts size the bar to their column.
+        var name = CUIBuild.Stretch("txtName", root);
+        name.OffsetMin = new Vector2(16f, 0f);
+        name.OffsetMax = new Vector2(-130f, 0f);
+        title.txtName = CUIBuild.Text(name, string.Empty, 30, Color.White, TextAnchor.MiddleLeft);
+        var level = CUIBuild.Stretch("txtLevel", root);
+        level.OffsetMin = new Vector2(16f, 0f);
+        level.OffsetMax = new Vector2(-16f, 0f);
+        title.txtLevel = CUIBuild.Text(level, string.Empty, 28, Color.White, TextAnchor.MiddleRight);
         return root.SceneObject;
     }
 }

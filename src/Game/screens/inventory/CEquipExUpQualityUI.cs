@@ -155,11 +155,11 @@ public class CEquipExUpQualityUI : CPanel
         ui.txtName = CUIBuild.Text(CUIBuild.Place("txtName", root, new Vector2(200f, 40f), new Vector2(600f, 50f)), string.Empty, 30, CUIBuild.DialogTextColor);
         ui.equipExDescItem = CEquipExScreen.BuildDesc("equipExDescItem", root, new Vector2(200f, -20f), 700f);
         ui.tranDescPanel = CUIBuild.Place("tranDescPanel", root, new Vector2(-160f, 110f), new Vector2(440f, 60f));
-        ui.txtDesc = CUIBuild.Text(CUIBuild.Stretch("txtDesc", ui.tranDescPanel), "升品将提升装备的品质", 24, CUIBuild.DialogTextColor);
+        ui.txtDesc = CUIBuild.Text(CUIBuild.Stretch("txtDesc", ui.tranDescPanel), string.Empty, 24, CUIBuild.DialogTextColor);
         ui.tranMatPanel = CEquipExScreen.BuildMatPanel(root, new Vector2(-160f, -120f));
         ui.tranAttrPanel = CEquipExScreen.BuildGroup("tranAttrPanel", root, new Vector2(470f, 0f), new Vector2(600f, 760f));
-        ui.tranOldPanel = CEquipExScreen.EquipPanel("tranOldPanel", ui.tranAttrPanel, new Vector2(0f, 190f), "升品前");
-        ui.tranNewPanel = CEquipExScreen.EquipPanel("tranNewPanel", ui.tranAttrPanel, new Vector2(0f, -190f), "升品后");
+        ui.tranOldPanel = CEquipExScreen.EquipPanel("tranOldPanel", ui.tranAttrPanel, new Vector2(0f, 190f));
+        ui.tranNewPanel = CEquipExScreen.EquipPanel("tranNewPanel", ui.tranAttrPanel, new Vector2(0f, -190f));
         ui.tranNewPanel.SceneObject.AddComponent<CanvasGroup>();
         return root.SceneObject;
     }

@@ -77,7 +77,7 @@ public class CEquipExUpgradeDetail : CPanel
         ui.equipExTitleName = title;
         var attrTitle = CUIBuild.Place("tranBaseAttrTitlePanel", content, new Vector2(0f, 200f), new Vector2(540f, 50f));
         ui.tranBaseAttrTitlePanel = attrTitle;
-        ui.txtBaseAttrTitle = CUIBuild.Text(CUIBuild.Stretch("txtBaseAttrTitle", attrTitle), "基础属性", 28, CUIBuild.DialogTitleColor);
+        ui.txtBaseAttrTitle = CUIBuild.Text(CUIBuild.Stretch("txtBaseAttrTitle", attrTitle), string.Empty, 28, CUIBuild.DialogTitleColor);
         var attrs = CUIBuild.Place("tranBaseAttrPanel", content, new Vector2(0f, -60f), new Vector2(540f, 460f));
         var column = attrs.SceneObject.AddComponent<VerticalLayoutGroup>();
         column.ChildAlignment = TextAnchor.UpperCenter;

@@ -20,7 +20,7 @@ public sealed class ForgePictureTests : IDisposable
         }
         foreach (var (level, type, quality) in new[] { (12, 1, 4), (10, 21, 3), (8, 53, 5) })
         {
-            var piece = CEquipDefine.MakeEquipData(level, type, quality, false, 0, 1f);
+            var piece = CEquipDefine.MakeEquipData(level, type, quality, true, 0, 1f);
             player.AddBagEquip(piece);
             player.EquipBagEquip(piece.equipId!, out _, 0);
         }
@@ -33,6 +33,10 @@ public sealed class ForgePictureTests : IDisposable
         player.AddBagItem("15", 1, 3);
         player.AddBagItem("16", 1, 2);
     }
+
+    /// <summary>Runs the step after the screen has settled, as a later tap would.</summary>
+    private static void Later(float seconds, Action step) =>
+        CSequenceMgrEx.Create(new Engine.SceneObject("Later")).Auto().AppendInterval(seconds).AppendCallback(() => step());
 
     private string Draw(string name, Action open, Action<CPlayerData>? more = null, int frames = 120)
     {
@@ -48,4 +52,66 @@ public sealed class ForgePictureTests : IDisposable
     [Fact]
     public void The_upgrade_screen_shows_the_picked_piece_its_preview_and_its_price() =>
         Draw("upgrade.png", () => CUIHelper.CreateEquipExUpgradeUI(null));
+
+    [Fact]
+    public void The_forge_list_shows_every_part_with_the_worn_pieces_and_the_pick() =>
+        Draw("forge-list.png", () =>
+        {
+            var list = CUI.Create<CEquipExListUI>("CEquipExListUI", CUI.LAYER_UI_LAYER1);
+            list.equipEnableCallback = id => CMain.playerData?.CheckEquipConfigCanUpgrade(id as string ?? string.Empty) ?? -1;
+            list.equipRedPointCallback = id => CMain.playerData?.GetEquipWearList().FirstOrDefault()?.equipId == id as string ? 0 : -1;
+        }, p => p.GetEquipWearList().Last().equipQuality = 1);
+
+    [Fact]
+    public void The_change_word_screen_shows_the_words_of_the_picked_piece_with_one_picked() =>
+        Draw("change-word.png", () =>
+        {
+            CUIHelper.CreateEquipExChangeWordUI(null);
+            Later(1.5f, () =>
+            {
+                if (CUI.GetUI<CEquipExChangeWordUI>(CUI.LAYER_UI_LAYER1) is { } ui && ui.WordRows() is [_, var second, ..])
+                {
+                    ui.SetCheckEquipWordAttrItem(second);
+                    ui.equipExDescItem2?.SetText(string.Empty);
+                }
+            });
+        });
+
+    [Fact]
+    public void The_socket_screen_shows_a_gem_an_empty_socket_the_locks_and_the_gems_of_the_bag() =>
+        Draw("socket.png", () => CUIHelper.CreateEquipExSlotUI(null), p =>
+        {
+            var weapon = p.GetEquipWearList().First(e => e.confEquipPartId == (int)CEnum.EP.WEAPON);
+            weapon.equipSlotNum = 2;
+            p.MountBagGemToEquip(weapon.equipId!, "15", 1);
+        });
+
+    [Fact]
+    public void The_merge_screen_shows_the_first_piece_its_partner_and_the_preview() =>
+        Draw("merge.png", () =>
+        {
+            CUIHelper.CreateEquipExMergeUI();
+            Later(1.5f, () =>
+            {
+                if (CUI.GetUI<CEquipExMergeUI>(CUI.LAYER_UI_LAYER1) is { } ui && CMain.playerData is { } player
+                    && player.GetBagEquipList().FirstOrDefault() is { } partner && ui.equipItemIcon1?.sid?.runtimeId is { } first)
+                {
+                    ui.CreateEquipItemIcon2(CEquipDefine.GetIconStringId(partner));
+                    if (player.GetMergeEquip(first, partner.equipId!) is { } preview)
+                    {
+                        ui.CreateEquipItemIcon3(CEquipDefine.GetIconStringId(preview));
+                    }
+                    ui.UpdateCostItems();
+                    ui.UpdateButtonStatus();
+                }
+            });
+        }, frames: 150);
+
+    [Fact]
+    public void The_rebuild_screen_shows_the_picked_piece_and_its_price() =>
+        Draw("rebuild.png", () => CUIHelper.CreateEquipExRebuildUI());
+
+    [Fact]
+    public void The_up_quality_screen_shows_the_picked_piece_and_its_price() =>
+        Draw("up-quality.png", () => CUIHelper.CreateEquipExUpQualityUI());
 }
