@@ -388,7 +388,8 @@ public class CEquipExChangeWordUI : CPanel
         var wordText = texts is null ? string.Empty : texts[0] + "<color=#008800>" + texts[1] + "</color>";
         var msg = string.Format(CultureInfo.InvariantCulture, CTipsCode.GetTipsMsg(CEnum.TIPS.EQUIP_CHANGEWORD_CONFIRM), wordText, word.quality);
         var row = checkEquipWordAttrItem;
-        CUtil.MessageBox(string.Format(CultureInfo.InvariantCulture, "\n{0}\n\n", msg), _ => DoChangeWord(equipId, row), null);
+        // The word is shown in its colour: the rich form of the dialog.
+        CUtil.MessageBoxR(string.Format(CultureInfo.InvariantCulture, "\n{0}\n\n", msg), _ => DoChangeWord(equipId, row), null);
     }
 
     /// <summary>

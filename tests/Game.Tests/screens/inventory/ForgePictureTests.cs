@@ -60,6 +60,8 @@ public sealed class ForgePictureTests : IDisposable
             var list = CUI.Create<CEquipExListUI>("CEquipExListUI", CUI.LAYER_UI_LAYER1);
             list.equipEnableCallback = id => CMain.playerData?.CheckEquipConfigCanUpgrade(id as string ?? string.Empty) ?? -1;
             list.equipRedPointCallback = id => CMain.playerData?.GetEquipWearList().FirstOrDefault()?.equipId == id as string ? 0 : -1;
+            // The poor ring lies below the fold: the list scrolls to it and shows it greyed.
+            list.initEquipId = CMain.playerData?.GetEquipWearList().Last().equipId ?? string.Empty;
         }, p => p.GetEquipWearList().Last().equipQuality = 1);
 
     [Fact]
