@@ -359,4 +359,68 @@ public static class CEquipExScreen
         CUIBuild.Image(box, Color.FromBytes(30, 26, 34, 150)).RaycastTarget = false;
         return CUIBuild.Place(name, box, Vector2.Zero, new Vector2(560f, 340f));
     }
+
+    public static void ShowGuideArrow(CArrow? arrow, bool flag)
+    {
+        if (arrow is null)
+        {
+            return;
+        }
+        arrow.SceneObject.SetActive(flag);
+        if (flag)
+        {
+            arrow.ShowContents();
+        }
+        else
+        {
+            arrow.HideContents();
+        }
+    }
+
+    /// <summary>The icon block and its background slide back to their template places; <paramref name="done"/> at once when already there.</summary>
+    public static void SlideBlocks(CSequenceMgrEx? seqMgr, Transform? iconPanel, Vector3 iconOrgPos, Transform? bg, Vector3 bgOrgPos, CUtil.NormalCallbackFunc done)
+    {
+        if (iconPanel is null || seqMgr is null)
+        {
+            return;
+        }
+        if (iconPanel.LocalPosition == iconOrgPos)
+        {
+            done();
+            return;
+        }
+        var seq = seqMgr.Auto().Append(CTweenSafe.SafeDOLocalMove(iconPanel, iconOrgPos, 0.2f).SetEase(CTweenSafe.EASE_LINEAR));
+        if (bg is not null)
+        {
+            seq.Join(CTweenSafe.SafeDOLocalMove(bg, bgOrgPos, 0.2f).SetEase(CTweenSafe.EASE_LINEAR));
+        }
+        seq.AppendCallback(() => done());
+    }
+
+    /// <summary>
+    /// The template of the rebuild and up-quality screens: the icon block with its flash, the name and error
+    /// lines, the description block, the cost row, and the old and new panels on the right.
+    /// </summary>
+    public static (RectTransform Root, T Ui, CEquipExListUI List, RectTransform IconPanel, RectTransform Item, Image Add, Image AddBg, RectTransform InitPos,
+        Image Flash, Text Name, CEquipExDescItem Desc, RectTransform DescPanel, Text DescText, RectTransform Mat, RectTransform Attr, RectTransform Old, RectTransform New)
+        BuildPriceScreen<T>(string name, string title, string action)
+        where T : CPanel, new()
+    {
+        var (root, ui, list) = BuildFrame<T>(name, title);
+        AddButton(ui, root, "Action", new Vector2(-160f, -390f), action);
+        var bg = CUIBuild.Place("tranBg", root, new Vector2(-160f, 20f), new Vector2(480f, 760f));
+        CUIBuild.Image(bg, Color.FromBytes(30, 26, 34, 150)).RaycastTarget = false;
+        var (iconPanel, item, add, addBg, initPos) = BuildIconBlock(root, string.Empty, new Vector2(-160f, 250f), new Vector2(200f, 150f));
+        var flash = BuildFlash(iconPanel);
+        var txtName = CUIBuild.Text(CUIBuild.Place("txtName", root, new Vector2(200f, 40f), new Vector2(600f, 50f)), string.Empty, 30, CUIBuild.DialogTextColor);
+        var desc = BuildDesc("equipExDescItem", root, new Vector2(200f, -20f), 700f);
+        var descPanel = CUIBuild.Place("tranDescPanel", root, new Vector2(-160f, 110f), new Vector2(440f, 60f));
+        var descText = CUIBuild.Text(CUIBuild.Stretch("txtDesc", descPanel), string.Empty, 24, CUIBuild.DialogTextColor);
+        var mat = BuildMatPanel(root, new Vector2(-160f, -120f));
+        var attr = BuildGroup("tranAttrPanel", root, new Vector2(470f, 0f), new Vector2(600f, 760f));
+        var old = EquipPanel("tranOldPanel", attr, new Vector2(0f, 190f));
+        var fresh = EquipPanel("tranNewPanel", attr, new Vector2(0f, -190f));
+        fresh.SceneObject.AddComponent<CanvasGroup>();
+        return (root, ui, list, iconPanel, item, add, addBg, initPos, flash, txtName, desc, descPanel, descText, mat, attr, old, fresh);
+    }
 }

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Engine;
-using Engine.Rendering;
 using Engine.UI;
 
 /// <summary>
@@ -145,22 +144,11 @@ public class CEquipExUpQualityUI : CPanel
     [CTemplate("CEquipExUpQualityUI")]
     private static SceneObject BuildTemplate()
     {
-        var (root, ui, list) = CEquipExScreen.BuildFrame<CEquipExUpQualityUI>("CEquipExUpQualityUI", "升品");
-        ui.equipExListUI = list;
-        CEquipExScreen.AddButton(ui, root, "UpQuality", new Vector2(-160f, -390f), "升品");
-        var bg = CUIBuild.Place("tranBg", root, new Vector2(-160f, 20f), new Vector2(480f, 760f));
-        CUIBuild.Image(bg, Color.FromBytes(30, 26, 34, 150)).RaycastTarget = false;
-        (ui.tranIconPanel, ui.tranEquipItem, ui.imageAdd, ui.imageAddBg, ui.tranInitPos) = CEquipExScreen.BuildIconBlock(root, string.Empty, new Vector2(-160f, 250f), new Vector2(200f, 150f));
-        ui.imageUpEffect = CEquipExScreen.BuildFlash(ui.tranIconPanel);
-        ui.txtName = CUIBuild.Text(CUIBuild.Place("txtName", root, new Vector2(200f, 40f), new Vector2(600f, 50f)), string.Empty, 30, CUIBuild.DialogTextColor);
-        ui.equipExDescItem = CEquipExScreen.BuildDesc("equipExDescItem", root, new Vector2(200f, -20f), 700f);
-        ui.tranDescPanel = CUIBuild.Place("tranDescPanel", root, new Vector2(-160f, 110f), new Vector2(440f, 60f));
-        ui.txtDesc = CUIBuild.Text(CUIBuild.Stretch("txtDesc", ui.tranDescPanel), string.Empty, 24, CUIBuild.DialogTextColor);
-        ui.tranMatPanel = CEquipExScreen.BuildMatPanel(root, new Vector2(-160f, -120f));
-        ui.tranAttrPanel = CEquipExScreen.BuildGroup("tranAttrPanel", root, new Vector2(470f, 0f), new Vector2(600f, 760f));
-        ui.tranOldPanel = CEquipExScreen.EquipPanel("tranOldPanel", ui.tranAttrPanel, new Vector2(0f, 190f));
-        ui.tranNewPanel = CEquipExScreen.EquipPanel("tranNewPanel", ui.tranAttrPanel, new Vector2(0f, -190f));
-        ui.tranNewPanel.SceneObject.AddComponent<CanvasGroup>();
+        var (root, ui, list, iconPanel, item, add, addBg, initPos, flash, name, desc, descPanel, descText, mat, attr, old, fresh) =
+            CEquipExScreen.BuildPriceScreen<CEquipExUpQualityUI>("CEquipExUpQualityUI", "升品", "升品");
+        (ui.equipExListUI, ui.tranIconPanel, ui.tranEquipItem, ui.imageAdd, ui.imageAddBg, ui.tranInitPos) = (list, iconPanel, item, add, addBg, initPos);
+        (ui.imageUpEffect, ui.txtName, ui.equipExDescItem, ui.tranDescPanel, ui.txtDesc) = (flash, name, desc, descPanel, descText);
+        (ui.tranMatPanel, ui.tranAttrPanel, ui.tranOldPanel, ui.tranNewPanel) = (mat, attr, old, fresh);
         return root.SceneObject;
     }
 

@@ -73,22 +73,7 @@ public class CEquipExUpgradeUI : CPanel
         CUIHelper.UpdatePlayerStatusHpAndMpUI();
     }
 
-    public void ShowGuideArrow(bool flag)
-    {
-        if (guideArrow is null)
-        {
-            return;
-        }
-        guideArrow.SceneObject.SetActive(flag);
-        if (flag)
-        {
-            guideArrow.ShowContents();
-        }
-        else
-        {
-            guideArrow.HideContents();
-        }
-    }
+    public void ShowGuideArrow(bool flag) => CEquipExScreen.ShowGuideArrow(guideArrow, flag);
 
     /// <summary>Draws the picked piece: icon, preview, cost, button and tips; run on every pick and after every upgrade.</summary>
     public void CreateEquipItemIcon(CStringId stringId)
@@ -254,24 +239,7 @@ public class CEquipExUpgradeUI : CPanel
 
     private static void EquipUnCheckCallback(object? row) => (row as CEquipExListItem)?.ShowRedPoint(false);
 
-    private void SlideBlocks()
-    {
-        if (tranIconPanel is null || seqMgr is null)
-        {
-            return;
-        }
-        if (tranIconPanel.LocalPosition == iconOrgPos)
-        {
-            ShowNeedMat();
-            return;
-        }
-        var seq = seqMgr.Auto().Append(CTweenSafe.SafeDOLocalMove(tranIconPanel, iconOrgPos, 0.2f).SetEase(CTweenSafe.EASE_LINEAR));
-        if (tranBg is not null)
-        {
-            seq.Join(CTweenSafe.SafeDOLocalMove(tranBg, bgOrgPos, 0.2f).SetEase(CTweenSafe.EASE_LINEAR));
-        }
-        seq.AppendCallback(ShowNeedMat);
-    }
+    private void SlideBlocks() => CEquipExScreen.SlideBlocks(seqMgr, tranIconPanel, iconOrgPos, tranBg, bgOrgPos, ShowNeedMat);
 
     private void ShowNeedMat()
     {
