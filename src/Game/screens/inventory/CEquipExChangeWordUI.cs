@@ -256,18 +256,9 @@ public class CEquipExChangeWordUI : CPanel
 
     protected override void OnStart()
     {
-        if (tranIconPanel is not null)
-        {
-            iconOrgPos = tranIconPanel.LocalPosition;
-            tranIconPanel.LocalPosition = tranInitPos?.LocalPosition ?? Vector3.Zero;
-        }
+        iconOrgPos = CEquipExScreen.Open(this, tranIconPanel, tranInitPos, seqMgr, imageAdd);
         bgOrgPos = tranBg?.LocalPosition ?? Vector3.Zero;
         UpdateCostItems();
-        DoAniShow(0f, null);
-        if (seqMgr is not null)
-        {
-            CEquipExScreen.StartAddHint(seqMgr, imageAdd);
-        }
         UpdateButtonStatus();
         if (equipExListUI is not null)
         {
@@ -276,7 +267,6 @@ public class CEquipExChangeWordUI : CPanel
             equipExListUI.equipEnableCallback = id => Player?.CheckEquipCanChangeWord(id as string ?? string.Empty, false) ?? -1;
             equipExListUI.equipRedPointCallback = id => (Player?.GetRedPointNum(CRedPointType.EquipChangeWord, id as string ?? string.Empty) ?? 0) > 0 ? 0 : -1;
         }
-        GetButtonClicker(0)?.clickerSound?.SetBackSoundType();
         if (Player is { } player)
         {
             player.redPointMgr.EquipChangeWordDetailCallback();

@@ -291,17 +291,8 @@ public class CEquipExMergeUI : CPanel
 
     protected override void OnStart()
     {
-        if (tranIconPanel1 is not null)
-        {
-            iconOrgPos = tranIconPanel1.LocalPosition;
-            tranIconPanel1.LocalPosition = tranInitPos?.LocalPosition ?? Vector3.Zero;
-        }
+        iconOrgPos = CEquipExScreen.Open(this, tranIconPanel1, tranInitPos, seqMgr, imageAdd, imageAdd2);
         UpdateCostItems();
-        DoAniShow(0f, null);
-        if (seqMgr is not null)
-        {
-            CEquipExScreen.StartAddHint(seqMgr, imageAdd, imageAdd2);
-        }
         UpdateButtonStatus();
         InitBagList();
         if (equipExListUI is not null)
@@ -315,7 +306,6 @@ public class CEquipExMergeUI : CPanel
             };
             equipExListUI.equipEnableCallback = id => Player?.CheckEquipCanMerge(id as string ?? string.Empty) ?? -1;
         }
-        GetButtonClicker(0)?.clickerSound?.SetBackSoundType();
     }
 
     private static RectTransform Arrow(string name, RectTransform parent, Vector2 at)

@@ -423,4 +423,21 @@ public static class CEquipExScreen
         fresh.SceneObject.AddComponent<CanvasGroup>();
         return (root, ui, list, iconPanel, item, add, addBg, initPos, flash, txtName, desc, descPanel, descText, mat, attr, old, fresh);
     }
+
+    /// <summary>
+    /// The opening every forging screen shares: the icon block waits aside (its template place is returned), the
+    /// panel pops in, the add hints pulse, and button 0 plays the back sound.
+    /// </summary>
+    public static Vector3 Open(CPanel ui, Transform? iconPanel, Transform? initPos, CSequenceMgrEx? seqMgr, params Image?[] hints)
+    {
+        var orgPos = iconPanel?.LocalPosition ?? Vector3.Zero;
+        Move(iconPanel, initPos?.LocalPosition ?? Vector3.Zero);
+        ui.DoAniShow(0f, null);
+        if (seqMgr is not null)
+        {
+            StartAddHint(seqMgr, hints);
+        }
+        ui.GetButtonClicker(0)?.clickerSound?.SetBackSoundType();
+        return orgPos;
+    }
 }

@@ -344,16 +344,7 @@ public class CEquipExSlotUI : CPanel
 
     protected override void OnStart()
     {
-        if (tranIconPanel is not null)
-        {
-            iconOrgPos = tranIconPanel.LocalPosition;
-            tranIconPanel.LocalPosition = tranInitPos?.LocalPosition ?? Vector3.Zero;
-        }
-        DoAniShow(0f, null);
-        if (seqMgr is not null)
-        {
-            CEquipExScreen.StartAddHint(seqMgr, imageAdd);
-        }
+        iconOrgPos = CEquipExScreen.Open(this, tranIconPanel, tranInitPos, seqMgr, imageAdd);
         UpdateButtonStatus();
         if (equipExListUI is not null)
         {
@@ -377,7 +368,6 @@ public class CEquipExSlotUI : CPanel
             }
             bagListUI.ShowCanvasGroup(false);
         }
-        GetButtonClicker(0)?.clickerSound?.SetBackSoundType();
         var back = SceneObject.GetComponent<CImageClicker>() ?? SceneObject.AddComponent<CImageClicker>();
         back.SetScale(1f);
         back.SetCallback((_, _) =>

@@ -162,17 +162,8 @@ public class CEquipExUpQualityUI : CPanel
 
     protected override void OnStart()
     {
-        if (tranIconPanel is not null)
-        {
-            iconOrgPos = tranIconPanel.LocalPosition;
-            tranIconPanel.LocalPosition = tranInitPos?.LocalPosition ?? Vector3.Zero;
-        }
+        iconOrgPos = CEquipExScreen.Open(this, tranIconPanel, tranInitPos, seqMgr, imageAdd);
         UpdateCostItems();
-        DoAniShow(0f, null);
-        if (seqMgr is not null)
-        {
-            CEquipExScreen.StartAddHint(seqMgr, imageAdd);
-        }
         UpdateButtonStatus();
         if (equipExListUI is not null)
         {
@@ -185,7 +176,6 @@ public class CEquipExUpQualityUI : CPanel
             };
             equipExListUI.equipEnableCallback = id => Player?.CheckEquipCanUpQuality(id as string ?? string.Empty) ?? -1;
         }
-        GetButtonClicker(0)?.clickerSound?.SetBackSoundType();
     }
 
     private void UpQuality()

@@ -196,19 +196,10 @@ public class CEquipExUpgradeUI : CPanel
 
     protected override void OnStart()
     {
-        if (tranIconPanel is not null)
-        {
-            iconOrgPos = tranIconPanel.LocalPosition;
-            tranIconPanel.LocalPosition = tranInitPos?.LocalPosition ?? Vector3.Zero;
-        }
+        iconOrgPos = CEquipExScreen.Open(this, tranIconPanel, tranInitPos, seqMgr, imageAdd);
         bgOrgPos = tranBg?.LocalPosition ?? Vector3.Zero;
         UpdateCostItems();
         UpdateButtonStatus();
-        DoAniShow(0f, null);
-        if (seqMgr is not null)
-        {
-            CEquipExScreen.StartAddHint(seqMgr, imageAdd);
-        }
         if (equipExListUI is not null)
         {
             equipExListUI.equipCheckCallback = EquipCheckCallback;
@@ -216,7 +207,6 @@ public class CEquipExUpgradeUI : CPanel
             equipExListUI.equipEnableCallback = id => Player?.CheckEquipConfigCanUpgrade(id as string ?? string.Empty) ?? -1;
             equipExListUI.equipRedPointCallback = id => (Player?.GetRedPointNum(CRedPointType.EquipUpgrade, id as string ?? string.Empty) ?? 0) > 0 ? 0 : -1;
         }
-        GetButtonClicker(0)?.clickerSound?.SetBackSoundType();
         if (Player is { } player)
         {
             player.redPointMgr.EquipUpgradeDetailCallback();
