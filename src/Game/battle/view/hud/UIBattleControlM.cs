@@ -22,6 +22,9 @@ public class UIBattleControlM : UIBattleControl
 
     public const float RestAlpha = 0.5f;
 
+    /// <summary>Closer than this (in pixels) to the pad's centre the finger points nowhere.</summary>
+    public const float NoDirection = 0.01f;
+
     public Image? imageControl;
     public Image? imageDir;
     public RectTransform? tranControlPanel;
@@ -189,7 +192,8 @@ public class UIBattleControlM : UIBattleControl
             {
                 return;
             }
-            var d = SMath.CalcDir(currControlPos, currTouchPos);
+            // A point on the pad's centre (to a float's rounding) gives no direction, not a unit one.
+            var d = Vector3.Distance(currControlPos, currTouchPos) < NoDirection ? Vector3.Zero : SMath.CalcDir(currControlPos, currTouchPos);
             if (CUtil.Vector3Equal(d, Vector3.Zero))
             {
                 return;
