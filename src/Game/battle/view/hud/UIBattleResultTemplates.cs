@@ -28,13 +28,19 @@ internal static class UIBattleResultTemplates
         ui.winEffect = CShellBuild.Picture(rays, "fx_reward_bg_rays", Color.FromBytes(255, 226, 130));
         var banner = CUIBuild.Place("winImage", win, new Vector2(0f, 10f), new Vector2(440f, 130f));
         ui.winImage = CShellBuild.Picture(banner, "ui3_win_title_bg", Color.FromBytes(200, 150, 50));
-        foreach (var (wing, x, sx) in new[] { ("Wing1", -250f, 1f), ("Wing2", 250f, -1f) })
+        foreach (var (wing, x, sx) in new[] { ("Wing1", -220f, 1f), ("Wing2", 220f, -1f) })
         {
-            var rt = CUIBuild.Place(wing, banner, new Vector2(x, 0f), new Vector2(150f, 110f));
-            rt.Pivot = new Vector2(1f, 0.5f);
-            rt.AnchoredPosition = new Vector2(x + 75f, 0f);
+            // Three feathers fanning out from the banner's edge; Wing2 is the mirror image.
+            var rt = CUIBuild.Place(wing, banner, new Vector2(x, 0f), new Vector2(10f, 10f));
             rt.LocalScale = new Vector3(sx, 1f, 1f);
-            CShellBuild.Picture(rt, "ui3_win_wing", Color.FromBytes(240, 200, 90));
+            for (var f = 0; f < 3; f++)
+            {
+                var feather = CUIBuild.Place("feather" + f, rt, new Vector2(-60f + (f * 8f), 24f - (f * 24f)), new Vector2(130f - (f * 22f), 18f));
+                feather.Pivot = new Vector2(1f, 0.5f);
+                feather.AnchoredPosition = new Vector2(0f, 24f - (f * 24f));
+                feather.LocalEulerAngles = new Vector3(0f, 0f, 18f - (f * 18f));
+                CUIBuild.Image(feather, Color.FromBytes(250, 214, 110)).RaycastTarget = false;
+            }
         }
         var title = CShellBuild.Label(banner, "title", Vector2.Zero, new Vector2(400f, 100f), "胜利", 72, Color.White);
         title.Bold = true;
@@ -44,11 +50,12 @@ internal static class UIBattleResultTemplates
         for (var i = 0; i < 3; i++)
         {
             var slot = CUIBuild.Place("starSlot" + i, starRow, new Vector2((i - 1) * 130f, i == 1 ? 14f : 0f), new Vector2(110f, 110f));
-            CShellBuild.Picture(slot, "ui3_round_button_bg", Color.FromBytes(60, 56, 70, 220));
-            CShellBuild.Label(slot, "dim", Vector2.Zero, new Vector2(110f, 110f), "★", 80, Color.FromBytes(40, 36, 48));
-            var lit = CUIBuild.Stretch("star" + i, slot);
-            var image = CShellBuild.Picture(lit, "ui3_round_button_bg", Color.FromBytes(255, 206, 60, 0));
-            CShellBuild.Label(lit, "glyph", Vector2.Zero, new Vector2(110f, 110f), "★", 80, Color.FromBytes(255, 250, 220));
+            CShellBuild.Label(slot, "dim", Vector2.Zero, new Vector2(110f, 110f), "★", 110, Color.FromBytes(40, 36, 48, 220));
+            // The picture has no size: only the glyph shows, as opaque as the picture.
+            var lit = CUIBuild.Place("star" + i, slot, Vector2.Zero, Vector2.Zero);
+            var image = CUIBuild.Image(lit, Color.FromBytes(255, 206, 60, 0));
+            image.RaycastTarget = false;
+            CShellBuild.Label(lit, "glyph", Vector2.Zero, new Vector2(110f, 110f), "★", 110, Color.FromBytes(255, 206, 60));
             stars.Add(image);
         }
         ui.stars = [.. stars];

@@ -28,7 +28,7 @@ internal static class UIBattleTemplates
         root.StretchToParent();
         var v = pc ? "PC" : "M";
         var hud = root.SceneObject.AddComponent<T>();
-        var tips = CShellBuild.Anchored("tranTipsPanel", root, new Vector2(0f, 0.5f), new Vector2(70f, 160f), new Vector2(10f, 10f));
+        var tips = CShellBuild.Anchored("tranTipsPanel", root, new Vector2(0f, 0.5f), new Vector2(70f, 40f), new Vector2(10f, 10f));
         hud.tranTipsPanel = tips;
         if (pc)
         {
@@ -114,19 +114,34 @@ internal static class UIBattleTemplates
         var pad = CUIBuild.Place("tranControlPanel", root, new Vector2(-170f, -70f), new Vector2(320f, 320f));
         pad.AnchorMin = pad.AnchorMax = Vector2.Zero;
         pad.AnchoredPosition = new Vector2(280f, 280f);
-        CShellBuild.Picture(pad, "ui3_joystick_round_bg", Color.FromBytes(40, 44, 60, 200));
+        Disc(pad, Color.FromBytes(30, 34, 48, 170));
+        var rim = CUIBuild.Stretch("rim", pad);
+        Round(rim, "wudi_round", Color.FromBytes(200, 210, 235, 200));
         var dir = CUIBuild.Stretch("imageDir", pad);
-        var dirImage = CShellBuild.Picture(dir, "ui3_joystick_dir", Color.White.WithAlpha(0f));
-        var arrow = CUIBuild.Text(CUIBuild.Place("arrow", dir, new Vector2(0f, 136f), new Vector2(80f, 60f)), "▲", 48, CShellBuild.Gold);
+        var dirImage = CUIBuild.Image(dir, Color.White.WithAlpha(0f));
+        dirImage.RaycastTarget = false;
+        var arrow = CUIBuild.Text(CUIBuild.Place("arrow", dir, new Vector2(0f, 140f), new Vector2(80f, 60f)), "▲", 48, CShellBuild.Gold);
         arrow.VerticalOverflow = VerticalWrapMode.Overflow;
         var knob = CUIBuild.Place("imageControl", pad, Vector2.Zero, new Vector2(130f, 130f));
-        control.imageControl = CShellBuild.Picture(knob, "ui3_round_button_bg", Color.FromBytes(230, 226, 240));
+        control.imageControl = Disc(knob, Color.FromBytes(226, 230, 245, 235));
         control.imageDir = dirImage;
         control.tranControlPanel = pad;
         control.tranClickPanel1 = zone1;
         control.tranClickPanel2 = zone2;
         return root.SceneObject;
     }
+
+    /// <summary>A round picture of the battle view's own art, tinted; it takes no taps (the zones do).</summary>
+    private static Image Round(RectTransform rt, string art, Color tint)
+    {
+        var image = rt.SceneObject.AddComponent<Image>();
+        image.Sprite = Coms.SBattleViewArt.Get(art);
+        image.Color = tint;
+        image.RaycastTarget = false;
+        return image;
+    }
+
+    private static Image Disc(RectTransform rt, Color tint) => Round(rt, "scope_round", tint);
 
     [CTemplate("UIBattleControlPC")]
     private static SceneObject BuildControlPC()
