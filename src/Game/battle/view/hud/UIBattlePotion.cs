@@ -17,7 +17,9 @@ public static class UIBattlePotion
     /// </summary>
     public static bool IsWanted(string? itemDId, int hp, int maxhp)
     {
-        if (string.IsNullOrEmpty(itemDId) || !CItemDefine.IsHpPotionItem(itemDId) || CPotionEffectDesignData.GetData(itemDId) is not { } row)
+        // An id that is no number is no potion (the id test would throw on it).
+        if (!int.TryParse(itemDId, System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out _)
+            || !CItemDefine.IsHpPotionItem(itemDId) || CPotionEffectDesignData.GetData(itemDId) is not { } row)
         {
             return false;
         }
