@@ -213,7 +213,8 @@ public class UIBattleResult : CPanel
         for (var i = 0; i < stars.Length && i + 1 <= star; i++)
         {
             var k = i;
-            seq.Append(CTweenSafe.SafeDOFade(stars[k], 1f, 0.1f).SetEase(CTweenSafe.EASE_LINEAR)).AppendInterval(0.1f);
+            // One pause per star: star k lights at 0.3 + 0.2 x (k - 1) s and its tip is ticked as it is lit.
+            seq.Append(CTweenSafe.SafeDOFade(stars[k], 1f, 0.1f).SetEase(CTweenSafe.EASE_LINEAR));
             if (k > 0)
             {
                 seq.AppendCallback(() => TickTip(k - 1));
