@@ -28,7 +28,7 @@ public class UIBattlePlayerHpMpM : UIBattlePlayerHpMp
         }
         if (CUtil.FindRootObject<CBattle>() is not { } battle)
         {
-            CUI.Create("CDebugJobUI", CUI.LAYER_UI_LAYER1);
+            CDebugJobUI.CreateDebugUI();
             return;
         }
         battle.GMSaoDanging = true;
