@@ -41,7 +41,7 @@ public class ArpgBattleScene : Component
         Restart();
     }
 
-    /// <summary>Clock to 0, the switches from the settings, a new HUD link and a new driver.</summary>
+    /// <summary>Clock to 0, the switches from the settings, a new HUD on layer 4 and a new driver, linked before either starts.</summary>
     public void Restart()
     {
         CssTimeCenter.Reset();
@@ -51,7 +51,11 @@ public class ArpgBattleScene : Component
         SConfig.BattleSpeed = ClampSpeed(CSettingHelper.GetBattleSpeed());
         SConfig.OpenShowRealHp = !CSettingHelper.IsShowHpPercent();
         CssTimeCenter.speed = SConfig.BattleSpeed;
-        var hud = new CBattleHudLink();
+        foreach (var left in CUI.GetUIs<UIBattle>(CUI.LAYER_SCENE_UI))
+        {
+            Engine.SceneObject.DestroyImmediate(left.SceneObject);
+        }
+        var hud = CUI.Create<UIBattle>(CMain.isPlatformPC ? "UIBattlePC" : "UIBattleM", CUI.LAYER_SCENE_UI);
         if (CUtil.FindRootObject<CBattle>() is { } old)
         {
             SceneObject.DestroyImmediate(old.SceneObject);

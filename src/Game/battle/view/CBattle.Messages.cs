@@ -359,7 +359,7 @@ public partial class CBattle
         }
         else if (bc == pPlayer)
         {
-            pBattleUI?.UpdateBuffBars();
+            pBattleUI?.RaisePlayerBuffFlag();
         }
     }
 

@@ -19,7 +19,7 @@ public partial class CBattle : Component
 
     public LBattle? plBattle;
     public CBattleChar? pPlayer;
-    public CBattleHudLink? pBattleUI;
+    public UIBattle? pBattleUI;
     public Dictionary<int, CBattleChar> dictChars = [];
     public List<CBattleChar> listChars = [];
     public DamageTextLayer3D? damageTextLayer3D;
@@ -75,15 +75,21 @@ public partial class CBattle : Component
     }
 
     /// <summary>The joystick's move: the point to walk to, a boxed three-component vector.</summary>
-    public void OnTouchMove(object objPos)
+    public void OnTouchMove(object? objPos)
     {
-        if (objPos is Vector3 pos)
+        if (objPos is Vector3 pos && pPlayer)
         {
             SendMsg(new MsgOrderMove { endPos = pos });
         }
     }
 
-    public void OnStopMove() => SendMsg(new MsgOrderStopMove());
+    public void OnStopMove()
+    {
+        if (pPlayer)
+        {
+            SendMsg(new MsgOrderStopMove());
+        }
+    }
 
     protected override void OnStart()
     {
@@ -103,6 +109,7 @@ public partial class CBattle : Component
             touchMoveLayer3D = Attach(TouchMoveLayer3D.Create());
             touchMoveLayer3D.touchHit = touchHitLayer3D;
         }
+        BindMoveControl();
         skillScopeLayer3D = Attach(SkillScopeLayer3D.Create());
         skillScopeLayer3D.spriteLoader = spriteLoader;
         battleDrop3D = Attach(BattleDrop3D.Create());
@@ -122,6 +129,21 @@ public partial class CBattle : Component
         pBattleUI?.InitProgressBar();
         // The logic read the advertisement buff above; it lasts one battle.
         CMain.playerData?.ClearAdBuff();
+    }
+
+    /// <summary>The HUD's movement control sends its moves and stops here; on the desktop it follows the move key's layer.</summary>
+    private void BindMoveControl()
+    {
+        if (pBattleUI?.battleControl is not { } control)
+        {
+            return;
+        }
+        control.touchMoveCallback = OnTouchMove;
+        control.stopMoveCallback = OnStopMove;
+        if (CMain.isPlatformPC && touchMoveLayer3D is not null)
+        {
+            control.SetTouchMoveLayer3DCallback(touchMoveLayer3D);
+        }
     }
 
     protected override void OnUpdate()

@@ -37,6 +37,7 @@ public sealed class BattleScenePictureTests : IDisposable
             scope.Host.Step();
         }
         Assert.InRange(battle.nFinishFlag, 1, 2);
+        scope.LeaveByResultScreen();
         scope.StepUntilMainScene();
         Assert.Equal(string.Empty, scope.Player.GetCurrInstanceId());
         Assert.False(scope.Player.bSlowSave);

@@ -38,7 +38,7 @@ internal sealed class BattleSceneScope : IDisposable
     public EngineHost Host => Shell.Host;
 
     /// <summary>Enters the battle scene at once and steps until the driver has its logic battle and the hero's view.</summary>
-    public CBattle Enter(CBattleHudLink? hud = null)
+    public CBattle Enter(UIBattle? hud = null)
     {
         CMain.SwitchToBattleScene();
         var battle = Shell.StepUntil(() => CBattle.GetBattle() is { plBattle: not null, pPlayer: not null } b ? b : null, "the battle driver and the hero");
@@ -48,6 +48,14 @@ internal sealed class BattleSceneScope : IDisposable
             battle.pBattleUI = hud;
         }
         return battle;
+    }
+
+    /// <summary>Once the battle has its result: steps until the result screen is up and taps its exit button.</summary>
+    public UIBattleResult LeaveByResultScreen()
+    {
+        var result = Shell.StepUntil(() => CUI.GetUI<UIBattleResult>(CUI.LAYER_UI_COVER), "the result screen");
+        Shell.Click((Engine.UI.RectTransform)result.buttons[UIBattleResult.ButtonExit].Transform);
+        return result;
     }
 
     /// <summary>Steps until the main scene is back, after the overlay.</summary>

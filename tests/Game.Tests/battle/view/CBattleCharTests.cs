@@ -135,6 +135,7 @@ public class CBattleCharTests
         Assert.Contains(battle.pPlayer!.logicRid, moved);
         Assert.Contains(moved, rid => rid != battle.pPlayer.logicRid);
         Assert.True(battle.plBattle!.statistics.totalDamage > 0f);
+        scope.LeaveByResultScreen();
         scope.StepUntilMainScene();
         Assert.Equal(string.Empty, scope.Player.GetCurrInstanceId());
         Assert.False(scope.Player.bSlowSave);

@@ -25,7 +25,7 @@ public class CBattleMessagesTests
     private static (BattleSceneScope Scope, CBattle Battle, RecordingHudLink Hud, RecordingEffectLink Effects) Enter()
     {
         var scope = new BattleSceneScope();
-        var hud = new RecordingHudLink();
+        var hud = RecordingHudLink.Create();
         var battle = scope.Enter(hud);
         // The real battle goes on beside the script; its own messages are not looked at.
         battle.SetBattlePause(true);
@@ -72,7 +72,7 @@ public class CBattleMessagesTests
 
         // The dead view stays listed for 5 s of battle time.
         battle.SetBattlePause(false);
-        battle.pBattleUI = new RecordingHudLink();
+        battle.pBattleUI = RecordingHudLink.Create();
         scope.Host.StepSeconds(4.5f);
         Assert.Same(goblin, battle.GetChar(Goblin));
         scope.Host.StepSeconds(1f);

@@ -1,10 +1,9 @@
 using arpg2;
-using Engine;
 using Game.Tests.core;
 
 namespace Game.Tests.battle.view;
 
-/// <summary>Booking a battle's result into the save through the player facade, and leaving the battle after it.</summary>
+/// <summary>Booking a battle's result into the save through the player facade, and leaving the battle from the result screen.</summary>
 [Collection(StaticStateCollection.Name)]
 public class CBattleResultTests
 {
@@ -22,7 +21,7 @@ public class CBattleResultTests
         var passed = new List<object>();
         CActionListener.RegisterListener(CActionListener.ActionType.PassInstance, (_, args) => passed.AddRange(args));
         scope.Player.GetInstance(BattleSceneScope.MainStory)!.rewardLevel = 1;
-        var hud = new RecordingHudLink();
+        var hud = RecordingHudLink.Create();
         var battle = scope.Enter(hud);
         var gold = scope.Player.GetGold();
         var slot = scope.Player.GetSaveSlotId();
@@ -38,11 +37,14 @@ public class CBattleResultTests
         Assert.Equal([BattleSceneScope.MainStory], passed);
         // The chest floor was won: its chest is shown and granted with the star rewards.
         Assert.Contains(hud.ResultRewards!, r => r.rewardType == (int)CEnum.ITEMTYPE.ITEMCHEST && r.id == "60");
-        Assert.Equal(["SetLevelAndExp", "SetBattleResultRewards", "RemoveAllPlayerBuffIcons", "SetBattleFinish 1 3"], hud.Calls.Where(c => !c.StartsWith("Update", StringComparison.Ordinal)));
+        // The first level and experience are the HUD's own start.
+        Assert.Equal(["SetLevelAndExp", "SetLevelAndExp", "SetBattleResultRewards", "RemoveAllPlayerBuffIcons", "SetBattleFinish 1 3"], hud.Calls.Where(c => !c.StartsWith("Update", StringComparison.Ordinal)));
 
-        // The result screen's stand-in leaves after 3 s of battle time.
+        // The result screen opens 3 s later; its exit button leaves the battle.
         scope.Host.StepSeconds(2.5f);
-        Assert.Equal(CSceneNames.BattleScene, SceneManager.ActiveScene.Name);
+        Assert.Null(CUI.GetUI<UIBattleResult>(CUI.LAYER_UI_COVER));
+        var result = scope.Shell.StepUntil(() => CUI.GetUI<UIBattleResult>(CUI.LAYER_UI_COVER), "the result screen");
+        scope.Shell.Click((Engine.UI.RectTransform)result.buttons[UIBattleResult.ButtonExit].Transform);
         scope.StepUntilMainScene();
         Assert.False(scope.Player.bSlowSave);
 
@@ -60,7 +62,7 @@ public class CBattleResultTests
     {
         using var scope = new BattleSceneScope();
         scope.Player.GetInstance(BattleSceneScope.MainStory)!.rewardLevel = 5;
-        var hud = new RecordingHudLink();
+        var hud = RecordingHudLink.Create();
         var battle = scope.Enter(hud);
         var gold = scope.Player.GetGold();
 
@@ -72,12 +74,12 @@ public class CBattleResultTests
     }
 
     [Fact]
-    public void A_lost_floor_only_quits_the_dungeon_and_the_battle_is_left_after_the_loss_delay()
+    public void A_lost_floor_only_quits_the_dungeon_and_the_loss_screen_after_its_delay_leaves_the_battle()
     {
         using var scope = new BattleSceneScope();
         var passed = 0;
         CActionListener.RegisterListener(CActionListener.ActionType.PassInstance, (_, _) => passed++);
-        var hud = new RecordingHudLink();
+        var hud = RecordingHudLink.Create();
         var battle = scope.Enter(hud);
         var gold = scope.Player.GetGold();
 
@@ -92,6 +94,9 @@ public class CBattleResultTests
         Assert.DoesNotContain("SetBattleResultRewards", hud.Calls);
         Assert.Contains("SetBattleFinish 2 0", hud.Calls);
         scope.Host.StepSeconds(1.6f);
+        var result = CUI.GetUI<UIBattleResult>(CUI.LAYER_UI_COVER)!;
+        Assert.Equal(2, result.winLoseValue);
+        scope.Shell.Click((Engine.UI.RectTransform)result.buttons[UIBattleResult.ButtonExit].Transform);
         scope.StepUntilMainScene();
         Assert.False(scope.Player.bSlowSave);
     }

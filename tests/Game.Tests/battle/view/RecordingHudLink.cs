@@ -1,29 +1,40 @@
+using arpg2;
+using Engine;
+
 namespace Game.Tests.battle.view;
 
-/// <summary>The HUD link with its calls written down, in order, by name; it still leaves the battle after the result.</summary>
-internal sealed class RecordingHudLink : CBattleHudLink
+/// <summary>A phone HUD without widgets that writes down the driver's calls, in order, by name; its result screen is the real one.</summary>
+internal sealed class RecordingHudLink : UIBattleM
 {
     public List<string> Calls { get; } = [];
 
     public List<CRewardData>? ResultRewards { get; private set; }
 
+    /// <summary>Made before the battle scene is entered, so it outlives the scene load (the scope's host goes at the end).</summary>
+    public static RecordingHudLink Create()
+    {
+        var go = new SceneObject("RecordingHudLink");
+        SceneManager.MarkPersistent(go);
+        return go.AddComponent<RecordingHudLink>();
+    }
+
     public override void UpdateHpMpUI(CBattleChar player) => Calls.Add("UpdateHpMpUI");
 
-    public override void UseSkillCallback(int index, float disableMoveSec) => Calls.Add("UseSkillCallback " + index);
+    public override void UseSkillCallback(int skillIndex, float shakeTime) => Calls.Add("UseSkillCallback " + skillIndex);
 
-    public override void SetMonsterTarget(List<int> rids) => Calls.Add("SetMonsterTarget " + string.Join(",", rids));
+    public override void SetMonsterTarget(List<int> targets) => Calls.Add("SetMonsterTarget " + string.Join(",", targets));
 
     public override void UpdateMonsterTarget(int rid) => Calls.Add("UpdateMonsterTarget " + rid);
 
     public override void UpdateMonsterTargetBuff(int rid) => Calls.Add("UpdateMonsterTargetBuff " + rid);
 
-    public override void ShowSkillCD(int index, float cd) => Calls.Add("ShowSkillCD " + index);
+    public override void ShowSkillCD(int skillIndex, float sec) => Calls.Add("ShowSkillCD " + skillIndex);
 
     public override void CheckSkillEnoughMp() => Calls.Add("CheckSkillEnoughMp");
 
-    public override void PopPickItemTips(CRewardData reward) => Calls.Add("PopPickItemTips " + reward.id);
+    public override void PopPickItemTips(CRewardData rewardData) => Calls.Add("PopPickItemTips " + rewardData.id);
 
-    public override void SetProgressSpeedUp(float startTick) => Calls.Add("SetProgressSpeedUp");
+    public override void SetProgressSpeedUp(float nextBatchTime) => Calls.Add("SetProgressSpeedUp");
 
     public override void SetLevelAndExp(int level, int exp) => Calls.Add("SetLevelAndExp");
 
@@ -31,6 +42,7 @@ internal sealed class RecordingHudLink : CBattleHudLink
     {
         ResultRewards = rewards;
         Calls.Add("SetBattleResultRewards");
+        base.SetBattleResultRewards(rewards);
     }
 
     public override void RemoveAllPlayerBuffIcons() => Calls.Add("RemoveAllPlayerBuffIcons");

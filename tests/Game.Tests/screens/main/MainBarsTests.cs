@@ -122,12 +122,16 @@ public class MainBarsTests
         var hero = CUI.GetUI<CTopHeroUI>(CUI.LAYER_ENTRY_LAYER)!;
         var player = CMain.playerData!;
 
-        Assert.Equal("Lv.1", hero.txtLevel!.Content);
-        Assert.Equal("战士", hero.txtJob!.Content);
+        var panel = hero.uIBattlePlayerHpMp!;
+        Assert.IsType<UIBattlePlayerHpMpM>(panel);
+        Assert.Equal("1", panel.txtLevel!.Content);
         var hp = (int)player.GetAllAttrList(false)["生命"];
         Assert.True(hp > 0);
-        Assert.Equal($"{hp}/{hp}", hero.hpBar!.txtPercent!.Content);
-        Assert.EndsWith(" " + player.GetVP(), hero.txtVP!.Content, StringComparison.Ordinal);
+        Assert.Equal($"{hp}/{hp}", panel.txtHp!.Content);
+        Assert.Equal(player.GetVP().ToString(System.Globalization.CultureInfo.InvariantCulture), panel.txtVP!.Content);
+        Assert.True(panel.tranVP!.SceneObject.ActiveSelf);
+        // No advertisement buff: an empty bar.
+        Assert.Empty(hero.uIBattleBuffBar!.buffBarIcons);
 
         var left = CUI.GetUI<CLeftBarUI>(CUI.LAYER_ENTRY_LAYER)!;
         Assert.NotNull(left.arrow);

@@ -1,0 +1,4 @@
+/// <summary>A buff icon of the desktop bar.</summary>
+public class UIBattleBuffBarIconPC : UIBattleBuffBarIcon
+{
+}

@@ -1,0 +1,4 @@
+/// <summary>The phone result screen; only its template differs.</summary>
+public class UIBattleResultM : UIBattleResult
+{
+}
