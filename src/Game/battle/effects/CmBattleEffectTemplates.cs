@@ -148,7 +148,7 @@ public static partial class CmBattleEffectTemplates
 
     /// <summary>The weapon trail the clip player switches on: two ends half and one unit up the blade.</summary>
     [CTemplate("DefaultTrailStick")]
-    private static SceneObject BuildDefaultTrailStick()
+    internal static SceneObject BuildDefaultTrailStick()
     {
         var root = new SceneObject("DefaultTrailStick");
         var t1 = new SceneObject("t1");
