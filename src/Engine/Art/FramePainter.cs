@@ -48,9 +48,9 @@ internal static class FramePainter
         {
             case Style.Slash:
                 {
-                    // The head runs from the left across the top in four frames; later frames thin and fade.
-                    var head = -75f + (150f * MathF.Min(1f, (n - 1) / 4f));
-                    var tail = MathF.Max(-80f, head - 70f - (15f * Math.Min(n, 3)));
+                    // The head runs from the left across the top in four frames; then the tail catches up, thinning and fading.
+                    var head = MathF.Min(75f, -30f + (40f * (n - 1)));
+                    var tail = n <= 4 ? -80f : MathF.Min(head - 25f, -80f + (30f * (n - 4)));
                     var fade = n <= 5 ? 1f : MathF.Max(0.2f, 1f - ((n - 5) * 0.18f));
                     var band = Crescent(V(0.5f, 0.62f), s * 0.4f, s * 0.11f * fade, tail, head);
                     c.Glow(band, colour.WithAlpha(0.85f * fade), s * 0.08f);
