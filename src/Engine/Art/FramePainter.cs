@@ -37,7 +37,8 @@ internal static class FramePainter
     {
         var n = ArtNames.TrailingNumber(name);
         var strip = n >= 0 ? name.TrimEnd('0', '1', '2', '3', '4', '5', '6', '7', '8', '9') : name;
-        n = Math.Max(1, n);
+        // A name without a frame number shows the strip at its fullest.
+        n = n < 0 ? 4 : Math.Max(1, n);
         var s = (float)size;
         var c = new ArtCanvas(size, size);
         var colour = EffectPainter.ColourOf(strip);
@@ -52,10 +53,10 @@ internal static class FramePainter
                     var head = MathF.Min(75f, -30f + (40f * (n - 1)));
                     var tail = n <= 4 ? -80f : MathF.Min(head - 25f, -80f + (30f * (n - 4)));
                     var fade = n <= 5 ? 1f : MathF.Max(0.2f, 1f - ((n - 5) * 0.18f));
-                    var band = Crescent(V(0.5f, 0.62f), s * 0.4f, s * 0.11f * fade, tail, head);
+                    var band = Crescent(V(0.5f, 0.62f), s * 0.4f, s * 0.17f * fade, tail, head);
                     c.Glow(band, colour.WithAlpha(0.85f * fade), s * 0.08f);
                     c.Fill(band, hot.WithAlpha(fade));
-                    c.Fill(Crescent(V(0.5f, 0.62f), s * 0.415f, s * 0.035f * fade, tail + 10f, head), Color.White.WithAlpha(fade));
+                    c.Fill(Crescent(V(0.5f, 0.62f), s * 0.42f, s * 0.05f * fade, tail + 10f, head), Color.White.WithAlpha(fade));
                     break;
                 }
             case Style.Swirl:

@@ -203,10 +203,15 @@ public static partial class CmBattleEffectTemplates
         sr.SortingLayerName = "FlyObject";
     }
 
+    /// <summary>The whirlwind's rotater child, spinning its blade round.</summary>
     private static void Rotater(CmBattleEffect_XuanFengZhan2 eff)
     {
         var r = new SceneObject("rotater");
         r.Transform.SetParent(eff.Transform, false);
+        var spin = r.AddComponent<CmSequenceRotater>();
+        spin.repeat = true;
+        spin.AddPoint(Vector3.Zero);
+        spin.AddPoint(new Vector3(0f, 0f, -360f), 0.4f);
     }
 
     private static void Flash(CmBattleEffect_ZSPuGong eff)

@@ -7,6 +7,7 @@ using Engine.Rendering;
 using Engine.World;
 using Game.Tests.battle.view;
 using Game.Tests.core;
+using Game.Tests.TestSupport;
 
 namespace Game.Tests.battle.effects;
 
@@ -323,6 +324,33 @@ public sealed class EffectFamilyMemberTests
     }
 
     private static float Normal(float a) => a > 180f ? a - 360f : a;
+
+    [Fact]
+    public void The_charge_trail_lasts_the_charges_distance_over_its_speed_and_keeps_its_life_without_the_charge()
+    {
+        using (var v = new ViewScope())
+        using (var box = DesignDataSandbox.RealData())
+        {
+            CDesignData.LoadDesignData();
+            CDesignData.ProcessDesignData();
+            Game.Tests.designdata.ItemTableFixture.ResetLookups();
+            var charge = SSkillConfigHelper.GetSkillConfig("冲锋")!.GetSpecialEff(0);
+            var expected = charge.GetParamFloat(0, 1) / charge.GetParamFloat(1, 1);
+            var e = Make<CmBattleEffect_ChongFeng>("CmBattleEffect_ChongFeng", new SceneObject("BattleLayer").Transform);
+            v.Frame(0.01f);
+            Assert.InRange(expected, 0.01f, 5f);
+            Assert.Equal(expected, e.autoReleaseSec, 4);
+            Game.Tests.designdata.ItemTableFixture.ResetLookups();
+            SSkillConfigHelper.secondCacheConfigs.Clear();
+        }
+        using (var s = new EffectScope())
+        {
+            var e = Make<CmBattleEffect_ChongFeng>("CmBattleEffect_ChongFeng", s.Layer);
+            e.autoReleaseSec = 0.7f;
+            s.V.Frame(0.01f);
+            Assert.Equal(0.7f, e.autoReleaseSec);
+        }
+    }
 
     [Fact]
     public void The_stand_alone_stun_marker_shows_a_ring_and_stars_on_the_status_layer()
