@@ -60,12 +60,15 @@ internal static class FramePainter
                     break;
                 }
             case Style.Swirl:
+                // Three arms with gaps between them, an inner and an outer turn, so the turning reads from frame to frame.
                 for (var arm = 0; arm < 3; arm++)
                 {
                     var start = (arm * 120f) + (n * 40f);
-                    var curl = Crescent(V(0.5f, 0.5f), s * 0.3f, s * 0.08f, start, start + 150f);
-                    c.Glow(curl, colour.WithAlpha(0.7f), s * 0.06f);
-                    c.Fill(curl, hot);
+                    var outer = Crescent(V(0.5f, 0.5f), s * 0.34f, s * 0.09f, start, start + 75f);
+                    var inner = Crescent(V(0.5f, 0.5f), s * 0.2f, s * 0.06f, start + 40f, start + 100f);
+                    c.Glow(outer.Union(inner), colour.WithAlpha(0.7f), s * 0.05f);
+                    c.Fill(outer, hot);
+                    c.Fill(inner, colour);
                 }
                 c.Glow(Circle(V(0.5f, 0.5f), s * 0.08f), colour, s * 0.1f);
                 c.Fill(Circle(V(0.5f, 0.5f), s * 0.05f), Color.White);
