@@ -1,7 +1,9 @@
 using Engine;
 using Engine.World;
 
-/// <summary>Kept for the templates that carry it; it holds the charge's trails and does nothing with them.</summary>
+namespace Coms;
+
+/// <summary>Marks the trail object of a charge effect in a template; it holds the charge's trails and does nothing with them.</summary>
 public class EffectChargeTrails : Component
 {
     public TrailRenderer? trail;
