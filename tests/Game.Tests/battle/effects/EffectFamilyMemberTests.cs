@@ -33,6 +33,8 @@ public sealed class EffectFamilyMemberTests
         using var v = new ViewScope();
         CTemplateRegistry.RegisterAll();
         CmsBattlePlayEffect.ResetForTests();
+        // The charge reads its skill's configuration: none cached from another test's tables.
+        SSkillConfigHelper.ResetForTests();
         var members = typeof(CmBattleEffectObject).Assembly.GetTypes()
             .Where(t => t.Namespace == "Coms" && !t.IsAbstract && t != typeof(CmBattleEffectObject) && typeof(CmBattleEffectObject).IsAssignableFrom(t)).Select(t => t.Name).Order(StringComparer.Ordinal).ToList();
         Assert.Equal(84, members.Count);
@@ -341,7 +343,6 @@ public sealed class EffectFamilyMemberTests
             Assert.InRange(expected, 0.01f, 5f);
             Assert.Equal(expected, e.autoReleaseSec, 4);
             Game.Tests.designdata.ItemTableFixture.ResetLookups();
-            SSkillConfigHelper.secondCacheConfigs.Clear();
         }
         using (var s = new EffectScope())
         {
