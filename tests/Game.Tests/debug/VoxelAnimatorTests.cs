@@ -20,10 +20,11 @@ public sealed class VoxelAnimatorTests
 
     private static Rig Build()
     {
-        foreach (var name in (string[])["cubeman", "hat_1001", "hat_2", "jian_0", "shield_1001", "gong_1", "gong_arrow", "DefaultTrailStick"])
+        foreach (var name in (string[])["cubeman", "hat_1001", "hat_2", "jian_0", "shield_1001", "gong_1", "gong_arrow"])
         {
             Templates.Register(name, () => new SceneObject(name));
         }
+        Templates.Register("DefaultTrailStick", arpg2.CmBattleEffectTemplates.BuildDefaultTrailStick);
         var root = CAnimation.EditorCreateCubeman("hero", null);
         var ani = root.SceneObject.GetComponent<CAnimation>()!;
         var controller = new AnimatorController("cubeman_warrior");
@@ -143,11 +144,12 @@ public sealed class VoxelAnimatorTests
         var trail = rig.trail1!;
         Assert.Equal(new Vector3(0f, 0f, -2.8f), trail.Transform.LocalPosition);
         Assert.Equal(4f, rig.trail1MaxLength);
+        Assert.Equal(4f, trail.maxLength);
         rig.DoActionStay();
-        Assert.False(trail.ActiveSelf);
+        Assert.False(trail.IsEnable());
         rig.OnWeaponTrailStart();
         Assert.Same(trail, rig.trail1);
-        Assert.True(trail.ActiveSelf);
+        Assert.True(trail.IsEnable());
 
         rig.style = "monster_cube";
         rig.OnWeaponTrailStart2();
