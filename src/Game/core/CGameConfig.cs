@@ -31,6 +31,9 @@ public sealed class CGameConfig
     /// <summary>The address of the privacy policy that the privacy consent links to (https only).</summary>
     public string PrivacyUrl { get; set; } = string.Empty;
 
+    /// <summary>The hidden tap sequence on the world map opens the GM console; off for players.</summary>
+    public bool AllowGMTaps { get; set; }
+
     public static CGameConfig Load(string? dataFolder = null)
     {
         var cfg = new CGameConfig();
@@ -43,6 +46,7 @@ public sealed class CGameConfig
     {
         CMain.LocalTimeMode = LocalTimeMode;
         CMain.isPlatformPC = IsPlatformPC;
+        CMain.allowGMTaps = AllowGMTaps;
         CServerTime.urlList = [.. TimeServers];
         CMediationAdManager.appId = AdAppId;
         CMediationAdManager.rewardSlotId = AdRewardSlotId;
@@ -59,6 +63,9 @@ public sealed class CGameConfig
                 break;
             case nameof(IsPlatformPC) when p.Value.ValueKind is JsonValueKind.True or JsonValueKind.False:
                 cfg.IsPlatformPC = p.Value.GetBoolean();
+                break;
+            case nameof(AllowGMTaps) when p.Value.ValueKind is JsonValueKind.True or JsonValueKind.False:
+                cfg.AllowGMTaps = p.Value.GetBoolean();
                 break;
             case nameof(AdAppId) when p.Value.ValueKind == JsonValueKind.String:
                 cfg.AdAppId = p.Value.GetString() ?? string.Empty;

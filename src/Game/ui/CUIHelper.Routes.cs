@@ -149,23 +149,27 @@ public static partial class CUIHelper
     /// A dungeon screen: the dungeon's design id is the system number, its level the one last challenged. A text
     /// datum is the building picture; a (text, integer) pair also names the entry the list scrolls to.
     /// </summary>
-    public static void CreateDunUI(int index, object? userData) => OpenScreen("CInstanceExUI", screen =>
+    public static void CreateDunUI(int index, object? userData) => OpenScreen(CInstanceExUI.TemplateName, screen =>
     {
+        if (screen is not CInstanceExUI ui)
+        {
+            return;
+        }
         var did = index.ToString(CultureInfo.InvariantCulture);
-        CLateBound.Set(screen, "instanceDId", did);
-        CLateBound.Set(screen, "instanceLevel", CMain.playerData?.GetInstanceLastChallageLevel(did) ?? 0);
+        ui.instanceDId = did;
+        ui.instanceLevel = CMain.playerData?.GetInstanceLastChallageLevel(did) ?? 0;
         switch (userData)
         {
             case string image:
-                CLateBound.Call(screen, "SetBuildingImage", image);
+                ui.SetBuildingImage(image);
                 break;
             case ValueTuple<string, int> pair:
-                CLateBound.Call(screen, "SetBuildingImage", pair.Item1);
-                CLateBound.Set(screen, "ziXuanAutoScroll", pair.Item2);
+                ui.SetBuildingImage(pair.Item1);
+                ui.ziXuanAutoScroll = pair.Item2;
                 break;
             case KeyValuePair<string, int> entry:
-                CLateBound.Call(screen, "SetBuildingImage", entry.Key);
-                CLateBound.Set(screen, "ziXuanAutoScroll", entry.Value);
+                ui.SetBuildingImage(entry.Key);
+                ui.ziXuanAutoScroll = entry.Value;
                 break;
             case null:
                 break;
