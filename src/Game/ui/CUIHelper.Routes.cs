@@ -179,6 +179,17 @@ public static partial class CUIHelper
         }
     });
 
+    /// <summary>The older one-floor dungeon screen on <paramref name="level"/> (0: the first floor); no menu leads to it.</summary>
+    public static void CreateInstanceUI(int index, int level, string? building) => OpenScreen(CInstanceUI.TemplateName, screen =>
+    {
+        if (screen is CInstanceUI ui)
+        {
+            ui.instanceDId = index.ToString(CultureInfo.InvariantCulture);
+            ui.instanceLevel = level;
+            ui.SetBuildingImage(building ?? string.Empty);
+        }
+    });
+
     private static void OpenTaskUI(int taskGroupType) => OpenScreen("CTaskUI", screen => CLateBound.Set(screen, "taskGroupType", taskGroupType));
 
     private static Action<Component>? Preset(CUtil.NormalCallbackFuncOneParam? cb) => cb is null ? null : screen => cb(screen);

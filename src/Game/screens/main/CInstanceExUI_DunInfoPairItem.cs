@@ -21,7 +21,7 @@ public class CInstanceExUI_DunInfoPairItem : Component
 
     public Text? templateContentText;
 
-    public List<Image> imgs = [];
+    public List<Graphic> imgs = [];
 
     public List<Text> texts = [];
 
@@ -80,11 +80,36 @@ public class CInstanceExUI_DunInfoPairItem : Component
         }
         var copy = RectTransform.Create("image", dynamicHorContent.Transform);
         copy.SizeDelta = ((RectTransform)templateContentImage.Transform).SizeDelta;
-        var image = copy.SceneObject.AddComponent<Image>();
-        image.Sprite = CUI.GetSprite(imgName);
-        image.RaycastTarget = false;
+        Graphic picture;
+        if (IsStar(imgName))
+        {
+            picture = Star(copy, Color.White);
+        }
+        else
+        {
+            var image = copy.SceneObject.AddComponent<Image>();
+            image.Sprite = CUI.GetSprite(imgName);
+            picture = image;
+        }
+        picture.RaycastTarget = false;
         copy.SceneObject.SetActive(false);
-        imgs.Add(image);
+        imgs.Add(picture);
+    }
+
+    /// <summary>The star pictures have no art of their own: they are drawn as the font's star.</summary>
+    public static bool IsStar(string imgName) => imgName.Contains("star", StringComparison.OrdinalIgnoreCase);
+
+    /// <summary>A star the size of <paramref name="rt"/>, coloured like a picture.</summary>
+    public static Text Star(RectTransform rt, Color color)
+    {
+        var star = rt.SceneObject.AddComponent<Text>();
+        star.Content = "★";
+        star.FontSize = (int)MathF.Max(12f, rt.SizeDelta.Y);
+        star.Alignment = TextAnchor.MiddleCenter;
+        star.VerticalOverflow = VerticalWrapMode.Overflow;
+        star.HorizontalOverflow = HorizontalWrapMode.Overflow;
+        star.Color = color;
+        return star;
     }
 
     public void AddDynamicHorText(string txt)
@@ -155,7 +180,7 @@ public class CInstanceExUI_DunInfoPairItem : Component
 
     public Text? GetTMPText(int index) => index >= 0 && index < texts.Count ? texts[index] : null;
 
-    public Image? GetImage(int index) => index >= 0 && index < imgs.Count ? imgs[index] : null;
+    public Graphic? GetImage(int index) => index >= 0 && index < imgs.Count ? imgs[index] : null;
 
     /// <summary>What the row shows: the texts joined.</summary>
     public string ShownText() => string.Concat(texts.Where(t => t.SceneObject.ActiveSelf).Select(t => t.Content));

@@ -10,13 +10,15 @@ public class CInstanceExUI_DunListItem : Component
 
     public static readonly Color DisabledColor = Color.FromBytes(188, 188, 188, 200);
 
+    public static readonly Color UnlitStar = Color.FromBytes(90, 90, 104, 230);
+
     public static readonly Color CheckedColor = Color.FromBytes(255, 226, 110);
 
     public Image? bgImage;
 
     public Text? levelText;
 
-    public List<Image> starImages = [];
+    public List<Graphic> starImages = [];
 
     public Image? chestImage;
 
@@ -54,7 +56,7 @@ public class CInstanceExUI_DunListItem : Component
         for (var i = 0; i < 3; i++)
         {
             var star = CUIBuild.Place("star" + (i + 1), root, new Vector2(-30f + (i * 76f), 0f), new Vector2(68f, 68f));
-            var image = CUIBuild.Image(star, Color.FromBytes(60, 60, 70, 200), "ui_star_big");
+            var image = CInstanceExUI_DunInfoPairItem.Star(star, UnlitStar);
             image.RaycastTarget = false;
             ui.starImages.Add(image);
         }

@@ -73,11 +73,11 @@ internal static class CMapAreaTemplates
         }
         if (CWorldmapAreaConfDesignData.GetData("Area" + (areaNumber - 1).ToString(CultureInfo.InvariantCulture)) is not null)
         {
-            RoadFlag(root, areaNumber - 1, new Vector2(-840f, -430f));
+            RoadFlag(root, areaNumber - 1, new Vector2(-640f, -420f));
         }
         if (areaNumber > 0 && CWorldmapAreaConfDesignData.GetData("Area" + (areaNumber + 1).ToString(CultureInfo.InvariantCulture)) is not null)
         {
-            RoadFlag(root, areaNumber + 1, new Vector2(840f, -430f));
+            RoadFlag(root, areaNumber + 1, new Vector2(860f, -200f));
         }
         return root.SceneObject;
     }
@@ -85,24 +85,24 @@ internal static class CMapAreaTemplates
     private static void Tree(RectTransform root, string name, Vector2 at, string areaId)
     {
         var (leaf, dark) = TreeColours(areaId);
-        var tree = CUIBuild.Place(name, root, at, new Vector2(90f, 130f));
+        var tree = CUIBuild.Place(name, root, at, new Vector2(130f, 180f));
         tree.Pivot = new Vector2(0.5f, 0f);
-        tree.AnchoredPosition = at - new Vector2(0f, 65f);
+        tree.AnchoredPosition = at - new Vector2(0f, 90f);
         // Clear but hit: the whole tree takes the tap.
         CUIBuild.Image(tree, Color.FromBytes(0, 0, 0, 0));
-        var trunk = CUIBuild.Place("trunk", tree, new Vector2(0f, -40f), new Vector2(18f, 50f));
+        var trunk = CUIBuild.Place("trunk", tree, new Vector2(0f, -60f), new Vector2(24f, 60f));
         CUIBuild.Image(trunk, Color.FromBytes(110, 74, 44)).RaycastTarget = false;
-        var crown = CUIBuild.Place("crown", tree, new Vector2(0f, 14f), new Vector2(90f, 96f));
-        CUIBuild.Image(crown, leaf, "round_tree_crown").RaycastTarget = false;
-        var shade = CUIBuild.Place("shade", tree, new Vector2(12f, 4f), new Vector2(54f, 60f));
-        CUIBuild.Image(shade, dark, "round_tree_crown").RaycastTarget = false;
+        var crown = CUIBuild.Place("crown", tree, new Vector2(0f, 20f), new Vector2(190f, 200f));
+        CUIBuild.Image(crown, leaf, "fx_glow_tree").RaycastTarget = false;
+        var shade = CUIBuild.Place("shade", tree, new Vector2(16f, 4f), new Vector2(120f, 130f));
+        CUIBuild.Image(shade, dark, "fx_glow_tree").RaycastTarget = false;
     }
 
     private static (Color Leaf, Color Dark) TreeColours(string areaId) => areaId switch
     {
-        "Area3" => (Color.FromBytes(150, 160, 70), Color.FromBytes(110, 120, 50)),
-        "Area4" => (Color.FromBytes(110, 80, 60), Color.FromBytes(80, 50, 40)),
-        _ => (Color.FromBytes(70, 150, 70), Color.FromBytes(40, 104, 48)),
+        "Area3" => (Color.FromBytes(190, 200, 90), Color.FromBytes(130, 140, 60)),
+        "Area4" => (Color.FromBytes(200, 110, 70), Color.FromBytes(140, 70, 50)),
+        _ => (Color.FromBytes(110, 220, 100), Color.FromBytes(60, 150, 60)),
     };
 
     private static void RoadFlag(RectTransform root, int toArea, Vector2 at)
@@ -113,6 +113,7 @@ internal static class CMapAreaTemplates
         var pole = CUIBuild.Place("pole", flag, new Vector2(-30f, 0f), new Vector2(12f, 130f));
         CUIBuild.Image(pole, Color.FromBytes(120, 84, 50)).RaycastTarget = false;
         var cloth = CUIBuild.Place("cloth", flag, new Vector2(14f, 36f), new Vector2(80f, 50f));
-        CUIBuild.Image(cloth, Color.FromBytes(200, 60, 50), "ui3_roadflag").RaycastTarget = false;
+        CUIBuild.Image(cloth, Color.FromBytes(200, 60, 50)).RaycastTarget = false;
+        CUIBuild.Text(CUIBuild.Stretch("arrow", cloth), at.X > 0f ? CBarBuild.UnfoldArrow : CBarBuild.FoldArrow, 34, Color.White).RaycastTarget = false;
     }
 }

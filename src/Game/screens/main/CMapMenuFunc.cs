@@ -25,19 +25,19 @@ public class CMapMenuFunc : Component
     private static SceneObject Build(string name, Color plate)
     {
         var root = CUIBuild.Root(name);
-        root.SizeDelta = new Vector2(360f, 96f);
+        root.SizeDelta = new Vector2(360f, 66f);
         var element = root.SceneObject.AddComponent<LayoutElement>();
         element.PreferredWidth = 360f;
-        element.PreferredHeight = 96f;
+        element.PreferredHeight = 66f;
         var ui = root.SceneObject.AddComponent<CMapMenuFunc>();
         var content = CUIBuild.Stretch("tranContentPanel", root);
         content.SceneObject.AddComponent<CanvasGroup>();
         CUIBuild.Image(content, plate, "ui3_button2").Type = ImageType.Sliced;
         ui.tranContentPanel = content;
-        var icon = CUIBuild.Place("imageMenu", content, new Vector2(-126f, 0f), new Vector2(80f, 80f));
+        var icon = CUIBuild.Place("imageMenu", content, new Vector2(-134f, 0f), new Vector2(56f, 56f));
         ui.imageMenu = CUIBuild.Image(icon, Color.White);
         ui.imageMenu.RaycastTarget = false;
-        ui.txtMenuFunc = CUIBuild.Text(CUIBuild.Place("txtMenuFunc", content, new Vector2(40f, 0f), new Vector2(250f, 80f)), string.Empty, 34, Color.FromBytes(255, 230, 180));
+        ui.txtMenuFunc = CUIBuild.Text(CUIBuild.Place("txtMenuFunc", content, new Vector2(40f, 0f), new Vector2(250f, 66f)), string.Empty, 30, Color.FromBytes(255, 230, 180));
         ui.txtMenuFunc.RaycastTarget = false;
         return root.SceneObject;
     }
