@@ -17,7 +17,10 @@ public class WorldMapTests
         {
             SceneObject.DestroyImmediate(list.SceneObject);
         }
-        return scope.StepUntil(() => CUI.GetUI<CMapArea>(CUI.LAYER_ENTRY_LAYER) is { mapItems.Count: > 0 } v ? v : null, "the area view");
+        var view = scope.StepUntil(() => CUI.GetUI<CMapArea>(CUI.LAYER_ENTRY_LAYER) is { mapItems.Count: > 0 } v ? v : null, "the area view");
+        // The nodes' first frame: name plates and red points.
+        scope.Step();
+        return view;
     }
 
     internal static List<string> Toasts() =>
