@@ -89,7 +89,7 @@ public class CInstanceUI : CPanel
         var name = CUIBuild.Place("txtName", root, new Vector2(0f, 360f), new Vector2(600f, 70f));
         ui.txtName = CUIBuild.Text(name, string.Empty, 46, CUIBuild.DialogTitleColor);
         ui.txtName.Bold = true;
-        ui.txtLevel = CUIBuild.Text(CUIBuild.Place("txtLevel", root, new Vector2(60f, 240f), new Vector2(360f, 80f)), string.Empty, 60, Color.White);
+        ui.txtLevel = CUIBuild.Text(CUIBuild.Place("txtLevel", root, new Vector2(60f, 240f), new Vector2(360f, 100f)), string.Empty, 60, Color.White);
         ui.txtLevel.Bold = true;
         var newTips = CUIBuild.Place("imageNewTips", root, new Vector2(260f, 270f), new Vector2(90f, 46f));
         ui.imageNewTips = CUIBuild.Image(newTips, Color.FromBytes(230, 60, 50), "ui3_new_tips");
