@@ -3,6 +3,7 @@ using Engine;
 using Engine.UI;
 using Game.Tests.battle.view;
 using Game.Tests.core;
+using Game.Tests.TestSupport;
 
 namespace Game.Tests.screens.main;
 
@@ -93,5 +94,74 @@ public class WorldMapJourneyTests
         var again = OpenMainStoryFromTown(shell, back);
         Assert.Equal(2, again.iItemChecked);
         Assert.Equal(3, again.FloorRows()[1].StarsShown());
+    }
+
+    [Fact]
+    public void The_same_road_runs_in_the_window_and_the_floors_stars_are_kept()
+    {
+        using var scope = new BattleSceneScope(join: false);
+        scope.Player.TrySaveModuleData();
+        var slot = scope.Player.GetSaveSlotId();
+        var png = Path.Combine(Path.GetTempPath(), "journey-" + Guid.NewGuid().ToString("N") + ".png");
+        CInstanceExUI? screen = null;
+        CBattle? battle = null;
+        var stars = -1;
+        var backInArea = string.Empty;
+        try
+        {
+            scope.Shell.RunInWindow(
+                _ =>
+                {
+                    StepScript.Start(
+                        () => CUI.GetUI<CPlayerFileUI>(CUI.LAYER_ENTRY_LAYER) is not null,
+                        () => CMain.LoadData(slot) == 0,
+                        () =>
+                        {
+                            ArpgMainScene.GetScene()!.CreateMainUI(true);
+                            return true;
+                        },
+                        () => CUI.GetUI<CMapArea>(CUI.LAYER_ENTRY_LAYER) is { mapItems.Count: > 0 },
+                        StepScript.Frames(3),
+                        () =>
+                        {
+                            // The town's tap, as its click squash ends.
+                            var view = CUI.GetUI<CMapArea>(CUI.LAYER_ENTRY_LAYER)!;
+                            view.SetCheckMapItem(view.mapItems.Find(i => i.mapItemKey == "Building_ZhuXian"));
+                            view.ShowMenu();
+                            return true;
+                        },
+                        () => (screen = CUI.GetUI<CInstanceExUI>(CUI.LAYER_UI_LAYER1)) is { itemBChecked: not null },
+                        StepScript.Frames(30),
+                        () =>
+                        {
+                            screen!.OnClickButton(CInstanceExUI.ButtonGo);
+                            return true;
+                        },
+                        () => (battle = CBattle.GetBattle()) is { plBattle: not null, pPlayer: not null },
+                        () =>
+                        {
+                            battle!.plBattle!.renderMsgDeque.PushMsg(new MsgBattleResult { tickB = 0f, flag = 1, starScore = 2 });
+                            battle.DispatchDueMessages();
+                            return true;
+                        },
+                        () => SceneManager.ActiveScene.Name == CSceneNames.MainScene && CUI.GetUI<CMapArea>(CUI.LAYER_ENTRY_LAYER) is not null,
+                        () =>
+                        {
+                            stars = CMain.playerData!.GetInstanceLevelData(BattleSceneScope.MainStory, 1)?.star ?? 0;
+                            backInArea = CUI.GetUI<CMapArea>(CUI.LAYER_ENTRY_LAYER)!.areaId;
+                            return true;
+                        });
+                    CSceneNames.RegisterAll();
+                    SceneManager.LoadScene(CSceneNames.LoadScene);
+                },
+                1200,
+                png);
+        }
+        finally
+        {
+            File.Delete(png);
+        }
+
+        Assert.Equal((2, "Area1"), (stars, backInArea));
     }
 }
