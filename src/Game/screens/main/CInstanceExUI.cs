@@ -1,6 +1,6 @@
 using System.Globalization;
-using arpg2;
 using System.Numerics;
+using arpg2;
 using Engine;
 using Engine.Rendering;
 using Engine.UI;
