@@ -1,47 +1,29 @@
-using Engine;
-
 /// <summary>
-/// The roads to the GM tools. The floor pickers let anyone join any floor, so they open only in GM mode; the
-/// console is reached by the hidden taps, which the map hears only where the configuration allows them.
+/// The routes of the GM tools. The console opens in any mode (it is what switches GM mode on); every other tool
+/// opens only in GM mode.
 /// </summary>
 public static partial class CUIHelper
 {
-    public const string GMConsoleTemplate = "CGMDebug";
+    public static CGMDebug CreateGMDebugUI() => CUI.Create<CGMDebug>("CGMDebug", CUI.LAYER_MSG_BOX);
 
-    public const string FloorPickerTemplate = "CDebugGkaUI";
+    /// <summary>The main-story floor picker (layer 8, no backdrop).</summary>
+    public static void CreateDebugGkaUI() => CDebugGkaUI.CreateDebugUI();
 
-    public const string DungeonFloorPickerTemplate = "CInstanceDebug";
+    /// <summary>The typed-floor picker of a dungeon (layer 9), told the dungeon's id before its first frame.</summary>
+    public static CInstanceDebug? CreateInstanceDebugUI(string instanceDId) => CInstanceDebug.CreateDebugUI(instanceDId);
 
-    /// <summary>The GM console on layer 12.</summary>
-    public static SceneObject? CreateGMDebug() => CreateDebugTool(GMConsoleTemplate, CUI.LAYER_MSG_BOX, false);
+    public static void CreateDebugJobUI() => CDebugJobUI.CreateDebugUI();
 
-    /// <summary>The main-story floor picker on layer 9; GM mode only.</summary>
-    public static SceneObject? CreateDebugGkaUI() => CreateDebugTool(FloorPickerTemplate, CUI.LAYER_UI_LAYER2, true);
+    public static void CreateBagDebugUI() => OpenDebugScreen("CBagDebugUI");
 
-    /// <summary>The floor picker of one dungeon on layer 9; GM mode only.</summary>
-    public static SceneObject? CreateInstanceDebug(string instanceDId)
+    public static void CreateBagResourceDebugUI() => OpenDebugScreen("CBagResourceDebugUI");
+
+    /// <summary>A GM tool over the dim backdrop on layer 8; nothing outside GM mode.</summary>
+    public static void OpenDebugScreen(string templateName)
     {
-        var go = CreateDebugTool(DungeonFloorPickerTemplate, CUI.LAYER_UI_LAYER2, true);
-        if (go?.GetComponents<Component>().Find(c => c.GetType().Name == DungeonFloorPickerTemplate) is { } tool)
+        if (CDebugControls.InGmMode(templateName))
         {
-            CLateBound.Set(tool, "instanceDId", instanceDId);
+            OpenScreen(templateName);
         }
-        return go;
-    }
-
-    private static SceneObject? CreateDebugTool(string templateName, int layer, bool gmOnly)
-    {
-        if (gmOnly && !CMain.GMSuperMode)
-        {
-            CDebug.LogWarningFormat("{0} opens in GM mode only", templateName);
-            return null;
-        }
-        CTemplateRegistry.RegisterAll();
-        if (!Templates.Exists(templateName))
-        {
-            NotBuiltYet(templateName);
-            return null;
-        }
-        return CUI.Create(templateName, layer);
     }
 }

@@ -100,11 +100,17 @@ public class CBottomBarUI : CPanel
             3 => "CBagUI",
             _ => null,
         };
-        if (screen is not null && CUI.canvas?.GetLayer(CUI.LAYER_UI_LAYER1)?.Find(screen) is { } open)
+        if (screen is null || CUI.canvas?.GetLayer(CUI.LAYER_UI_LAYER1)?.Find(screen)?.SceneObject.GetComponent<CPanel>() is not { } open)
         {
-            open.SceneObject.GetComponent<CPanel>()?.DestroySelf();
-            ArpgMainScene.GetScene()?.ShowMainUI(true);
+            return;
         }
+        if (open.GetType().GetMethod("Exit", Type.EmptyTypes) is { } exit)
+        {
+            exit.Invoke(open, null);
+            return;
+        }
+        open.DestroySelf();
+        ArpgMainScene.GetScene()?.ShowMainUI(true);
     }
 
     /// <summary>The bobbing arrow of layer 14 over button <paramref name="index"/>; an arrow already there is only remembered.</summary>

@@ -228,7 +228,7 @@ public class CInstanceExUI : CPanel
         RebuildLayouts();
         if (CMain.GMSuperMode && _dunEntranceImage is not null)
         {
-            _dunEntranceImage.SceneObject.GetOrAddComponent<CImageClicker>().SetCallback((_, _) => CUIHelper.CreateInstanceDebug(instanceDId), null);
+            _dunEntranceImage.SceneObject.GetOrAddComponent<CImageClicker>().SetCallback((_, _) => CUIHelper.CreateInstanceDebugUI(instanceDId), null);
         }
     }
 

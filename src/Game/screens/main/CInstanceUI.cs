@@ -181,7 +181,7 @@ public class CInstanceUI : CPanel
         InitUI();
         if (CMain.GMSuperMode && imageBuilding is not null)
         {
-            imageBuilding.SceneObject.GetOrAddComponent<CImageClicker>().SetCallback((_, _) => CUIHelper.CreateInstanceDebug(instanceDId), null);
+            imageBuilding.SceneObject.GetOrAddComponent<CImageClicker>().SetCallback((_, _) => CUIHelper.CreateInstanceDebugUI(instanceDId), null);
         }
     }
 

@@ -100,7 +100,7 @@ public class CMapTree : CMapItem
             return false;
         }
         ResetGmTaps();
-        CUIHelper.CreateGMDebug();
+        CUIHelper.CreateGMDebugUI();
         return true;
     }
 }

@@ -94,13 +94,13 @@ public class CTopBarUI : CPanel
                 CUI.GetUI<CMapArea>(CUI.LAYER_ENTRY_LAYER)?.QuitArea();
                 break;
             case 4:
-                CUIHelper.OpenScreen("CBagResourceDebugUI");
+                CUIHelper.CreateBagResourceDebugUI();
                 break;
             case 5:
-                CUIHelper.OpenScreen("CBagDebugUI");
+                CUIHelper.CreateBagDebugUI();
                 break;
             case 6:
-                CUIHelper.NotBuiltYet("CDebugJobUI");
+                CDebugJobUI.CreateDebugUI();
                 break;
             case 7:
                 CUIHelper.OpenScreen("CItemSellUI");

@@ -101,9 +101,12 @@ public class MainBarsTests
         scope.Click(Button(0));
         Assert.Equal(0, bar.selectButtonIndex);
         Assert.True(Checked(0));
+        // The bag screen hides the bar on touch screens; on the desktop it keeps the bar in reach.
+        CMain.isPlatformPC = true;
         scope.Click(Button(3));
         Assert.Equal(3, bar.selectButtonIndex);
         Assert.Equal([false, false, false, true], Enumerable.Range(0, 4).Select(Checked));
+        scope.Step(30);
         scope.Click(Button(3));
         Assert.Equal(-1, bar.selectButtonIndex);
         Assert.DoesNotContain(true, Enumerable.Range(0, 4).Select(Checked));

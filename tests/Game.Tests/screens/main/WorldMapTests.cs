@@ -242,7 +242,7 @@ public class WorldMapTests
             scope.Click((RectTransform)button.tranContentPanel!);
             var screen = scope.StepUntil(() => CUI.GetUI<CInstanceExUI>(CUI.LAYER_UI_LAYER1), "the dungeon screen");
             Assert.Equal("20", screen.instanceDId);
-            Assert.DoesNotContain(scope.Log.Warnings, l => l.Contains(CUIHelper.FloorPickerTemplate, StringComparison.Ordinal));
+            Assert.Empty(CUI.GetUIs<CDebugGkaUI>(CUI.LAYER_UI_LAYER1));
             screen.Exit();
             scope.Step();
 
@@ -250,7 +250,7 @@ public class WorldMapTests
             scope.Click((RectTransform)button.tranContentPanel!);
             scope.Step(2);
             Assert.Null(CUI.GetUI<CInstanceExUI>(CUI.LAYER_UI_LAYER1));
-            Assert.Contains("CDebugGkaUI is not built yet", scope.Log.Warnings);
+            Assert.NotNull(CUI.GetUI<CDebugGkaUI>(CUI.LAYER_UI_LAYER1));
         }
         finally
         {
@@ -276,7 +276,8 @@ public class WorldMapTests
             scope.Step();
         }
 
-        Assert.Equal(opened, scope.Log.Warnings.Count(l => l == "CGMDebug is not built yet"));
+        Assert.Equal(opened, CUI.GetUIs<CGMDebug>(CUI.LAYER_MSG_BOX).Length);
+        // The console opens; GM mode itself is the console's code word.
         Assert.False(CMain.GMSuperMode);
     }
 
