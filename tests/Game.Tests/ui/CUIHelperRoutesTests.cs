@@ -13,7 +13,6 @@ public class CUIHelperRoutesTests
     {
         CTemplateRegistry.RegisterAll();
         Register<RouteScreens.CTaskUI>();
-        Register<RouteScreens.CInstanceExUI>();
         Register<RouteScreens.CEquipExUpgradeUI>();
 
         static void Register<T>()
@@ -53,9 +52,9 @@ public class CUIHelperRoutesTests
         { (int)CEnum.SYS.WEEKTASKSYS, "BUFF", "CTaskUI", "taskGroupType=2 adFlag=" },
         { (int)CEnum.SYS.NEWCOMMERTASKSYS, null, "CTaskUI", "taskGroupType=3 adFlag=" },
         { (int)CEnum.SYS.PASSINSTANCETASKSYS, null, "CTaskUI", "taskGroupType=4 adFlag=" },
-        { (int)CEnum.SYS.MAINDUN, "building_main", "CInstanceExUI", "instanceDId=20 instanceLevel=0 building=building_main ziXuanAutoScroll=-1" },
-        { (int)CEnum.SYS.TANXIANDUN, ("building_cave", 3), "CInstanceExUI", "instanceDId=30 instanceLevel=0 building=building_cave ziXuanAutoScroll=3" },
-        { (int)CEnum.SYS.RANDOMDUN, null, "CInstanceExUI", "instanceDId=19 instanceLevel=0 building=null ziXuanAutoScroll=-1" },
+        { (int)CEnum.SYS.MAINDUN, "building_main", "CInstanceExUI", "instanceDId=20 instanceLevel=0 BuildingImage=building_main ziXuanAutoScroll=0" },
+        { (int)CEnum.SYS.TANXIANDUN, ("building_cave", 3), "CInstanceExUI", "instanceDId=30 instanceLevel=0 BuildingImage=building_cave ziXuanAutoScroll=3" },
+        { (int)CEnum.SYS.RANDOMDUN, null, "CInstanceExUI", "instanceDId=19 instanceLevel=0 BuildingImage=null ziXuanAutoScroll=0" },
         { (int)CEnum.SYS.QHEQUIPSYS, null, "CEquipExUpgradeUI", "" },
     };
 
