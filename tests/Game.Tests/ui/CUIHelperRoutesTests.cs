@@ -58,6 +58,7 @@ public class CUIHelperRoutesTests
         { (int)CEnum.SYS.TANXIANDUN, ("building_cave", 3), "CInstanceExUI", "instanceDId=30 instanceLevel=0 building=building_cave ziXuanAutoScroll=3" },
         { (int)CEnum.SYS.RANDOMDUN, null, "CInstanceExUI", "instanceDId=19 instanceLevel=0 building=null ziXuanAutoScroll=-1" },
         { (int)CEnum.SYS.QHEQUIPSYS, null, "CEquipExUpgradeUI", "" },
+        { (int)CEnum.SYS.CHARSYS, null, "CHeroUI", "" },
     };
 
     [Theory]
@@ -87,7 +88,6 @@ public class CUIHelperRoutesTests
     [InlineData(0, "undefine func:0")]
     [InlineData(33, "undefine func:33")]
     [InlineData(16, "")]
-    [InlineData(1, "CHeroUI is not built yet")]
     public void Numbers_without_a_route_and_screens_not_built_yet_open_nothing(int sys, string logged)
     {
         using var scope = new CoreScope(logLevel: 3);

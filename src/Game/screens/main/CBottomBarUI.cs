@@ -100,7 +100,20 @@ public class CBottomBarUI : CPanel
             3 => "CBagUI",
             _ => null,
         };
-        if (screen is not null && CUI.canvas?.GetLayer(CUI.LAYER_UI_LAYER1)?.Find(screen) is { } open)
+        if (screen is null || CUI.canvas?.GetLayer(CUI.LAYER_UI_LAYER1)?.Find(screen) is not { } open)
+        {
+            return;
+        }
+        // The equipment and hero screens hand their pooled icons back on their own way out.
+        if (open.SceneObject.GetComponent<CEquipUI>() is { } equip)
+        {
+            equip.Exit();
+        }
+        else if (open.SceneObject.GetComponent<CHeroUI>() is { } hero)
+        {
+            hero.Exit();
+        }
+        else
         {
             open.SceneObject.GetComponent<CPanel>()?.DestroySelf();
             ArpgMainScene.GetScene()?.ShowMainUI(true);
