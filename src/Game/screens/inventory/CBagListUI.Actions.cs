@@ -351,6 +351,7 @@ public partial class CBagListUI
             ui.ShowPutEquipButton();
             ui.SetUIButtonCallback(3, (_, _) => PutEquipToWareHouse(id), [id]);
         }
+        AddSellButtons(ui, id);
         Forward(ui, 9, goEquipUpgradeCallback, id, ui.ShowUpgradeButton);
         Forward(ui, 10, goEquipChangeWordCallback, id, ui.ShowChangeWordButton);
         Forward(ui, 11, goEquipSlotCallback, id, ui.ShowSlotButton);
@@ -394,6 +395,7 @@ public partial class CBagListUI
             ui.ShowPutSellItemButton();
             ui.SetButtonCallback(6, (_, _) => putItemCallback?.Invoke(item), [item]);
         }
+        AddSellButtons(ui, item);
         if (goCombineMaterialCallback is not null && kind is (int)CEnum.ITEMTYPE.METAL or (int)CEnum.ITEMTYPE.CRYSTAL)
         {
             ui.ShowCombineItemButton();
@@ -421,6 +423,7 @@ public partial class CBagListUI
         {
             ui.SetUIButtonCallback(0, (_, _) => PutItemToWareHouse(item), [item]);
         }
+        AddSellButtons(ui, item);
         if (goCombineGemCallback is not null)
         {
             ui.SetUIButtonCallback(2, (_, _) => goCombineGemCallback?.Invoke(item), [item]);
