@@ -94,6 +94,9 @@ public class MainBarsTests
     {
         using var scope = new ShellScope(logLevel: 2);
         CChangeSceneUI2Tests.BootAndPlay(scope);
+        // The hero screen hides the bar on phones; on the desktop it stays in reach over it.
+        CMain.isPlatformPC = true;
+        using var _ = new PlatformReset();
         var bar = CUI.GetUI<CBottomBarUI>(CUI.LAYER_UI_COVER)!;
         RectTransform Button(int i) => (RectTransform)bar.buttons[i].Transform;
         bool Checked(int i) => bar.buttons[i].GetComponent<CBarItem>()!.imageCheck!.SceneObject.ActiveSelf;
@@ -101,6 +104,7 @@ public class MainBarsTests
         scope.Click(Button(0));
         Assert.Equal(0, bar.selectButtonIndex);
         Assert.True(Checked(0));
+        scope.Step(3);
         scope.Click(Button(3));
         Assert.Equal(3, bar.selectButtonIndex);
         Assert.Equal([false, false, false, true], Enumerable.Range(0, 4).Select(Checked));
@@ -177,5 +181,10 @@ public class MainBarsTests
         SceneObject.DestroyImmediate(left.SceneObject);
         player.SetRedPointNum(CRedPointType.TaskDayReward, 0);
         Assert.Contains(CLeftBarUI.MissingText, scope.Log.Infos);
+    }
+
+    private sealed class PlatformReset : IDisposable
+    {
+        public void Dispose() => CMain.isPlatformPC = false;
     }
 }
