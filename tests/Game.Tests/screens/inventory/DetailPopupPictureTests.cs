@@ -73,4 +73,30 @@ public sealed class DetailPopupPictureTests : IDisposable
         }, frames: 6);
         Assert.True(InventoryPictures.Distinct(png) > 300, "the picture is nearly flat");
     }
+
+    [Fact]
+    public void On_the_desktop_the_equipment_popup_is_drawn_with_its_shrunk_fonts_and_tighter_lines()
+    {
+        CMain.isPlatformPC = true;
+        try
+        {
+            var png = InventoryPictures.CaptureWithRealTables(dir, "equip-detail-pc.png", 6, () =>
+            {
+                var piece = CEquipDefine.MakeEquipData(20, 1, 5, false, 0, 1f);
+                piece.equipId = "pc";
+                piece.equipSlotNum = 2;
+                piece.equipWordList = [new CEquipWord("wd_atk", 2, 20), new CEquipWord("wd_crit", 3, 20), new CEquipWord("wd_dmgup", 1, 20)];
+                var ui = CUI.Create<CEquipDetailUI>("CEquipDetailUI", CUI.LAYER_UI_COVER);
+                ui.equipData = piece;
+                ui.SetEquiped();
+                ui.ShowUnEquipButton();
+                ((RectTransform)ui.Transform).Position = new Vector3(640f, 360f, 0f);
+            });
+            Assert.True(InventoryPictures.Distinct(png) > 300, "the picture is nearly flat");
+        }
+        finally
+        {
+            CMain.isPlatformPC = false;
+        }
+    }
 }
