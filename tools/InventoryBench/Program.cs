@@ -44,6 +44,10 @@ public static class Program
                 return 1;
             }
             var player = CMain.playerData!;
+            // The boot has registered the templates and made the canvas before any screen opens.
+            var registered = Stopwatch.GetTimestamp();
+            CTemplateRegistry.RegisterAll();
+            Console.WriteLine(string.Format(CultureInfo.InvariantCulture, "templates registered in {0:0.00} ms (at boot)", Stopwatch.GetElapsedTime(registered).TotalMilliseconds));
             CUI.CreateCanvas();
             Stock(player, pieces);
             Console.WriteLine(string.Format(CultureInfo.InvariantCulture, "{0} pieces in the bag, {1} rounds each", player.GetBagEquipIdList().Count, rounds));
@@ -105,9 +109,11 @@ public static class Program
         var firstFrame = new double[rounds];
         var collections = new int[rounds];
         var cold = double.NaN;
+        var coldJit = double.NaN;
         for (var i = -WarmUpRounds; i < rounds; i++)
         {
             var gcBefore = GC.CollectionCount(0);
+            var jitBefore = System.Runtime.JitInfo.GetCompilationTime(currentThread: true);
             var start = Stopwatch.GetTimestamp();
             open();
             var n = 0;
@@ -126,6 +132,7 @@ public static class Program
             if (i == -WarmUpRounds)
             {
                 cold = elapsed;
+                coldJit = (System.Runtime.JitInfo.GetCompilationTime(currentThread: true) - jitBefore).TotalMilliseconds;
             }
             if (i >= 0)
             {
@@ -141,7 +148,7 @@ public static class Program
         var w = Array.IndexOf(ms, worst);
         Console.WriteLine(string.Format(CultureInfo.InvariantCulture, "{0,-18} first two frames: median {1,8:0.00} ms  worst {2,8:0.00} ms; collections in the worst round: {3}",
             string.Empty, firstFrame.Order().ElementAt(rounds / 2), firstFrame.Max(), collections[w]));
-        Console.WriteLine(string.Format(CultureInfo.InvariantCulture, "{0,-18} the very first opening, code not yet compiled: {1:0.00} ms", string.Empty, cold));
+        Console.WriteLine(string.Format(CultureInfo.InvariantCulture, "{0,-18} the very first opening, code not yet compiled: {1:0.00} ms, of which compiling {2:0.00} ms", string.Empty, cold, coldJit));
         return worst <= TargetMs;
     }
 }
