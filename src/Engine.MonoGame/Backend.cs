@@ -16,7 +16,7 @@ public static class Backend
     public const int ExitNoFont = 3;
     public const int ExitNoGraphics = 4;
 
-    private const int DeviceAttempts = 3;
+    private const int DeviceAttempts = 4;
 
     private static readonly object Gate = new();
     // Found faces are kept: opening a second window (the next test) need not read the font files again.
@@ -76,10 +76,10 @@ public static class Backend
                 {
                     // A busy (virtual) display now and then refuses a GL context; nothing of the host has
                     // run yet then, so another window is tried before giving up.
-                    retry = !game.Initialized && attempt < DeviceAttempts;
+                    retry = !game.SetupRan && attempt < DeviceAttempts;
                     if (!retry)
                     {
-                        return Fail(ExitNoGraphics, "no graphics device: " + e.Message);
+                        return Fail(ExitNoGraphics, "no graphics device (attempt " + attempt + (game.SetupRan ? ", after the set-up" : string.Empty) + "): " + e.Message);
                     }
                     EngineLog.Warning("no graphics device (" + e.Message + "), trying again");
                 }
@@ -101,7 +101,7 @@ public static class Backend
                     }
                     break;
                 }
-                Thread.Sleep(200 * attempt);
+                Thread.Sleep(250 << (attempt - 1));
             }
             if (fontTask is { IsCompletedSuccessfully: true, Result: null })
             {

@@ -64,12 +64,11 @@ internal sealed class BackendGame : Game
 
     public bool ScreenshotFailed { get; private set; }
 
-    /// <summary>False until the window has a graphics device; a run that failed before then can simply be tried again.</summary>
-    public bool Initialized { get; private set; }
+    /// <summary>False until the host's set-up has run; a run that failed before then can simply be tried again.</summary>
+    public bool SetupRan { get; private set; }
 
     protected override void Initialize()
     {
-        Initialized = true;
         base.Initialize();
         font = fontTask.GetAwaiter().GetResult();
         if (font is null)
@@ -89,6 +88,7 @@ internal sealed class BackendGame : Game
         }
         ApplyPacing();
         FollowBackBuffer();
+        SetupRan = true;
         options.Setup?.Invoke(host);
     }
 

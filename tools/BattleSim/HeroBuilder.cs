@@ -43,7 +43,21 @@ public static class HeroBuilder
             error = "the character could not be loaded: " + result.ToString(CultureInfo.InvariantCulture);
             return null;
         }
-        // Levels above the cap open now are reached the way the GM tools reach them.
+        RaiseLevelPastCap(pd, level);
+        if (preset is not null)
+        {
+            ApplyPreset(pd, preset);
+        }
+        else if (options.Gear == "level")
+        {
+            WearGear(pd, pd.GetHeroLevel(), NormalQuality, 0);
+        }
+        return pd;
+    }
+
+    /// <summary>The level-up, where levels above the cap open now are reached the way the GM tools reach them.</summary>
+    public static void RaiseLevelPastCap(CPlayerData pd, int level)
+    {
         var gm = CMain.GMSuperMode;
         CMain.GMSuperMode = level > pd.GetHeroMgr().GetHeroMaxLevel();
         try
@@ -54,15 +68,6 @@ public static class HeroBuilder
         {
             CMain.GMSuperMode = gm;
         }
-        if (preset is not null)
-        {
-            ApplyPreset(pd, preset);
-        }
-        else if (options.Gear == "level")
-        {
-            WearGear(pd, pd.GetHeroLevel(), NormalQuality, 0);
-        }
-        return pd;
     }
 
     /// <summary>The facade's level-up, with the skills a level-up grants.</summary>

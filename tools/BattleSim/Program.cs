@@ -5,7 +5,8 @@ namespace BattleSim;
 
 /// <summary>
 /// Runs whole battles headless from the real design tables: one battle of a hero on a dungeon floor
-/// (repeatable with --seed), a balance check of the first main-story floors (--balance N), or the
+/// (repeatable with --seed), a balance sweep of the main story (--balance N|all: campaigns with the gear the
+/// drops give, or with --gear level a fresh hero in reference gear per floor), or the
 /// benchmark (--bench). A development tool; the game does not use it.
 /// </summary>
 public static class Program
@@ -13,7 +14,7 @@ public static class Program
     public const string Usage = """
         usage: BattleSim [--job Warrior|Hunter|Mage] [--level N] [--preset KEY] [--dungeon ID] [--floor N] [--seed N]
                          [--gear level|start] [--max-steps N] [--log 0-3]
-               BattleSim --balance FLOORS [--runs N] [--seed N]
+               BattleSim --balance FLOORS|all [--runs N] [--seed N] [--gear player|level]
                BattleSim --bench
         """;
 
@@ -47,6 +48,10 @@ public static class Program
             }
             if (options.Balance > 0)
             {
+                if (options.Gear == "player")
+                {
+                    return SimCampaign.Run(options, Console.Out) ? 0 : 1;
+                }
                 var ok = SimBalance.Run(options, o => Fresh(o), Console.Out);
                 Console.WriteLine(ok ? "balance: every run won" : "balance: some runs were lost");
                 return ok ? 0 : 1;
@@ -97,30 +102,18 @@ public static class Program
         SFormationPoolConfigHelper.Init();
     }
 
-    // Each run in a data folder of its own, so no character carries over.
     private static SimResult? Fresh(SimOptions o)
     {
-        var folder = Directory.CreateTempSubdirectory("battlesim-run-").FullName;
-        var old = Engine.IO.DataFolder.Path;
-        try
+        SimResult? r = null;
+        SimCampaign.InFreshFolder(() =>
         {
-            Engine.IO.DataFolder.Use(folder);
-            CMain.ClearData();
-            CMain.playerData = null;
-            var r = SimRunner.Run(o, out var error);
+            r = SimRunner.Run(o, out var error);
             if (r is null)
             {
                 Console.Error.WriteLine(error);
             }
-            return r;
-        }
-        finally
-        {
-            CMain.ClearData();
-            CMain.playerData = null;
-            Engine.IO.DataFolder.Use(old);
-            Directory.Delete(folder, true);
-        }
+        });
+        return r;
     }
 
     private static int Bench(SimOptions options)

@@ -26,7 +26,7 @@ public sealed class SimOptions
 
     public bool Bench { get; set; }
 
-    /// <summary>Main-story floors to check per job at their own level; 0 for no balance run.</summary>
+    /// <summary>Main-story floors to check per job at their own level ("all": every floor); 0 for no balance run.</summary>
     public int Balance { get; set; }
 
     /// <summary>Seeds per floor in a balance run.</summary>
@@ -46,11 +46,18 @@ public sealed class SimOptions
         _ => Job,
     };
 
+    private static int AllFloors(ref int i)
+    {
+        i++;
+        return int.MaxValue;
+    }
+
     /// <summary>Parses the command line; a bad argument gives an error text and no options.</summary>
     public static SimOptions? Parse(string[] args, out string error)
     {
         var o = new SimOptions();
         error = string.Empty;
+        var gearGiven = false;
         for (var i = 0; i < args.Length; i++)
         {
             var name = args[i];
@@ -90,12 +97,13 @@ public sealed class SimOptions
                         break;
                     case "--gear":
                         o.Gear = Value();
+                        gearGiven = true;
                         break;
                     case "--bench":
                         o.Bench = true;
                         break;
                     case "--balance":
-                        o.Balance = Int();
+                        o.Balance = args.Length > i + 1 && args[i + 1] == "all" ? AllFloors(ref i) : Int();
                         break;
                     case "--runs":
                         o.Runs = Int();
@@ -127,9 +135,13 @@ public sealed class SimOptions
             error = "unknown job: " + o.Job;
             return null;
         }
-        if (o.Gear is not ("level" or "start"))
+        if (o.Balance > 0 && !gearGiven)
         {
-            error = "--gear takes level or start";
+            o.Gear = "player";
+        }
+        if (o.Gear is not ("level" or "start") && !(o.Gear == "player" && o.Balance > 0))
+        {
+            error = "--gear takes level or start (player with --balance)";
             return null;
         }
         if (o.Level < 1 || o.Floor < 1 || o.MaxSteps < 1 || o.Runs < 1)

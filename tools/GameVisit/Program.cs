@@ -8,8 +8,9 @@ using GameVisit;
 // Starts the game on the current (virtual) screen and visits the loading screen, the character list and
 // the main scene, printing for each what a frame costs. First the real executable is started a few times
 // in an empty data folder for its start-up marks; then the game runs in this process, where a script
-// makes a character and plays it. Usage: GameVisit [--game ARPG.dll|ARPG] [--runs N] [--frames N]
-// (--frames 0: the start-up runs only)
+// makes a character and plays it; with --floor it then plays that main-story floor, hero on auto, until
+// --seconds of battle frames are counted (60 by default). Usage: GameVisit [--game ARPG.dll|ARPG] [--runs N]
+// [--frames N] [--floor N [--seconds S]] (--frames 0: the start-up runs only)
 const int width = 1280;
 const int height = 720;
 var inv = CultureInfo.InvariantCulture;
@@ -17,6 +18,8 @@ var inv = CultureInfo.InvariantCulture;
 var game = ReadyBuild() ?? Path.Combine(AppContext.BaseDirectory, "ARPG.dll");
 var runs = 3;
 var frames = 240;
+var floor = 0;
+var battleSeconds = 60.0;
 // The screens run in a child process of this tool, so that its start-up marks count from its own start.
 var screensHere = args.Length > 0 && args[0] == "--screens-here";
 if (screensHere)
@@ -30,14 +33,16 @@ for (var i = 0; i + 1 < args.Length; i += 2)
         case "--game": game = Path.GetFullPath(args[i + 1]); break;
         case "--runs": runs = int.Parse(args[i + 1], inv); break;
         case "--frames": frames = int.Parse(args[i + 1], inv); break;
+        case "--floor": floor = int.Parse(args[i + 1], inv); break;
+        case "--seconds": battleSeconds = double.Parse(args[i + 1], inv); break;
         default:
-            Console.Error.WriteLine("usage: GameVisit [--game ARPG.dll|ARPG] [--runs N] [--frames N]");
+            Console.Error.WriteLine("usage: GameVisit [--game ARPG.dll|ARPG] [--runs N] [--frames N] [--floor N [--seconds S]]");
             return 2;
     }
 }
 if (args.Length % 2 != 0)
 {
-    Console.Error.WriteLine("usage: GameVisit [--game ARPG.dll|ARPG] [--runs N] [--frames N]");
+    Console.Error.WriteLine("usage: GameVisit [--game ARPG.dll|ARPG] [--runs N] [--frames N] [--floor N [--seconds S]]");
     return 2;
 }
 if (!screensHere)
@@ -57,7 +62,14 @@ if (!screensHere)
     {
         return 0; // start-up only
     }
-    var child = new ProcessStartInfo("dotnet") { ArgumentList = { Path.Combine(AppContext.BaseDirectory, "GameVisit.dll"), "--screens-here", "--frames", frames.ToString(inv) } };
+    var child = new ProcessStartInfo("dotnet")
+    {
+        ArgumentList =
+        {
+            Path.Combine(AppContext.BaseDirectory, "GameVisit.dll"), "--screens-here", "--frames", frames.ToString(inv),
+            "--floor", floor.ToString(inv), "--seconds", battleSeconds.ToString(inv),
+        },
+    };
     using var p = Process.Start(child)!;
     p.WaitForExit();
     return p.ExitCode;
@@ -71,7 +83,7 @@ try
     EngineLog.WriteToStandardError = false;
     var marks = new MarkSink();
     EngineLog.AddSink(marks);
-    var visit = new Visit(frames);
+    var visit = new Visit(frames, floor, battleSeconds);
     CBootDesignData.BeginPreload();
     var host = EngineHost.Start(new EngineHostOptions { ScreenWidth = width, ScreenHeight = height });
     int code;
@@ -106,6 +118,10 @@ try
     }
     Console.WriteLine("the screens, run by this tool in a process of its own (JIT as built, not published): " + string.Join("; ", marks.Marks));
     Console.WriteLine("paced by the game's own frame rate (" + Time.TargetFrameRate + " fps); CPU is the whole process over the screen's frames, cores = CPU seconds per second");
+    if (floor > 0)
+    {
+        Console.WriteLine(string.Create(inv, $"floor {floor} played {visit.Plays} times"));
+    }
     foreach (var screen in visit.Screens)
     {
         foreach (var line in screen.Lines(width, height))

@@ -11,6 +11,8 @@ internal sealed class Sample
 
     public void Add(double v) => values.Add(v);
 
+    public double Sum => values.Sum();
+
     public double Median => Percentile(0.5);
 
     public double P95 => Percentile(0.95);

@@ -23,11 +23,19 @@ internal sealed class ScreenVisit(string name)
 
     public int Frames => frameMs.Count;
 
+    /// <summary>Seconds of frames counted so far.</summary>
+    public double Seconds => frameMs.Sum / 1000.0;
+
+    public double MaxFrameMs => frameMs.Max;
+
     public double Cores { get; private set; }
 
     public long ResidentBytes { get; private set; }
 
     public long ManagedBytes { get; private set; }
+
+    /// <summary>While held, frames are not counted (the floor between two plays).</summary>
+    public bool Held { get; set; }
 
     public void Start()
     {
@@ -45,6 +53,10 @@ internal sealed class ScreenVisit(string name)
             return;
         }
         lastFrameSeen = FrameStats.FramesPresented;
+        if (Held)
+        {
+            return;
+        }
         frameMs.Add(FrameStats.PresentToPresentMs);
         redrawn += FrameStats.Redrawn ? 1 : 0;
         engineMs.Add(FrameStats.EngineMs);

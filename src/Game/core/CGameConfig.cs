@@ -31,6 +31,15 @@ public sealed class CGameConfig
     /// <summary>The address of the privacy policy that the privacy consent links to (https only).</summary>
     public string PrivacyUrl { get; set; } = string.Empty;
 
+    /// <summary>The GM console's code word that switches GM super mode on.</summary>
+    public string GmCode { get; set; } = CGmCodeWords.DefaultGmCode;
+
+    /// <summary>The GM console's prefix of the preset command.</summary>
+    public string GmUpLevelCode { get; set; } = CGmCodeWords.DefaultUpLevel;
+
+    /// <summary>The GM console's code word that shows the game time.</summary>
+    public string GmServerTimeCode { get; set; } = CGmCodeWords.DefaultServerTime;
+
     public static CGameConfig Load(string? dataFolder = null)
     {
         var cfg = new CGameConfig();
@@ -48,6 +57,9 @@ public sealed class CGameConfig
         CMediationAdManager.rewardSlotId = AdRewardSlotId;
         CSettingDefine.userAgreementUrl = CSettingDefine.SecureUrlOrEmpty(UserAgreementUrl, nameof(UserAgreementUrl));
         CSettingDefine.privacyUrl = CSettingDefine.SecureUrlOrEmpty(PrivacyUrl, nameof(PrivacyUrl));
+        CGmCodeWords.gmCode = GmCode;
+        CGmCodeWords.upLevel = GmUpLevelCode;
+        CGmCodeWords.serverTime = GmServerTimeCode;
     }
 
     private static void Apply(CGameConfig cfg, string file, JsonProperty p)
@@ -71,6 +83,15 @@ public sealed class CGameConfig
                 break;
             case nameof(PrivacyUrl) when p.Value.ValueKind == JsonValueKind.String:
                 cfg.PrivacyUrl = p.Value.GetString() ?? string.Empty;
+                break;
+            case nameof(GmCode) when p.Value.ValueKind == JsonValueKind.String:
+                cfg.GmCode = p.Value.GetString() ?? string.Empty;
+                break;
+            case nameof(GmUpLevelCode) when p.Value.ValueKind == JsonValueKind.String:
+                cfg.GmUpLevelCode = p.Value.GetString() ?? string.Empty;
+                break;
+            case nameof(GmServerTimeCode) when p.Value.ValueKind == JsonValueKind.String:
+                cfg.GmServerTimeCode = p.Value.GetString() ?? string.Empty;
                 break;
             case nameof(TimeServers) when p.Value.ValueKind == JsonValueKind.Array:
                 cfg.TimeServers = [.. p.Value.EnumerateArray().Where(e => e.ValueKind == JsonValueKind.String).Select(e => e.GetString()!)];

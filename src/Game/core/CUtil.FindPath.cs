@@ -5,6 +5,27 @@ public static partial class CUtil
     /// <summary>Most cells a grid built by <see cref="FindPath3"/> may have; a larger one is refused, not allocated.</summary>
     public const int kFindPathMaxCells = 1 << 20;
 
+    // Grids up to this many cells are kept for the next call of the same size (a 256 x 256 grid holds about 4 MB).
+    private const int ReusedGridMaxCells = 1 << 17;
+
+    [ThreadStatic]
+    private static CAStar? reusedPathGrid;
+
+    private static CAStar ReusedPathGrid(int width, int height)
+    {
+        if (reusedPathGrid is { } kept && kept.nRow == width && kept.nCol == height)
+        {
+            return kept;
+        }
+        var star = new CAStar();
+        star.Init(width, height);
+        if (width * height <= ReusedGridMaxCells)
+        {
+            reusedPathGrid = star;
+        }
+        return star;
+    }
+
     /// <summary>
     /// A four-neighbour path over a width × height grid whose block values come from getBlockFunc (0 blocks a cell,
     /// another value is its cost). The cells after the start up to the goal, as (x, 0, z); empty when a point lies
@@ -23,28 +44,16 @@ public static partial class CUtil
         {
             return result;
         }
-        // The block function is asked z-major as before; the cells are then made in the grid's own memory order.
-        var blocks = new int[width * height];
+        // A grid of the same size is reused: making its cells anew each call is most of the call's time and,
+        // through the collections it causes, of its slowest calls.
+        var star = ReusedPathGrid(width, height);
+        // The block function is asked z-major as before.
         for (var z = 0; z < height; z++)
         {
             for (var x = 0; x < width; x++)
             {
-                blocks[x * height + z] = getBlockFunc(x, z);
-            }
-        }
-        var star = new CAStar();
-        star.Init(width, height);
-        for (var x = 0; x < width; x++)
-        {
-            for (var z = 0; z < height; z++)
-            {
-                var block = blocks[x * height + z];
-                star.AddToMap(x, z, block);
                 // A negative cost would let the search undercut a path it has already closed.
-                if (block <= 0)
-                {
-                    star.SetObstacle(x, z);
-                }
+                star.SetCell(x, z, getBlockFunc(x, z));
             }
         }
         star.SetStartAndEnd(sx, sz, dx, dz);

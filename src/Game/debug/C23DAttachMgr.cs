@@ -65,4 +65,16 @@ public class C23DAttachMgr : Component
             }
         }
     }
+
+    /// <summary>An overlay made from the template on the canvas layer, attached and placed once over this owner plus the offset.</summary>
+    public SceneObject? AttachOnce(string template, int layer, Vector3 offset)
+    {
+        if (CUI.Create(template, layer) is not { } go)
+        {
+            return null;
+        }
+        Attach(go.GetOrAddComponent<C23DAttachMgr>());
+        PlaceSmalls(offset);
+        return go;
+    }
 }

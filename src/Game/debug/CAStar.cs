@@ -29,6 +29,16 @@ public class CAStar
 
     public void AddToMap(int nX, int nZ, int g) => arrayAStarPoint[nX, nZ] = new CAStarPoint(nX, nZ) { initG = g, G = g };
 
+    /// <summary>Gives a cell its cost (0 or less blocks it), making it when the grid has none there yet.</summary>
+    public void SetCell(int nX, int nZ, int g)
+    {
+        var p = arrayAStarPoint[nX, nZ] ??= new CAStarPoint(nX, nZ);
+        p.initG = g;
+        p.G = g;
+        p.isObstacle = g <= 0;
+        p.parent = null;
+    }
+
     public void SetObstacle(int nX, int nZ) => arrayAStarPoint[nX, nZ]!.isObstacle = true;
 
     public bool IsObstacle(int nX, int nZ) => arrayAStarPoint[nX, nZ]!.isObstacle;

@@ -24,4 +24,22 @@ public class CCombineBar : Component
         progressMask.OffsetMin = Vector2.Zero;
         progressMask.OffsetMax = Vector2.Zero;
     }
+
+    [CTemplate("CCombineBar")]
+    private static SceneObject BuildTemplate()
+    {
+        var root = CUIBuild.Root("CCombineBar");
+        root.SizeDelta = new Vector2(100f, 16f);
+        var bar = root.SceneObject.AddComponent<CCombineBar>();
+        var bg = CUIBuild.Stretch("progressBg", root);
+        CUIBuild.Image(bg, Engine.Rendering.Color.FromBytes(30, 30, 36, 220));
+        bar.progressBg = bg.SceneObject;
+        var mask = CUIBuild.Stretch("progressMask", root);
+        mask.SceneObject.AddComponent<RectMask>();
+        bar.progressMask = mask;
+        var fg = CUIBuild.Stretch("progressFg", mask);
+        CUIBuild.Image(fg, Engine.Rendering.Color.FromBytes(90, 200, 90, 255));
+        bar.progressFg = fg.SceneObject;
+        return root.SceneObject;
+    }
 }

@@ -34,6 +34,13 @@ internal static class CLateBound
         return false;
     }
 
+    /// <summary>Reads a public field or property; null when the target has none.</summary>
+    public static object? Get(object target, string member)
+    {
+        var type = target.GetType();
+        return type.GetField(member, Instance)?.GetValue(target) ?? type.GetProperty(member, Instance)?.GetValue(target);
+    }
+
     /// <summary>Calls a public method taking the given arguments; false (and a log line) when there is none.</summary>
     public static bool Call(object target, string method, params object?[] args)
     {

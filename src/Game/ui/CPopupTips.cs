@@ -52,6 +52,11 @@ public class CPopupTips : Component
         {
             look.Color = Color.White;
         }
+        // A toast floats over the screen: a tap on what lies under it reaches that.
+        foreach (var graphic in root.SceneObject.GetComponentsInChildren<Graphic>(includeInactive: true))
+        {
+            graphic.RaycastTarget = false;
+        }
         root.SceneObject.AddComponent<CPopupTips>();
         return root.SceneObject;
     }

@@ -46,4 +46,17 @@ public class CGameConfigTests
         Assert.True(CGameConfig.Load(scope.Folder).LocalTimeMode);
         Assert.Contains(scope.Log.Errors, l => l.Contains("cannot be read", StringComparison.Ordinal));
     }
+
+    [Fact]
+    public void The_gm_code_words_default_to_their_design_values_and_a_wrong_kind_names_only_the_key()
+    {
+        using var scope = new StaticStateScope(logLevel: 2);
+        File.WriteAllText(Path.Combine(scope.Folder, CGameConfig.FileName), """{ "GmCode": 12345, "GmServerTimeCode": "tick" }""");
+
+        var cfg = CGameConfig.Load(scope.Folder);
+
+        Assert.Equal((CGmCodeWords.DefaultGmCode, CGmCodeWords.DefaultUpLevel, "tick"), (cfg.GmCode, cfg.GmUpLevelCode, cfg.GmServerTimeCode));
+        var warning = Assert.Single(scope.Log.Warnings, l => l.Contains("GmCode", StringComparison.Ordinal));
+        Assert.DoesNotContain("12345", warning, StringComparison.Ordinal);
+    }
 }

@@ -177,4 +177,58 @@ public sealed class SceneOverlayTests
         scope.Host.Step(1, 0.05f);
         Assert.Null(go.GetComponent<Engine.World.BoxCollider>());
     }
+
+    [Fact]
+    public void Lairs_and_mines_place_their_title_once_and_take_it_with_them()
+    {
+        using var scope = new CoreScope();
+        scope.AddCanvas();
+        var lair = new SceneObject("lair").AddComponent<CLair3DO>();
+        var mine = new SceneObject("mine").AddComponent<CMine3DO>();
+        scope.Host.Step(1, 0.05f);
+        var lairTitle = lair.attach3D!.smalls.Single().GetComponent<CLair2DTitle>();
+        var mineTitle = mine.attach3D!.smalls.Single().GetComponent<CMine2DTitle>();
+        Assert.NotNull(lairTitle);
+        Assert.NotNull(mineTitle);
+        Assert.Same(CUI.GetLayer(CUI.LAYER_SCENE_UI), lairTitle.Transform.Parent);
+        var placed = lairTitle.Transform.LocalPosition;
+
+        // Placed once: moving the owner leaves the title where it was.
+        lair.Transform.Position = new System.Numerics.Vector3(5f, 0f, 0f);
+        scope.Host.Step(2, 0.05f);
+        Assert.Equal(placed, lairTitle.Transform.LocalPosition);
+
+        SceneObject.Destroy(lair.SceneObject);
+        SceneObject.Destroy(mineTitle.SceneObject);
+        scope.Host.Step(1, 0.05f);
+        Assert.False(lairTitle);
+        Assert.Empty(mine.attach3D.smalls);
+    }
+
+    [Fact]
+    public void A_mine_item_turns_its_click_box_into_a_tip_and_captions_show_their_text()
+    {
+        using var scope = new CoreScope();
+        scope.AddCanvas();
+        var go = new SceneObject("item");
+        var click = go.AddComponent<CSceneCharClickController>();
+        go.AddComponent<CMineItem3DO>();
+        scope.Host.Step(1, 0.05f);
+        click.funcOnClick!();
+        scope.Host.Step(1, 0.05f);
+        Assert.Contains(CUI.GetUI<CPopupTipsContainer3>(CUI.LAYER_TIPS)!.SceneObject.GetComponentsInChildren<CPopupTips>(), t => t.ttxt!.Content == CMineItem3DO.TapTip);
+
+        var caption = CSceneText.BuildingTitle(new SceneObject("house").Transform, "铁匠铺")!.SceneObject.GetComponent<CSceneText>()!;
+        scope.Host.Step(1, 0.05f);
+        Assert.Same(CUI.canvas!.Transform, caption.Transform.Parent);
+        Assert.Equal("铁匠铺", caption.text2d!.GetComponentInChildren<Engine.UI.Text>()!.Content);
+        caption.DestroyAll();
+        scope.Host.Step(1, 0.05f);
+        Assert.False(caption);
+
+        var bg = new SceneObject("bg").AddComponent<CSceneBackground>();
+        Assert.NotNull(bg.townBg);
+        Assert.Null(bg.heroUIBg);
+        Assert.Null(bg.battleBg);
+    }
 }

@@ -78,6 +78,24 @@ public class CPopupTipsTests
     }
 
     [Fact]
+    public void A_tap_on_a_button_under_a_rising_toast_reaches_the_button()
+    {
+        using var scope = new CoreScope();
+        scope.AddCanvas();
+        var button = RectTransform.Create("button", CUI.GetLayer(CUI.LAYER_UI_LAYER1));
+        button.SizeDelta = new Vector2(900f, 300f);
+        button.SceneObject.AddComponent<Image>();
+        var taps = 0;
+        button.SceneObject.AddComponent<CImageClicker>().SetCallback((_, _) => taps++, null);
+        CUI.PopupTips("提示");
+        scope.Host.Step(10, Dt);
+        var toast = Column()!.SceneObject.GetComponentInChildren<CPopupTips>()!;
+        Assert.True(toast.SceneObject.ActiveInHierarchy);
+        UiTestDriver.Click(scope.Host, (RectTransform)toast.Transform);
+        Assert.Equal(1, taps);
+    }
+
+    [Fact]
     public void Older_toasts_climb_at_most_six_a_frame_and_settle_stacked_on_the_newer()
     {
         using var scope = new CoreScope();

@@ -12,7 +12,6 @@ public class CUIHelperRoutesTests
     private static void RegisterScreens()
     {
         CTemplateRegistry.RegisterAll();
-        Register<RouteScreens.CBagUI>();
         Register<RouteScreens.CTaskUI>();
         Register<RouteScreens.CInstanceExUI>();
         Register<RouteScreens.CEquipExUpgradeUI>();
@@ -47,7 +46,7 @@ public class CUIHelperRoutesTests
 
     public static TheoryData<int, object?, string, string> Routes => new()
     {
-        { (int)CEnum.SYS.BAGSYS, null, "CBagUI", "defaultTabIndex=-1" },
+        { (int)CEnum.SYS.BAGSYS, null, "CBagUI", "defaultTabIndex=2" },
         { (int)CEnum.SYS.BAGSYS, 1, "CBagUI", "defaultTabIndex=1" },
         { (int)CEnum.SYS.DAYTASKSYS, null, "CTaskUI", "taskGroupType=1 adFlag=" },
         { (int)CEnum.SYS.DAYTASKSYS, "TASK_VP", "CTaskUI", "taskGroupType=1 adFlag=TASK_VP" },

@@ -13,21 +13,6 @@ public class FakeScreen : CPanel
     protected override void OnStart() => started = true;
 }
 
-public class CBagUI : FakeScreen
-{
-    private int tab = -1;
-
-    public int defaultTabIndex
-    {
-        get => tab;
-        set
-        {
-            tab = value;
-            Touched();
-        }
-    }
-}
-
 public class CTaskUI : FakeScreen
 {
     public int taskGroupType;

@@ -10,22 +10,7 @@ public partial class CBattle
         var player = CMain.playerData;
         if (msg.flag == 1 && player is not null)
         {
-            var dunDid = player.GetCurrInstanceId();
-            var level = player.GetCurrInstanceLevel();
-            var chestLevel = player.GetInstanceRewardLevel(dunDid);
-            player.FinishInstance(msg.starScore);
-            player.RandomInstanceRewardLevel(dunDid, level, ChestRate(dunDid));
-            player.RandomOtherInstanceRewardLevel(dunDid);
-            if (level == chestLevel)
-            {
-                msg.starScoreRewards ??= [];
-                msg.starScoreRewards.AddRange(player.GetInstanceRewardLevelRewards());
-            }
-            if (msg.starScoreRewards is { Count: > 0 } rewards)
-            {
-                player.SendRewardsNotLimit(rewards);
-            }
-            CActionListener.Listen(CActionListener.ActionType.PassInstance, dunDid);
+            BookWin(player, msg);
             pBattleUI?.SetLevelAndExp(player.GetHeroLevel(), player.GetHeroExp());
         }
         else
@@ -39,6 +24,30 @@ public partial class CBattle
         player?.ClearAdBuff();
         pBattleUI?.RemoveAllPlayerBuffIcons();
         pBattleUI?.SetBattleFinish(msg.flag, msg.starScore);
+    }
+
+    /// <summary>
+    /// A won floor in the saved progress: stars, the next chest floors, and the star rewards (with the chest's when
+    /// this floor held it, added to <paramref name="msg"/>) granted to the player.
+    /// </summary>
+    public static void BookWin(CPlayerData player, MsgBattleResult msg)
+    {
+        var dunDid = player.GetCurrInstanceId();
+        var level = player.GetCurrInstanceLevel();
+        var chestLevel = player.GetInstanceRewardLevel(dunDid);
+        player.FinishInstance(msg.starScore);
+        player.RandomInstanceRewardLevel(dunDid, level, ChestRate(dunDid));
+        player.RandomOtherInstanceRewardLevel(dunDid);
+        if (level == chestLevel)
+        {
+            msg.starScoreRewards ??= [];
+            msg.starScoreRewards.AddRange(player.GetInstanceRewardLevelRewards());
+        }
+        if (msg.starScoreRewards is { Count: > 0 } rewards)
+        {
+            player.SendRewardsNotLimit(rewards);
+        }
+        CActionListener.Listen(CActionListener.ActionType.PassInstance, dunDid);
     }
 
     /// <summary>The chance that clearing the dungeon gives it a new chest floor; 0 for a dungeon without a row or a number.</summary>

@@ -56,13 +56,13 @@ public static class SArpgBattle
     /// Joins the floor, writes the save, switches the slow save on and goes to the battle scene through the overlay.
     /// A refused join shows its reason and stays; the result code (0 when the battle is on its way).
     /// </summary>
-    public static int EnterFloor(string dunDid, int level)
+    public static int EnterFloor(string dunDid, int level, bool notCheckLevelAndStar = false)
     {
         if (CMain.playerData is not { } player)
         {
             return -1;
         }
-        var join = player.JoinInstance(dunDid, level, false);
+        var join = player.JoinInstance(dunDid, level, notCheckLevelAndStar);
         if (join != 0)
         {
             CUI.PopupTips(CTipsCode.GetTipsMsg(join));
@@ -85,8 +85,8 @@ public static class SArpgBattle
 
     public static Sprite GetUISprite(string pngName) => SAdapter.LoadUIBattleSprite(pngName);
 
-    /// <summary>A child "SpriteRenderer" of <paramref name="parent"/> showing the battle picture <paramref name="pngName"/>.</summary>
-    public static SpriteRenderer AddSpriteRenderer(string pngName, Transform parent)
+    /// <summary>A child "SpriteRenderer" of <paramref name="parent"/> (top level without one) showing the battle picture <paramref name="pngName"/>.</summary>
+    public static SpriteRenderer AddSpriteRenderer(string pngName, Transform? parent)
     {
         var go = new SceneObject("SpriteRenderer");
         go.Transform.SetParent(parent, false);

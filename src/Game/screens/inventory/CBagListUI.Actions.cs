@@ -239,7 +239,7 @@ public partial class CBagListUI
         {
             MountGem(item);
         }
-        if (goUseItemCallback is not null && putItemToWareHouseCallback is null && IsUsable(sid.typeId))
+        if (goUseItemCallback is not null && putItemToWareHouseCallback is null && IsUsable(sid.typeId, item.itemDId))
         {
             goUseItemCallback(item);
         }
@@ -250,7 +250,15 @@ public partial class CBagListUI
         Player?.UpdateBagItemHistoryList(item.itemDId);
     }
 
-    private static bool IsUsable(int kind) => kind is (int)CEnum.ITEMTYPE.METAL or (int)CEnum.ITEMTYPE.CRYSTAL or (int)CEnum.ITEMTYPE.BOOK or (int)CEnum.ITEMTYPE.ITEMKEY or (int)CEnum.ITEMTYPE.ITEMCHEST;
+    /// <summary>
+    /// The kinds that are used from the bag; the punch (61) and the bag expansion (62) are used as keys are,
+    /// whatever kind the item table gives them, or nothing could ever use them.
+    /// </summary>
+    public static bool IsUsable(int kind, string itemDId) =>
+        kind is (int)CEnum.ITEMTYPE.METAL or (int)CEnum.ITEMTYPE.CRYSTAL or (int)CEnum.ITEMTYPE.BOOK or (int)CEnum.ITEMTYPE.ITEMKEY or (int)CEnum.ITEMTYPE.ITEMCHEST
+        || itemDId == CBaseContainerMgr.BagExpansionDId || itemDId == PunchDId;
+
+    public const string PunchDId = "61";
 
     private static void CloseDetails<T>()
         where T : CPanel
@@ -396,12 +404,17 @@ public partial class CBagListUI
             ui.SetButtonCallback(6, (_, _) => putItemCallback?.Invoke(item), [item]);
         }
         AddSellButtons(ui, item);
+        if (goSellItemCallback is not null && HasSellPrice(item))
+        {
+            ui.ShowJumpSellItemButton();
+            ui.SetButtonCallback(5, (_, _) => OpenSellCountDialog(item), [item]);
+        }
         if (goCombineMaterialCallback is not null && kind is (int)CEnum.ITEMTYPE.METAL or (int)CEnum.ITEMTYPE.CRYSTAL)
         {
             ui.ShowCombineItemButton();
             ui.SetButtonCallback(2, (_, _) => goCombineMaterialCallback?.Invoke(item), [item]);
         }
-        if (goUseItemCallback is not null && (putItemToWareHouseCallback is null ? IsUsable(kind) : kind == (int)CEnum.ITEMTYPE.ITEMCHEST))
+        if (goUseItemCallback is not null && (putItemToWareHouseCallback is null ? IsUsable(kind, item.itemDId) : kind == (int)CEnum.ITEMTYPE.ITEMCHEST))
         {
             ui.ShowUseItemButton();
             if (putItemToWareHouseCallback is not null)
@@ -410,6 +423,30 @@ public partial class CBagListUI
             }
             ui.SetButtonCallback(4, (_, _) => goUseItemCallback?.Invoke(item), [item]);
         }
+    }
+
+    private static bool HasSellPrice(CItemData item)
+    {
+        if (Player is not { } player)
+        {
+            return false;
+        }
+        player.GetItemSellReward(item.itemDId, item.itemLevel, 1, out var rewards);
+        return rewards.Count > 0;
+    }
+
+    /// <summary>How many of the stack to sell; OK hands a copy with that count to the sell jump.</summary>
+    private void OpenSellCountDialog(CItemData item)
+    {
+        var copy = new CItemData(item.itemDId, item.itemLevel, item.itemCount);
+        var dialog = CUtil.MessageBox(CTipsCode.GetTipsMsg(CEnum.TIPS.ITEM_SELL_CONFIRM_MSG), v =>
+        {
+            copy.itemCount = v is float f ? (int)f : 0;
+            goSellItemCallback?.Invoke(copy);
+        }, null);
+        dialog.ShowSlider(1, copy.itemCount, copy.itemCount);
+        dialog.ShowItemIcon([new CRewardData(copy.ItemType, copy.itemDId, copy.itemCount, 0, 1)]);
+        dialog.SetTitle("批量出售");
     }
 
     private void ShowGemDetailUI(CItemData item)

@@ -37,7 +37,14 @@ public class CEquipUI : CPanel
     /// Shows what the change did. A popup already closing this frame (the tap's own release closes it) is not
     /// refilled, or the change would vanish with it: a new one is made instead.
     /// </summary>
-    public void PopAttrChangeTips(string changeEquipId, List<string> oldEquipIds)
+    public void PopAttrChangeTips(string changeEquipId, List<string> oldEquipIds) =>
+        PopAttrChangeTips(changeEquipId, oldEquipIds, equipListUI?.Transform, bagListUI?.Transform);
+
+    /// <summary>
+    /// The change of wearing <paramref name="changeEquipId"/> instead of <paramref name="oldEquipIds"/>: left of
+    /// <paramref name="worn"/> after a wear, right of <paramref name="bag"/> after a take-off.
+    /// </summary>
+    public static void PopAttrChangeTips(string changeEquipId, List<string> oldEquipIds, Transform? worn, Transform? bag)
     {
         var player = CMain.playerData;
         var gained = CUtil.ValidString(changeEquipId) ? player?.GetEquip(changeEquipId) : null;
@@ -45,13 +52,13 @@ public class CEquipUI : CPanel
         var popup = OpenAttrChangeTips(CEquipAttrChangeDetail.Difference(gained, lost));
         var rt = (RectTransform)popup.Transform;
         var half = rt.SizeDelta.X / 2f;
-        if (gained is not null && equipListUI is not null)
+        if (gained is not null && worn is not null)
         {
-            popup.Transform.Position = equipListUI.Transform.Position - new Vector3(half, 0f, 0f);
+            popup.Transform.Position = worn.Position - new Vector3(half, 0f, 0f);
         }
-        else if (bagListUI is not null)
+        else if (bag is not null)
         {
-            popup.Transform.Position = bagListUI.Transform.Position + new Vector3(half, 0f, 0f);
+            popup.Transform.Position = bag.Position + new Vector3(half, 0f, 0f);
         }
     }
 
@@ -95,14 +102,17 @@ public class CEquipUI : CPanel
         GetButtonClicker(0)?.clickerSound?.SetBackSoundType();
     }
 
-    private void OnEquipCheck(object? part, object? subPart)
+    private void OnEquipCheck(object? part, object? subPart) => SlotPicked(bagListUI, subPart);
+
+    /// <summary>A worn slot was picked: the bag deselects and a swap goes to that slot's sub-part.</summary>
+    public static void SlotPicked(CBagListUI? bag, object? subPart)
     {
-        if (bagListUI is null)
+        if (bag is null)
         {
             return;
         }
-        bagListUI.SetCheckBagIconItem(null);
-        bagListUI.equipSubPartId = subPart is int s ? s : 0;
+        bag.SetCheckBagIconItem(null);
+        bag.equipSubPartId = subPart is int s ? s : 0;
     }
 
     private void OnUnEquip(object? equipId)

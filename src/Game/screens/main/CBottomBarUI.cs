@@ -100,24 +100,17 @@ public class CBottomBarUI : CPanel
             3 => "CBagUI",
             _ => null,
         };
-        if (screen is null || CUI.canvas?.GetLayer(CUI.LAYER_UI_LAYER1)?.Find(screen) is not { } open)
+        if (screen is null || CUI.canvas?.GetLayer(CUI.LAYER_UI_LAYER1)?.Find(screen)?.SceneObject.GetComponent<CPanel>() is not { } open)
         {
             return;
         }
-        // The equipment and hero screens hand their pooled icons back on their own way out.
-        if (open.SceneObject.GetComponent<CEquipUI>() is { } equip)
+        if (open.GetType().GetMethod("Exit", Type.EmptyTypes) is { } exit)
         {
-            equip.Exit();
+            exit.Invoke(open, null);
+            return;
         }
-        else if (open.SceneObject.GetComponent<CHeroUI>() is { } hero)
-        {
-            hero.Exit();
-        }
-        else
-        {
-            open.SceneObject.GetComponent<CPanel>()?.DestroySelf();
-            ArpgMainScene.GetScene()?.ShowMainUI(true);
-        }
+        open.DestroySelf();
+        ArpgMainScene.GetScene()?.ShowMainUI(true);
     }
 
     /// <summary>The bobbing arrow of layer 14 over button <paramref name="index"/>; an arrow already there is only remembered.</summary>

@@ -89,13 +89,13 @@ public class CTopBarUI : CPanel
                 CUIHelper.NotBuiltYet("CMapArea");
                 break;
             case 4:
-                CUIHelper.OpenScreen("CBagResourceDebugUI");
+                CUIHelper.CreateBagResourceDebugUI();
                 break;
             case 5:
-                CUIHelper.OpenScreen("CBagDebugUI");
+                CUIHelper.CreateBagDebugUI();
                 break;
             case 6:
-                CUIHelper.NotBuiltYet("CDebugJobUI");
+                CDebugJobUI.CreateDebugUI();
                 break;
             case 7:
                 CUIHelper.OpenScreen("CItemSellUI");

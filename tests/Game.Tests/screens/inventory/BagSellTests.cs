@@ -120,7 +120,7 @@ public sealed class BagSellTests : IDisposable
         Press(Tap<CItemDetailUI>(grid, CItemDefine.GetItemRuntimeId("30", 1)).buttons[5]);
         var dialog = Assert.IsType<CConfirmDialog>(Dialog());
         Assert.Equal((1f, 5f, 5f), (dialog.slider!.MinValue, dialog.slider.MaxValue, dialog.slider.Value));
-        Assert.Equal(CBagListUI.SellCountTitle, dialog.textTitle!.Content);
+        Assert.Equal("批量出售", dialog.textTitle!.Content);
         Press(dialog.buttons[CDialogButtons.Minus]);
         Press(dialog.buttons[CDialogButtons.Minus]);
         Press(dialog.buttons[CDialogButtons.Ok]);

@@ -94,7 +94,7 @@ public class MainBarsTests
     {
         using var scope = new ShellScope(logLevel: 2);
         CChangeSceneUI2Tests.BootAndPlay(scope);
-        // The hero screen hides the bar on phones; on the desktop it stays in reach over it.
+        // The hero and bag screens hide the bar on phones; on the desktop it stays in reach over them.
         CMain.isPlatformPC = true;
         using var _ = new PlatformReset();
         var bar = CUI.GetUI<CBottomBarUI>(CUI.LAYER_UI_COVER)!;
@@ -108,11 +108,12 @@ public class MainBarsTests
         scope.Click(Button(3));
         Assert.Equal(3, bar.selectButtonIndex);
         Assert.Equal([false, false, false, true], Enumerable.Range(0, 4).Select(Checked));
+        scope.Step(30);
         scope.Click(Button(3));
         Assert.Equal(-1, bar.selectButtonIndex);
         Assert.DoesNotContain(true, Enumerable.Range(0, 4).Select(Checked));
-        // A screen the bar opens that is not built yet is named in the log.
-        Assert.Contains(scope.Log.Warnings, l => l.EndsWith("is not built yet", StringComparison.Ordinal));
+        // Every screen the bar opens is built, the bag's hero sheet too.
+        Assert.DoesNotContain(scope.Log.Warnings, l => l is "CHeroUI is not built yet" or "CBagUI is not built yet" or "CHeroAttrUI is not built yet");
     }
 
     [Fact]

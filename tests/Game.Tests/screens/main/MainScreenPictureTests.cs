@@ -17,9 +17,9 @@ public sealed class MainScreenPictureTests : IDisposable
 
     public void Dispose() => Directory.Delete(dir, recursive: true);
 
-    private static bool ListWithCards() => CUI.GetUI<CPlayerFileUI>(CUI.LAYER_ENTRY_LAYER) is { } list && list.GetScrollViewChildCount(0, 0) > 0;
+    internal static bool ListWithCards() => CUI.GetUI<CPlayerFileUI>(CUI.LAYER_ENTRY_LAYER) is { } list && list.GetScrollViewChildCount(0, 0) > 0;
 
-    private static bool CreateAndPlay()
+    internal static bool CreateAndPlay()
     {
         Assert.True(CMain.playerFileMgr!.CreatePlayerFile("1", out var slot));
         var list = CUI.GetUI<CPlayerFileUI>(CUI.LAYER_ENTRY_LAYER)!;
@@ -27,7 +27,7 @@ public sealed class MainScreenPictureTests : IDisposable
         return true;
     }
 
-    private static bool Play()
+    internal static bool Play()
     {
         if (CUI.GetUI<CPlayerFileUI>(CUI.LAYER_ENTRY_LAYER) is not { } list || CPlayerFileUITests.InRightPanel<CPlayerFileInfoUI>(list) is not { } info)
         {
@@ -37,7 +37,7 @@ public sealed class MainScreenPictureTests : IDisposable
         return true;
     }
 
-    private static bool InMain() => CMain.playerData is not null && CUI.GetUI<CTopBarUI>(CUI.LAYER_ENTRY_LAYER) is not null;
+    internal static bool InMain() => CMain.playerData is not null && CUI.GetUI<CTopBarUI>(CUI.LAYER_ENTRY_LAYER) is not null;
 
     private static readonly Dictionary<string, Func<bool>> Openers = new()
     {
