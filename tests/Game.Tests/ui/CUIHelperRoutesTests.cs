@@ -56,6 +56,7 @@ public class CUIHelperRoutesTests
         { (int)CEnum.SYS.TANXIANDUN, ("building_cave", 3), "CInstanceExUI", "instanceDId=30 instanceLevel=0 BuildingImage=building_cave ziXuanAutoScroll=3" },
         { (int)CEnum.SYS.RANDOMDUN, null, "CInstanceExUI", "instanceDId=19 instanceLevel=0 BuildingImage=null ziXuanAutoScroll=0" },
         { (int)CEnum.SYS.QHEQUIPSYS, null, "CEquipExUpgradeUI", "" },
+        { (int)CEnum.SYS.CHARSYS, null, "CHeroUI", "" },
     };
 
     [Theory]
@@ -85,7 +86,6 @@ public class CUIHelperRoutesTests
     [InlineData(0, "undefine func:0")]
     [InlineData(33, "undefine func:33")]
     [InlineData(16, "")]
-    [InlineData(1, "CHeroUI is not built yet")]
     public void Numbers_without_a_route_and_screens_not_built_yet_open_nothing(int sys, string logged)
     {
         using var scope = new CoreScope(logLevel: 3);
