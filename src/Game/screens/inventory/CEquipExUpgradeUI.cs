@@ -119,6 +119,59 @@ public class CEquipExUpgradeUI : CPanel
         }
     }
 
+    /// <summary>The combine shortcut beside the cost (nothing shows it yet): combine the lower item, then come back.</summary>
+    public void ShowCostItemCombineButton(string itemDId, int itemLevel) =>
+        CEquipExScreen.ShowCostItemCombineButton(tranCombineButton, itemDId, itemLevel, GoCombineGemCallback);
+
+    public void GoCombineGemCallback(string newItemDId, int itemLevel) =>
+        CEquipExScreen.GoCombine(this, new CItemData(newItemDId, itemLevel, 1), CloseCombineUICallback);
+
+    public void CloseCombineUICallback()
+    {
+        ShowCanvasGroup(true);
+        UpdateCostItems();
+        UpdateButtonStatus();
+    }
+
+    /// <summary>The picked piece's base attributes with sums; empty without a piece.</summary>
+    public OrderedDictionary<string, float> GetBaseDataList() =>
+        Player?.GetEquip(CEquipExScreen.PieceId(equipItemIcon)) is { } equip && equipItemIcon is not null ? equip.GetEquipBaseAttrList(true) : [];
+
+    /// <summary>The name line: in the quality's colour, or as an old → new pair whose new side is hidden when the piece cannot go up.</summary>
+    public void UpdateEquipName(bool isEnable)
+    {
+        var id = CEquipExScreen.PieceId(equipItemIcon);
+        if (equipItemIcon is null || Player?.GetEquip(id) is not { } equip)
+        {
+            return;
+        }
+        var name = CEquipDefine.GetEquipName(equip);
+        if (!isEnable)
+        {
+            if (txtName is not null)
+            {
+                txtName.Content = name;
+                txtName.Color = CUtil.GetItemNameColor(equip.equipQuality);
+            }
+            return;
+        }
+        if (tranAttrPanel is null)
+        {
+            return;
+        }
+        var item = CUI.Create<CEquipExUpgradeNameItem>("CEquipExUpgradeNameItem", tranAttrPanel);
+        item.txtOldName?.Content = name;
+        item.txtNewName?.Content = name;
+        if (Player.CheckEquipCanUpgrade(id, false) < 0)
+        {
+            item.HideNewNamePanel();
+        }
+    }
+
+    public void InitCostItems()
+    {
+    }
+
     public void UpdateCostItems()
     {
         var id = CEquipExScreen.PieceId(equipItemIcon);
@@ -174,8 +227,8 @@ public class CEquipExUpgradeUI : CPanel
         ui.tranCombineButton = CUIBuild.PanelButton("tranCombineButton", root, new Vector2(80f, -110f), new Vector2(120f, 60f), "合成");
         ui.topResourceBar = CUI.Create<CTopResourceBar>("CTopResourceBar", root);
         ((RectTransform)ui.topResourceBar.Transform).AnchoredPosition = new Vector2(-300f, 430f);
-        ui.guideArrow = CEquipExScreen.AddArrow(action);
-        ui.exitGuideArrow = CEquipExScreen.AddArrow((RectTransform)ui.buttons[0].Transform);
+        ui.guideArrow = CEquipExScreen.AddArrow(root, action);
+        ui.exitGuideArrow = CEquipExScreen.AddArrow(root, (RectTransform)ui.buttons[0].Transform);
         return root.SceneObject;
     }
 
