@@ -169,19 +169,13 @@ public class CEquipExChangeWordUI : CPanel
         CUtil.ForceRefreshLayout(tranAttrPanel);
     }
 
-    /// <summary>The combine shortcut beside the cost (nothing shows it yet): combine the lower item, then come back.</summary>
+    /// <summary>The combine shortcut beside the cost (nothing shows it yet); back from combining, the cost and button are redrawn.</summary>
     public void ShowCostItemCombineButton(string itemDId, int itemLevel) =>
-        CEquipExScreen.ShowCostItemCombineButton(tranCombineButton, itemDId, itemLevel, GoCombineGemCallback);
-
-    public void GoCombineGemCallback(string newItemDId, int itemLevel) =>
-        CEquipExScreen.GoCombine(this, new CItemData(newItemDId, itemLevel, 1), CloseCombineUICallback);
-
-    public void CloseCombineUICallback()
-    {
-        ShowCanvasGroup(true);
-        UpdateCostItems();
-        UpdateButtonStatus();
-    }
+        CEquipExScreen.ShowCostItemCombineButton(this, tranCombineButton, itemDId, itemLevel, () =>
+        {
+            UpdateCostItems();
+            UpdateButtonStatus();
+        });
 
     public void InitCostItems()
     {

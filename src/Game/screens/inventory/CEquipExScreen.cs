@@ -57,9 +57,11 @@ public static class CEquipExScreen
 
     /// <summary>
     /// The combine shortcut beside a material: shown when the next lower item of the same kind can be combined
-    /// and the bag holds enough of it for one combine; its tap runs <paramref name="go"/> with that lower item.
+    /// and the bag holds enough of it for one combine. Its tap leaves for the gem combine screen with that item
+    /// picked; when that screen closes the forging screen shows again and <paramref name="refresh"/> redraws its
+    /// cost and button.
     /// </summary>
-    public static bool ShowCostItemCombineButton(RectTransform? button, string itemDId, int itemLevel, Action<string, int> go)
+    public static bool ShowCostItemCombineButton(CPanel ui, RectTransform? button, string itemDId, int itemLevel, CUtil.NormalCallbackFunc refresh)
     {
         var newItemDId = (CUtil.IntParse(itemDId, 0) - 1).ToString(CultureInfo.InvariantCulture);
         if (button is null || CMain.playerData is not { } player
@@ -72,7 +74,11 @@ public static class CEquipExScreen
         button.SceneObject.SetActive(true);
         var clicker = button.SceneObject.GetComponent<CImageClicker>() ?? button.SceneObject.AddComponent<CImageClicker>();
         clicker.SetScale(0.95f);
-        clicker.SetCallback((_, _) => go(newItemDId, itemLevel), null);
+        clicker.SetCallback((_, _) => GoCombine(ui, new CItemData(newItemDId, itemLevel, 1), () =>
+        {
+            ui.ShowCanvasGroup(true);
+            refresh();
+        }), null);
         return true;
     }
 

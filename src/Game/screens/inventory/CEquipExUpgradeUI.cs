@@ -119,54 +119,13 @@ public class CEquipExUpgradeUI : CPanel
         }
     }
 
-    /// <summary>The combine shortcut beside the cost (nothing shows it yet): combine the lower item, then come back.</summary>
+    /// <summary>The combine shortcut beside the cost (nothing shows it yet); back from combining, the cost and button are redrawn.</summary>
     public void ShowCostItemCombineButton(string itemDId, int itemLevel) =>
-        CEquipExScreen.ShowCostItemCombineButton(tranCombineButton, itemDId, itemLevel, GoCombineGemCallback);
-
-    public void GoCombineGemCallback(string newItemDId, int itemLevel) =>
-        CEquipExScreen.GoCombine(this, new CItemData(newItemDId, itemLevel, 1), CloseCombineUICallback);
-
-    public void CloseCombineUICallback()
-    {
-        ShowCanvasGroup(true);
-        UpdateCostItems();
-        UpdateButtonStatus();
-    }
-
-    /// <summary>The picked piece's base attributes with sums; empty without a piece.</summary>
-    public OrderedDictionary<string, float> GetBaseDataList() =>
-        Player?.GetEquip(CEquipExScreen.PieceId(equipItemIcon)) is { } equip && equipItemIcon is not null ? equip.GetEquipBaseAttrList(true) : [];
-
-    /// <summary>The name line: in the quality's colour, or as an old → new pair whose new side is hidden when the piece cannot go up.</summary>
-    public void UpdateEquipName(bool isEnable)
-    {
-        var id = CEquipExScreen.PieceId(equipItemIcon);
-        if (equipItemIcon is null || Player?.GetEquip(id) is not { } equip)
+        CEquipExScreen.ShowCostItemCombineButton(this, tranCombineButton, itemDId, itemLevel, () =>
         {
-            return;
-        }
-        var name = CEquipDefine.GetEquipName(equip);
-        if (!isEnable)
-        {
-            if (txtName is not null)
-            {
-                txtName.Content = name;
-                txtName.Color = CUtil.GetItemNameColor(equip.equipQuality);
-            }
-            return;
-        }
-        if (tranAttrPanel is null)
-        {
-            return;
-        }
-        var item = CUI.Create<CEquipExUpgradeNameItem>("CEquipExUpgradeNameItem", tranAttrPanel);
-        item.txtOldName?.Content = name;
-        item.txtNewName?.Content = name;
-        if (Player.CheckEquipCanUpgrade(id, false) < 0)
-        {
-            item.HideNewNamePanel();
-        }
-    }
+            UpdateCostItems();
+            UpdateButtonStatus();
+        });
 
     public void InitCostItems()
     {
