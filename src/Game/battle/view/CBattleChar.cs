@@ -92,6 +92,17 @@ public class CBattleChar : Component
             blackPointImage.SceneObject.Name = name;
         }
         blackPointImage.SortingLayerName = Defines.SORT_LAYER_BATTLE_TEXT;
+        if (blackPointImage.Sprite?.Name == PlaceholderArt.MissingName && SBattleViewArt.Get("scope_round") is { } disc)
+        {
+            // Without the point's own art: a dark dot of its 30 pixels (0.3 units) across.
+            blackPointImage.Sprite = disc;
+            blackPointImage.Color = new Color(0f, 0f, 0f, 1f);
+            var across = blackPointImage.NaturalSize.X;
+            if (across > 0f)
+            {
+                blackPointImage.Transform.LocalScale = new Vector3(0.3f / across, 0.3f / across, 1f);
+            }
+        }
         blackPointImage.Transform.LocalPosition = SBattleLayer.BlackPointLayer(logicPosition.pos);
     }
 
