@@ -8,17 +8,29 @@ namespace FrameBench;
 /// The real battle scene on the real tables: boots the game in a fresh data folder, makes a warrior, joins floor 1 of
 /// the main story and, when the driver has prepared the logic, adds <see cref="Monsters"/> monsters of the floor's
 /// templates on rings around the hero. Both sides are too tough to fall, so every measured frame has the same load;
-/// the hero plays on auto.
+/// the hero plays on auto. With <see cref="Casting"/> every monster also shows the cast of its skills in turn, one
+/// every <see cref="CastEveryFrames"/> frames, through the driver's own cast handler, so effects are made en masse.
 /// </summary>
 public static class BattleSceneBench
 {
+    public const int CastEveryFrames = 30;
+
     public static int Monsters { get; private set; }
+
+    public static bool Casting { get; private set; }
+
+    /// <summary>Casts shown since the monsters were all on the field.</summary>
+    public static int Casts { get; private set; }
+
+    /// <summary>Effects alive under the battle on the last frame, at most.</summary>
+    public static int PeakEffects { get; private set; }
 
     public static CBattle? Battle { get; private set; }
 
-    public static void Build(int monsters)
+    public static void Build(int monsters, bool casting = false)
     {
         Monsters = monsters;
+        Casting = casting;
         CBattle.onPrepared = AddMonsters;
         var go = new SceneObject("BattleSceneBench");
         go.AddComponent<Driver>();
@@ -92,6 +104,35 @@ public static class BattleSceneBench
                     }
                     stage = 3;
                     break;
+                case 3 when Casting && Ready:
+                    Cast(Battle!);
+                    break;
+            }
+        }
+
+        private int frame;
+
+        /// <summary>Each monster in its turn casts its next skill at the hero, as the logic's cast message would show it.</summary>
+        private void Cast(CBattle battle)
+        {
+            frame++;
+            var hero = battle.pPlayer!;
+            var n = 0;
+            foreach (var bc in battle.listChars.ToArray())
+            {
+                n++;
+                if (bc == hero || !bc || bc.unitType != UnitType.Monster || bc.skillList.Count == 0 || (frame + n) % CastEveryFrames != 0)
+                {
+                    continue;
+                }
+                var index = (frame + n) / CastEveryFrames % bc.skillList.Count;
+                battle.DispatchMsgObject(new MsgUseSkill { srcRid = bc.logicRid, index = index, dstRids = [hero.logicRid] });
+                Casts++;
+            }
+            // Counted now and then only: the count itself is not the load being measured.
+            if (frame % CastEveryFrames == 0)
+            {
+                PeakEffects = Math.Max(PeakEffects, battle.SceneObject.GetComponentsInChildren<Coms.CmBattleEffectObject>(false).Count);
             }
         }
     }

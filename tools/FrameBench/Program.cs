@@ -11,8 +11,9 @@ using FrameBench;
 // renderer's speed follows its thread count, so the bench runs twice in processes of their own: with a thread
 // per core and with four (LP_NUM_THREADS), the size of a player's machine. The target, 95 % of whole frames
 // within a 60 fps frame, holds at four. "--battle N": the real battle scene on the real tables with N monsters
-// around the hero on auto; the battle's steps, the rest of the view and drawing are timed apart.
-// Usage: FrameBench [--scene battle] [--battle N] [--png picture.png]
+// around the hero on auto; the battle's steps, the rest of the view and drawing are timed apart. "--casting" with
+// "--battle N": every monster also casts its skills at the hero in turn, so skill effects are made en masse.
+// Usage: FrameBench [--scene battle] [--battle N [--casting]] [--png picture.png]
 const int width = 1280;
 const int height = 720;
 const int warmUpFrames = 60;
@@ -24,6 +25,7 @@ string? png = null;
 var once = false;
 var battle = false;
 var battleMonsters = -1;
+var casting = false;
 for (var i = 0; i < args.Length; i++)
 {
     if (args[i] == "--once")
@@ -39,13 +41,17 @@ for (var i = 0; i < args.Length; i++)
         battleMonsters = n;
         i++;
     }
+    else if (args[i] == "--casting")
+    {
+        casting = true;
+    }
     else if (args[i] == "--scene" && i + 1 < args.Length && args[i + 1] is "battle" or "gallery")
     {
         battle = args[++i] == "battle";
     }
     else
     {
-        Console.Error.WriteLine("usage: FrameBench [--scene battle|gallery] [--battle N] [--png picture.png]");
+        Console.Error.WriteLine("usage: FrameBench [--scene battle|gallery] [--battle N [--casting]] [--png picture.png]");
         return 2;
     }
 }
@@ -63,6 +69,10 @@ if (!once)
         {
             start.ArgumentList.Add("--battle");
             start.ArgumentList.Add(battleMonsters.ToString(CultureInfo.InvariantCulture));
+            if (casting)
+            {
+                start.ArgumentList.Add("--casting");
+            }
         }
         else
         {
@@ -132,7 +142,7 @@ var code = Backend.Run(host, new BackendOptions
         Time.TargetFrameRate = -1;
         if (scene)
         {
-            BattleSceneBench.Build(battleMonsters);
+            BattleSceneBench.Build(battleMonsters, casting);
         }
         else if (battle)
         {
@@ -211,7 +221,7 @@ if (code != Backend.ExitOk || Backend.LastError is not null)
 var inv = CultureInfo.InvariantCulture;
 var threadsNote = "LP_NUM_THREADS=" + (Environment.GetEnvironmentVariable("LP_NUM_THREADS") ?? "unset");
 Console.WriteLine(scene
-    ? string.Create(inv, $"FrameBench {width}x{height}, {threadsNote}, the battle scene: floor 1 of the main story with {battleMonsters} monsters around the hero on auto; {measuredFrames} frames after {warmUpFrames} warm-up, unpaced, vsync off")
+    ? string.Create(inv, $"FrameBench {width}x{height}, {threadsNote}, the battle scene: floor 1 of the main story with {battleMonsters} monsters around the hero on auto{(casting ? $", each casting a skill every {BattleSceneBench.CastEveryFrames} frames ({BattleSceneBench.Casts} casts, at most {BattleSceneBench.PeakEffects} effects alive)" : string.Empty)}; {measuredFrames} frames after {warmUpFrames} warm-up, unpaced, vsync off")
     : battle
     ? string.Create(inv, $"FrameBench {width}x{height}, {threadsNote}, battle load: {BattleLoadScene.Units} units with masked ring bars, {BattleLoadScene.Effects} effects with trails, {BattleLoadScene.Texts} floating numbers ({BattleLoadScene.SpriteCount} world sprites) under the UI gallery; {measuredFrames} frames after {warmUpFrames} warm-up, unpaced, vsync off")
     : string.Create(inv, $"FrameBench {width}x{height}, {threadsNote}: {BenchScene.SpriteCount} world sprites, UI gallery with {UiGallery.ListItems} list items; {measuredFrames} frames after {warmUpFrames} warm-up, unpaced, vsync off"));

@@ -68,4 +68,7 @@ public enum ArtKind
 
     /// <summary>A ring bar's arc (background, fill) or the mask over its upper half.</summary>
     RingBar,
+
+    /// <summary>One picture of an effect's frame strip; the trailing number of the name is the frame.</summary>
+    EffectFrame,
 }

@@ -45,7 +45,7 @@ public static class ContactSheet
         return list;
     }
 
-    /// <summary>A sample of the battle, map and effect kinds: every effect shape, trails, ring bars, buffs, the
+    /// <summary>A sample of the battle, map and effect kinds: every effect shape, frames of the effect strips, trails, ring bars, buffs, the
     /// map's pieces, battle floors and monsters of each job at each rank.</summary>
     public static IReadOnlyList<(string Name, ArtKind Kind, int Quality)> BattleSample()
     {
@@ -53,6 +53,10 @@ public static class ContactSheet
         foreach (var fx in (string[])["effect_glow", "_HuoHuan", "_HengSao", "_RedArrow", "_HuoQiu", "effect_fire", "_ShanDian", "_YunShi", "_DunFan", "_ZhanDouNuHou"])
         {
             list.Add((fx, ArtKind.Effect, 0));
+        }
+        foreach (var frame in (string[])["frs_daoguang1", "frs_daoguang2", "frs_daoguang4", "frs_daoguang6", "frs_dian1", "frs_huoqiang2", "frs_xuanfeng1", "frs_stun_star1"])
+        {
+            list.Add((frame, ArtKind.EffectFrame, 0));
         }
         foreach (var trail in (string[])["trail_white", "trail_fire", "trail_ice", "trail_poison"])
         {

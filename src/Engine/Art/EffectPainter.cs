@@ -107,19 +107,20 @@ internal static class EffectPainter
                 }
             case Shape.Arrow:
                 {
-                    var shaft = Capsule(V(0.1f, 0.5f), V(0.72f, 0.5f), s * 0.05f);
-                    var head = Polygon(V(0.66f, 0.36f), V(0.95f, 0.5f), V(0.66f, 0.64f));
-                    var fletch = Polygon(V(0.08f, 0.36f), V(0.24f, 0.5f), V(0.08f, 0.64f), V(0.16f, 0.5f));
+                    // Pointing up: an effect turned toward its direction faces up when unturned.
+                    var shaft = Capsule(V(0.5f, 0.9f), V(0.5f, 0.28f), s * 0.05f);
+                    var head = Polygon(V(0.36f, 0.34f), V(0.5f, 0.05f), V(0.64f, 0.34f));
+                    var fletch = Polygon(V(0.36f, 0.92f), V(0.5f, 0.76f), V(0.64f, 0.92f), V(0.5f, 0.84f));
                     c.Glow(shaft.Union(head), colour.WithAlpha(0.8f), s * 0.08f);
                     c.Fill(shaft, hot);
                     c.Fill(head.Union(fletch), Color.White);
                     break;
                 }
             case Shape.Bolt:
-                c.Glow(Polygon(V(0.05f, 0.5f), V(0.6f, 0.36f), V(0.6f, 0.64f)), colour.WithAlpha(0.6f), s * 0.08f);
-                c.Glow(Circle(V(0.66f, 0.5f), s * 0.18f), colour, s * 0.14f);
-                c.Fill(Circle(V(0.66f, 0.5f), s * 0.16f), hot);
-                c.Fill(Circle(V(0.66f, 0.5f), s * 0.08f), Color.White);
+                c.Glow(Polygon(V(0.5f, 0.95f), V(0.36f, 0.4f), V(0.64f, 0.4f)), colour.WithAlpha(0.6f), s * 0.08f);
+                c.Glow(Circle(V(0.5f, 0.34f), s * 0.18f), colour, s * 0.14f);
+                c.Fill(Circle(V(0.5f, 0.34f), s * 0.16f), hot);
+                c.Fill(Circle(V(0.5f, 0.34f), s * 0.08f), Color.White);
                 break;
             case Shape.Fire:
                 {

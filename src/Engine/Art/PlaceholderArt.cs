@@ -84,6 +84,8 @@ public static class PlaceholderArt
                 return new Sprite(name, SurfacePainter.QualityFrame(name, color, IconSize, out var qb), border: qb);
             case ArtKind.Effect:
                 return new Sprite(name, EffectPainter.Effect(name, IconSize));
+            case ArtKind.EffectFrame:
+                return new Sprite(name, FramePainter.Frame(name, IconSize));
             case ArtKind.Trail:
                 return new Sprite(name, EffectPainter.Trail(name, 128, 32));
             case ArtKind.WorldMap:

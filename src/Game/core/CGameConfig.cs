@@ -31,6 +31,9 @@ public sealed class CGameConfig
     /// <summary>The address of the privacy policy that the privacy consent links to (https only).</summary>
     public string PrivacyUrl { get; set; } = string.Empty;
 
+    /// <summary>The hidden tap sequence on the world map opens the GM console; off for players.</summary>
+    public bool AllowGMTaps { get; set; }
+
     /// <summary>The GM console's code word that switches GM super mode on.</summary>
     public string GmCode { get; set; } = CGmCodeWords.DefaultGmCode;
 
@@ -52,6 +55,7 @@ public sealed class CGameConfig
     {
         CMain.LocalTimeMode = LocalTimeMode;
         CMain.isPlatformPC = IsPlatformPC;
+        CMain.allowGMTaps = AllowGMTaps;
         CServerTime.urlList = [.. TimeServers];
         CMediationAdManager.appId = AdAppId;
         CMediationAdManager.rewardSlotId = AdRewardSlotId;
@@ -71,6 +75,9 @@ public sealed class CGameConfig
                 break;
             case nameof(IsPlatformPC) when p.Value.ValueKind is JsonValueKind.True or JsonValueKind.False:
                 cfg.IsPlatformPC = p.Value.GetBoolean();
+                break;
+            case nameof(AllowGMTaps) when p.Value.ValueKind is JsonValueKind.True or JsonValueKind.False:
+                cfg.AllowGMTaps = p.Value.GetBoolean();
                 break;
             case nameof(AdAppId) when p.Value.ValueKind == JsonValueKind.String:
                 cfg.AdAppId = p.Value.GetString() ?? string.Empty;

@@ -30,6 +30,9 @@ public partial class CMain : Component
 
     public static bool GMSuperMode;
 
+    /// <summary>The hidden taps that open the GM console are heard; off unless the configuration allows them.</summary>
+    public static bool allowGMTaps;
+
     public static bool isShiftPressed;
 
     public static bool isCommandPressed;

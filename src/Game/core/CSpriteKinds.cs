@@ -12,7 +12,7 @@ public static class CSpriteKinds
         ("IconSpriteAtlas", "SpriteAtlas/Icons", [ArtKind.Item, ArtKind.Equipment, ArtKind.Skill, ArtKind.Buff]),
         // What a battle frame draws: units, effects, trails, ring bars and the floor.
         ("UnitSpriteAtlas", "SpriteAtlas/Units",
-            [ArtKind.Hero, ArtKind.Monster, ArtKind.Effect, ArtKind.Trail, ArtKind.RingBar, ArtKind.BattleBackground]),
+            [ArtKind.Hero, ArtKind.Monster, ArtKind.Effect, ArtKind.EffectFrame, ArtKind.Trail, ArtKind.RingBar, ArtKind.BattleBackground]),
         ("UISpriteAtlas", "SpriteAtlas/UI",
             [ArtKind.Button, ArtKind.Panel, ArtKind.BarBackground, ArtKind.BarFill, ArtKind.QualityFrame, ArtKind.Ground,
             ArtKind.WorldMap, ArtKind.MapArea, ArtKind.Road, ArtKind.TownNode, ArtKind.Building]),
@@ -48,6 +48,9 @@ public static class CSpriteKinds
         ("trail_", ArtKind.Trail),
         // Effect pictures: the skill_render names ("_HuoQiu") as they are, any other effect with "fx_" before it.
         ("_", ArtKind.Effect),
+        // The frame strips of the slash, lightning and fire effects: a picture per frame number.
+        ("frs_", ArtKind.EffectFrame),
+        ("test_fire", ArtKind.EffectFrame),
         ("fx_", ArtKind.Effect),
         ("ground_", ArtKind.Ground),
         // Outlines drawn round icons: glows, blinking frames.

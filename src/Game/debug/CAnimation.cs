@@ -41,10 +41,10 @@ public class CAnimation : CCallbacker, IAnimationEventHandler
     /// <summary>Attack phase: "None", "QianYao" (wind-up) or "HouYao" (recovery).</summary>
     public string attackStat = StatNone;
 
-    /// <summary>Swing trails of the first and second weapon, made on first use; switched by activating them.</summary>
-    public SceneObject? trail1;
+    /// <summary>Swing trails of the first and second weapon, made on first use and switched on and off after that.</summary>
+    public CMeshTrailStick? trail1;
 
-    public SceneObject? trail2;
+    public CMeshTrailStick? trail2;
 
     /// <summary>Length the trail was made for, per weapon.</summary>
     public float trail1MaxLength;
@@ -73,6 +73,11 @@ public class CAnimation : CCallbacker, IAnimationEventHandler
         var d = b?.Find("d");
         tranD = d?.Find("D");
         anitor = SceneObject.GetComponent<Animator>();
+        if (anitor is not null && anitor.Controller is null)
+        {
+            CCubemanClips.Register();
+            anitor.Controller = AnimationLibrary.Load(CCubemanClips.ControllerName);
+        }
         b?.LocalPosition = new Vector3(0f, 0.5f, 0f);
         c?.LocalPosition = new Vector3(1f, 0.75f, 0.25f);
         tranC?.LocalPosition = new Vector3(0f, -0.5f, -0.5f);
@@ -270,21 +275,25 @@ public class CAnimation : CCallbacker, IAnimationEventHandler
         return job is "warrior" or "warrior2" or "warrior3" ? (-2.8f, 4f) : (-2.5f, 2f);
     }
 
-    private SceneObject? StartTrail(SceneObject? trail, Transform? holder, ref float maxLength)
+    private CMeshTrailStick? StartTrail(CMeshTrailStick? trail, Transform? holder, ref float maxLength)
     {
         if (trail is not null && trail)
         {
-            trail.SetActive(true);
+            trail.SetTrailEnable();
             return trail;
         }
         var (position, length) = TrailPlace();
         var go = CUtil.SafeInstantiateResource("DefaultTrailStick", holder);
-        if (go is not null)
+        if (go is null)
         {
-            go.Transform.LocalPosition = new Vector3(0f, 0f, position);
-            maxLength = length;
+            return null;
         }
-        return go;
+        go.Transform.LocalPosition = new Vector3(0f, 0f, position);
+        maxLength = length;
+        var stick = go.GetComponent<CMeshTrailStick>();
+        // Set before its first frame, when the new stick switches itself on and grows to this length.
+        stick?.maxLength = length;
+        return stick;
     }
 
     public void OnWeaponTrailStart() => trail1 = StartTrail(trail1, tranD, ref trail1MaxLength);
@@ -295,7 +304,7 @@ public class CAnimation : CCallbacker, IAnimationEventHandler
     {
         if (trail1 is not null && trail1)
         {
-            trail1.SetActive(false);
+            trail1.SetTrailDisable();
         }
     }
 
@@ -303,7 +312,7 @@ public class CAnimation : CCallbacker, IAnimationEventHandler
     {
         if (trail2 is not null && trail2)
         {
-            trail2.SetActive(false);
+            trail2.SetTrailDisable();
         }
     }
 

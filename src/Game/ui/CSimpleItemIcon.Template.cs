@@ -52,7 +52,8 @@ public partial class CSimpleItemIcon
         icon.tranGemPanel = gems;
         icon.imgEnable = Part(CUIBuild.Stretch("imgEnable", root), Color.FromBytes(0, 0, 0, 150), null);
         icon.imgCheck = Mark("imgCheck", root, new Vector2(-8f, -8f), Color.FromBytes(58, 170, 72), "√", new Vector2(1f, 1f));
-        icon.imgUp = Mark("imgUp", root, new Vector2(-8f, 8f), Color.FromBytes(58, 170, 72), "↑", new Vector2(1f, 0f));
+        // The better-piece arrow sits top left: the bottom right holds the level text.
+        icon.imgUp = Mark("imgUp", root, new Vector2(8f, -8f), Color.FromBytes(58, 170, 72), "↑", new Vector2(0f, 1f));
         icon.imgEquiped = Mark("imgEquiped", root, new Vector2(8f, 8f), Color.FromBytes(190, 120, 40), "装", new Vector2(0f, 0f));
         icon.imgRedPoint = Dot("imgRedPoint", root, string.Empty);
         icon.imgRedPointNew = Dot("imgRedPointNew", root, "新");

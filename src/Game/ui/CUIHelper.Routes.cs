@@ -149,29 +149,44 @@ public static partial class CUIHelper
     /// A dungeon screen: the dungeon's design id is the system number, its level the one last challenged. A text
     /// datum is the building picture; a (text, integer) pair also names the entry the list scrolls to.
     /// </summary>
-    public static void CreateDunUI(int index, object? userData) => OpenScreen("CInstanceExUI", screen =>
+    public static void CreateDunUI(int index, object? userData) => OpenScreen(CInstanceExUI.TemplateName, screen =>
     {
+        if (screen is not CInstanceExUI ui)
+        {
+            return;
+        }
         var did = index.ToString(CultureInfo.InvariantCulture);
-        CLateBound.Set(screen, "instanceDId", did);
-        CLateBound.Set(screen, "instanceLevel", CMain.playerData?.GetInstanceLastChallageLevel(did) ?? 0);
+        ui.instanceDId = did;
+        ui.instanceLevel = CMain.playerData?.GetInstanceLastChallageLevel(did) ?? 0;
         switch (userData)
         {
             case string image:
-                CLateBound.Call(screen, "SetBuildingImage", image);
+                ui.SetBuildingImage(image);
                 break;
             case ValueTuple<string, int> pair:
-                CLateBound.Call(screen, "SetBuildingImage", pair.Item1);
-                CLateBound.Set(screen, "ziXuanAutoScroll", pair.Item2);
+                ui.SetBuildingImage(pair.Item1);
+                ui.ziXuanAutoScroll = pair.Item2;
                 break;
             case KeyValuePair<string, int> entry:
-                CLateBound.Call(screen, "SetBuildingImage", entry.Key);
-                CLateBound.Set(screen, "ziXuanAutoScroll", entry.Value);
+                ui.SetBuildingImage(entry.Key);
+                ui.ziXuanAutoScroll = entry.Value;
                 break;
             case null:
                 break;
             default:
                 CDebug.LogWarningFormat("CInstanceExUI: the datum {0} is neither a picture nor a picture and an entry", userData);
                 break;
+        }
+    });
+
+    /// <summary>The older one-floor dungeon screen on <paramref name="level"/> (0: the first floor); no menu leads to it.</summary>
+    public static void CreateInstanceUI(int index, int level, string? building) => OpenScreen(CInstanceUI.TemplateName, screen =>
+    {
+        if (screen is CInstanceUI ui)
+        {
+            ui.instanceDId = index.ToString(CultureInfo.InvariantCulture);
+            ui.instanceLevel = level;
+            ui.SetBuildingImage(building ?? string.Empty);
         }
     });
 

@@ -164,7 +164,7 @@ public sealed class BattleArtTests
     {
         using var host = EngineHost.Start(new EngineHostOptions { Fonts = Font.Value, Clock = new ManualClock() });
         var sample = ContactSheet.BattleSample();
-        var kinds = new[] { ArtKind.Effect, ArtKind.Trail, ArtKind.RingBar, ArtKind.Buff, ArtKind.WorldMap, ArtKind.MapArea, ArtKind.Road, ArtKind.TownNode, ArtKind.Building, ArtKind.BattleBackground, ArtKind.Monster };
+        var kinds = new[] { ArtKind.Effect, ArtKind.EffectFrame, ArtKind.Trail, ArtKind.RingBar, ArtKind.Buff, ArtKind.WorldMap, ArtKind.MapArea, ArtKind.Road, ArtKind.TownNode, ArtKind.Building, ArtKind.BattleBackground, ArtKind.Monster };
         Assert.All(kinds, k => Assert.Contains(sample, e => e.Kind == k));
         var sprites = sample.Select(e => PlaceholderArt.GetSprite(e.Name, e.Kind, e.Quality)).ToList();
         var strips = Enumerable.Range(1, DamageGlyphs.StyleCount).Select(s => (IReadOnlyList<Sprite>)[.. DamageGlyphs.Sheet(s)]).ToList();

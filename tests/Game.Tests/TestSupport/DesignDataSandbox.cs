@@ -45,6 +45,9 @@ internal sealed class DesignDataSandbox : IDisposable
         // Failing loads are the point of many tests: their log lines stay in captures, not on the console.
         EngineLog.WriteToStandardError = false;
         CDesignData.ResetForTests();
+        // Skill configurations are built from the tables: one cached from another test's tables would read rows
+        // this one lacks.
+        arpg2.SSkillConfigHelper.ResetForTests();
     }
 
     public string Root { get; }
@@ -89,6 +92,7 @@ internal sealed class DesignDataSandbox : IDisposable
     public void Dispose()
     {
         CDesignData.ResetForTests();
+        arpg2.SSkillConfigHelper.ResetForTests();
         ContentFiles.Root = oldRoot;
         SerializeHelper.UseKeyForTests(oldKey);
         CMain.logLevel = oldLogLevel;

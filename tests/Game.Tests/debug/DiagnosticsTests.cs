@@ -131,9 +131,15 @@ public sealed class DiagnosticsTests : IDisposable
         }
         var trails = SceneManager.ActiveScene.GetRootObjects().Where(r => r.Name == "Trails").ToList();
         Assert.Single(trails);
-        Assert.Equal(10, trails[0].GetComponent<CmBattleEffectTrails>()!.trails.Count);
-        UiTestDriver.Wait(ui.Host, 0.5f);
-        Assert.Equal(300f, (trails[0].GetComponent<CmBattleEffectTrails>()!.rotChild!.LocalEulerAngles.Z + 360f) % 360f, 1);
+        Assert.Equal(10, trails[0].GetComponent<CmBattleEffectTrails>()!.trails!.Count);
+        // The swing's keyframes run on the battle clock, which the battle scene advances with each frame.
+        for (var i = 0; i < 30; i++)
+        {
+            arpg2.CssTimeCenter.AddDeltaTime(1f / 60f);
+            UiTestDriver.Wait(ui.Host, 1f / 60f);
+        }
+        arpg2.CssTimeCenter.ResetForTests();
+        Assert.Equal(300f, (trails[0].GetComponent<CmBattleEffectTrails>()!.roter!.LocalEulerAngles.Z + 360f) % 360f, 1);
     }
 
     [Fact]

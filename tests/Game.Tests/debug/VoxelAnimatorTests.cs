@@ -20,10 +20,11 @@ public sealed class VoxelAnimatorTests
 
     private static Rig Build()
     {
-        foreach (var name in (string[])["cubeman", "hat_1001", "hat_2", "jian_0", "shield_1001", "gong_1", "gong_arrow", "DefaultTrailStick"])
+        foreach (var name in (string[])["cubeman", "hat_1001", "hat_2", "jian_0", "shield_1001", "gong_1", "gong_arrow"])
         {
             Templates.Register(name, () => new SceneObject(name));
         }
+        Templates.Register("DefaultTrailStick", arpg2.CmBattleEffectTemplates.BuildDefaultTrailStick);
         var root = CAnimation.EditorCreateCubeman("hero", null);
         var ani = root.SceneObject.GetComponent<CAnimation>()!;
         var controller = new AnimatorController("cubeman_warrior");
@@ -143,15 +144,49 @@ public sealed class VoxelAnimatorTests
         var trail = rig.trail1!;
         Assert.Equal(new Vector3(0f, 0f, -2.8f), trail.Transform.LocalPosition);
         Assert.Equal(4f, rig.trail1MaxLength);
+        Assert.Equal(4f, trail.maxLength);
         rig.DoActionStay();
-        Assert.False(trail.ActiveSelf);
+        Assert.False(trail.IsEnable());
         rig.OnWeaponTrailStart();
         Assert.Same(trail, rig.trail1);
-        Assert.True(trail.ActiveSelf);
+        Assert.True(trail.IsEnable());
 
         rig.style = "monster_cube";
         rig.OnWeaponTrailStart2();
         Assert.Equal(new Vector3(0f, 0f, -2f), rig.trail2!.Transform.LocalPosition);
         Assert.Equal(0.5f, rig.trail2MaxLength);
+    }
+}
+
+/// <summary>The block figure on its own states: the controller it loads and the attack's timing points.</summary>
+[Collection(StaticStateCollection.Name)]
+public sealed class CubemanClipTests
+{
+    [Fact]
+    public void A_figure_without_a_controller_plays_the_attack_states_and_reports_their_points_in_time()
+    {
+        using var scope = new CoreScope();
+        CTemplateRegistry.RegisterAll();
+        var ani = CAnimation.EditorCreateCubeman("hero", null).SceneObject.GetComponent<CAnimation>()!;
+        var events = new List<(string Kind, float At)>();
+        var t = 0f;
+        ani.SetCallback((kind, _) => events.Add(((string)kind!, t)), null);
+        Assert.Equal("cubeman_warrior_stay", ani.anitor!.CurrentClip?.Name);
+        Assert.All(CCubemanClips.Jobs, job => Assert.True(ani.anitor.HasClip("cubeman_" + job + "_attack")));
+
+        ani.DoActionAttack(Vector3.Zero, string.Empty);
+        Assert.Equal("cubeman_warrior_attack", ani.anitor.CurrentClip?.Name);
+        for (var i = 0; i < 50; i++)
+        {
+            t += 1f / 60f;
+            scope.Host.Step(1, 1f / 60f);
+        }
+        Assert.Equal(["OnShootPoint", "OnAttackFinish"], events.Select(e => e.Kind));
+        Assert.InRange(events[0].At, CCubemanClips.ShootTime, CCubemanClips.ShootTime + (2f / 60f));
+        Assert.InRange(events[1].At, CCubemanClips.AttackLength, CCubemanClips.AttackLength + (2f / 60f));
+        Assert.Equal("cubeman_warrior_stay", ani.anitor.CurrentClip?.Name);
+        // The body and the sword came from the figure's own templates, and the swing switched its trail on and off.
+        Assert.Equal("cubeman", ani.tranB!.GetChild(0).SceneObject.Name);
+        Assert.NotNull(ani.trail1);
     }
 }

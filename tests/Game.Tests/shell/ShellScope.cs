@@ -138,6 +138,7 @@ internal sealed class ShellScope : IDisposable
         CMain.playerData = null;
         CMain.playerFileMgr = null;
         CMain.GMSuperMode = false;
+        CMain.allowGMTaps = false;
         CMain.LocalTimeMode = false;
         CMain.isChangeScene = false;
         CMain.changeSceneCallbacks = [];

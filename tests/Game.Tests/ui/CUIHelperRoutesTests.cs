@@ -13,7 +13,6 @@ public class CUIHelperRoutesTests
     {
         CTemplateRegistry.RegisterAll();
         Register<RouteScreens.CTaskUI>();
-        Register<RouteScreens.CInstanceExUI>();
         Register<RouteScreens.CEquipExUpgradeUI>();
 
         static void Register<T>()
@@ -53,10 +52,11 @@ public class CUIHelperRoutesTests
         { (int)CEnum.SYS.WEEKTASKSYS, "BUFF", "CTaskUI", "taskGroupType=2 adFlag=" },
         { (int)CEnum.SYS.NEWCOMMERTASKSYS, null, "CTaskUI", "taskGroupType=3 adFlag=" },
         { (int)CEnum.SYS.PASSINSTANCETASKSYS, null, "CTaskUI", "taskGroupType=4 adFlag=" },
-        { (int)CEnum.SYS.MAINDUN, "building_main", "CInstanceExUI", "instanceDId=20 instanceLevel=0 building=building_main ziXuanAutoScroll=-1" },
-        { (int)CEnum.SYS.TANXIANDUN, ("building_cave", 3), "CInstanceExUI", "instanceDId=30 instanceLevel=0 building=building_cave ziXuanAutoScroll=3" },
-        { (int)CEnum.SYS.RANDOMDUN, null, "CInstanceExUI", "instanceDId=19 instanceLevel=0 building=null ziXuanAutoScroll=-1" },
+        { (int)CEnum.SYS.MAINDUN, "building_main", "CInstanceExUI", "instanceDId=20 instanceLevel=0 BuildingImage=building_main ziXuanAutoScroll=0" },
+        { (int)CEnum.SYS.TANXIANDUN, ("building_cave", 3), "CInstanceExUI", "instanceDId=30 instanceLevel=0 BuildingImage=building_cave ziXuanAutoScroll=3" },
+        { (int)CEnum.SYS.RANDOMDUN, null, "CInstanceExUI", "instanceDId=19 instanceLevel=0 BuildingImage=null ziXuanAutoScroll=0" },
         { (int)CEnum.SYS.QHEQUIPSYS, null, "CEquipExUpgradeUI", "" },
+        { (int)CEnum.SYS.CHARSYS, null, "CHeroUI", "" },
     };
 
     [Theory]
@@ -86,7 +86,6 @@ public class CUIHelperRoutesTests
     [InlineData(0, "undefine func:0")]
     [InlineData(33, "undefine func:33")]
     [InlineData(16, "")]
-    [InlineData(1, "CHeroUI is not built yet")]
     public void Numbers_without_a_route_and_screens_not_built_yet_open_nothing(int sys, string logged)
     {
         using var scope = new CoreScope(logLevel: 3);

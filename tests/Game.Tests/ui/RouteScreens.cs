@@ -20,22 +20,5 @@ public class CTaskUI : FakeScreen
     public string adFlag = "untouched";
 }
 
-public class CInstanceExUI : FakeScreen
-{
-    public string? instanceDId;
-
-    public int instanceLevel = -1;
-
-    public int ziXuanAutoScroll = -1;
-
-    public string? building;
-
-    public void SetBuildingImage(string image)
-    {
-        building = image;
-        Touched();
-    }
-}
-
 public class CEquipExUpgradeUI : FakeScreen;
 

@@ -32,15 +32,17 @@ public sealed class CBattleSkillEffects : CBattleEffectLink
         {
             return;
         }
-        // The handlers pass 0 where there is no link source; unit ids start above it.
+        // No link source is -1; unit ids start above 0, so 0 and below all mean none.
         Spawner.PlayEffect(skillName, level, dir, CBattleCharEffectUnit.Of(parent), dst, flySpeed, dstRids, linkRid <= 0 ? -1 : linkRid);
     }
 
-    public override void PlayBeHitEffect(CBattleChar target, Vector3 rotation)
+    public override void PlayBeHitEffect(string? skillName, int level, CBattleChar? attacker, CBattleChar target, Vector3 rotation)
     {
         if (battle && target)
         {
-            Spawner.PlayBeHitEffect(null, 0, null, CBattleCharEffectUnit.Of(target), rotation);
+            // An attacker already gone is passed as none: the effect is then sized by the hit unit.
+            var from = attacker is not null && attacker ? CBattleCharEffectUnit.Of(attacker) : null;
+            Spawner.PlayBeHitEffect(skillName, level, from, CBattleCharEffectUnit.Of(target), rotation);
         }
     }
 

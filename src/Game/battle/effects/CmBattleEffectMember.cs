@@ -121,6 +121,32 @@ public abstract class CmBattleEffectMember : CmBattleEffectObject
         return Keys(f, repeat, V(first), [.. rest.Select(r => (V(r.Item1), r.Item2))]);
     }
 
+    /// <summary>
+    /// A frame strip on the visible part: the pictures <paramref name="header"/> + n for <paramref name="frames"/> in one
+    /// pass of <paramref name="sec"/>; a rotated start begins the list at a random frame, so side-by-side copies differ.
+    /// </summary>
+    protected CmPngFramePlayer Frames(string header, float sec, bool repeat, bool rotatedStart, params int[] frames)
+    {
+        var list = new List<int>(frames);
+        if (rotatedStart && list.Count > 1)
+        {
+            var k = GameRandom.Range(0, list.Count);
+            list = [.. list.Skip(k), .. list.Take(k)];
+        }
+        var fp = Part.SceneObject.AddComponent<CmPngFramePlayer>();
+        fp.spr = srEffect;
+        fp.pngHeader = header;
+        fp.totalSec = sec;
+        fp.frameSetting = list;
+        fp.repeat = repeat;
+        // The first frame at once: the template's picture is never seen for a frame.
+        fp.Restart();
+        return fp;
+    }
+
+    /// <summary>Clears the picture the template gave, for members whose frames bring their own.</summary>
+    protected void ClearSprite() => srEffect?.Sprite = null;
+
     /// <summary>Another effect of the family as a part of this one, under <paramref name="parent"/> (the effect by default).</summary>
     protected CmBattleEffectObject? Spawn(string templateName, Transform? parent = null) => arpg2.CmsBattlePlayEffect.Create(templateName, parent ?? Transform);
 }

@@ -9,7 +9,7 @@ namespace arpg2;
 /// The effect templates: the effect's component on a root named after the template, its visible part
 /// "tranEffectObject" showing the effect's picture on the "FlyObject" layer, and the few sub-objects a member reads.
 /// </summary>
-public static class CmBattleEffectTemplates
+public static partial class CmBattleEffectTemplates
 {
     [CTemplate("CmBattleEffect_BladeHit")]
     private static SceneObject Build_BladeHit() => Build<CmBattleEffect_BladeHit>("CmBattleEffect_BladeHit", "_BladeHit");
@@ -148,7 +148,7 @@ public static class CmBattleEffectTemplates
 
     /// <summary>The weapon trail the clip player switches on: two ends half and one unit up the blade.</summary>
     [CTemplate("DefaultTrailStick")]
-    private static SceneObject BuildDefaultTrailStick()
+    internal static SceneObject BuildDefaultTrailStick()
     {
         var root = new SceneObject("DefaultTrailStick");
         var t1 = new SceneObject("t1");
@@ -162,7 +162,13 @@ public static class CmBattleEffectTemplates
         return root;
     }
 
-    private static SceneObject Build<T>(string templateName, string spriteName, Action<T>? extra = null, bool manualScaler = false)
+    /// <summary>
+    /// The effect's root with its visible part <paramref name="partName"/> showing <paramref name="spriteName"/> (none when
+    /// null); <paramref name="parts"/> adds sub-objects before the component is added, for members that look them up when
+    /// created, and <paramref name="extra"/> sets the component's template values after.
+    /// </summary>
+    private static SceneObject Build<T>(string templateName, string? spriteName, Action<T>? extra = null, bool manualScaler = false,
+        Action<SceneObject>? parts = null, string partName = "tranEffectObject")
         where T : CmBattleEffectObject, new()
     {
         var root = new SceneObject(templateName);
@@ -172,11 +178,15 @@ public static class CmBattleEffectTemplates
             holder = new SceneObject("tranManualScaler").Transform;
             holder.SetParent(root.Transform, false);
         }
-        var part = new SceneObject("tranEffectObject");
-        part.Transform.SetParent(holder, false);
-        var sr = part.AddComponent<SpriteRenderer>();
-        sr.Sprite = SAdapter.LoadBattleSprite(spriteName);
-        sr.SortingLayerName = "FlyObject";
+        if (spriteName is not null)
+        {
+            var part = new SceneObject(partName);
+            part.Transform.SetParent(holder, false);
+            var sr = part.AddComponent<SpriteRenderer>();
+            sr.Sprite = SAdapter.LoadBattleSprite(spriteName);
+            sr.SortingLayerName = "FlyObject";
+        }
+        parts?.Invoke(root);
         var eff = root.AddComponent<T>();
         extra?.Invoke(eff);
         return root;
@@ -193,10 +203,15 @@ public static class CmBattleEffectTemplates
         sr.SortingLayerName = "FlyObject";
     }
 
+    /// <summary>The whirlwind's rotater child, spinning its blade round.</summary>
     private static void Rotater(CmBattleEffect_XuanFengZhan2 eff)
     {
         var r = new SceneObject("rotater");
         r.Transform.SetParent(eff.Transform, false);
+        var spin = r.AddComponent<CmSequenceRotater>();
+        spin.repeat = true;
+        spin.AddPoint(Vector3.Zero);
+        spin.AddPoint(new Vector3(0f, 0f, -360f), 0.4f);
     }
 
     private static void Flash(CmBattleEffect_ZSPuGong eff)

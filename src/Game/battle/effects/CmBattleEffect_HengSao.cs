@@ -9,6 +9,7 @@ public class CmBattleEffect_HengSao : CmBattleEffectMember
     /// <summary>Shared by every sweep in the process, so one sweep goes one way and the next the other.</summary>
     public static int hengsaoDir;
 
+    public string frsPngName = "frs_hengsao";
     public Transform? tranManualScaler;
 
     protected override bool LifeRefresh => true;
@@ -17,6 +18,7 @@ public class CmBattleEffect_HengSao : CmBattleEffectMember
     {
         base.OnCreate();
         bFixPosition = true;
+        ClearSprite();
         tranManualScaler ??= Transform.FindDeep("tranManualScaler");
     }
 
@@ -31,6 +33,7 @@ public class CmBattleEffect_HengSao : CmBattleEffectMember
 
     protected override void PlayParts()
     {
+        Frames(frsPngName, totalSec / speedUp, false, false, 1, 2, 2, 2, 3, 4, 5, 6);
         hengsaoDir++;
         if (hengsaoDir % 2 == 1)
         {
@@ -38,6 +41,5 @@ public class CmBattleEffect_HengSao : CmBattleEffectMember
             Part.LocalScale = new Vector3(-s.X, s.Y, s.Z);
         }
         Part.LocalEulerAngles += new Vector3(0f, 0f, GameRandom.Range(-12f, 12f));
-        Fader(false, 1f, (1f, totalSec / speedUp * 0.7f), (0f, totalSec / speedUp * 0.3f));
     }
 }

@@ -7,5 +7,5 @@ public class CmBattleEffect_HuoQiangHuo : CmBattleEffectMember
 {
     protected override float Life => 999f;
 
-    protected override void PlayParts() => Fader(true, 1f, (0.6f, GameRandom.Range(0.2f, 0.3f)), (1f, 0.2f));
+    protected override void PlayParts() => Frames("frs_huoqiang", GameRandom.Range(0.4f, 0.6f), true, true, 1, 2, 3, 4, 5, 6, 7, 8);
 }

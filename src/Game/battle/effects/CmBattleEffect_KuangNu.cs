@@ -22,6 +22,7 @@ public class CmBattleEffect_KuangNu : CmBattleEffectMember
 
     protected override void PlayParts()
     {
+        Frames("frs_daoguang", 0.15f, true, false, 1, 2, 3, 4);
         Scaler(V(1f), (V(1f), 0.149f), (new Vector3(-1f, 1f, 1f), 0.001f), (new Vector3(-1f, 1f, 1f), 0.149f), (V(0f), 0.001f));
         Rotater(false, V(0f), (V(0f), 0.1499f), (new Vector3(0f, 0f, 45f), 0.0009f), (new Vector3(0f, 0f, 45f), 0.1499f));
         Fader(false, 1f, (1f, FadeHold), (0f, 0.3f - FadeHold));

@@ -9,5 +9,7 @@ public class CmBattleEffect_ShanDian : CmBattleEffectMember
 
     protected override float Life => 0.4f;
 
-    protected override void PlayParts() => Fader(true, 1f, (0.3f, GameRandom.Range(0.05f, 0.15f)), (1f, 0.05f));
+    protected virtual string Strip => "frs_dian";
+
+    protected override void PlayParts() => Frames(Strip, GameRandom.Range(0.1f, 0.3f), true, true, 1, 2, 3, 4);
 }

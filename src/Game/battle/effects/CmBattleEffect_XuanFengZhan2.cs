@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine;
 
 namespace Coms;
@@ -11,9 +12,36 @@ public class CmBattleEffect_XuanFengZhan2 : CmBattleEffectMember
 
     protected override float Life => 999f;
 
-    protected override void PlayParts()
+    // Looked up when first needed: the template adds the child after the component.
+    private Transform? RotaterChild => rotater ??= Transform.Find("rotater");
+
+    protected override void PlayParts() => Spawn("CmBattleEffect_XuanFengZhanDaoGuang", RotaterChild);
+
+    /// <summary>Two blades back to back: the rotater set to angle 0, the second blade turned half round.</summary>
+    protected void Swing()
     {
-        rotater ??= Transform.Find("rotater");
-        Spawn("CmBattleEffect_XuanFengZhanDaoGuang", rotater);
+        Blade();
+        if (RotaterChild is { } r)
+        {
+            // One setter kept on the child, not a new one per swing.
+            var set = r.SceneObject.GetComponent<CmSequenceRotater>() ?? r.SceneObject.AddComponent<CmSequenceRotater>();
+            set.ClearPoint();
+            Keys(set, false, V(0f)).Restart();
+        }
+        if (Blade() is { } second)
+        {
+            Keys(second.SceneObject.AddComponent<CmSequenceRotater>(), false, new Vector3(0f, 0f, -180f));
+        }
+    }
+
+    private CmBattleEffectObject? Blade()
+    {
+        if (Spawn("CmBattleEffect_XuanFengZhanDaoGuang", RotaterChild) is not { } b)
+        {
+            return null;
+        }
+        b.Transform.LocalScale = Vector3.One;
+        b.Transform.LocalPosition = Vector3.Zero;
+        return b;
     }
 }

@@ -1,11 +1,17 @@
-using System.Numerics;
-
 namespace Coms;
 
 /// <summary>One blade of a whirlwind, keeping its last picture.</summary>
 public class CmBattleEffect_XuanFengZhanDaoGuang : CmBattleEffectMember
 {
+    public string frsPngName = "frs_xuanfengzhan";
+
     protected override float Life => 999f;
 
-    protected override void PlayParts() => Rotater(true, V(0f), (new Vector3(0f, 0f, -360f), MathF.Max(0.05f, totalSec)));
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        ClearSprite();
+    }
+
+    protected override void PlayParts() => Frames(frsPngName, totalSec, false, false, 1, 2, 2, 2, 3, 3, 4, 4, 11).noFinishClearPng = true;
 }

@@ -116,7 +116,7 @@ public partial class CBattle
         else if (bc.IsGhost)
         {
             var level = bc.skillList.Count > 0 ? bc.skillList[0].level : 1;
-            effects.PlayEffect(msg.name, level, Vector3.Zero, bc, bc.Transform.LocalPosition, 0f, null, 0);
+            effects.PlayEffect(msg.name, level, Vector3.Zero, bc, bc.Transform.LocalPosition, 0f, null, -1);
             effects.PlayShootSound(msg.name, level);
         }
     }
@@ -157,7 +157,7 @@ public partial class CBattle
         var dist = Vector3.Distance(bc.Transform.LocalPosition, msg.endPos);
         var speed = msg.time > 0f ? dist / msg.time : 0f;
         var level = bc.skillList.Count > 0 ? bc.skillList[0].level : 1;
-        effects.PlayEffect(bc.SceneObject.Name, level, bc.dirRendering, bc, msg.endPos, speed, null, 0);
+        effects.PlayEffect(bc.SceneObject.Name, level, bc.dirRendering, bc, msg.endPos, speed, null, -1);
         effects.PlayShootSound(bc.SceneObject.Name, level);
     }
 
@@ -195,7 +195,7 @@ public partial class CBattle
                 pBattleUI?.SetJoystickEnabled();
             }
         }
-        effects.PlayEffect(skill.name, skill.level, caster.dirRendering, caster, Vector3.Zero, 0f, msg.dstRids, 0);
+        effects.PlayEffect(skill.name, skill.level, caster.dirRendering, caster, Vector3.Zero, 0f, msg.dstRids, -1);
         effects.PlayShootSound(skill.name, skill.level);
         if (isPlayer)
         {
@@ -246,7 +246,7 @@ public partial class CBattle
         var rotation = attacker is null ? Vector3.Zero : SMath.DirToEulerAngle(SMath.CalcDir(target.Transform.LocalPosition, attacker.Transform.LocalPosition));
         if (msg.dmgNumType != DamageNumberType.NotImportant)
         {
-            effects.PlayBeHitEffect(target, rotation);
+            effects.PlayBeHitEffect(msg.skillName, 1, attacker, target, rotation);
             if (msg.dmgNumType == DamageNumberType.Dod)
             {
                 CAudioHelper.PlayDodgeSound();

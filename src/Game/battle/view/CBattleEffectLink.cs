@@ -6,11 +6,13 @@ using System.Numerics;
 /// </summary>
 public class CBattleEffectLink
 {
+    /// <summary>The cast effects of a skill; <paramref name="linkRid"/> is the link source's unit id, -1 for none.</summary>
     public virtual void PlayEffect(string? skillName, int level, Vector3 dir, CBattleChar parent, Vector3 dst, float flySpeed, List<int>? dstRids, int linkRid)
     {
     }
 
-    public virtual void PlayBeHitEffect(CBattleChar target, Vector3 rotation)
+    /// <summary>The effect on a damaged unit: the skill's own be-hit effect when it has one, else the default spark.</summary>
+    public virtual void PlayBeHitEffect(string? skillName, int level, CBattleChar? attacker, CBattleChar target, Vector3 rotation)
     {
     }
 

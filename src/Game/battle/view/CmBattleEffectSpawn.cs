@@ -1,12 +1,15 @@
 using System.Numerics;
-using arpg2;
+using Coms;
 using Engine;
 using Engine.Rendering;
 using Engine.World;
 
-namespace Coms;
+namespace arpg2;
 
-/// <summary>The mark on the ground where a monster is about to appear: a red disc of its body's size that fades out.</summary>
+/// <summary>
+/// The mark on the ground where a monster is about to appear: a red disc of its body's size that fades out. It lives
+/// as an effect does but is the battle's own mark, not one of the skills' effects.
+/// </summary>
 public class CmBattleEffectSpawn : CmBattleEffectObject
 {
     public const string TemplateName = "CmBattleEffectSpawn";

@@ -359,6 +359,7 @@ public partial class CBagListUI
             ui.ShowPutEquipButton();
             ui.SetUIButtonCallback(3, (_, _) => PutEquipToWareHouse(id), [id]);
         }
+        AddSellButtons(ui, id);
         Forward(ui, 9, goEquipUpgradeCallback, id, ui.ShowUpgradeButton);
         Forward(ui, 10, goEquipChangeWordCallback, id, ui.ShowChangeWordButton);
         Forward(ui, 11, goEquipSlotCallback, id, ui.ShowSlotButton);
@@ -402,6 +403,7 @@ public partial class CBagListUI
             ui.ShowPutSellItemButton();
             ui.SetButtonCallback(6, (_, _) => putItemCallback?.Invoke(item), [item]);
         }
+        AddSellButtons(ui, item);
         if (goSellItemCallback is not null && HasSellPrice(item))
         {
             ui.ShowJumpSellItemButton();
@@ -458,6 +460,7 @@ public partial class CBagListUI
         {
             ui.SetUIButtonCallback(0, (_, _) => PutItemToWareHouse(item), [item]);
         }
+        AddSellButtons(ui, item);
         if (goCombineGemCallback is not null)
         {
             ui.SetUIButtonCallback(2, (_, _) => goCombineGemCallback?.Invoke(item), [item]);

@@ -10,7 +10,7 @@ using Engine.UI;
 /// better or worse marks), words, gem slots, the requirement line and the opener's action buttons. It holds no rules:
 /// every action is a callback of the opener, and it is filled once when it starts.
 /// </summary>
-public class CEquipDetailUI : CPanel
+public partial class CEquipDetailUI : CPanel
 {
     public const int ButtonCount = 16;
     public const float LineWidth = 480f;
@@ -19,6 +19,10 @@ public class CEquipDetailUI : CPanel
 
     // The content stops growing here (scaled) and scrolls instead.
     private const float ViewportCap = 756f;
+    private const float ViewportTop = 160f;
+    private const float DesktopHeaderSpacing = 6f;
+    private const float DesktopSectionSpacing = 5f;
+    private const float DesktopSectionTopPadding = -10f;
 
     private static readonly Color InfoColor = Color.FromBytes(225, 225, 235);
     private static readonly Color NeedRed = Color.FromBytes(221, 0, 0);
@@ -185,6 +189,7 @@ public class CEquipDetailUI : CPanel
         {
             return;
         }
+        var viewportTop = CMain.isPlatformPC ? LayOutHeader() : ViewportTop;
         var y = 0f;
         foreach (var section in new[] { tranBaseAttrTitlePanel, tranBaseAttrPanel, tranWordAttrTitlePanel, tranWordAttrPanel, tranGemAttrTitlePanel, tranGemAttrPanel, tranNeedLevelPanel })
         {
@@ -192,15 +197,21 @@ public class CEquipDetailUI : CPanel
             {
                 continue;
             }
-            var h = 0f;
+            // The desktop packs the lines of a list section closer: 5 between lines, the first 10 higher.
+            var isList = section == tranBaseAttrPanel || section == tranWordAttrPanel || section == tranGemAttrPanel;
+            var spacing = isList && CMain.isPlatformPC ? DesktopSectionSpacing : 0f;
+            var h = isList && CMain.isPlatformPC ? DesktopSectionTopPadding : 0f;
+            var lines = 0;
             for (var i = 0; i < section.ChildCount; i++)
             {
                 if (section.GetChild(i) is RectTransform line && line.SceneObject.ActiveSelf && section.ChildCount > 0 && line.SceneObject.Name != "Text")
                 {
+                    h += lines > 0 ? spacing : 0f;
                     line.AnchorMin = line.AnchorMax = new Vector2(0.5f, 1f);
                     line.Pivot = new Vector2(0.5f, 1f);
                     line.AnchoredPosition = new Vector2(0f, -h);
                     h += line.SizeDelta.Y;
+                    lines++;
                 }
             }
             h = MathF.Max(h, section.SizeDelta.Y > 0f && section.ChildCount == 1 ? section.SizeDelta.Y : h);
@@ -216,8 +227,40 @@ public class CEquipDetailUI : CPanel
         tranViewPortPanel.SizeDelta = new Vector2(tranViewPortPanel.SizeDelta.X, isOverContent ? cap : y);
         var rt = (RectTransform)Transform;
         var buttonsHeight = tranButtonPanel?.SceneObject.ActiveSelf == true ? 84f : 0f;
-        rt.SizeDelta = new Vector2(Width, 190f + tranViewPortPanel.SizeDelta.Y + buttonsHeight);
+        ((RectTransform)tranViewPortPanel).AnchoredPosition = new Vector2(tranViewPortPanel.AnchoredPosition.X, -viewportTop);
+        rt.SizeDelta = new Vector2(Width, viewportTop + 30f + tranViewPortPanel.SizeDelta.Y + buttonsHeight);
         FixPosY();
+    }
+
+    /// <summary>
+    /// Desktop only: the header rows stack from the top with 6 between them, each as tall as its shrunk font
+    /// needs; returns where the viewport starts, below the rows and the icon.
+    /// </summary>
+    private float LayOutHeader()
+    {
+        var top = 14f;
+        foreach (var row in new[] { new[] { txtName }, [txtLevel, txtPart], [txtQuality] })
+        {
+            var h = 0f;
+            foreach (var text in row)
+            {
+                h = MathF.Max(h, text is null ? 0f : MathF.Ceiling(text.FontSize * 1.5f));
+            }
+            foreach (var text in row)
+            {
+                if (text?.Transform is RectTransform trt)
+                {
+                    trt.AnchoredPosition = new Vector2(trt.AnchoredPosition.X, -top);
+                    trt.SizeDelta = new Vector2(trt.SizeDelta.X, h);
+                }
+            }
+            if (row[0] == txtQuality && tranEquiped is not null)
+            {
+                tranEquiped.AnchoredPosition = new Vector2(tranEquiped.AnchoredPosition.X, -top);
+            }
+            top += h + DesktopHeaderSpacing;
+        }
+        return MathF.Max(top - DesktopHeaderSpacing + 10f, 150f);
     }
 
     [CTemplate("CEquipDetailUI")]
@@ -239,7 +282,7 @@ public class CEquipDetailUI : CPanel
         CUIBuild.Image(ui.tranEquiped, Color.FromBytes(40, 140, 60));
         CUIBuild.Text(CUIBuild.Stretch("Text", ui.tranEquiped), "已装备", 24, Color.White);
 
-        ui.tranViewPortPanel = Top(root, "tranViewPortPanel", 30f, 160f, LineWidth, 400f);
+        ui.tranViewPortPanel = Top(root, "tranViewPortPanel", 30f, ViewportTop, LineWidth, 400f);
         ui.tranViewPortPanel.SceneObject.AddComponent<RectMask>();
         var scroll = ui.tranViewPortPanel.SceneObject.AddComponent<ScrollRect>();
         ui.tranContentPanel = Top(ui.tranViewPortPanel, "tranContentPanel", 0f, 0f, LineWidth, 400f);
@@ -283,6 +326,8 @@ public class CEquipDetailUI : CPanel
         ui.txtGengDuo2 = ui.goButtons[15].GetComponentInChildren<Text>();
         ui.tranMorePanel = FoldOut(root, "tranMorePanel", ui.goButtons, [9, 10, 11]);
         ui.tranMore2Panel = FoldOut(root, "tranMore2Panel", ui.goButtons, []);
+        // The font fix shrinks the texts on the desktop, then lays the popup out once.
+        root.SceneObject.AddComponent<CPlatformFixSize>();
         return root.SceneObject;
     }
 
@@ -311,6 +356,10 @@ public class CEquipDetailUI : CPanel
         foreach (var button in goButtons)
         {
             button?.SetActive(false);
+        }
+        if (GetComponent<CPlatformFixSize>() is { } fontFix)
+        {
+            fontFix.cbFinish = RebuildLayout;
         }
         var clicker = SceneObject.GetOrAddComponent<CImageClicker>();
         clicker.SetScale(1f);
@@ -430,24 +479,6 @@ public class CEquipDetailUI : CPanel
             return string.Empty;
         }
         return value > other ? "<sprite=10>" : value < other ? "<sprite=11>" : string.Empty;
-    }
-
-    private void ShowWordAttr()
-    {
-        if (equipData is null || tranWordAttrPanel is null)
-        {
-            return;
-        }
-        var any = false;
-        foreach (var word in GetWordDataListWithKey().Values)
-        {
-            var item = CUI.Create<CEquipWordAttrItem>("CEquipWordAttrItem", tranWordAttrPanel);
-            item.equipId = equipData.equipId ?? string.Empty;
-            item.equipWord = word;
-            any = true;
-        }
-        tranWordAttrTitlePanel?.SceneObject.SetActive(any);
-        tranWordAttrPanel.SceneObject.SetActive(any);
     }
 
     private void ShowGemAttr()

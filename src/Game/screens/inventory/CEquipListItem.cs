@@ -9,6 +9,7 @@ public class CEquipListItem : Component
 {
     private static readonly Color NameColor = Color.FromBytes(29, 29, 29);
     private static readonly Color EmptyColor = Color.FromBytes(109, 109, 109);
+    private static readonly Color NamePlateColor = Color.FromBytes(236, 226, 204);
 
     public int equipPartId;
     public int equipSubPartId;
@@ -115,7 +116,10 @@ public class CEquipListItem : Component
         // The pooled icon has its own size; it is scaled into the cell's 100-unit holder.
         var iconRt = (RectTransform)item.simpleItemIcon.Transform;
         iconRt.LocalScale = new Vector3(100f / MathF.Max(1f, iconRt.SizeDelta.X), 100f / MathF.Max(1f, iconRt.SizeDelta.Y), 1f);
-        var name = CUIBuild.Place("txtName", root, new Vector2(58f, 0f), new Vector2(180f, 100f));
+        // A light plate under the name: the dark name colour reads on it, not on the dark cell.
+        var plate = CUIBuild.Place("imageNamePlate", root, new Vector2(50f, 0f), new Vector2(176f, 64f));
+        CUIBuild.Image(plate, NamePlateColor).RaycastTarget = false;
+        var name = CUIBuild.Place("txtName", root, new Vector2(56f, 0f), new Vector2(160f, 64f));
         item.txtName = CUIBuild.Text(name, string.Empty, 24, NameColor, TextAnchor.MiddleLeft);
         var cover = CUIBuild.Stretch("tranDisable", root);
         CUIBuild.Image(cover, Color.FromBytes(0, 0, 0, 140)).RaycastTarget = false;

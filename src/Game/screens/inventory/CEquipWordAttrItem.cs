@@ -37,22 +37,46 @@ public class CEquipWordAttrItem : Component
         }
         string name;
         string value;
-        var dash = data[1].IndexOf('-', 1);
-        if (dash > 0)
+        if (SplitRange(data[1]) is var (lowText, highText))
         {
-            CPlayerDefine.FormatAttrNameAndValue2(data[0], data[1][..dash], out name, out var low);
-            CPlayerDefine.FormatAttrNameAndValue2(data[0], data[1][(dash + 1)..], out _, out var high);
+            name = FormatValue(data[0], lowText, out var low);
+            FormatValue(data[0], highText, out var high);
             value = string.Format(CultureInfo.InvariantCulture, "{0}-{1}", low, high);
         }
         else
         {
-            CPlayerDefine.FormatAttrNameAndValue2(data[0], data[1], out name, out value);
+            name = FormatValue(data[0], data[1], out value);
         }
         if (!string.IsNullOrEmpty(word.equipDId) && word.quality > 0)
         {
             value = string.Format(CultureInfo.InvariantCulture, "<color=#0081FF>{0}</color>", value);
         }
         return string.Format(CultureInfo.InvariantCulture, word.ValueFormat.StartsWith('+') ? "{0}+{1}" : "{0}{1}", name, value);
+    }
+
+    /// <summary>The two ends of a range "a-b"; null for a single value (a leading minus is a sign, not a range).</summary>
+    public static (string Low, string High)? SplitRange(string valueText)
+    {
+        var dash = valueText.Length > 1 ? valueText.IndexOf('-', 1) : -1;
+        return dash > 0 ? (valueText[..dash], valueText[(dash + 1)..]) : null;
+    }
+
+    /// <summary>
+    /// The display name, and the value formatted by the attribute's format (a percent attribute gets its "%"); a
+    /// value that is no number passes through as it is.
+    /// </summary>
+    public static string FormatValue(string attr, string valueText, out string value)
+    {
+        string name;
+        if (float.TryParse(valueText, NumberStyles.Float, CultureInfo.InvariantCulture, out var number))
+        {
+            CPlayerDefine.FormatAttrNameAndValue2(attr, number, out name, out value);
+        }
+        else
+        {
+            CPlayerDefine.FormatAttrNameAndValue2(attr, valueText, out name, out value);
+        }
+        return name;
     }
 
     protected override void OnStart()

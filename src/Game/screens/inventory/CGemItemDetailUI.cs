@@ -1,9 +1,14 @@
 using System.Globalization;
+using System.Numerics;
+using System.Text;
 using Engine;
 using Engine.Rendering;
 using Engine.UI;
 
-/// <summary>The detail popup of a gem (unmounted: slot index -1), with the opener's buttons.</summary>
+/// <summary>
+/// The detail popup of a gem (unmounted: slot index -1): what it gives on each part that can hold it, the part
+/// of <see cref="highLightPartId"/> in yellow, and the opener's buttons.
+/// </summary>
 public class CGemItemDetailUI : CPanel
 {
     public CEquipGem? equipGem;
@@ -23,6 +28,8 @@ public class CGemItemDetailUI : CPanel
 
     public int highLightPartId;
 
+    public CArrow? guideArrow;
+
     [CTemplate("CGemItemDetailUI")]
     private static SceneObject BuildTemplate()
     {
@@ -31,6 +38,9 @@ public class CGemItemDetailUI : CPanel
         var ui = p.Root.SceneObject.AddComponent<CGemItemDetailUI>();
         ui.buttons = buttons;
         (ui.txtName, ui.txtLevel, ui.txtType, ui.txtCount, ui.txtDesc, ui.txtPartDesc, ui.tranButtonPanel, ui.simpleItemIcon) = (p.Name, p.Level, p.Type, p.Count, p.Desc, p.PartDesc, p.ButtonPanel, p.Icon);
+        // The arrow points at the mount button (4), the fifth in the row.
+        ui.guideArrow = CUI.Create<CArrow>("CArrowDown", p.ButtonPanel);
+        ((RectTransform)ui.guideArrow.Transform).AnchoredPosition = new Vector2(0f, 70f);
         return p.Root.SceneObject;
     }
 
@@ -53,6 +63,68 @@ public class CGemItemDetailUI : CPanel
 
     public void SetButtonImage(int index, string sprite, Color color) => CItemDetailBuild.SetButtonImage(buttons, index, sprite, color);
 
+    /// <summary>
+    /// Shown, the arrow leaves the popup for the layer's parent (keeping its place on screen), so it draws above
+    /// every popup of the layer.
+    /// </summary>
+    public void ShowGuideArrow(bool flag)
+    {
+        if (guideArrow is null || !guideArrow)
+        {
+            return;
+        }
+        guideArrow.SceneObject.SetActive(flag);
+        if (flag && guideArrow.Transform.IsChildOf(Transform) && Transform.Parent?.Parent is { } above)
+        {
+            guideArrow.Transform.SetParent(above, true);
+        }
+    }
+
+    /// <summary>The gem's bonus on every part that can hold it, one line per attribute, in the table's part order.</summary>
+    public static string PartDescText(CEquipGem gem, int highLightPartId)
+    {
+        var text = new StringBuilder();
+        if (gem.itemData is not { } item)
+        {
+            return string.Empty;
+        }
+        foreach (var key in CGemAttrDesignData.arrayDesignData.Keys)
+        {
+            var part = CEquipDefine.GetEquipPartEnumByCodeEn(key);
+            if (!CEquipDefine.IsEquipPartCanMountGem(part, item.itemDId))
+            {
+                continue;
+            }
+            foreach (var pair in gem.GetGemAttrData(part))
+            {
+                if (pair.Length != 2 || pair[0] == "无效" || !FormatAttr(pair[0], pair[1], out var name, out var value))
+                {
+                    continue;
+                }
+                var line = string.Format(CultureInfo.InvariantCulture, "{0}: {1}+{2}", CEquipDefine.GetEquipPartShowName(part), name, value);
+                text.Append(part == highLightPartId ? "<color=yellow>" + line + "</color>" : line).Append('\n');
+            }
+        }
+        return text.ToString();
+    }
+
+    private static bool FormatAttr(string attr, string valueText, out string name, out string value) =>
+        float.TryParse(valueText, NumberStyles.Float, CultureInfo.InvariantCulture, out var number)
+            ? CPlayerDefine.FormatAttrNameAndValue2(attr, number, out name, out value)
+            : CPlayerDefine.FormatAttrNameAndValue2(attr, valueText, out name, out value);
+
+    /// <summary>The description and the part lines take the height they need; the popup grows to hold them.</summary>
+    public void RebuildLayout()
+    {
+        var top = CItemDetailBuild.DescTop;
+        top = CItemDetailBuild.Fit(txtDesc, top);
+        top = CItemDetailBuild.Fit(txtPartDesc, top);
+        var buttons = tranButtonPanel?.SceneObject.ActiveSelf == true ? CItemDetailBuild.ButtonRowHeight : 0f;
+        var rt = (RectTransform)Transform;
+        rt.SizeDelta = new Vector2(rt.SizeDelta.X, top + 20f + buttons);
+        FixPosY();
+    }
+
     public override void OnClickButton(int index)
     {
     }
@@ -61,6 +133,11 @@ public class CGemItemDetailUI : CPanel
     {
         base.OnCreate();
         CItemDetailBuild.HideButtons(tranButtonPanel, buttons);
+        guideArrow?.SceneObject.SetActive(false);
+        if (GetComponent<CPlatformFixSize>() is { } fontFix)
+        {
+            fontFix.cbFinish = RebuildLayout;
+        }
     }
 
     protected override void OnStart()
@@ -88,6 +165,8 @@ public class CGemItemDetailUI : CPanel
         {
             CItemDetailBuild.SetText(txtDesc, row.Describe ?? string.Empty);
         }
+        CItemDetailBuild.SetText(txtPartDesc, PartDescText(equipGem, highLightPartId));
+        RebuildLayout();
     }
 
     protected override void OnDestroy()

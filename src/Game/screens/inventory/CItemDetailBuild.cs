@@ -9,6 +9,10 @@ internal static class CItemDetailBuild
 {
     private static readonly Color InfoColor = Color.FromBytes(225, 225, 235);
 
+    public const float DescTop = 160f;
+
+    public const float ButtonRowHeight = 84f;
+
     public sealed record Parts(RectTransform Root, Text Name, Text Level, Text Type, Text Count, Text Desc, Text PartDesc, RectTransform ButtonPanel, CSimpleItemIcon Icon);
 
     public static Parts Build(string name, string[] buttonLabels, List<SceneObject> buttons)
@@ -45,6 +49,8 @@ internal static class CItemDetailBuild
             buttons.Add(b.SceneObject);
         }
         root.SceneObject.AddComponent<CCloseOnRelease>();
+        // The font fix shrinks the texts on the desktop, then the popup lays itself out once.
+        root.SceneObject.AddComponent<CPlatformFixSize>();
         return new Parts(root, txtName, txtLevel, txtType, txtCount, txtDesc, txtPartDesc, panel, icon);
     }
 
@@ -71,6 +77,19 @@ internal static class CItemDetailBuild
             image.Sprite = CUI.GetSprite(sprite);
             image.Color = color;
         }
+    }
+
+    /// <summary>Puts a wrapped text at <paramref name="top"/> as tall as it needs; returns where the next one starts.</summary>
+    public static float Fit(Text? text, float top)
+    {
+        if (text?.Transform is not RectTransform rt)
+        {
+            return top;
+        }
+        var h = text.Content.Length == 0 ? 0f : MathF.Ceiling(text.PreferredHeight) + 8f;
+        rt.AnchoredPosition = new Vector2(rt.AnchoredPosition.X, -top);
+        rt.SizeDelta = new Vector2(rt.SizeDelta.X, h);
+        return top + h;
     }
 
     public static void SetText(Text? text, string content)

@@ -82,10 +82,24 @@ public partial class CItemDetailUI : CPanel
         return desc;
     }
 
+    /// <summary>The description takes the height it needs and the popup grows or shrinks to hold it and its buttons.</summary>
+    public void RebuildLayout()
+    {
+        var top = CItemDetailBuild.Fit(txtDesc, CItemDetailBuild.DescTop);
+        var buttonRow = tranButtonPanel?.SceneObject.ActiveSelf == true ? CItemDetailBuild.ButtonRowHeight : 0f;
+        var rt = (RectTransform)Transform;
+        rt.SizeDelta = new System.Numerics.Vector2(rt.SizeDelta.X, top + 20f + buttonRow);
+        FixPosY();
+    }
+
     protected override void OnCreate()
     {
         base.OnCreate();
         CItemDetailBuild.HideButtons(tranButtonPanel, buttons);
+        if (GetComponent<CPlatformFixSize>() is { } fontFix)
+        {
+            fontFix.cbFinish = RebuildLayout;
+        }
     }
 
     protected override void OnStart()
@@ -116,6 +130,7 @@ public partial class CItemDetailUI : CPanel
         {
             CItemDetailBuild.SetText(txtDesc, FillPlaceholders(row.Describe ?? string.Empty, quality));
         }
+        RebuildLayout();
     }
 
     protected override void OnDestroy()

@@ -12,6 +12,8 @@ public class CWareHouseListUI : CPanel
 {
     public CBagTabCtrl? wareHouseTabBarUI;
     public Text? textWareHouseSize;
+
+    private const float SizeStrip = 48f;
     public CSimpleItemIcon? checkWareHouseItem;
     public CStringId? checkWareHouseId;
     public int wareHouseMenuType = CBagTabCtrl.MenuType.NONE;
@@ -120,9 +122,15 @@ public class CWareHouseListUI : CPanel
     {
         var (root, ui, tabs) = CItemGrid.BuildTemplate<CWareHouseListUI>("CWareHouseListUI");
         ui.wareHouseTabBarUI = tabs;
-        var size = CUIBuild.Place("textWareHouseSize", root, new Vector2(0f, -390f), new Vector2(300f, 36f));
-        ui.textWareHouseSize = CUIBuild.Text(size, string.Empty, 26, Color.White);
-        CItemGrid.AddList(root, ui, 44f);
+        // Its own strip under the cells, at the right: a box the line fits in, or the line is not drawn at all.
+        var size = RectTransform.Create("textWareHouseSize", root);
+        size.AnchorMin = new Vector2(0f, 0f);
+        size.AnchorMax = new Vector2(1f, 0f);
+        size.Pivot = new Vector2(0.5f, 0f);
+        size.OffsetMin = new Vector2(20f, 0f);
+        size.OffsetMax = new Vector2(-20f, SizeStrip);
+        ui.textWareHouseSize = CUIBuild.Text(size, string.Empty, 26, Color.White, TextAnchor.MiddleRight);
+        CItemGrid.AddList(root, ui, SizeStrip);
         return root.SceneObject;
     }
 

@@ -62,13 +62,18 @@ public class CTopBarUI : CPanel
         }
         for (var i = 2; i < buttons.Count; i++)
         {
-            ShowButton(i, !bHideMenu && (CMain.GMSuperMode || i == 2));
+            ShowButton(i, !bHideMenu && (CMain.GMSuperMode || i == 2) && (i != 3 || bMapButton));
         }
     }
 
-    /// <summary>Called by the world map's area view; the bar has no map button.</summary>
+    /// <summary>An area view is open: in GM mode button 3 leaves it.</summary>
+    public bool bMapButton;
+
+    /// <summary>Called by the world map's area view as it opens and goes.</summary>
     public void ShowMapButton(bool flag)
     {
+        bMapButton = flag;
+        InitMenu();
     }
 
     public override void OnClickButton(int index)
@@ -86,7 +91,7 @@ public class CTopBarUI : CPanel
                 ArpgMainScene.GetScene()?.BackToCharListUI();
                 break;
             case 3:
-                CUIHelper.NotBuiltYet("CMapArea");
+                CUI.GetUI<CMapArea>(CUI.LAYER_ENTRY_LAYER)?.QuitArea();
                 break;
             case 4:
                 CUIHelper.CreateBagResourceDebugUI();

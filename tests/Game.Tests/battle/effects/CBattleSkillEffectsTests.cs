@@ -33,4 +33,37 @@ public sealed class CBattleSkillEffectsTests
         Assert.False(CBattleEffects.IsExistEffect(CBattleCharEffectUnit.Of(target).sprImage, "Probe"));
         SceneObject.DestroyImmediate(battle.SceneObject);
     }
+
+    [Fact]
+    public void A_damaged_unit_gets_its_skills_be_hit_effect_sized_by_the_attacker_and_the_default_spark_without_one()
+    {
+        using var s = new EffectScope();
+        EffectScope.Render("技", ("BeHitEffect", "Probe"));
+        var battle = new SceneObject("CBattle").AddComponent<CBattle>();
+        var link = CBattleSkillEffects.Install(battle);
+        var attacker = new SceneObject("Attacker").AddComponent<CBattleChar>();
+        var target = new SceneObject("Target").AddComponent<CBattleChar>();
+        (attacker.bodyRadius, target.bodyRadius) = (2f, 0.5f);
+        attacker.Transform.SetParent(battle.Transform, false);
+        target.Transform.SetParent(battle.Transform, false);
+        target.Transform.LocalPosition = new Vector3(3f, 1f, 0f);
+
+        List<Coms.CmBattleEffectObject> Probes() =>
+            [.. battle.Transform.Children.Select(c => c.SceneObject).Where(o => o.Name == "CmBattleEffectProbe").Select(o => o.GetComponent<Coms.CmBattleEffectObject>()!)];
+        link.PlayBeHitEffect("技", 1, attacker, target, new Vector3(0f, 0f, 30f));
+        var probe = Assert.Single(Probes());
+        Assert.Equal((2f, new Vector3(3f, 1f, 0f)), (probe.radius, probe.Transform.LocalPosition));
+        Assert.Equal(30f, probe.Transform.LocalEulerAngles.Z, 3);
+
+        // Struck by one already gone: sized by the unit that was hit.
+        SceneObject.DestroyImmediate(attacker.SceneObject);
+        link.PlayBeHitEffect("技", 1, attacker, target, Vector3.Zero);
+        Assert.Contains(Probes(), e => e.radius == 0.5f);
+
+        link.PlayBeHitEffect(null, 1, null, target, Vector3.Zero);
+        link.PlayBeHitEffect("无", 1, null, target, Vector3.Zero);
+        Assert.Equal(2, target.SceneObject.GetComponentsInChildren<Coms.CmBattleEffectNormalHit>(true).Count);
+        Assert.Empty(s.V.Log.Errors);
+        SceneObject.DestroyImmediate(battle.SceneObject);
+    }
 }

@@ -7,41 +7,13 @@ using StbImageSharp;
 
 namespace Game.Tests.battle.view;
 
-/// <summary>
-/// The player's way into a battle until the dungeon screen exists: the main view's button starts floor 1 of the main
-/// story, the floor is fought and the game comes back to the main scene. With a picture of the battle in the window.
-/// </summary>
+/// <summary>A picture of floor 1 of the main story in the window, once the hero has goblins in reach.</summary>
 [Collection(StaticStateCollection.Name)]
 public sealed class BattleScenePictureTests : IDisposable
 {
     private readonly string dir = Directory.CreateTempSubdirectory("battle-pictures-").FullName;
 
     public void Dispose() => Directory.Delete(dir, recursive: true);
-
-    [Fact]
-    public void The_main_views_button_starts_floor_1_of_the_main_story_and_the_game_comes_back_after_the_result()
-    {
-        using var scope = new BattleSceneScope(join: false);
-        var entry = CUI.GetUI<CMainUI>(CUI.LAYER_ENTRY_LAYER)!.buttons[0];
-
-        scope.Shell.Click((Engine.UI.RectTransform)entry.Transform);
-
-        Assert.Equal(SArpgBattle.MainStoryDungeonId(), scope.Player.GetCurrInstanceId());
-        Assert.Equal(1, scope.Player.GetCurrInstanceLevel());
-        Assert.True(scope.Player.bSlowSave);
-        var battle = scope.Shell.StepUntil(() => CBattle.GetBattle() is { pPlayer: not null } b ? b : null, "the battle");
-        SConfig.OpenPlayerAI = true;
-        CssTimeCenter.speed = 4f;
-        for (var i = 0; i < 20000 && battle.nFinishFlag == 0; i++)
-        {
-            scope.Host.Step();
-        }
-        Assert.InRange(battle.nFinishFlag, 1, 2);
-        scope.LeaveByResultScreen();
-        scope.StepUntilMainScene();
-        Assert.Equal(string.Empty, scope.Player.GetCurrInstanceId());
-        Assert.False(scope.Player.bSlowSave);
-    }
 
     [Fact]
     public void The_battle_is_drawn_with_the_ground_the_hero_and_the_monsters()
@@ -65,7 +37,7 @@ public sealed class BattleScenePictureTests : IDisposable
                     StepScript.Frames(5),
                     () =>
                     {
-                        CUI.GetUI<CMainUI>(CUI.LAYER_ENTRY_LAYER)!.OnClickButton(0);
+                        SArpgBattle.EnterFloor(BattleSceneScope.MainStory, 1);
                         return true;
                     },
                     () => (battle = CBattle.GetBattle()) is { pPlayer: not null },

@@ -66,6 +66,8 @@ public class CBattleMessagesTests
         Assert.Equal(
             ["PlayEffect " + hero.skillList[0].name + " " + hero.logicRid, "PlayBeHitEffect " + Goblin, "PlayHitEffect 普攻", "PlayBuffEffect " + Goblin],
             effects.Calls);
+        // A cast has no link source; the be-hit effect knows the skill and who struck.
+        Assert.Equal(["link -1", "behit 普攻 " + hero.logicRid], effects.Args);
         Assert.Equal(["UseSkillCallback 0", "SetMonsterTarget " + Goblin, "UpdateMonsterTarget " + Goblin, "UpdateMonsterTarget " + Goblin, "UpdateMonsterTargetBuff " + Goblin], hud.Calls);
         // The shot stamped a second later is still queued.
         Assert.Equal(1, queue.MsgCount());

@@ -7,10 +7,20 @@ internal sealed class RecordingEffectLink : CBattleEffectLink
 {
     public List<string> Calls { get; } = [];
 
-    public override void PlayEffect(string? skillName, int level, Vector3 dir, CBattleChar parent, Vector3 dst, float flySpeed, List<int>? dstRids, int linkRid) =>
-        Calls.Add("PlayEffect " + skillName + " " + parent.logicRid);
+    /// <summary>The link source of each cast and the skill and attacker of each be-hit effect.</summary>
+    public List<string> Args { get; } = [];
 
-    public override void PlayBeHitEffect(CBattleChar target, Vector3 rotation) => Calls.Add("PlayBeHitEffect " + target.logicRid);
+    public override void PlayEffect(string? skillName, int level, Vector3 dir, CBattleChar parent, Vector3 dst, float flySpeed, List<int>? dstRids, int linkRid)
+    {
+        Calls.Add("PlayEffect " + skillName + " " + parent.logicRid);
+        Args.Add("link " + linkRid);
+    }
+
+    public override void PlayBeHitEffect(string? skillName, int level, CBattleChar? attacker, CBattleChar target, Vector3 rotation)
+    {
+        Calls.Add("PlayBeHitEffect " + target.logicRid);
+        Args.Add("behit " + skillName + " " + attacker?.logicRid);
+    }
 
     public override void PlayHitEffect(string? skillName, CBattleChar target, Vector3 rotation) => Calls.Add("PlayHitEffect " + skillName);
 

@@ -81,4 +81,20 @@ public sealed class InventoryPictureTests : IDisposable
         }, CUIHelper.CreateWareHouseUI, frames: 160);
         Assert.True(InventoryPictures.Distinct(png) > 300, "the picture is nearly flat");
     }
+
+    [Fact]
+    public void The_hero_screen_shows_the_sheet_the_worn_slots_and_the_equipped_skills()
+    {
+        var png = Draw(dir, "hero-screen.png", p =>
+        {
+            Stock(p);
+            p.RemoveAllEquipWear();
+            foreach (var piece in p.GetBagEquipList().Take(3))
+            {
+                p.EquipBagEquip(piece.equipId!, out _, 0);
+            }
+            p.EquipSkill(2, "ws_1");
+        }, CUIHelper.CreateHeroUI, frames: 120);
+        Assert.True(InventoryPictures.Distinct(png) > 300, "the picture is nearly flat");
+    }
 }

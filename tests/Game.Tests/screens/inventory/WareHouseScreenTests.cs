@@ -51,7 +51,12 @@ public sealed class WareHouseScreenTests : IDisposable
         UiTestDriver.Step(Host, 60);
         Assert.True(player.IsEquipInWareHouse(piece));
         Assert.Equal(piece, StoredId(ui, 0));
-        Assert.Equal($"{usedBefore + 1}/{player.GetWareHouseSize()}", ui.wareHouseListUI!.textWareHouseSize!.Content);
+        var size = ui.wareHouseListUI!.textWareHouseSize!;
+        Assert.Equal($"{usedBefore + 1}/{player.GetWareHouseSize()}", size.Content);
+        // Drawn, not cut away by its own box, and below the cells.
+        Assert.Equal(1, size.LineCount);
+        var list = (RectTransform)ui.wareHouseListUI.Transform.Find("tranList")!;
+        Assert.True(((RectTransform)size.Transform).WorldRect.YMax <= list.WorldRect.YMin + 0.5f, "the size text sits under the cells");
 
         UiTestDriver.Click(Host, StoreCell(ui, 0));
         UiTestDriver.Step(Host, 2);

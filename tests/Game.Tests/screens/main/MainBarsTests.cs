@@ -94,6 +94,9 @@ public class MainBarsTests
     {
         using var scope = new ShellScope(logLevel: 2);
         CChangeSceneUI2Tests.BootAndPlay(scope);
+        // The hero and bag screens hide the bar on phones; on the desktop it stays in reach over them.
+        CMain.isPlatformPC = true;
+        using var _ = new PlatformReset();
         var bar = CUI.GetUI<CBottomBarUI>(CUI.LAYER_UI_COVER)!;
         RectTransform Button(int i) => (RectTransform)bar.buttons[i].Transform;
         bool Checked(int i) => bar.buttons[i].GetComponent<CBarItem>()!.imageCheck!.SceneObject.ActiveSelf;
@@ -101,8 +104,7 @@ public class MainBarsTests
         scope.Click(Button(0));
         Assert.Equal(0, bar.selectButtonIndex);
         Assert.True(Checked(0));
-        // The bag screen hides the bar on touch screens; on the desktop it keeps the bar in reach.
-        CMain.isPlatformPC = true;
+        scope.Step(3);
         scope.Click(Button(3));
         Assert.Equal(3, bar.selectButtonIndex);
         Assert.Equal([false, false, false, true], Enumerable.Range(0, 4).Select(Checked));
@@ -110,8 +112,8 @@ public class MainBarsTests
         scope.Click(Button(3));
         Assert.Equal(-1, bar.selectButtonIndex);
         Assert.DoesNotContain(true, Enumerable.Range(0, 4).Select(Checked));
-        // A screen the bar opens that is not built yet is named in the log.
-        Assert.Contains(scope.Log.Warnings, l => l.EndsWith("is not built yet", StringComparison.Ordinal));
+        // Every screen the bar opens is built, the bag's hero sheet too.
+        Assert.DoesNotContain(scope.Log.Warnings, l => l is "CHeroUI is not built yet" or "CBagUI is not built yet" or "CHeroAttrUI is not built yet");
     }
 
     [Fact]
@@ -184,5 +186,10 @@ public class MainBarsTests
         SceneObject.DestroyImmediate(left.SceneObject);
         player.SetRedPointNum(CRedPointType.TaskDayReward, 0);
         Assert.Contains(CLeftBarUI.MissingText, scope.Log.Infos);
+    }
+
+    private sealed class PlatformReset : IDisposable
+    {
+        public void Dispose() => CMain.isPlatformPC = false;
     }
 }

@@ -1,0 +1,6 @@
+namespace Coms;
+
+/// <summary>Four arrows; the template carries their flight.</summary>
+public class CmBattleEffectArrow4 : CmBattleEffectObject
+{
+}

@@ -1,0 +1,14 @@
+using System.Numerics;
+using Coms;
+
+/// <summary>A fire burst that pops.</summary>
+#pragma warning disable IDE1006 // the templates name the pieces this way
+public class go_fire_boom_controller : CmBattleEffectController
+#pragma warning restore IDE1006
+{
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        AddScaler(Zero, (new Vector3(1.2f, 1.2f, 0f), 0.1f), (new Vector3(1f, 1f, 0f), 0.05f));
+    }
+}

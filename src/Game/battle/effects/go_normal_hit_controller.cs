@@ -1,0 +1,8 @@
+using Coms;
+
+/// <summary>An effect piece whose template sets everything.</summary>
+#pragma warning disable IDE1006 // the templates name the pieces this way
+public class go_normal_hit_controller : CmBattleEffectController
+#pragma warning restore IDE1006
+{
+}

@@ -1,0 +1,58 @@
+using Engine.UI;
+using Game.Tests.core;
+using Game.Tests.shell;
+
+namespace Game.Tests.screens.inventory;
+
+/// <summary>The bottom bar of the played main scene switching between the hero and the equipment screens.</summary>
+[Collection(StaticStateCollection.Name)]
+public class HeroBottomBarTests
+{
+    /// <summary>On the desktop the bar stays in reach over the screens.</summary>
+    [Fact]
+    public void Switching_from_the_equipment_screen_to_the_hero_screen_closes_it_through_its_exit_and_back()
+    {
+        using var scope = new ShellScope(logLevel: 2);
+        try
+        {
+            Switch(scope);
+        }
+        finally
+        {
+            CMain.isPlatformPC = false;
+        }
+    }
+
+    private static void Switch(ShellScope scope)
+    {
+        CChangeSceneUI2Tests.BootAndPlay(scope);
+        // The boot reads the platform from the configuration; the desktop is chosen after it.
+        CMain.isPlatformPC = true;
+        var player = CMain.playerData!;
+        for (var i = 0; i < 6; i++)
+        {
+            player.AddBagEquip(CEquipDefine.MakeEquipData(5 + i, 1, 1 + (i % 5), false, 0, 1f));
+        }
+        var bar = CUI.GetUI<CBottomBarUI>(CUI.LAYER_UI_COVER)!;
+        RectTransform Button(int i) => (RectTransform)bar.buttons[i].Transform;
+
+        scope.Click(Button(1));
+        scope.Step(60);
+        var equip = Assert.Single(CUI.GetUIs<CEquipUI>(CUI.LAYER_UI_LAYER1));
+        var icons = equip.bagListUI!.SceneObject.GetComponentsInChildren<CSimpleItemIcon>();
+        Assert.True(icons.Count >= 6);
+        scope.Click(Button(0));
+        scope.Step(30);
+
+        Assert.False(equip);
+        // Handed back to the pool (or taken again from it), not destroyed with the screen.
+        Assert.All(icons, icon => Assert.True(icon));
+        var hero = Assert.Single(CUI.GetUIs<CHeroUI>(CUI.LAYER_UI_LAYER1));
+        Assert.Equal(0, bar.selectButtonIndex);
+        scope.Click(Button(1));
+        scope.Step(30);
+        Assert.False(hero);
+        Assert.Single(CUI.GetUIs<CEquipUI>(CUI.LAYER_UI_LAYER1));
+        Assert.Equal(["CGaussianBlurLayer", "CEquipUI"], CUI.canvas!.GetLayer(CUI.LAYER_UI_LAYER1)!.Children.Select(c => c.SceneObject.Name));
+    }
+}

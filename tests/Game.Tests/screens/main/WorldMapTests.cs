@@ -1,0 +1,305 @@
+using Engine;
+using Engine.UI;
+using Game.Tests.core;
+using Game.Tests.shell;
+
+namespace Game.Tests.screens.main;
+
+/// <summary>The world map and its area views on a played warrior, driven through the pointer.</summary>
+[Collection(StaticStateCollection.Name)]
+public class WorldMapTests
+{
+    /// <summary>A warrior played, the character list gone, and the stored area's view up.</summary>
+    internal static CMapArea PlayInArea(ShellScope scope)
+    {
+        CChangeSceneUI2Tests.BootAndPlay(scope);
+        if (CUI.GetUI<CPlayerFileUI>(CUI.LAYER_ENTRY_LAYER) is { } list)
+        {
+            SceneObject.DestroyImmediate(list.SceneObject);
+        }
+        var view = scope.StepUntil(() => CUI.GetUI<CMapArea>(CUI.LAYER_ENTRY_LAYER) is { mapItems.Count: > 0 } v ? v : null, "the area view");
+        // The nodes' first frame: name plates and red points.
+        scope.Step();
+        return view;
+    }
+
+    internal static List<string> Toasts() =>
+        CUI.GetUI<CPopupTipsContainer3>(CUI.LAYER_TIPS) is { } c ? [.. c.SceneObject.GetComponentsInChildren<CPopupTips>().Select(t => t.ttxt!.Content)] : [];
+
+    private static CMapItem Node(CMapArea view, string key) => view.mapItems.Find(i => i.mapItemKey == key)!;
+
+    [Fact]
+    public void The_stored_area_opens_zoomed_without_a_mask_and_quitting_zooms_out_under_it_and_blinks_the_area()
+    {
+        using var scope = new ShellScope();
+        var view = PlayInArea(scope);
+        var map = CUI.GetUI<CMapUI>(CUI.LAYER_ENTRY_LAYER)!;
+        Assert.Equal("Area1", view.areaId);
+        Assert.Null(CUI.GetUI<CMapTransitionUI>(CUI.LAYER_UI_COVER));
+        var zoomed = map.Transform.LocalScale.X;
+        Assert.Equal(0f, map.SceneObject.GetComponent<CanvasGroup>()!.Alpha);
+
+        view.QuitArea();
+        scope.Step();
+        Assert.NotNull(CUI.GetUI<CMapTransitionUI>(CUI.LAYER_UI_COVER));
+        scope.Wait(1.1f);
+        Assert.Null(CUI.GetUI<CMapArea>(CUI.LAYER_ENTRY_LAYER));
+        Assert.Equal(1f, map.SceneObject.GetComponent<CanvasGroup>()!.Alpha);
+        Assert.Equal(zoomed / CMapUI.ZoomFactor, map.Transform.LocalScale.X, 3);
+        Assert.False(map.isZoom);
+        // The blink: the area's picture fades out and back.
+        var area = map.FindArea("Area1")!.GetComponent<Image>()!;
+        scope.Wait(0.25f);
+        Assert.True(area.Color.A < 0.5f, "the area left blinks");
+
+        // Two quick taps on two areas: the first zooms, the second is ignored.
+        scope.Click((RectTransform)map.FindArea("Area2")!.Transform);
+        scope.Click((RectTransform)map.FindArea("Area3")!.Transform);
+        var opened = scope.StepUntil(() => CUI.GetUI<CMapArea>(CUI.LAYER_ENTRY_LAYER), "the area view");
+        Assert.Equal(1f, area.Color.A);
+        Assert.Equal("Area2", opened.areaId);
+        Assert.Equal("Area2", CMain.playerData!.GetHeroAreaId());
+        Assert.Single(CUI.GetUIs<CMapArea>(CUI.LAYER_ENTRY_LAYER));
+    }
+
+    [Fact]
+    public void Nodes_pulse_in_turn_every_2_s_and_rest_one_period_before_starting_again()
+    {
+        using var scope = new ShellScope();
+        var view = PlayInArea(scope);
+        var n = view.mapItems.Count;
+        var firstPulse = new Dictionary<int, List<float>>();
+        var was = new bool[n];
+        var t = 0f;
+        for (var frame = 0; frame < (int)(60 * 2 * (n + 2.5f)); frame++)
+        {
+            scope.Step();
+            t += 1f / 60f;
+            for (var i = 0; i < n; i++)
+            {
+                var now = view.mapItems[i].isIdleAni;
+                if (now && !was[i])
+                {
+                    (firstPulse.TryGetValue(i, out var l) ? l : firstPulse[i] = []).Add(t);
+                }
+                was[i] = now;
+            }
+        }
+        var start = firstPulse[0][0];
+        for (var i = 0; i < n; i++)
+        {
+            // A frame at most is lost per period: the timer restarts from 0 once it reached 2 s.
+            Assert.InRange(firstPulse[i][0] - start, (2f * i) - 0.01f, (2f * i) + (0.02f * i) + 0.01f);
+        }
+        // After the last node a period of rest; then the first node again.
+        Assert.Equal(2, firstPulse[0].Count);
+        Assert.InRange(firstPulse[0][1] - start, (2f * (n + 1)) - 0.01f, (2f * (n + 1)) + (0.02f * (n + 1)) + 0.01f);
+    }
+
+    [Fact]
+    public void The_wind_front_crosses_the_screen_at_300_units_a_second_and_each_tree_swings_once_a_pass()
+    {
+        using var scope = new ShellScope();
+        var view = PlayInArea(scope);
+        Assert.NotEmpty(view.mapTrees);
+        var swings = view.mapTrees.ToDictionary(t => t, _ => 0);
+        var was = view.mapTrees.ToDictionary(t => t, t => t.isAni);
+        var pass = Screen.Width / 300f;
+        for (var frame = 0; frame < (int)(60 * 2 * pass) - 2; frame++)
+        {
+            scope.Step();
+            foreach (var tree in view.mapTrees)
+            {
+                if (tree.isAni && !was[tree])
+                {
+                    swings[tree]++;
+                }
+                was[tree] = tree.isAni;
+            }
+        }
+        Assert.All(swings, s => Assert.Equal(2, s.Value));
+        Assert.InRange(view.windX, 0f, Screen.Width);
+    }
+
+    [Fact]
+    public void A_road_flag_leads_under_the_mask_to_the_area_its_name_ends_with()
+    {
+        using var scope = new ShellScope();
+        var view = PlayInArea(scope);
+        var flag = Node(view, "RoadFlag_2");
+
+        scope.Click((RectTransform)flag.Transform);
+        Assert.Same(flag, view.checkMapItem);
+        scope.Step();
+        Assert.NotNull(CUI.GetUI<CMapTransitionUI>(CUI.LAYER_UI_COVER));
+        var next = scope.StepUntil(() => CUI.GetUI<CMapArea>(CUI.LAYER_ENTRY_LAYER) is { areaId: "Area2", mapItems.Count: > 0 } v ? v : null, "the next area");
+        Assert.True(view.IsDestroyed);
+        Assert.Equal("Area2", CMain.playerData!.GetHeroAreaId());
+        Assert.Contains(next.mapItems, i => i.mapItemKey == "RoadFlag_1");
+        Assert.Contains(next.mapItems, i => i.mapItemKey == "RoadFlag_3");
+    }
+
+    [Theory]
+    [InlineData("RoadFlag_3", "Area3")]
+    [InlineData("RoadFlag_12", "Area12")]
+    [InlineData("RoadFlag", "")]
+    public void A_road_flag_names_its_area_after_the_underscore(string key, string area) => Assert.Equal(area, CMapRoadFlag.TargetArea(key));
+
+    [Fact]
+    public void Jumping_to_a_node_of_the_open_area_marks_it_with_the_red_arrow_without_a_transition()
+    {
+        using var scope = new ShellScope();
+        var view = PlayInArea(scope);
+        var map = CUI.GetUI<CMapUI>(CUI.LAYER_ENTRY_LAYER)!;
+
+        map.JumpToAreaItem("Area1", "Town_ChenXi");
+        scope.Step();
+
+        Assert.Null(CUI.GetUI<CMapTransitionUI>(CUI.LAYER_UI_COVER));
+        var town = Node(view, "Town_ChenXi");
+        Assert.Same(town, view.checkMapItem);
+        Assert.Equal("arrow", town.tranSelect!.SceneObject.Name);
+        map.JumpToAreaItem("Area9", "Town_ChenXi");
+        map.JumpToAreaItem(string.Empty, "Town_ChenXi");
+        scope.Step();
+        Assert.False(view.IsDestroyed);
+    }
+
+    [Fact]
+    public void A_node_above_the_heros_level_says_so_and_opens_no_menu_a_town_lists_its_functions_and_each_checks_its_own()
+    {
+        using var scope = new ShellScope();
+        var view = PlayInArea(scope);
+        Assert.Equal(1, CMain.playerData!.GetHeroLevel());
+
+        scope.Click((RectTransform)Node(view, "Building_TieJiangPu").Transform);
+        scope.Wait(0.3f);
+        Assert.Null(CUI.GetUI<CMapMenuUI>(CUI.LAYER_ENTRY_LAYER));
+        Assert.Equal(["英雄达到5级后开放"], Toasts());
+
+        scope.Click((RectTransform)Node(view, "Town_ChenXi").Transform);
+        scope.Wait(0.5f);
+        var menu = CUI.GetUI<CMapMenuUI>(CUI.LAYER_ENTRY_LAYER)!;
+        Assert.Equal("晨曦镇", menu.txtCityName!.Content);
+        Assert.Equal("Town_ChenXi", menu.buildingImageName);
+        var buttons = menu.Buttons();
+        Assert.Equal(["角色", "英雄装备", "技能", "背包", "仓库"], buttons.Select(b => b.Label));
+        // Slid in, 0.04 s apart, back to their places.
+        Assert.All(menu.tranAniObjects, t => Assert.Equal(1f, t.SceneObject.GetComponent<CanvasGroup>()!.Alpha));
+
+        // The warehouse opens at hero level 3: refused, the menu stays.
+        scope.Click((RectTransform)buttons[4].tranContentPanel!);
+        scope.Step(2);
+        Assert.Contains("英雄达到3级后开放", Toasts());
+        Assert.Empty(CUI.canvas!.GetLayer(CUI.LAYER_UI_LAYER1)!.Children);
+
+        // The skills open through the router over their backdrop; the menu stays behind them.
+        scope.Click((RectTransform)buttons[2].tranContentPanel!);
+        scope.StepUntil(() => CUI.GetUI<CSkillUI>(CUI.LAYER_UI_LAYER1), "the skill screen");
+        Assert.False(menu.IsDestroyed);
+    }
+
+    [Fact]
+    public void A_tap_on_the_empty_area_slides_the_buttons_out_last_first_and_closes_the_menu()
+    {
+        using var scope = new ShellScope();
+        var view = PlayInArea(scope);
+        scope.Click((RectTransform)Node(view, "Town_ChenXi").Transform);
+        scope.Wait(0.5f);
+        var menu = CUI.GetUI<CMapMenuUI>(CUI.LAYER_ENTRY_LAYER)!;
+        var groups = menu.tranAniObjects.Select(t => t.SceneObject.GetComponent<CanvasGroup>()!).ToList();
+
+        // An empty spot of the area, away from nodes, trees and bars.
+        UiTestDriver.Click(scope.Host, new System.Numerics.Vector2(Screen.Width * 0.55f, Screen.Height * 0.12f));
+        scope.Step(4);
+        Assert.True(groups[^1].Alpha < 1f, "the last button leaves first");
+        Assert.Equal(1f, groups[0].Alpha);
+        scope.Wait(0.6f);
+        Assert.True(menu.IsDestroyed);
+    }
+
+    [Fact]
+    public void A_dungeon_entrance_opens_the_dungeon_screen_for_players_and_the_floor_picker_only_in_gm_mode()
+    {
+        using var scope = new ShellScope(logLevel: 3);
+        var view = PlayInArea(scope);
+        // An entrance of the test's own: a node row and an object named like it.
+        CWorldmapTownConfDesignData.arrayDesignData["Dun_Test"] = new CWorldmapTownConfDesignDataDetail { _Key = "Dun_Test", AreaKey = "Area1", BuildingName = "试炼之门", FunctionString = ["主线副本"] };
+        try
+        {
+            var node = CUIBuild.Place("Dun_Test", view.tranAreaPanel!, new System.Numerics.Vector2(0f, 420f), new System.Numerics.Vector2(160f, 160f));
+            CUIBuild.Image(node, Engine.Rendering.Color.White, "Building_ZhuXian");
+            view.mapItems.Clear();
+            view.InitArea();
+            scope.Step(2);
+            var dungeon = (CMapDungeon)view.mapItems.Find(i => i.mapItemKey == "Dun_Test")!;
+            Assert.Equal("试炼之门", dungeon.dunName);
+
+            scope.Click(node);
+            scope.Wait(0.5f);
+            var button = CUI.GetUI<CMapMenuUI>(CUI.LAYER_ENTRY_LAYER)!.Buttons().Single();
+            Assert.Equal("主线副本(主线副本)", button.Label);
+            scope.Click((RectTransform)button.tranContentPanel!);
+            var screen = scope.StepUntil(() => CUI.GetUI<CInstanceExUI>(CUI.LAYER_UI_LAYER1), "the dungeon screen");
+            Assert.Equal("20", screen.instanceDId);
+            Assert.Empty(CUI.GetUIs<CDebugGkaUI>(CUI.LAYER_UI_LAYER1));
+            screen.Exit();
+            scope.Step();
+
+            CMain.GMSuperMode = true;
+            scope.Click((RectTransform)button.tranContentPanel!);
+            scope.Step(2);
+            Assert.Null(CUI.GetUI<CInstanceExUI>(CUI.LAYER_UI_LAYER1));
+            Assert.NotNull(CUI.GetUI<CDebugGkaUI>(CUI.LAYER_UI_LAYER1));
+        }
+        finally
+        {
+            CWorldmapTownConfDesignData.arrayDesignData.Remove("Dun_Test");
+        }
+    }
+
+    [Theory]
+    [InlineData(false, 0)]
+    [InlineData(true, 1)]
+    public void The_hidden_tree_taps_open_the_gm_console_only_where_the_configuration_allows_them(bool allowed, int opened)
+    {
+        using var scope = new ShellScope(logLevel: 3);
+        scope.WriteGameConfig(allowed ? """{ "AllowGMTaps": true }""" : "{}");
+        var view = PlayInArea(scope);
+        Assert.Equal(allowed, CMain.allowGMTaps);
+        var trees = CMapTree.GmTrees.Select(n => view.mapTrees.Find(t => t.SceneObject.Name == n)!).ToList();
+
+        // A wrong order first: the second tree before the first, then the whole sequence.
+        foreach (var i in (int[])[1, 0, 0, 0, 1, 1, 2])
+        {
+            scope.Click((RectTransform)trees[i].Transform);
+            scope.Step();
+        }
+
+        Assert.Equal(opened, CUI.GetUIs<CGMDebug>(CUI.LAYER_MSG_BOX).Length);
+        // The console opens; GM mode itself is the console's code word.
+        Assert.False(CMain.GMSuperMode);
+    }
+
+    [Fact]
+    public void In_gm_mode_the_top_bars_area_button_shows_while_an_area_is_open_and_leaves_it()
+    {
+        using var scope = new ShellScope();
+        CMain.GMSuperMode = true;
+        var view = PlayInArea(scope);
+        var bar = CUI.GetUI<CTopBarUI>(CUI.LAYER_ENTRY_LAYER)!;
+        if (bar.bHideMenu)
+        {
+            scope.Click((RectTransform)bar.buttons[1].Transform);
+            scope.Step();
+        }
+        Assert.True(bar.buttons[3].ActiveSelf);
+
+        scope.Click((RectTransform)bar.buttons[3].Transform);
+        scope.Step(2);
+
+        Assert.True(view.IsDestroyed);
+        Assert.False(bar.buttons[3].ActiveSelf);
+        Assert.NotNull(CUI.GetUI<CMapTransitionUI>(CUI.LAYER_UI_COVER));
+    }
+}
