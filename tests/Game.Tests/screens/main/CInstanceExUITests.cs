@@ -129,6 +129,9 @@ public class CInstanceExUITests
         using var scope = new ShellScope();
         WorldMapTests.PlayInArea(scope);
         var player = CMain.playerData!;
+        // A new player's first new-day refresh (50 stamina) comes within its first frames; it is over before the
+        // stamina is spent, else it would refill it under the test.
+        player.DayUpdate();
         Assert.True(player.ModifyVP(-player.GetVP()));
         var ui = Open(scope, (int)CEnum.SYS.MAINDUN);
 
