@@ -51,6 +51,9 @@ public class CBattleChar : Component
 
     public bool IsGhost => unitType is UnitType.PlayerGhost or UnitType.MonsterGhost;
 
+    /// <summary>The body's picture: the unit's own, else its job's hero picture.</summary>
+    public string BattlePicture => imageIndex.Length > 0 ? imageIndex : CHeroDefine.GetHeroMImage(job);
+
     protected override void OnCreate()
     {
         sprImage = SArpgBattle.AddSpriteRenderer(BodySprite, Transform);
@@ -70,7 +73,7 @@ public class CBattleChar : Component
     {
         if (sprImage is not null)
         {
-            var picture = imageIndex.Length > 0 ? imageIndex : CHeroDefine.GetHeroMImage(job);
+            var picture = BattlePicture;
             if (picture.Length > 0)
             {
                 sprImage.Sprite = SArpgBattle.GetSprite(picture);

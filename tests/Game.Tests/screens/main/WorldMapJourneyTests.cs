@@ -80,6 +80,8 @@ public class WorldMapJourneyTests
         battle.DispatchDueMessages();
         Assert.Equal(1, battle.nFinishFlag);
 
+        // The result screen waits for its exit tap.
+        scope.LeaveByResultScreen();
         scope.StepUntilMainScene();
         Assert.Equal(3, player.GetInstanceLevelData(BattleSceneScope.MainStory, 1)!.star);
         Assert.Equal(1, player.GetInstanceMaxLevel(BattleSceneScope.MainStory));
@@ -142,6 +144,12 @@ public class WorldMapJourneyTests
                         {
                             battle!.plBattle!.renderMsgDeque.PushMsg(new MsgBattleResult { tickB = 0f, flag = 1, starScore = 2 });
                             battle.DispatchDueMessages();
+                            return true;
+                        },
+                        () => CUI.GetUI<UIBattleResult>(CUI.LAYER_UI_COVER) is { } result && result.buttons.Count > UIBattleResult.ButtonExit,
+                        () =>
+                        {
+                            CUI.GetUI<UIBattleResult>(CUI.LAYER_UI_COVER)!.OnClickButton(UIBattleResult.ButtonExit);
                             return true;
                         },
                         () => SceneManager.ActiveScene.Name == CSceneNames.MainScene && CUI.GetUI<CMapArea>(CUI.LAYER_ENTRY_LAYER) is not null,
