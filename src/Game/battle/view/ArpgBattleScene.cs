@@ -13,6 +13,8 @@ public class ArpgBattleScene : Component
 
     public CsSpriteLoader spriteLoader = new();
 
+    private CBattleSkillBarLink? skillBarLink;
+
     /// <summary>The scene's root component among the active scene's roots; null outside the battle scene.</summary>
     public static ArpgBattleScene? GetScene() => CUtil.FindRootObject<ArpgBattleScene>();
 
@@ -51,15 +53,23 @@ public class ArpgBattleScene : Component
         SConfig.BattleSpeed = ClampSpeed(CSettingHelper.GetBattleSpeed());
         SConfig.OpenShowRealHp = !CSettingHelper.IsShowHpPercent();
         CssTimeCenter.speed = SConfig.BattleSpeed;
-        var hud = new CBattleHudLink();
         if (CUtil.FindRootObject<CBattle>() is { } old)
         {
             SceneObject.DestroyImmediate(old.SceneObject);
         }
         if (SArpgBattle.CreateBattle(spriteLoader) is { } battle)
         {
+            var hud = AttachSkillBar(battle);
             battle.pBattleUI = hud;
             hud.pBattle = battle;
         }
+    }
+
+    /// <summary>The skill bar and tool bar on the HUD layer, until the HUD root creates and holds them.</summary>
+    private CBattleHudLink AttachSkillBar(CBattle battle)
+    {
+        skillBarLink?.Remove();
+        skillBarLink = CBattleSkillBarLink.Create(battle);
+        return skillBarLink;
     }
 }

@@ -1,0 +1,188 @@
+using arpg2;
+using Engine;
+using Engine.UI;
+using Game.Tests.core;
+using Game.Tests.TestSupport;
+
+namespace Game.Tests.battle.view;
+
+/// <summary>
+/// Floor 1 of the main story fought in the real window with the desktop skill bar: a scripted player moves the
+/// mouse and presses the keys on the virtual screen, as a person would, holding the normal attack, aiming skill 1
+/// at the nearest monster and drinking a potion when low, at four times the battle speed. With a picture of the
+/// battle and its skill bar.
+/// </summary>
+[Collection(StaticStateCollection.Name)]
+public sealed class SkillBarWindowTests : IDisposable
+{
+    private const int Width = 1280;
+    private const int Height = 720;
+
+    private readonly string dir = Directory.CreateTempSubdirectory("skillbar-window-").FullName;
+
+    public void Dispose() => Directory.Delete(dir, recursive: true);
+
+    [Fact]
+    public void A_scripted_player_wins_floor_1_with_the_desktop_skill_keys_and_the_mouse()
+    {
+        Assert.True(XTestInput.Available(), "the test runs on a virtual screen");
+        using var scope = new BattleSceneScope(join: false);
+        scope.Player.TrySaveModuleData();
+        var slot = scope.Player.GetSaveSlotId();
+        var player = new ScriptedPlayer();
+        var png = Path.Combine(dir, "skillbar.png");
+        player.picture = Path.Combine(dir, "battle.png");
+        scope.Shell.RunInWindow(
+            host =>
+            {
+                player.host = host;
+                player.finalPicture = png;
+                StepScript.Start(
+                    () => CUI.GetUI<CPlayerFileUI>(CUI.LAYER_ENTRY_LAYER) is not null,
+                    () =>
+                    {
+                        // The desktop variant, as the game configuration's platform flag gives it at boot.
+                        CMain.isPlatformPC = true;
+                        return CMain.LoadData(slot) == 0;
+                    },
+                    () =>
+                    {
+                        ArpgMainScene.GetScene()!.CreateMainUI(true);
+                        return true;
+                    },
+                    StepScript.Frames(5),
+                    // The main view's first button enters the main story, clicked as a person would.
+                    () => player.Click((RectTransform)CUI.GetUI<CMainUI>(CUI.LAYER_ENTRY_LAYER)!.buttons[0].Transform),
+                    () => player.ReleaseClick(),
+                    () => (player.battle = CBattle.GetBattle()) is { pPlayer: not null },
+                    () =>
+                    {
+                        player.probe = OrderProbe.Attach(player.battle!);
+                        CssTimeCenter.speed = 4f;
+                        return true;
+                    },
+                    () => player.Fight(),
+                    () => player.ReleaseAll());
+                CSceneNames.RegisterAll();
+                SceneManager.LoadScene(CSceneNames.LoadScene);
+            },
+            12000,
+            png);
+
+        Assert.True(player.won, "floor 1 was won; orders sent: " + player.keyPresses + ", frames: " + player.frames);
+        Assert.True(player.sawSkillBar, "the desktop skill bar was on the HUD");
+        Assert.Contains(player.probe!.Sent, s => s.Skill == 0);
+        // Skill 1 went out aimed at the mouse, confirmed by the click.
+        Assert.Contains(player.probe.Sent, s => s.Skill == 1 && s.Aim is not null);
+        Assert.True(File.Exists(player.picture), "the battle was pictured");
+        PictureFolder.Keep(player.picture, "battle-skillbar.png");
+    }
+
+    /// <summary>Points at the nearest monster, holds the normal-attack key and aims skill 1 there with its key and a click.</summary>
+    private sealed class ScriptedPlayer
+    {
+        public CBattle? battle;
+        public OrderProbe? probe;
+        public bool won;
+        public bool sawSkillBar;
+        public int keyPresses;
+        public int frames;
+        public string picture = string.Empty;
+        public string finalPicture = string.Empty;
+        public EngineHost? host;
+        private bool pictured;
+        private bool attacking;
+
+        public bool Click(RectTransform target)
+        {
+            var at = UiTestDriver.CenterOf(target);
+            XTestInput.MoveTo(at.X, at.Y, Height);
+            XTestInput.Button(1, true);
+            return true;
+        }
+
+        public bool ReleaseClick()
+        {
+            XTestInput.Button(1, false);
+            return true;
+        }
+
+        public bool Fight()
+        {
+            frames++;
+            if (battle is null || !battle || battle.pPlayer is not CBattlePlayer hero || !hero)
+            {
+                return true;
+            }
+            sawSkillBar |= CUI.GetUI<UIBattleSkillBarPC>(CUI.LAYER_SCENE_UI) is not null;
+            if (battle.nFinishFlag != 0)
+            {
+                // The window's run ends here with its last frame, not after the frame budget.
+                won = battle.nFinishFlag == 1;
+                Engine.MonoGame.Screenshot.SaveBackBuffer(finalPicture);
+                host?.RequestQuit();
+                return true;
+            }
+            var target = battle.FindClientNearest();
+            if (target is null || hero.playerCamera is not { } camera)
+            {
+                SetAttack(false);
+                return false;
+            }
+            var screen = camera.WorldToScreenPoint(target.Transform.Position);
+            XTestInput.MoveTo(Math.Clamp(screen.X, 0f, Width - 1), Math.Clamp(screen.Y, 0f, Height - 1), Height);
+            // The normal attack is held, and pressed again now and then: a skill sent in between takes the bar's
+            // one pending order. Skill 1 is aimed with its key and confirmed with a click on the target.
+            SetAttack(frames % 20 != 15 && frames % 20 != 16);
+            switch (frames % 60)
+            {
+                case 0:
+                    XTestInput.Key("q", true);
+                    keyPresses++;
+                    break;
+                case 8:
+                    XTestInput.Key("q", false);
+                    break;
+                case 3:
+                    XTestInput.Button(1, true);
+                    break;
+                case 4:
+                    XTestInput.Button(1, false);
+                    break;
+            }
+            var hp = hero.GetAttrFloat("生命");
+            if (frames % 30 == 10 && hp < hero.GetAttrFloat("最大生命值") * 0.5f)
+            {
+                XTestInput.Key("f", true);
+            }
+            else if (frames % 30 == 12)
+            {
+                XTestInput.Key("f", false);
+            }
+            if (!pictured && frames > 120 && battle.listChars.Exists(c => c.unitType == UnitType.Monster && !c.dying))
+            {
+                pictured = Engine.MonoGame.Screenshot.SaveBackBuffer(picture);
+            }
+            return false;
+        }
+
+        public bool ReleaseAll()
+        {
+            SetAttack(false);
+            XTestInput.Key("q", false);
+            XTestInput.Key("f", false);
+            XTestInput.Button(1, false);
+            return false;
+        }
+
+        private void SetAttack(bool flag)
+        {
+            if (flag != attacking)
+            {
+                XTestInput.Key("a", flag);
+                attacking = flag;
+                keyPresses += flag ? 1 : 0;
+            }
+        }
+    }
+}
