@@ -352,13 +352,71 @@ public sealed class SkillBarTests
         Assert.False(glow);
     }
 
+    [Fact]
+    public void The_potion_button_shows_the_chosen_stack_sends_its_item_and_loses_one_only_when_the_logic_confirms()
+    {
+        using var f = new BarFixture(pc: false, p => Assert.True(p.AddBagItem("30", 1, 2)));
+        var potion = f.Bar.itemSkilBarIcon!;
+        Assert.Same(f.Icon(10), potion);
+        Assert.Equal(("30", "2"), (potion.itemData!.itemDId, potion.countText!.Content));
+        Assert.False(potion.tranChangePanel!.SceneObject.ActiveSelf); // the only kind there is is the chosen one
+        Assert.True(potion.tranAutoUsePanel!.SceneObject.ActiveSelf);
+
+        var before = f.Probe.Sent.Count;
+        f.Tap(potion);
+        var sent = Assert.Single(f.Probe.Sent.Skip(before));
+        Assert.Equal((potion.skillIndex, 30, null), (sent.Skill, sent.Item, sent.Aim));
+        Assert.Equal(2, f.Scope.Player.GetBagItemCount("30", 1));
+
+        f.Bar.UseSkillCallback(potion.skillIndex, 0f);
+        Assert.Equal(1, f.Scope.Player.GetBagItemCount("30", 1));
+        Assert.Equal("1", potion.countText.Content);
+        Assert.False(f.Bar.bOpenLastSkill);
+        f.Bar.UseSkillCallback(potion.skillIndex, 0f);
+        Assert.False(potion.iconImage!.SceneObject.ActiveSelf); // ran out: no picture, no count, the kind stays chosen
+        Assert.Equal((string.Empty, 1), (potion.countText.Content, potion.itemSubType));
+
+        f.Tap(potion.tranAutoUsePanel.GetComponent<RectTransform>()!);
+        Assert.Equal((false, 0), (potion.bAutoUseItem, Engine.IO.StoredSettings.GetInt(UIBattleSkillBar.AutoUseItemKey, 1)));
+        f.Tap(potion.tranAutoUsePanel.GetComponent<RectTransform>()!);
+        Assert.Equal((true, 1), (potion.bAutoUseItem, Engine.IO.StoredSettings.GetInt(UIBattleSkillBar.AutoUseItemKey, 1)));
+    }
+
+    [Fact]
+    public void The_spawn_marker_crosses_the_strip_in_the_first_five_minutes_and_passed_batch_icons_go_one_a_second()
+    {
+        using var f = new BarFixture(pc: false);
+        var line = CUI.Create<UIBattleSpawnTimeline>("UIBattleSpawnTimeline", f.Bar.Transform.Parent);
+        var w = ((RectTransform)line.Transform).Rect.Width;
+        var early = CUI.CreateImage("Batch1", line.Transform);
+        var late = CUI.CreateImage("Batch2", line.Transform);
+        line.monsterIcons[1f] = early;
+        line.monsterIcons[2f] = late;
+        f.Battle.SetBattlePause(true);
+        CssTimeCenter.timeSinceStartup = 150f;
+        f.Shell.Step();
+        Assert.Equal(0f, line.curPoint!.Transform.LocalPosition.X, 2);
+        CssTimeCenter.timeSinceStartup = 400f;
+        f.Shell.Step();
+        Assert.Equal(w / 2f, line.curPoint.Transform.LocalPosition.X, 2);
+        Assert.Equal(2, line.monsterIcons.Count); // the once-a-second clock runs on battle time, which is paused
+
+        f.Battle.SetBattlePause(false);
+        f.Shell.Wait(1.05f);
+        Assert.Equal([2f], line.monsterIcons.Keys);
+        f.Shell.Step();
+        Assert.False(early);
+        Assert.True(late);
+    }
+
     /// <summary>Floor 1 entered with the phone or desktop bar, the order probe attached and the bar's first frame run.</summary>
     private sealed class BarFixture : IDisposable
     {
-        public BarFixture(bool pc)
+        public BarFixture(bool pc, Action<CPlayerData>? beforeEntering = null)
         {
             Scope = new BattleSceneScope();
             CMain.isPlatformPC = pc;
+            beforeEntering?.Invoke(Scope.Player);
             Battle = Scope.Enter();
             Probe = OrderProbe.Attach(Battle);
             Bar = Shell.StepUntil(() => CUI.GetUI<UIBattleSkillBar>(CUI.LAYER_SCENE_UI), "the skill bar");
