@@ -7,9 +7,9 @@ using Game.Tests.TestSupport;
 namespace Game.Tests.battle.view;
 
 /// <summary>
-/// Floor 1 of the main story fought in the real window with the desktop skill bar: a scripted player moves the
-/// mouse and presses the keys on the virtual screen, as a person would, holding the normal attack, aiming skill 1
-/// at the nearest monster and drinking a potion when low, at four times the battle speed. With a picture of the
+/// Floor 1 of the main story fought in the real window with the skill bar, desktop and phone: a scripted player
+/// moves the mouse and presses buttons and keys on the virtual screen, as a person would, holding the normal
+/// attack, using skill 1 and drinking a potion when low, at four times the battle speed. With pictures of the
 /// battle and its skill bar.
 /// </summary>
 [Collection(StaticStateCollection.Name)]
@@ -25,11 +25,37 @@ public sealed class SkillBarWindowTests : IDisposable
     [Fact]
     public void A_scripted_player_wins_floor_1_with_the_desktop_skill_keys_and_the_mouse()
     {
+        var player = Play(pc: true);
+
+        Assert.True(player.won, "floor 1 was won; orders sent: " + player.keyPresses + ", frames: " + player.frames);
+        Assert.True(player.sawSkillBar, "the desktop skill bar was on the HUD");
+        Assert.Contains(player.probe!.Sent, s => s.Skill == 0);
+        // Skill 1 went out aimed at the mouse, confirmed by the click.
+        Assert.Contains(player.probe.Sent, s => s.Skill == 1 && s.Aim is not null);
+        Assert.True(File.Exists(player.picture), "the battle was pictured");
+        PictureFolder.Keep(player.picture, "battle-skillbar.png");
+    }
+
+    [Fact]
+    public void A_scripted_player_wins_floor_1_on_the_phone_bar_with_the_mouse_as_a_finger()
+    {
+        var player = Play(pc: false);
+
+        Assert.True(player.won, "floor 1 was won; frames: " + player.frames);
+        Assert.True(player.sawSkillBar, "the phone skill bar was on the HUD");
+        Assert.Contains(player.probe!.Sent, s => s.Skill == 0);
+        Assert.Contains(player.probe.Sent, s => s.Skill == 1 && s.Aim is not null);
+        Assert.True(File.Exists(player.picture), "the battle was pictured");
+        PictureFolder.Keep(player.picture, "battle-skillbar-phone.png");
+    }
+
+    private ScriptedPlayer Play(bool pc)
+    {
         Assert.True(XTestInput.Available(), "the test runs on a virtual screen");
         using var scope = new BattleSceneScope(join: false);
         scope.Player.TrySaveModuleData();
         var slot = scope.Player.GetSaveSlotId();
-        var player = new ScriptedPlayer();
+        var player = new ScriptedPlayer { pc = pc };
         var png = Path.Combine(dir, "skillbar.png");
         player.picture = Path.Combine(dir, "battle.png");
         scope.Shell.RunInWindow(
@@ -41,8 +67,8 @@ public sealed class SkillBarWindowTests : IDisposable
                     () => CUI.GetUI<CPlayerFileUI>(CUI.LAYER_ENTRY_LAYER) is not null,
                     () =>
                     {
-                        // The desktop variant, as the game configuration's platform flag gives it at boot.
-                        CMain.isPlatformPC = true;
+                        // The variant, as the game configuration's platform flag gives it at boot.
+                        CMain.isPlatformPC = pc;
                         return CMain.LoadData(slot) == 0;
                     },
                     () =>
@@ -68,19 +94,18 @@ public sealed class SkillBarWindowTests : IDisposable
             },
             12000,
             png);
-
-        Assert.True(player.won, "floor 1 was won; orders sent: " + player.keyPresses + ", frames: " + player.frames);
-        Assert.True(player.sawSkillBar, "the desktop skill bar was on the HUD");
-        Assert.Contains(player.probe!.Sent, s => s.Skill == 0);
-        // Skill 1 went out aimed at the mouse, confirmed by the click.
-        Assert.Contains(player.probe.Sent, s => s.Skill == 1 && s.Aim is not null);
-        Assert.True(File.Exists(player.picture), "the battle was pictured");
-        PictureFolder.Keep(player.picture, "battle-skillbar.png");
+        return player;
     }
 
-    /// <summary>Points at the nearest monster, holds the normal-attack key and aims skill 1 there with its key and a click.</summary>
+    /// <summary>
+    /// Desktop: points at the nearest monster, holds the normal-attack key and aims skill 1 there with its key and a
+    /// click. Phone: holds the normal-attack button with the mouse and now and then taps skill 1 and, when low, the
+    /// potion.
+    /// </summary>
     private sealed class ScriptedPlayer
     {
+        public bool pc;
+        private int touching = -1;
         public CBattle? battle;
         public OrderProbe? probe;
         public bool won;
@@ -114,7 +139,8 @@ public sealed class SkillBarWindowTests : IDisposable
             {
                 return true;
             }
-            sawSkillBar |= CUI.GetUI<UIBattleSkillBarPC>(CUI.LAYER_SCENE_UI) is not null;
+            var bar = CUI.GetUI<UIBattleSkillBar>(CUI.LAYER_SCENE_UI);
+            sawSkillBar |= bar is not null && (bar is UIBattleSkillBarPC) == pc;
             if (battle.nFinishFlag != 0)
             {
                 // The window's run ends here with its last frame, not after the frame budget.
@@ -127,6 +153,12 @@ public sealed class SkillBarWindowTests : IDisposable
             if (target is null || hero.playerCamera is not { } camera)
             {
                 SetAttack(false);
+                return false;
+            }
+            if (!pc)
+            {
+                Touch(bar!, hero);
+                TakePicture(battle);
                 return false;
             }
             var screen = camera.WorldToScreenPoint(target.Transform.Position);
@@ -159,15 +191,47 @@ public sealed class SkillBarWindowTests : IDisposable
             {
                 XTestInput.Key("f", false);
             }
+            TakePicture(battle);
+            return false;
+        }
+
+        private void TakePicture(CBattle battle)
+        {
             if (!pictured && frames > 120 && battle.listChars.Exists(c => c.unitType == UnitType.Monster && !c.dying))
             {
                 pictured = Engine.MonoGame.Screenshot.SaveBackBuffer(picture);
             }
-            return false;
+        }
+
+        /// <summary>One finger: the button it should be on this frame is pressed, after letting go of another.</summary>
+        private void Touch(UIBattleSkillBar bar, CBattleChar hero)
+        {
+            var phase = frames % 60;
+            var low = hero.GetAttrFloat("生命") < hero.GetAttrFloat("最大生命值") * 0.5f;
+            var wanted = phase is >= 50 and < 56 ? 1 : low && phase is >= 40 and < 44 ? 10 : 0;
+            if (touching == wanted)
+            {
+                return;
+            }
+            if (touching != -1)
+            {
+                XTestInput.Button(1, false);
+                touching = -1;
+                return;
+            }
+            var at = UiTestDriver.CenterOf((RectTransform)bar.skillBarIcons[wanted].Transform);
+            XTestInput.MoveTo(at.X, at.Y, Height);
+            XTestInput.Button(1, true);
+            touching = wanted;
         }
 
         public bool ReleaseAll()
         {
+            if (touching != -1)
+            {
+                XTestInput.Button(1, false);
+                touching = -1;
+            }
             SetAttack(false);
             XTestInput.Key("q", false);
             XTestInput.Key("f", false);
