@@ -7,7 +7,7 @@ using Game.Tests.TestSupport;
 namespace Game.Tests.battle.view;
 
 /// <summary>
-/// Floor 1 of the main story fought in the real window with the skill bar, desktop and phone: a scripted player
+/// Floors 1 to 3 of the main story fought in the real window with the skill bar, desktop and phone: a scripted player
 /// moves the mouse and presses buttons and keys on the virtual screen, as a person would, holding the normal
 /// attack, using skill 1 and drinking a potion when low, at four times the battle speed. With pictures of the
 /// battle and its skill bar.
@@ -23,39 +23,39 @@ public sealed class SkillBarWindowTests : IDisposable
     public void Dispose() => Directory.Delete(dir, recursive: true);
 
     [Fact]
-    public void A_scripted_player_wins_floor_1_with_the_desktop_skill_keys_and_the_mouse()
+    public void A_scripted_player_wins_floors_1_to_3_with_the_desktop_skill_keys_and_the_mouse()
     {
-        var player = Play(pc: true);
+        var player = Play(pc: true, floors: 3);
 
-        Assert.True(player.won, "floor 1 was won; orders sent: " + player.keyPresses + ", frames: " + player.frames);
+        Assert.Equal([1, 1, 1], player.floorResults);
         Assert.True(player.sawSkillBar, "the desktop skill bar was on the HUD");
-        Assert.Contains(player.probe!.Sent, s => s.Skill == 0);
+        Assert.Contains(player.AllSent, s => s.Skill == 0);
         // Skill 1 went out aimed at the mouse, confirmed by the click.
-        Assert.Contains(player.probe.Sent, s => s.Skill == 1 && s.Aim is not null);
+        Assert.Contains(player.AllSent, s => s.Skill == 1 && s.Aim is not null);
         Assert.True(File.Exists(player.picture), "the battle was pictured");
         PictureFolder.Keep(player.picture, "battle-skillbar.png");
     }
 
     [Fact]
-    public void A_scripted_player_wins_floor_1_on_the_phone_bar_with_the_mouse_as_a_finger()
+    public void A_scripted_player_wins_floors_1_to_3_on_the_phone_bar_with_the_mouse_as_a_finger()
     {
-        var player = Play(pc: false);
+        var player = Play(pc: false, floors: 3);
 
-        Assert.True(player.won, "floor 1 was won; frames: " + player.frames);
+        Assert.Equal([1, 1, 1], player.floorResults);
         Assert.True(player.sawSkillBar, "the phone skill bar was on the HUD");
-        Assert.Contains(player.probe!.Sent, s => s.Skill == 0);
-        Assert.Contains(player.probe.Sent, s => s.Skill == 1 && s.Aim is not null);
+        Assert.Contains(player.AllSent, s => s.Skill == 0);
+        Assert.Contains(player.AllSent, s => s.Skill == 1 && s.Aim is not null);
         Assert.True(File.Exists(player.picture), "the battle was pictured");
         PictureFolder.Keep(player.picture, "battle-skillbar-phone.png");
     }
 
-    private ScriptedPlayer Play(bool pc)
+    private ScriptedPlayer Play(bool pc, int floors = 1)
     {
         Assert.True(XTestInput.Available(), "the test runs on a virtual screen");
         using var scope = new BattleSceneScope(join: false);
         scope.Player.TrySaveModuleData();
         var slot = scope.Player.GetSaveSlotId();
-        var player = new ScriptedPlayer { pc = pc };
+        var player = new ScriptedPlayer { pc = pc, floors = floors };
         var png = Path.Combine(dir, "skillbar.png");
         player.picture = Path.Combine(dir, "battle.png");
         scope.Shell.RunInWindow(
@@ -105,12 +105,17 @@ public sealed class SkillBarWindowTests : IDisposable
     private sealed class ScriptedPlayer
     {
         public bool pc;
+        public int floors = 1;
+        public List<int> floorResults = [];
+        public List<(int Frame, int Skill, StPosition? Aim, int Item)> earlier = [];
+        private bool nextFloorEntered;
+
+        public IEnumerable<(int Frame, int Skill, StPosition? Aim, int Item)> AllSent => earlier.Concat(probe?.Sent ?? []);
+        private bool entering;
         private int touching = -1;
         public CBattle? battle;
         public OrderProbe? probe;
-        public bool won;
         public bool sawSkillBar;
-        public int keyPresses;
         public int frames;
         public string picture = string.Empty;
         public string finalPicture = string.Empty;
@@ -135,6 +140,10 @@ public sealed class SkillBarWindowTests : IDisposable
         public bool Fight()
         {
             frames++;
+            if (nextFloorEntered)
+            {
+                return NextFloor();
+            }
             if (battle is null || !battle || battle.pPlayer is not CBattlePlayer hero || !hero)
             {
                 return true;
@@ -143,8 +152,15 @@ public sealed class SkillBarWindowTests : IDisposable
             sawSkillBar |= bar is not null && (bar is UIBattleSkillBarPC) == pc;
             if (battle.nFinishFlag != 0)
             {
+                floorResults.Add(battle.nFinishFlag);
+                if (battle.nFinishFlag == 1 && floorResults.Count < floors)
+                {
+                    ReleaseAll();
+                    nextFloorEntered = true;
+                    battle = null;
+                    return false;
+                }
                 // The window's run ends here with its last frame, not after the frame budget.
-                won = battle.nFinishFlag == 1;
                 Engine.MonoGame.Screenshot.SaveBackBuffer(finalPicture);
                 host?.RequestQuit();
                 return true;
@@ -170,7 +186,6 @@ public sealed class SkillBarWindowTests : IDisposable
             {
                 case 0:
                     XTestInput.Key("q", true);
-                    keyPresses++;
                     break;
                 case 8:
                     XTestInput.Key("q", false);
@@ -195,9 +210,33 @@ public sealed class SkillBarWindowTests : IDisposable
             return false;
         }
 
+        /// <summary>Back in the main scene the next floor is entered (the dungeon screen's way in), then fought.</summary>
+        private bool NextFloor()
+        {
+            if (!entering)
+            {
+                if (SceneManager.ActiveScene.Name == CSceneNames.MainScene && CUI.GetUI<CMainUI>(CUI.LAYER_ENTRY_LAYER) is not null)
+                {
+                    earlier.AddRange(probe?.Sent ?? []);
+                    entering = SArpgBattle.EnterFloor(SArpgBattle.MainStoryDungeonId()!, floorResults.Count + 1) == 0;
+                }
+                return false;
+            }
+            if (CBattle.GetBattle() is not { pPlayer: not null } next || SceneManager.ActiveScene.Name != CSceneNames.BattleScene)
+            {
+                return false;
+            }
+            battle = next;
+            probe = OrderProbe.Attach(next);
+            CssTimeCenter.speed = 4f;
+            entering = false;
+            nextFloorEntered = false;
+            return false;
+        }
+
         private void TakePicture(CBattle battle)
         {
-            if (!pictured && frames > 120 && battle.listChars.Exists(c => c.unitType == UnitType.Monster && !c.dying))
+            if (!pictured && floorResults.Count == 0 && frames > 120 && battle.listChars.Exists(c => c.unitType == UnitType.Monster && !c.dying))
             {
                 pictured = Engine.MonoGame.Screenshot.SaveBackBuffer(picture);
             }
@@ -245,7 +284,6 @@ public sealed class SkillBarWindowTests : IDisposable
             {
                 XTestInput.Key("a", flag);
                 attacking = flag;
-                keyPresses += flag ? 1 : 0;
             }
         }
     }
