@@ -485,7 +485,7 @@ public partial class UIBattleSkillBar : Component
         turboTickCount.Reset();
     }
 
-    /// <summary>The potion low-health checks of the status panel's potion logic; none until it is merged in.</summary>
+    /// <summary>The potion low-health checks, which belong to the status panel's potion logic; without it, none.</summary>
     partial void CheckPotionHealth(int hp, int maxhp, bool autoUse);
 
     private static void LoadIconSprite(UIBattleSkillBarIcon icon, string? image)
