@@ -69,6 +69,55 @@ public partial class CBattle
         return found;
     }
 
+    /// <summary>The target a skill would be aimed at: the player for a self skill, a random one in reach, or the nearest inside its shape.</summary>
+    public CBattleChar? FindClientNearestBySkillScope(int skillIndex)
+    {
+        if (pPlayer is not { } player || !player || skillIndex < 0 || skillIndex >= player.skillList.Count)
+        {
+            return null;
+        }
+        var scope = player.skillList[skillIndex].scope;
+        if (scope.scopeType == ScopeType.Self)
+        {
+            return player;
+        }
+        if (scope.scopeType == ScopeType.RandPoint)
+        {
+            var round = FindClientRound(scope.radius);
+            return round.Count == 0 ? null : round[Engine.GameRandom.Range(0, round.Count)];
+        }
+        if (FindClientNearest() is not { } nearest)
+        {
+            return null;
+        }
+        var at = player.Transform.LocalPosition;
+        var dir = SMath.CalcDir(at, nearest.Transform.LocalPosition);
+        CBattleChar? found = null;
+        var best = FarLimit;
+        foreach (var bc in listChars)
+        {
+            if (!IsLivingMonster(bc))
+            {
+                continue;
+            }
+            var p = bc.Transform.LocalPosition;
+            var d = Vector3.Distance(at, p);
+            var inside = scope.scopeType switch
+            {
+                ScopeType.Round or ScopeType.Point or ScopeType.GroundLocation => d <= bc.bodyRadius + scope.radius,
+                ScopeType.Sector => SMath.IntersectSectorRound(at, scope.radius, dir, scope.angle, p, bc.bodyRadius),
+                ScopeType.Line => SMath.IntersectRectRound(at, dir, scope.angle, scope.radius, p, bc.bodyRadius),
+                _ => false,
+            };
+            if (inside && d < best)
+            {
+                best = d;
+                found = bc;
+            }
+        }
+        return found;
+    }
+
     public static bool IsGhost(UnitType unitType) => unitType is UnitType.PlayerGhost or UnitType.MonsterGhost;
 
     private static bool IsLivingMonster(CBattleChar bc) =>
