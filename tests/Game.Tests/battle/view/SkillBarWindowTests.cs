@@ -22,31 +22,23 @@ public sealed class SkillBarWindowTests : IDisposable
 
     public void Dispose() => Directory.Delete(dir, recursive: true);
 
-    [Fact]
-    public void A_scripted_player_wins_floors_1_to_3_with_the_desktop_skill_keys_and_the_mouse()
+    /// <summary>
+    /// Desktop: the normal-attack key held, skill 1 aimed at the mouse with its key and confirmed by the click.
+    /// Phone: the mouse as one finger on the normal-attack button, skill 1 and the potion.
+    /// </summary>
+    [Theory]
+    [InlineData(true, "battle-skillbar.png")]
+    [InlineData(false, "battle-skillbar-phone.png")]
+    public void A_scripted_player_wins_floors_1_to_3_with_the_skill_bar(bool pc, string picture)
     {
-        var player = Play(pc: true, floors: 3);
+        var player = Play(pc, floors: 3);
 
         Assert.Equal([1, 1, 1], player.floorResults);
-        Assert.True(player.sawSkillBar, "the desktop skill bar was on the HUD");
-        Assert.Contains(player.AllSent, s => s.Skill == 0);
-        // Skill 1 went out aimed at the mouse, confirmed by the click.
-        Assert.Contains(player.AllSent, s => s.Skill == 1 && s.Aim is not null);
-        Assert.True(File.Exists(player.picture), "the battle was pictured");
-        PictureFolder.Keep(player.picture, "battle-skillbar.png");
-    }
-
-    [Fact]
-    public void A_scripted_player_wins_floors_1_to_3_on_the_phone_bar_with_the_mouse_as_a_finger()
-    {
-        var player = Play(pc: false, floors: 3);
-
-        Assert.Equal([1, 1, 1], player.floorResults);
-        Assert.True(player.sawSkillBar, "the phone skill bar was on the HUD");
+        Assert.True(player.sawSkillBar, "the variant's skill bar was on the HUD");
         Assert.Contains(player.AllSent, s => s.Skill == 0);
         Assert.Contains(player.AllSent, s => s.Skill == 1 && s.Aim is not null);
         Assert.True(File.Exists(player.picture), "the battle was pictured");
-        PictureFolder.Keep(player.picture, "battle-skillbar-phone.png");
+        PictureFolder.Keep(player.picture, picture);
     }
 
     private ScriptedPlayer Play(bool pc, int floors = 1)
