@@ -414,6 +414,32 @@ public sealed class SkillBarTests
         Assert.True(late);
     }
 
+    [Fact]
+    public void Low_health_lights_the_potion_button_and_only_with_its_switch_on_drinks_through_the_logic()
+    {
+        using var f = new BarFixture(pc: false, p => Assert.True(p.AddBagItem("30", 1, 2)));
+        var potion = f.Bar.itemSkilBarIcon!;
+        var hud = f.Battle.pBattleUI!;
+        f.Tap(potion.tranAutoUsePanel!.GetComponent<RectTransform>()!);
+        Assert.False(potion.bAutoUseItem);
+
+        hud.SetHpAndMp(120, 120, 100, 100);
+        Assert.False(potion.IsInHpLessAni());
+        var before = f.Probe.Sent.Count;
+        hud.SetHpAndMp(20, 120, 100, 100);
+        Assert.True(potion.IsInHpLessAni());
+        Assert.Empty(f.Probe.Sent.Skip(before));
+
+        // The switch on: the next refresh at low health presses the button; full health takes the glow away.
+        f.Tap(potion.tranAutoUsePanel.GetComponent<RectTransform>()!);
+        before = f.Probe.Sent.Count;
+        hud.SetHpAndMp(20, 120, 100, 100);
+        var sent = Assert.Single(f.Probe.Sent.Skip(before));
+        Assert.Equal((potion.skillIndex, 30), (sent.Skill, sent.Item));
+        hud.SetHpAndMp(120, 120, 100, 100);
+        Assert.False(potion.IsInHpLessAni());
+    }
+
     /// <summary>Floor 1 entered with the phone or desktop bar, the order probe attached and the bar's first frame run.</summary>
     private sealed class BarFixture : IDisposable
     {
