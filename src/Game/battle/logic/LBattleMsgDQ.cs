@@ -5,7 +5,7 @@ public class LBattleMsgDQ
 {
     private readonly TickDeque<MsgObject> msgDeque = new(true, static m => m.tickB);
 
-    public void PushMsg(MsgObject msg) => msgDeque.Push(msg);
+    public virtual void PushMsg(MsgObject msg) => msgDeque.Push(msg);
 
     /// <summary>The first message in insertion order whose time has come, removed; null when none is due.</summary>
     public MsgObject? PopMsgBegan(float matchTick) => msgDeque.PopDue(0, matchTick);

@@ -53,26 +53,9 @@ internal static class UIBattleTemplates
         return root.SceneObject;
     }
 
-    /// <summary>
-    /// The skill bar and the tool bar are built by their own templates ("UIBattleSkillBar…", "UIBattleToolBar…");
-    /// until those exist an empty holder stands in their place.
-    /// </summary>
-    private static (UIBattleSkillBar, UIBattleToolBar) CreateSkillAndToolBars(RectTransform root, string v)
-    {
-        var skill = NestedOrHolder<UIBattleSkillBar>("UIBattleSkillBar" + v, root, new Vector2(1f, 0f), new Vector2(-40f, 40f), new Vector2(760f, 520f));
-        var tool = NestedOrHolder<UIBattleToolBar>("UIBattleToolBar" + v, root, new Vector2(1f, 1f), new Vector2(-24f, -24f), new Vector2(160f, 120f));
-        return (skill, tool);
-    }
-
-    private static T NestedOrHolder<T>(string name, RectTransform root, Vector2 anchor, Vector2 position, Vector2 size)
-        where T : Component, new()
-    {
-        if (Templates.Exists(name))
-        {
-            return CUIBuild.Nested<T>(name, root);
-        }
-        return CShellBuild.Anchored(name, root, anchor, position, size).SceneObject.AddComponent<T>();
-    }
+    /// <summary>The skill bar and the tool bar, each placed by its own template ("UIBattleSkillBar…", "UIBattleToolBar…").</summary>
+    private static (UIBattleSkillBar, UIBattleToolBar) CreateSkillAndToolBars(RectTransform root, string v) =>
+        (CUIBuild.Nested<UIBattleSkillBar>("UIBattleSkillBar" + v, root), CUIBuild.Nested<UIBattleToolBar>("UIBattleToolBar" + v, root));
 
     /// <summary>Anchors a nested widget at a point of the HUD (its pivot there too), keeping its size unless given.</summary>
     private static T Place<T>(T com, Vector2 anchor, Vector2 position, Vector2? size)

@@ -1,0 +1,7 @@
+namespace arpg2;
+
+/// <summary>The desktop glow that pulses while a channelled skill holds.</summary>
+public class UIBattleSkillBarIconFocusAniPC : UIBattleSkillBarIconAni
+{
+    public override void Play() => AddFader(true, (0.5f, 0f), (1f, 0.2f), (0.5f, 0.2f));
+}

@@ -1,0 +1,9 @@
+namespace arpg2;
+
+/// <summary>The desktop flash when a cooldown ends.</summary>
+public class UIBattleSkillBarIconIdleAniPC : UIBattleSkillBarIconAni
+{
+    public UIBattleSkillBarIconIdleAniPC() => autoReleaseSec = 0.4f;
+
+    public override void Play() => AddFader(false, (0f, 0f), (1f, 0.15f), (0f, 0.2f));
+}

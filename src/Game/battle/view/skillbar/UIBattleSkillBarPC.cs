@@ -1,0 +1,223 @@
+using System.Numerics;
+using Engine;
+using Engine.Input;
+
+namespace arpg2;
+
+/// <summary>
+/// The desktop bar: skill keys aim at the mouse, the choose-target key confirms, the move key cancels; smart cast
+/// fires at the pointer at once. A mouse press on a button only fires self skills (or anything under auto-cast).
+/// One frame: aim update, keys, the order pump, then the choose-target guard is cleared.
+/// </summary>
+public class UIBattleSkillBarPC : UIBattleSkillBar
+{
+    public List<KeyCode[]?> keyCodes = [];
+    public KeyCode chooseTargetKeyCode = KeyCode.Mouse0;
+    public KeyCode moveKeyCode = KeyCode.Mouse1;
+    public bool bICast;
+    public bool bChooseTarget;
+
+    public override void AddSkillBarIconClickHandler(UIBattleSkillBarIcon icon, int iconIndex)
+    {
+        base.AddSkillBarIconClickHandler(icon, iconIndex);
+        icon.SceneObject.GetComponent<CImageClickerDrager>()!.SetScale(0.95f);
+    }
+
+    public override void DownCallback(UIBattleSkillBarIcon icon, int iconIndex, Vector3 point)
+    {
+        if (AutoCast || icon.IsSkillUseToSelf())
+        {
+            UseSkillKeyDown(icon, iconIndex, point);
+        }
+    }
+
+    public override void UpCallback(UIBattleSkillBarIcon icon, int iconIndex) => UseSkillKeyUp(icon, iconIndex);
+
+    public override SceneObject? CreateBattleItemBar(UIBattleSkillBarIcon icon) =>
+        icon.tranItemPanel is { } panel && Templates.Exists("UIBattleItemBarPC") ? CUI.Create("UIBattleItemBarPC", panel) : null;
+
+    public void UseSkillKeyDown(UIBattleSkillBarIcon icon, int iconIndex, Vector3 point)
+    {
+        useSkillPostion = null;
+        icon.bSetSkill = false;
+        icon.bExistTarget = false;
+        if (AutoCast || icon.bNormalSkill || icon.IsSkillUseToSelf() || icon.IsDisable)
+        {
+            useIconIndex = iconIndex;
+            return;
+        }
+        if (icon.IsCD())
+        {
+            return;
+        }
+        icon.ShowMask(true);
+        icon.bExistTarget = pBattle?.FindClientNearestBySkillScope(icon.skillIndex) is not null;
+        if (GetGroundPoint(out var ground) && GetPlayerUseSkill3DLayer() is { } layer)
+        {
+            layer.OnShowSkillScope(icon.skillIndex);
+            if (bICast)
+            {
+                layer.FixShadeAndRendersFree(ground);
+            }
+            else
+            {
+                layer.FixShadeAndRenders(ground);
+            }
+        }
+    }
+
+    public void UseSkillKeyUp(UIBattleSkillBarIcon icon, int iconIndex)
+    {
+        icon.ShowMask(false);
+        var selecting = GetPlayerUseSkill3DLayer()?.ing.selectingIndex ?? -1;
+        if (iconIndex != useIconIndex && (selecting == -1 || GetIcon(iconIndex)?.skillIndex != selecting))
+        {
+            return;
+        }
+        useIconIndex = -1;
+        if (!icon.bExistTarget && !icon.IsAllowUseWhenNotExistTarget())
+        {
+            CancelSkillScope();
+        }
+    }
+
+    public void CancelSkillScope()
+    {
+        if (GetPlayerUseSkill3DLayer() is not { } layer || layer.ing.selectingIndex == -1)
+        {
+            return;
+        }
+        GetSkillBarIcon(layer.ing.selectingIndex)?.ShowMask(false);
+        layer.Clear();
+    }
+
+    /// <summary>Keeps a shown aim on the pointer and fires or cancels it by the first rule that applies.</summary>
+    public void SkillScopeUpdate()
+    {
+        if (PlayerView is not { } view || pBattle?.touchHitLayer3D is null || GetPlayerUseSkill3DLayer() is not { } layer)
+        {
+            return;
+        }
+        var hero = view.Transform.Position;
+        var hit = GetGroundPoint(out var ground);
+        if (layer.ing.selectingIndex == -1)
+        {
+            if (useIconIndex != -1 && !AutoCast && GetIcon(useIconIndex) is { bNormalSkill: false } pending && !pending.IsSkillUseToSelf()
+                && pending.IsAllowUseWhenNotExistTarget() && hit)
+            {
+                useSkillPostion = new StPosition { pos = ground - hero, fdir = Direction(hero, ground) };
+            }
+            return;
+        }
+        var skillIndex = layer.ing.selectingIndex;
+        if (GetSkillBarIcon(skillIndex) is not { } icon)
+        {
+            return;
+        }
+        var i = IconIndexOf(icon);
+        if (hit)
+        {
+            layer.FixShadeAndRenders(ground);
+        }
+        if (icon.bExistTarget && icon.IsAllowUseWhenExistTargetButtonDown())
+        {
+            Fire(i, null);
+        }
+        else if (icon.IsAllowUseWhenNotExistTarget() && !icon.IsAllowSelectSkillPostion())
+        {
+            Fire(i, new StPosition { pos = Vector3.Zero, fdir = view.dirRendering });
+        }
+        else if (icon.IsAllowUseWhenNotExistTarget() && bICast)
+        {
+            Fire(i, new StPosition { pos = (hit ? ground : layer.lastTouchPosition) - hero, fdir = layer.lastTouchDir });
+        }
+        else if (icon.IsAllowUseWhenNotExistTarget() && Input.GetKeyDown(chooseTargetKeyCode))
+        {
+            Fire(i, new StPosition { pos = layer.lastTouchPosition - hero, fdir = layer.lastTouchDir });
+            bChooseTarget = true;
+        }
+        else if (Input.GetKeyDown(moveKeyCode))
+        {
+            CancelSkillScope();
+        }
+    }
+
+    public void KeyUseSkillUpdate()
+    {
+        if (CGlobalRaycastHit.IsDisabled() || PlayerView is null)
+        {
+            return;
+        }
+        for (var index = 0; index < keyCodes.Count; index++)
+        {
+            if (keyCodes[index] is not { } keys || GetIcon(index) is not { } icon)
+            {
+                continue;
+            }
+            foreach (var key in keys)
+            {
+                if (key == KeyCode.None)
+                {
+                    continue;
+                }
+                if (Input.GetKeyDown(key))
+                {
+                    if (!bChooseTarget)
+                    {
+                        UseSkillKeyDown(icon, index, Vector3.Zero);
+                    }
+                }
+                else if (Input.GetKeyUp(key))
+                {
+                    UseSkillKeyUp(icon, index);
+                }
+            }
+        }
+    }
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+        keyCodes.Clear();
+        var player = CMain.playerData;
+        for (var i = 0; i < MinIconCount; i++)
+        {
+            var keys = i is < 5 or 10 ? player?.GetSkillControlSettingKey(i) : null;
+            // The normal attack also answers the left mouse button, whatever the choose-target key becomes.
+            keyCodes.Add(i == 0 && keys is not null ? [keys[0], keys[1], chooseTargetKeyCode] : keys);
+        }
+        chooseTargetKeyCode = CSettingHelper.GetQuickKeyCode("选中")[0];
+        moveKeyCode = CSettingHelper.GetQuickKeyCode("移动")[0];
+        bICast = CSettingHelper.IsICast();
+    }
+
+    protected override void OnUpdate()
+    {
+        GetPlayerUseSkill3DLayer();
+        SkillScopeUpdate();
+        KeyUseSkillUpdate();
+        PumpOrders(AutoCast || bICast);
+        bChooseTarget = false;
+    }
+
+    private static Vector3 Direction(Vector3 from, Vector3 to)
+    {
+        var d = to - from;
+        return d.LengthSquared() > 0f ? Vector3.Normalize(d) : Defines.ArpgForward;
+    }
+
+    private bool GetGroundPoint(out Vector3 point)
+    {
+        point = Vector3.Zero;
+        return pBattle?.touchHitLayer3D is { } hitLayer && hitLayer && hitLayer.GetTouchPosition(out point);
+    }
+
+    private int IconIndexOf(UIBattleSkillBarIcon icon) => skillBarIcons.IndexOf(icon);
+
+    private void Fire(int iconIndex, StPosition? position)
+    {
+        useIconIndex = iconIndex;
+        useSkillPostion = position;
+        CancelSkillScope();
+    }
+}
