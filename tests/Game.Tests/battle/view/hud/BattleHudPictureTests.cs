@@ -46,7 +46,8 @@ public sealed class BattleHudPictureTests : IDisposable
                     StepScript.Frames(5),
                     () =>
                     {
-                        CUI.GetUI<CMainUI>(CUI.LAYER_ENTRY_LAYER)!.OnClickButton(0);
+                        // Floor 1 of the main story, as the dungeon screen's 挑战 enters it.
+                        SArpgBattle.EnterFloor(BattleSceneScope.MainStory, 1);
                         return true;
                     },
                     () => CBattle.GetBattle() is { pPlayer: not null },
