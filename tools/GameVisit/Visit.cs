@@ -13,7 +13,8 @@ internal sealed class Visit(int frames, int floor = 0, double battleSeconds = 60
     private const float StartedAfter = 1f;
 
     private const int SettleFrames = 60;
-    private const int TimeoutFrames = 60 * 60;
+    // A minute for the screens; with a floor, room for its plays (the frames can run slower than 60 a second).
+    private readonly int timeoutFrames = (60 * 60) + (floor > 0 ? (int)(battleSeconds * 60 * 4) : 0);
 
     private readonly ScreenVisit loading = new("loading screen");
     private readonly ScreenVisit list = new("character list");
@@ -37,7 +38,7 @@ internal sealed class Visit(int frames, int floor = 0, double battleSeconds = 60
     public void Step(EngineHost host)
     {
         total++;
-        if (total > TimeoutFrames)
+        if (total > timeoutFrames)
         {
             Failure = "stuck at step " + stage;
             host.RequestQuit();
@@ -136,7 +137,13 @@ internal sealed class Visit(int frames, int floor = 0, double battleSeconds = 60
                         Finish(host);
                         return;
                     }
-                    Play(host);
+                    // As a player does: the result screen's exit back to the map, then the floor again.
+                    if (CUI.GetUI<UIBattleResult>(CUI.LAYER_UI_COVER) is { } result && ++wait > 60)
+                    {
+                        wait = 0;
+                        result.OnClickButton(UIBattleResult.ButtonExit);
+                        stage = 7;
+                    }
                     break;
                 }
                 if (battle.Held && arpg2.CssTimeCenter.timeSinceStartup >= StartedAfter)
@@ -147,6 +154,13 @@ internal sealed class Visit(int frames, int floor = 0, double battleSeconds = 60
                 if (battle.Seconds >= battleSeconds)
                 {
                     Finish(host);
+                }
+                break;
+            case 7:
+                if (SceneManager.ActiveScene.Name == CSceneNames.MainScene && CUI.GetUI<CTopBarUI>(CUI.LAYER_ENTRY_LAYER) is not null && ++wait > 30)
+                {
+                    wait = 0;
+                    Play(host);
                 }
                 break;
         }
@@ -177,6 +191,7 @@ internal sealed class Visit(int frames, int floor = 0, double battleSeconds = 60
             return;
         }
         plays++;
+        wait = 0;
         floorStart.Held = false;
         stage = 6;
     }
