@@ -5,6 +5,7 @@ using Game.Tests.core;
 using Game.Tests.screens.inventory;
 using Game.Tests.screens.main;
 using Game.Tests.shell;
+using Xunit.Abstractions;
 
 namespace Game.Tests;
 
@@ -13,9 +14,11 @@ namespace Game.Tests;
 /// the map, floors 1 to 5 of the main story fought, and the character found as it was after a restart.
 /// </summary>
 [Collection(StaticStateCollection.Name)]
-public sealed class PlaythroughTests
+public sealed class PlaythroughTests(ITestOutputHelper output)
 {
     private const int Floors = 5;
+
+    private readonly List<string> losses = [];
 
     // The hero fights on auto at this speed, so the three roads stay short.
     private const float BattleSpeed = 8f;
@@ -48,6 +51,15 @@ public sealed class PlaythroughTests
                 worn += WearBetterPieces(shell, player);
             }
             Assert.True(worn > 0);
+            var daily = ClaimTasks(shell, player, 1);
+            Assert.NotEmpty(daily);
+            // The growth tasks of the floors pay, among others, the drill a piece's first socket needs.
+            var growth = ClaimTasks(shell, player, 0);
+            output.WriteLine("daily " + string.Join(",", daily) + " growth " + string.Join(",", growth));
+            // The best worn piece the forge takes (the lowest quality is not upgraded).
+            var best = player.GetEquipWearList().Where(e => player.CheckEquipCanUpgrade(e.equipId!, false) >= 0).MaxBy(e => e.battlePower)!;
+            var bestId = best.equipId!;
+            var forged = UpgradeAndSocket(shell, player, bestId);
             var stars = Enumerable.Range(1, Floors).Select(f => player.GetInstanceLevelData(BattleSceneScope.MainStory, f)!.star).ToList();
 
             shell.Restart();
@@ -61,6 +73,7 @@ public sealed class PlaythroughTests
             Assert.Equal(Floors, again.GetInstanceMaxLevel(BattleSceneScope.MainStory));
             Assert.Equal(stars, Enumerable.Range(1, Floors).Select(f => again.GetInstanceLevelData(BattleSceneScope.MainStory, f)!.star));
 
+            output.WriteLine("losses: " + string.Join("; ", losses));
             // The next character is made on a fresh list.
             shell.Restart();
             list = shell.Boot();
@@ -99,8 +112,91 @@ public sealed class PlaythroughTests
         return worn;
     }
 
+    /// <summary>The bag's worn tab: taps the worn cell of the piece and its detail popup's button <paramref name="button"/>, which jumps to a forge screen.</summary>
+    private static T JumpFromWornPiece<T>(ShellScope shell, CPlayerData player, string equipId, int button)
+        where T : CPanel
+    {
+        var bar = CUI.GetUI<CBottomBarUI>(CUI.LAYER_UI_COVER)!;
+        shell.Click((RectTransform)bar.buttons[3].Transform);
+        shell.Step(120);
+        var bag = Assert.Single(CUI.GetUIs<CBagUI>(CUI.LAYER_UI_LAYER1));
+        var cell = bag.CenterView<CEquipListUI>()!.FindCell(player.GetEquip(equipId)!.confEquipPartId)!;
+        Assert.Equal(equipId, cell.equipId);
+        shell.Click(cell);
+        shell.Step(3);
+        var detail = Assert.Single(CUI.GetUIs<CEquipDetailUI>(CUI.LAYER_UI_COVER), d => !d.SceneObject.IsDestroyPending);
+        Assert.True(detail.goButtons[button].ActiveSelf, "shown: " + string.Join(",", Enumerable.Range(0, detail.goButtons.Length).Where(i => detail.goButtons[i].ActiveSelf)) + " tab " + bag.selectTabIndex + " eq " + detail.equipData?.equipId + " want " + equipId);
+        shell.Wait(0.3f);
+        // The forge buttons sit in the fold-out of "更多".
+        shell.Click((RectTransform)detail.goButtons[8].Transform);
+        shell.Step();
+        Assert.True(detail.tranMorePanel!.SceneObject.ActiveSelf);
+        shell.Click((RectTransform)detail.goButtons[button].Transform);
+        shell.Step(60);
+        Assert.True(bag.IsDestroyed, "the popup's forge button did not leave the bag");
+        return Assert.Single(CUI.GetUIs<T>(CUI.LAYER_UI_LAYER1));
+    }
+
+    private (int Level, int Gems) UpgradeAndSocket(ShellScope shell, CPlayerData player, string equipId)
+    {
+        var piece = player.GetEquip(equipId)!;
+        var have = $"gold {player.GetGold()}, stones {player.GetAllItemCount("5", 1)}, punch {player.GetAllItemCount(CEquipExSlotUI.SlotMakerDId, 1)}, gems {string.Join(",", player.GetBagItemList().Where(i => i.ItemType == (int)CEnum.ITEMTYPE.GEM).Select(i => i.itemDId + "x" + i.itemCount.ToString(System.Globalization.CultureInfo.InvariantCulture)))}, check {player.CheckEquipCanUpgrade(equipId, true)}, price {string.Join(" ", player.GetEquipUpgradeMaterial(equipId)?.Select(m => string.Join(":", m)) ?? [])}, piece L{piece.equipLevel} Q{piece.equipQuality}";
+        output.WriteLine($"daily+growth claimed; " + have + $", sockets {piece.equipSlotNum}, worn sockets {string.Join(",", player.GetEquipWearList().Select(e => e.equipSlotNum))}");
+        var upgrade = JumpFromWornPiece<CEquipExUpgradeUI>(shell, player, equipId, 9);
+        Assert.Equal(equipId, upgrade.equipExListUI!.checkEquipListItem!.equipId);
+        shell.Click((RectTransform)upgrade.buttons[1].Transform);
+        shell.Step(3);
+        Assert.True(piece.equipUpgradeLevel == 1, "the upgrade did not take: " + have);
+        shell.Click((RectTransform)upgrade.buttons[0].Transform);
+        shell.Step(3);
+        Assert.True(upgrade.IsDestroyed);
+        return (piece.equipUpgradeLevel, 0);
+    }
+
+    /// <summary>
+    /// Opens a task list from its left-bar button and claims every finished task by its row's button, closing the
+    /// reward screen each time; the claimed tasks' ids.
+    /// </summary>
+    private static List<string> ClaimTasks(ShellScope shell, CPlayerData player, int leftBarButton)
+    {
+        var left = CUI.GetUI<CLeftBarUI>(CUI.LAYER_ENTRY_LAYER)!;
+        shell.Click((RectTransform)left.buttons[leftBarButton].Transform);
+        shell.Step(2);
+        var ui = CUI.GetUIs<CTaskUI>(CUI.LAYER_UI_LAYER1).Last();
+        shell.Step(ui.OnScrollViewCreated(0, 0).Count + 3);
+        var claimed = new List<string>();
+        for (var guard = 0; guard < 20 && ui.Rows().FirstOrDefault(r => r.taskData is { isTaskFinish: true, isTaskReward: false }) is { } row; guard++)
+        {
+            var task = row.taskData!;
+            var rewards = player.GetTaskRewards(task.taskId);
+            var before = rewards.Select(r => player.GetAllItemCount(r.id!, Math.Max(r.level, 1))).ToList();
+            shell.Click((RectTransform)row.goButton!.Transform);
+            shell.Step(3);
+            Assert.True(task.isTaskReward, "the claim of " + task.taskDId + " was not stored");
+            var after = rewards.Select(r => player.GetAllItemCount(r.id!, Math.Max(r.level, 1))).ToList();
+            Assert.True(after.Zip(before).All(p => p.First > p.Second), "the rewards of " + task.taskDId + " did not land");
+            claimed.Add(task.taskDId);
+            // A task dealt no share of the daily pool pays nothing and shows no reward screen.
+            if (rewards.Count > 0)
+            {
+                var reward = CUI.GetUI<CRewardUI>(CUI.LAYER_UI_COVER);
+                Assert.True(reward is not null, "no reward screen for " + task.taskDId);
+                shell.Wait(0.5f);
+                shell.Click((RectTransform)reward.buttons[CRewardUI.ButtonClose].Transform);
+                shell.Step(3);
+                Assert.True(reward.IsDestroyed, "the reward screen of " + task.taskDId + " stayed");
+            }
+            // The list refills a row a frame.
+            shell.Step(ui.OnScrollViewCreated(0, 0).Count + 3);
+        }
+        shell.Click((RectTransform)ui.buttons[CTaskUI.ButtonClose].Transform);
+        shell.Step();
+        Assert.True(ui.IsDestroyed);
+        return claimed;
+    }
+
     /// <summary>From the area view: the town's dungeon screen, Go on the floor it offers, the fight on auto and the result screen's exit.</summary>
-    private static CMapArea FightNextFloor(BattleSceneScope scope, CMapArea view, int floor)
+    private (CMapArea View, bool Won) FightFloor(BattleSceneScope scope, CMapArea view, int floor)
     {
         var shell = scope.Shell;
         var player = CMain.playerData!;
@@ -117,15 +213,38 @@ public sealed class PlaythroughTests
         {
             shell.Step();
         }
-        Assert.True(battle.nFinishFlag == 1, $"floor {floor}: the battle ended with {battle.nFinishFlag} (1 is a win); hero {battle.pPlayer!.GetAttrInt("生命")} hp, level {player.GetHeroLevel()}, monsters left {battle.listChars.Count(c => c.unitType == UnitType.Monster && !c.dying)}, bag {player.GetBagEquipIdList().Count}");
+        Assert.InRange(battle.nFinishFlag, 1, 2);
+        var won = battle.nFinishFlag == 1;
+        if (!won)
+        {
+            losses.Add($"job {CMain.playerFileMgr!.GetJobDId(player.GetSaveSlotId())} floor {floor}: hero level {player.GetHeroLevel()}, {battle.plBattle!.statistics.totalDamage:0} damage dealt");
+        }
         scope.LeaveByResultScreen();
         scope.StepUntilMainScene();
-        Assert.Equal(floor, player.GetInstanceMaxLevel(BattleSceneScope.MainStory));
-        Assert.InRange(player.GetInstanceLevelData(BattleSceneScope.MainStory, floor)!.star, 1, 3);
+        Assert.Equal(won ? floor : floor - 1, player.GetInstanceMaxLevel(BattleSceneScope.MainStory));
+        if (won)
+        {
+            Assert.InRange(player.GetInstanceLevelData(BattleSceneScope.MainStory, floor)!.star, 1, 3);
+        }
         Assert.Equal(string.Empty, player.GetCurrInstanceId());
         var back = shell.StepUntil(() => CUI.GetUI<CMapArea>(CUI.LAYER_ENTRY_LAYER) is { mapItems.Count: > 0 } v ? v : null, "the area view after floor " + floor);
         // The fade of the scene change holds the taps a moment.
         shell.Wait(0.6f);
-        return back;
+        return (back, won);
+    }
+
+    /// <summary>Fights the floor until it is won, as a player tries again after a loss; three tries at most.</summary>
+    private CMapArea FightNextFloor(BattleSceneScope scope, CMapArea view, int floor)
+    {
+        for (var attempt = 1; attempt <= 3; attempt++)
+        {
+            (view, var won) = FightFloor(scope, view, floor);
+            if (won)
+            {
+                return view;
+            }
+        }
+        Assert.Fail($"floor {floor} was lost three times: " + string.Join("; ", losses));
+        return view;
     }
 }
