@@ -56,8 +56,10 @@ public sealed class PlaythroughTests(ITestOutputHelper output)
             // The growth tasks of the floors pay, among others, the drill a piece's first socket needs.
             var growth = ClaimTasks(shell, player, 0);
             output.WriteLine("daily " + string.Join(",", daily) + " growth " + string.Join(",", growth));
-            // The best worn piece the forge takes (the lowest quality is not upgraded).
-            var best = player.GetEquipWearList().Where(e => player.CheckEquipCanUpgrade(e.equipId!, false) >= 0).MaxBy(e => e.battlePower)!;
+            // The best worn piece the forge takes (the lowest quality is not upgraded), one with a socket where there is one:
+            // the drill for a first socket comes with a later growth task.
+            var forgeable = player.GetEquipWearList().Where(e => player.CheckEquipCanUpgrade(e.equipId!, false) >= 0).ToList();
+            var best = forgeable.Where(e => e.equipSlotNum > 0).MaxBy(e => e.battlePower) ?? forgeable.MaxBy(e => e.battlePower)!;
             var bestId = best.equipId!;
             var forged = UpgradeAndSocket(shell, player, bestId);
             var stars = Enumerable.Range(1, Floors).Select(f => player.GetInstanceLevelData(BattleSceneScope.MainStory, f)!.star).ToList();
@@ -137,7 +139,7 @@ public sealed class PlaythroughTests(ITestOutputHelper output)
         return Assert.Single(CUI.GetUIs<T>(CUI.LAYER_UI_LAYER1));
     }
 
-    private (int Level, int Gems) UpgradeAndSocket(ShellScope shell, CPlayerData player, string equipId)
+    private (int Level, (string Piece, string Gem)? Gem) UpgradeAndSocket(ShellScope shell, CPlayerData player, string equipId)
     {
         var piece = player.GetEquip(equipId)!;
         var have = $"gold {player.GetGold()}, stones {player.GetAllItemCount("5", 1)}, punch {player.GetAllItemCount(CEquipExSlotUI.SlotMakerDId, 1)}, gems {string.Join(",", player.GetBagItemList().Where(i => i.ItemType == (int)CEnum.ITEMTYPE.GEM).Select(i => i.itemDId + "x" + i.itemCount.ToString(System.Globalization.CultureInfo.InvariantCulture)))}, check {player.CheckEquipCanUpgrade(equipId, true)}, price {string.Join(" ", player.GetEquipUpgradeMaterial(equipId)?.Select(m => string.Join(":", m)) ?? [])}, piece L{piece.equipLevel} Q{piece.equipQuality}";
@@ -150,7 +152,29 @@ public sealed class PlaythroughTests(ITestOutputHelper output)
         shell.Click((RectTransform)upgrade.buttons[0].Transform);
         shell.Step(3);
         Assert.True(upgrade.IsDestroyed);
-        return (piece.equipUpgradeLevel, 0);
+
+        // The gem goes into the piece, or, when it has no socket, into the best worn piece that has one.
+        var socketed = piece.equipSlotNum > 0 ? piece : player.GetEquipWearList().Where(e => e.equipSlotNum > 0).MaxBy(e => e.battlePower);
+        if (socketed is null)
+        {
+            output.WriteLine("no worn piece has a socket and there is no drill: no gem mounted");
+            return (piece.equipUpgradeLevel, null);
+        }
+        var gems = player.GetBagItemList().Where(i => i.ItemType == (int)CEnum.ITEMTYPE.GEM).Sum(i => i.itemCount);
+        Assert.True(gems > 0, "no gem dropped on floors 1 to 5");
+        var slot = JumpFromWornPiece<CEquipExSlotUI>(shell, player, socketed.equipId!, 11);
+        shell.Step(30);
+        shell.Click(slot.Sockets().First(x => !x.IsLocked() && x.gemData is null));
+        shell.Step(10);
+        shell.Click(slot.bagListUI!.GetScrollViewChild(0, 0, 0)!.SceneObject.GetComponent<CSimpleItemIcon>()!);
+        shell.Step(3);
+        var gem = Assert.Single(socketed.GetEquipGemList());
+        Assert.Equal(gems - 1, player.GetBagItemList().Where(i => i.ItemType == (int)CEnum.ITEMTYPE.GEM).Sum(i => i.itemCount));
+        shell.Wait(0.5f);
+        shell.Click((RectTransform)slot.buttons[0].Transform);
+        shell.Step(3);
+        Assert.True(slot.IsDestroyed);
+        return (piece.equipUpgradeLevel, (socketed.equipId!, gem.itemData!.itemDId));
     }
 
     /// <summary>
