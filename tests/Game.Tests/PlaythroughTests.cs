@@ -63,6 +63,8 @@ public sealed class PlaythroughTests(ITestOutputHelper output)
             var bestId = best.equipId!;
             var forged = UpgradeAndSocket(shell, player, bestId);
             var stars = Enumerable.Range(1, Floors).Select(f => player.GetInstanceLevelData(BattleSceneScope.MainStory, f)!.star).ToList();
+            var wornIds = player.GetEquipWearList().Select(e => e.equipId).Order().ToList();
+            var (level, hero, gold) = (player.GetHeroLevel(), player.GetHeroExp(), player.GetGold());
 
             shell.Restart();
             list = shell.Boot();
@@ -74,6 +76,16 @@ public sealed class PlaythroughTests(ITestOutputHelper output)
             Assert.NotSame(player, again);
             Assert.Equal(Floors, again.GetInstanceMaxLevel(BattleSceneScope.MainStory));
             Assert.Equal(stars, Enumerable.Range(1, Floors).Select(f => again.GetInstanceLevelData(BattleSceneScope.MainStory, f)!.star));
+            Assert.Equal((job, level, hero, gold), (again.GetHeroJobId(), again.GetHeroLevel(), again.GetHeroExp(), again.GetGold()));
+            Assert.Equal(wornIds, again.GetEquipWearList().Select(e => e.equipId).Order());
+            Assert.Equal(forged.Level, again.GetEquip(bestId)!.equipUpgradeLevel);
+            if (forged.Gem is var (piece, gem))
+            {
+                Assert.Equal(gem, Assert.Single(again.GetEquip(piece)!.GetEquipGemList()).itemData!.itemDId);
+            }
+            Assert.All(daily, d => Assert.True(again.GetDayTaskList().Find(t => t.taskDId == d)?.isTaskReward, d + " is not kept claimed"));
+            // A claimed growth task is deleted for good.
+            Assert.All(growth, d => Assert.True(again.GetNewCommerTaskList().Find(t => t.taskDId == d) is null or { isTaskReward: true }, d + " is claimable again"));
 
             output.WriteLine("losses: " + string.Join("; ", losses));
             // The next character is made on a fresh list.
