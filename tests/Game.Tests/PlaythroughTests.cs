@@ -1,10 +1,12 @@
 using arpg2;
+using Engine;
 using Engine.UI;
 using Game.Tests.battle.view;
 using Game.Tests.core;
 using Game.Tests.screens.inventory;
 using Game.Tests.screens.main;
 using Game.Tests.shell;
+using Game.Tests.TestSupport;
 using Xunit.Abstractions;
 
 namespace Game.Tests;
@@ -93,6 +95,87 @@ public sealed class PlaythroughTests(ITestOutputHelper output)
             list = shell.Boot();
         }
     }
+
+    [Fact]
+    public void In_the_window_a_warrior_is_made_and_fights_floor_1_by_mouse_clicks_on_the_real_input_path()
+    {
+        using var scope = new BattleSceneScope(play: false);
+        CPlayerFileUI? list = null;
+        CPlayerFileCreateUI? picker = null;
+        CMapArea? view = null;
+        CInstanceExUI? screen = null;
+        CBattle? battle = null;
+        var (flag, stars, area) = (0, -1, string.Empty);
+        var done = scope.Shell.RunInWindowUntilQuit(
+            _ =>
+            {
+                Func<bool>[] steps =
+                [
+                    () => (list = CUI.GetUI<CPlayerFileUI>(CUI.LAYER_ENTRY_LAYER)) is not null,
+                    StepScript.Frames(5),
+                    .. Tap(() => (RectTransform)CPlayerFileUITests.Cards(list!).Last().Transform),
+                    () => (picker = CPlayerFileUITests.InRightPanel<CPlayerFileCreateUI>(list!)) is not null,
+                    StepScript.Frames(20),
+                    .. Tap(() => (RectTransform)Enumerable.Range(0, picker!.GetScrollViewChildCount(0, 0)).Select(i => picker.GetScrollViewChild(0, 0, i)!).First(c => c.SceneObject.GetComponent<CPlayerFileCreateItem>()!.jobDId == "1")),
+                    .. Tap(() => (RectTransform)picker!.buttons[0].Transform),
+                    StepScript.Frames(40),
+                    .. Tap(() => (RectTransform)CPlayerFileUITests.InRightPanel<CPlayerFileInfoUI>(list!)!.buttons[0].Transform),
+                    () => (view = CUI.GetUI<CMapArea>(CUI.LAYER_ENTRY_LAYER)) is { mapItems.Count: > 0 },
+                    StepScript.Frames(40),
+                    .. Tap(() => (RectTransform)view!.mapItems.Find(i => i.mapItemKey == "Building_ZhuXian")!.Transform),
+                    () => (screen = CUI.GetUI<CInstanceExUI>(CUI.LAYER_UI_LAYER1)) is { itemBChecked: not null },
+                    StepScript.Frames(30),
+                    .. Tap(() => (RectTransform)screen!.buttons[CInstanceExUI.ButtonGo].Transform),
+                    () => (battle = CBattle.GetBattle()) is { plBattle: not null, pPlayer: not null },
+                    () =>
+                    {
+                        SConfig.OpenPlayerAI = true;
+                        CssTimeCenter.speed = BattleSpeed;
+                        return true;
+                    },
+                    () => (flag = battle!.nFinishFlag) != 0,
+                    () => CUI.GetUI<UIBattleResult>(CUI.LAYER_UI_COVER) is not null,
+                    StepScript.Frames(30),
+                    .. Tap(() => (RectTransform)CUI.GetUI<UIBattleResult>(CUI.LAYER_UI_COVER)!.buttons[UIBattleResult.ButtonExit].Transform),
+                    () => SceneManager.ActiveScene.Name == CSceneNames.MainScene && CUI.GetUI<CMapArea>(CUI.LAYER_ENTRY_LAYER) is { mapItems.Count: > 0 },
+                    () =>
+                    {
+                        stars = CMain.playerData!.GetInstanceLevelData(BattleSceneScope.MainStory, 1)?.star ?? 0;
+                        area = CUI.GetUI<CMapArea>(CUI.LAYER_ENTRY_LAYER)!.areaId;
+                        Engine.Tests.MonoGame.SdlEvents.Quit();
+                        return true;
+                    },
+                ];
+                StepScript.Start(steps);
+                CSceneNames.RegisterAll();
+                SceneManager.LoadScene(CSceneNames.LoadScene);
+            },
+            maxFrames: 6000);
+
+        Assert.True(done, $"the road stopped: list {list is not null}, picker {picker is not null}, map {view is not null}, dungeon {screen is not null}, battle {battle is not null}, flag {flag}");
+        Assert.Equal(1, flag);
+        Assert.InRange(stars, 1, 3);
+        Assert.Equal("Area1", area);
+    }
+
+    /// <summary>A tap of the mouse on the middle of a widget: the pointer moves there, then the left button goes down and up.</summary>
+    private static Func<bool>[] Tap(Func<RectTransform> target) =>
+    [
+        () =>
+        {
+            var p = UiTestDriver.CenterOf(target());
+            Engine.Tests.MonoGame.SdlEvents.MoveTo((int)p.X, 720 - 1 - (int)p.Y);
+            return true;
+        },
+        StepScript.Frames(2),
+        () =>
+        {
+            Engine.Tests.MonoGame.SdlEvents.MouseButton(true, 1);
+            Engine.Tests.MonoGame.SdlEvents.MouseButton(false, 1);
+            return true;
+        },
+        StepScript.Frames(3),
+    ];
 
     private static int WornCount(CPlayerData player) => player.GetEquipWearList().Count;
 
