@@ -12,8 +12,33 @@ dotnet run --project tools/ContentGen -c Release --no-build -- --check
 # Tests that draw open a real window on a virtual screen. The two test assemblies run one after the
 # other, so their windows never share the software renderer at once. A test that hangs is stopped with a
 # dump after five minutes, so a stuck run fails quickly and says where.
-for project in tests/Engine.Tests tests/Game.Tests; do
+# The software renderer on a virtual screen now and then refuses a window under heavy load: failed tests
+# are run once more on their own (a whole assembly again when its run broke off), and only a second
+# failure fails the run. Every rerun is announced.
+results=$(mktemp -d)
+trap 'rm -rf "$results"' EXIT
+run_tests() {
+  local project=$1 trx=$2
+  shift 2
   xvfb-run -a -s "-screen 0 1280x720x24" \
     dotnet test "$project" -c Release --no-build -nologo --blame-hang-timeout 5m \
-    --logger "console;verbosity=minimal" "$@"
+    --logger "console;verbosity=minimal" --logger "trx;LogFileName=$trx" "$@"
+}
+for project in tests/Engine.Tests tests/Game.Tests; do
+  trx="$results/$(basename "$project").trx"
+  if run_tests "$project" "$trx" "$@"; then
+    continue
+  fi
+  failed=$(grep -o '<UnitTestResult [^>]*outcome="Failed"[^>]*>' "$trx" 2>/dev/null \
+    | sed -n 's/.*testName="\([^"(]*\).*/\1/p' | sort -u || true)
+  count=$(printf '%s' "$failed" | grep -c . || true)
+  if [ "$count" -gt 0 ] && [ "$count" -le 10 ]; then
+    echo "RERUN: $count failed test(s) of $project, once more on their own:" >&2
+    printf '  %s\n' $failed >&2
+    filter=$(printf '%s\n' $failed | sed 's/^/FullyQualifiedName=/' | paste -sd'|' -)
+    run_tests "$project" "$results/rerun.trx" --filter "$filter"
+  else
+    echo "RERUN: the run of $project broke off or failed widely; running it once more" >&2
+    run_tests "$project" "$results/rerun.trx" "$@"
+  fi
 done

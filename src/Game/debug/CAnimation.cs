@@ -73,6 +73,11 @@ public class CAnimation : CCallbacker, IAnimationEventHandler
         var d = b?.Find("d");
         tranD = d?.Find("D");
         anitor = SceneObject.GetComponent<Animator>();
+        if (anitor is not null && anitor.Controller is null)
+        {
+            CCubemanClips.Register();
+            anitor.Controller = AnimationLibrary.Load(CCubemanClips.ControllerName);
+        }
         b?.LocalPosition = new Vector3(0f, 0.5f, 0f);
         c?.LocalPosition = new Vector3(1f, 0.75f, 0.25f);
         tranC?.LocalPosition = new Vector3(0f, -0.5f, -0.5f);

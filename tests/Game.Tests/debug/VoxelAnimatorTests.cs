@@ -157,3 +157,36 @@ public sealed class VoxelAnimatorTests
         Assert.Equal(0.5f, rig.trail2MaxLength);
     }
 }
+
+/// <summary>The block figure on its own states: the controller it loads and the attack's timing points.</summary>
+[Collection(StaticStateCollection.Name)]
+public sealed class CubemanClipTests
+{
+    [Fact]
+    public void A_figure_without_a_controller_plays_the_attack_states_and_reports_their_points_in_time()
+    {
+        using var scope = new CoreScope();
+        CTemplateRegistry.RegisterAll();
+        var ani = CAnimation.EditorCreateCubeman("hero", null).SceneObject.GetComponent<CAnimation>()!;
+        var events = new List<(string Kind, float At)>();
+        var t = 0f;
+        ani.SetCallback((kind, _) => events.Add(((string)kind!, t)), null);
+        Assert.Equal("cubeman_warrior_stay", ani.anitor!.CurrentClip?.Name);
+        Assert.All(CCubemanClips.Jobs, job => Assert.True(ani.anitor.HasClip("cubeman_" + job + "_attack")));
+
+        ani.DoActionAttack(Vector3.Zero, string.Empty);
+        Assert.Equal("cubeman_warrior_attack", ani.anitor.CurrentClip?.Name);
+        for (var i = 0; i < 50; i++)
+        {
+            t += 1f / 60f;
+            scope.Host.Step(1, 1f / 60f);
+        }
+        Assert.Equal(["OnShootPoint", "OnAttackFinish"], events.Select(e => e.Kind));
+        Assert.InRange(events[0].At, CCubemanClips.ShootTime, CCubemanClips.ShootTime + (2f / 60f));
+        Assert.InRange(events[1].At, CCubemanClips.AttackLength, CCubemanClips.AttackLength + (2f / 60f));
+        Assert.Equal("cubeman_warrior_stay", ani.anitor.CurrentClip?.Name);
+        // The body and the sword came from the figure's own templates, and the swing switched its trail on and off.
+        Assert.Equal("cubeman", ani.tranB!.GetChild(0).SceneObject.Name);
+        Assert.NotNull(ani.trail1);
+    }
+}

@@ -169,6 +169,18 @@ public class CEquipExChangeWordUI : CPanel
         CUtil.ForceRefreshLayout(tranAttrPanel);
     }
 
+    /// <summary>The combine shortcut beside the cost (nothing shows it yet); back from combining, the cost and button are redrawn.</summary>
+    public void ShowCostItemCombineButton(string itemDId, int itemLevel) =>
+        CEquipExScreen.ShowCostItemCombineButton(this, tranCombineButton, itemDId, itemLevel, () =>
+        {
+            UpdateCostItems();
+            UpdateButtonStatus();
+        });
+
+    public void InitCostItems()
+    {
+    }
+
     public void UpdateCostItems()
     {
         CEquipExScreen.ClearChildren(tranMatPanel);
@@ -234,8 +246,8 @@ public class CEquipExChangeWordUI : CPanel
         ui.tranCombineButton = CUIBuild.PanelButton("tranCombineButton", root, new Vector2(80f, -110f), new Vector2(120f, 60f), "合成");
         ui.topResourceBar = CUI.Create<CTopResourceBar>("CTopResourceBar", root);
         ((RectTransform)ui.topResourceBar.Transform).AnchoredPosition = new Vector2(-300f, 430f);
-        ui.guideArrow = CEquipExScreen.AddArrow(action);
-        ui.exitGuideArrow = CEquipExScreen.AddArrow((RectTransform)ui.buttons[0].Transform);
+        ui.guideArrow = CEquipExScreen.AddArrow(root, action);
+        ui.exitGuideArrow = CEquipExScreen.AddArrow(root, (RectTransform)ui.buttons[0].Transform);
         return root.SceneObject;
     }
 

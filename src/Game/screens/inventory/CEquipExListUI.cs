@@ -64,6 +64,46 @@ public class CEquipExListUI : CPanel
         }
     }
 
+    /// <summary>The worn pieces by type; <see cref="seletedItemIndex"/> becomes the 1-based place of the picked piece when it is one of them.</summary>
+    public List<string> GetEquipDataList2()
+    {
+        var ids = WornByType();
+        if (CUtil.ValidString(checkEquipId) && ids.IndexOf(checkEquipId) is var i and >= 0)
+        {
+            seletedItemIndex = i + 1;
+        }
+        return ids;
+    }
+
+    /// <summary>
+    /// The worn pieces by type, then the bag's: enabled first (when the host answers), worn, wearable by the
+    /// hero's job, better quality, type, higher level, higher upgrade, then id, the last four descending.
+    /// </summary>
+    public List<string> GetEquipDataList()
+    {
+        var ids = WornByType();
+        if (CMain.playerData is not { } player)
+        {
+            return ids;
+        }
+        var job = player.GetHeroJobId();
+        var enable = equipEnableCallback;
+        ids.AddRange(player.GetBagEquipList()
+            .OrderByDescending(e => enable is null ? 0 : Answer(enable, e.equipId ?? string.Empty))
+            .ThenByDescending(e => player.IsEquipWear(e.equipId ?? string.Empty))
+            .ThenByDescending(e => CEquipWearDefine.IsJobEquip(job, e.equipTypeId))
+            .ThenByDescending(e => e.equipQuality)
+            .ThenBy(e => e.equipTypeId)
+            .ThenByDescending(e => e.equipLevel)
+            .ThenByDescending(e => e.equipUpgradeLevel)
+            .ThenByDescending(e => e.equipId ?? string.Empty, StringComparer.Ordinal)
+            .Select(e => e.equipId ?? string.Empty));
+        return ids;
+    }
+
+    private static List<string> WornByType() =>
+        [.. (CMain.playerData?.GetEquipWearList() ?? []).OrderBy(e => e.equipTypeId).Select(e => e.equipId ?? string.Empty)];
+
     /// <summary>The made row of a part, if any.</summary>
     public CEquipExListItem? FindRow(int equipPartId) =>
         GetScrollViewContainer(0)?.GetScrollView(0)?.tranScrollContent?.SceneObject.GetComponentsInChildren<CEquipExListItem>().Find(r => r.equipPartId == equipPartId);

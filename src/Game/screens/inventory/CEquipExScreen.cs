@@ -42,12 +42,62 @@ public static class CEquipExScreen
         return rt;
     }
 
-    /// <summary>A guide arrow pointing at the object, hidden until asked for.</summary>
-    public static CArrow AddArrow(RectTransform target)
+    /// <summary>
+    /// A guide arrow over the window that follows the object wherever it moves (a sliding block, a layout
+    /// change), drawn above the window's other parts; hidden until asked for.
+    /// </summary>
+    public static CArrow AddArrow(RectTransform root, RectTransform target)
     {
-        var arrow = CUI.Create<CArrow>("CArrow", target);
+        var arrow = CUI.Create<CArrow>("CArrow", root);
+        arrow.SceneObject.Name = "guideArrow_" + target.SceneObject.Name;
         ((RectTransform)arrow.Transform).AnchoredPosition = Vector2.Zero;
+        arrow.FollowTarget(target, false, Vector3.Zero);
         return arrow;
+    }
+
+    /// <summary>
+    /// The combine shortcut beside a material: shown when the next lower item of the same kind can be combined
+    /// and the bag holds enough of it for one combine. Its tap leaves for the gem combine screen with that item
+    /// picked; when that screen closes the forging screen shows again and <paramref name="refresh"/> redraws its
+    /// cost and button.
+    /// </summary>
+    public static bool ShowCostItemCombineButton(CPanel ui, RectTransform? button, string itemDId, int itemLevel, CUtil.NormalCallbackFunc refresh)
+    {
+        var newItemDId = (CUtil.IntParse(itemDId, 0) - 1).ToString(CultureInfo.InvariantCulture);
+        if (button is null || CMain.playerData is not { } player
+            || CItemDefine.GetItemTypeEnum(newItemDId) != CItemDefine.GetItemTypeEnum(itemDId)
+            || player.CheckBagMaterialItemCanCombine(newItemDId, itemLevel) < 0
+            || player.GetAllItemCount(newItemDId, itemLevel) < CItemDefine.GetCombineCount(newItemDId))
+        {
+            return false;
+        }
+        button.SceneObject.SetActive(true);
+        var clicker = button.SceneObject.GetComponent<CImageClicker>() ?? button.SceneObject.AddComponent<CImageClicker>();
+        clicker.SetScale(0.95f);
+        clicker.SetCallback((_, _) => GoCombine(ui, new CItemData(newItemDId, itemLevel, 1), () =>
+        {
+            ui.ShowCanvasGroup(true);
+            refresh();
+        }), null);
+        return true;
+    }
+
+    /// <summary>
+    /// Leaves the forging screen for the gem combine screen with the item picked there; the screen hides
+    /// meanwhile and <paramref name="closeCallback"/> runs when the combine screen closes.
+    /// </summary>
+    public static void GoCombine(CPanel ui, CItemData item, CUtil.NormalCallbackFunc closeCallback)
+    {
+        ui.ShowCanvasGroup(false);
+        CUIHelper.CreateGemCombineUI(screen =>
+        {
+            if (screen is not CGemCombineUI combine)
+            {
+                return;
+            }
+            combine.SetInitCheckItem(new CStringId(item.ItemType, item.itemDId, CItemDefine.GetItemRuntimeId(item.itemDId, item.itemLevel), item));
+            combine.closeCallback = closeCallback;
+        });
     }
 
     /// <summary>The icon block at <paramref name="at"/>: background, pulsing add hint, icon holder; and its waiting spot.</summary>

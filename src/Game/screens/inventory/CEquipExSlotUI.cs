@@ -329,7 +329,7 @@ public class CEquipExSlotUI : CPanel
         ui.bagListUI = bag;
         ui.topResourceBar = CUI.Create<CTopResourceBar>("CTopResourceBar", root);
         ((RectTransform)ui.topResourceBar.Transform).AnchoredPosition = new Vector2(-300f, 430f);
-        ui.exitGuideArrow = CEquipExScreen.AddArrow((RectTransform)ui.buttons[0].Transform);
+        ui.exitGuideArrow = CEquipExScreen.AddArrow(root, (RectTransform)ui.buttons[0].Transform);
         return root.SceneObject;
     }
 
@@ -483,25 +483,9 @@ public class CEquipExSlotUI : CPanel
 
     private void GoCombineGemCallback(object? objItemData)
     {
-        if (objItemData is not CItemData item)
+        if (objItemData is CItemData item)
         {
-            return;
-        }
-        ShowCanvasGroup(false);
-        CUIHelper.CreateGemCombineUI(screen =>
-        {
-            if (screen is null)
-            {
-                return;
-            }
-            var sid = new CStringId(item.ItemType, item.itemDId, CItemDefine.GetItemRuntimeId(item.itemDId, item.itemLevel), item);
-            CLateBound.Call(screen, "SetInitCheckItem", sid);
-            CLateBound.Set(screen, "closeCallback", (CUtil.NormalCallbackFunc)CloseCombineUICallback);
-        });
-        // No combine screen to go to: this one stays usable.
-        if (CUI.GetUIs<CPanel>(CUI.LAYER_UI_LAYER1).All(p => p.GetType().Name != "CGemCombineUI"))
-        {
-            ShowCanvasGroup(true);
+            CEquipExScreen.GoCombine(this, item, CloseCombineUICallback);
         }
     }
 

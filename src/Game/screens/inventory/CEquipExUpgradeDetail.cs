@@ -31,6 +31,21 @@ public class CEquipExUpgradeDetail : CPanel
         InitAttrs(equipData);
     }
 
+    /// <summary>The piece's upgrade attributes with sums.</summary>
+    public OrderedDictionary<string, float> GetUpDataList() => equipData?.GetEquipUpgradeAttrList(true) ?? [];
+
+    /// <summary>Lays out the rows, then the content, then the widget; the platform fixer runs it after fitting the fonts.</summary>
+    public void RebuildLayout()
+    {
+        foreach (var rt in new[] { tranBaseAttrPanel, tranContentPanel, Transform as RectTransform })
+        {
+            if (rt is not null)
+            {
+                CUtil.ForceRefreshLayout(rt);
+            }
+        }
+    }
+
     /// <summary>The rows of a piece, in the display order of its base attributes with sums.</summary>
     public List<CEquipExUpgradeAttrItem2> Rows() => tranBaseAttrPanel?.SceneObject.GetComponentsInChildren<CEquipExUpgradeAttrItem2>() ?? [];
 
@@ -85,6 +100,7 @@ public class CEquipExUpgradeDetail : CPanel
         column.ChildControlHeight = false;
         column.Spacing = 4f;
         ui.tranBaseAttrPanel = attrs;
+        root.SceneObject.AddComponent<CPlatformFixSize>();
         return root.SceneObject;
     }
 
@@ -94,8 +110,13 @@ public class CEquipExUpgradeDetail : CPanel
         equipExTitleName?.SceneObject.SetActive(false);
         tranBaseAttrTitlePanel?.SceneObject.SetActive(false);
         tranBaseAttrPanel?.SceneObject.SetActive(false);
+        if (GetComponent<CPlatformFixSize>() is { } fix)
+        {
+            fix.cbFinish = RebuildLayout;
+        }
     }
 
+    /// <summary>The rows are made before the platform fixer starts, so it fits their fonts too.</summary>
     protected override void OnStart() => InitUI();
 
     private static float Number(string text) => CUtil.FloatParse(text.Replace("%", string.Empty, StringComparison.Ordinal), 0f);

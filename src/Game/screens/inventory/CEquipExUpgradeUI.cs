@@ -119,6 +119,18 @@ public class CEquipExUpgradeUI : CPanel
         }
     }
 
+    /// <summary>The combine shortcut beside the cost (nothing shows it yet); back from combining, the cost and button are redrawn.</summary>
+    public void ShowCostItemCombineButton(string itemDId, int itemLevel) =>
+        CEquipExScreen.ShowCostItemCombineButton(this, tranCombineButton, itemDId, itemLevel, () =>
+        {
+            UpdateCostItems();
+            UpdateButtonStatus();
+        });
+
+    public void InitCostItems()
+    {
+    }
+
     public void UpdateCostItems()
     {
         var id = CEquipExScreen.PieceId(equipItemIcon);
@@ -174,8 +186,8 @@ public class CEquipExUpgradeUI : CPanel
         ui.tranCombineButton = CUIBuild.PanelButton("tranCombineButton", root, new Vector2(80f, -110f), new Vector2(120f, 60f), "合成");
         ui.topResourceBar = CUI.Create<CTopResourceBar>("CTopResourceBar", root);
         ((RectTransform)ui.topResourceBar.Transform).AnchoredPosition = new Vector2(-300f, 430f);
-        ui.guideArrow = CEquipExScreen.AddArrow(action);
-        ui.exitGuideArrow = CEquipExScreen.AddArrow((RectTransform)ui.buttons[0].Transform);
+        ui.guideArrow = CEquipExScreen.AddArrow(root, action);
+        ui.exitGuideArrow = CEquipExScreen.AddArrow(root, (RectTransform)ui.buttons[0].Transform);
         return root.SceneObject;
     }
 

@@ -36,9 +36,6 @@ public sealed class EquipDecomposeScreenTests : IDisposable
         return Assert.Single(CUI.GetUIs<CEquipDecomposeUI>(CUI.LAYER_UI_LAYER1));
     }
 
-    private static Dictionary<string, long> Sum(IEnumerable<CRewardData> rewards) =>
-        rewards.GroupBy(r => r.id!).ToDictionary(g => g.Key, g => g.Sum(r => (long)r.count));
-
     [Fact]
     public void The_add_all_button_shows_only_on_the_equipment_tab_with_pieces_and_takes_every_piece_but_inherited_ones()
     {
@@ -67,9 +64,9 @@ public sealed class EquipDecomposeScreenTests : IDisposable
         var upgraded = screen.AddPiece(20, 3, 4);
         player.GetEquip(upgraded)!.equipUpgradeLevel = 3;
         player.GetEquip(upgraded)!.equipGemList = [new CEquipGem(new CItemData("16", 2, 1), 0), new CEquipGem(new CItemData("16", 2, 1), 1)];
-        var expected = Sum(new[] { plain, upgraded }.SelectMany(id => SDecomposeConfigHelper.DecomposeEquip(player.GetEquip(id)!)));
+        var expected = WorkshopScreens.Sum(new[] { plain, upgraded }.SelectMany(id => SDecomposeConfigHelper.DecomposeEquip(player.GetEquip(id)!)));
         player.GetEquipDecomposeUpgradeBackReward(upgraded, out var back);
-        foreach (var (id, n) in Sum(back))
+        foreach (var (id, n) in WorkshopScreens.Sum(back))
         {
             expected[id] = expected.GetValueOrDefault(id) + n;
         }

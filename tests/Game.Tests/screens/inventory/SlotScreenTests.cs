@@ -169,6 +169,29 @@ public sealed class SlotScreenTests : IDisposable
     }
 
     [Fact]
+    public void The_gem_popups_combine_jump_hides_the_screen_until_the_combine_screen_closes()
+    {
+        Sword(open: 1);
+        w.Player.AddBagItem(Ruby, 1, 3);
+        var ui = Open();
+        var group = ui.GetComponent<CanvasGroup>()!;
+
+        w.Tap(ui.bagListUI!.GetScrollViewChild(0, 0, 0)!.SceneObject.GetComponent<CSimpleItemIcon>()!);
+        var popup = Assert.Single(CUI.GetUIs<CGemItemDetailUI>(CUI.LAYER_UI_COVER));
+        w.Tap(popup.buttons[2].GetComponent<CImageClicker>()!);
+        // The combine screen comes after the blur, some frames later: the socket screen stays hidden meanwhile.
+        Assert.Equal((0f, false), (group.Alpha, group.BlocksRaycasts));
+        UiTestDriver.Step(w.Host, 60);
+        var combine = Assert.Single(CUI.GetUIs<CGemCombineUI>(CUI.LAYER_UI_LAYER1));
+        Assert.Equal((0f, false), (group.Alpha, group.BlocksRaycasts));
+        Assert.Equal(Ruby, combine.addItemIcon1!.itemDId);
+
+        w.Press(combine, 0);
+        Assert.Equal((1f, true), (group.Alpha, group.BlocksRaycasts));
+        Assert.Same(ui, Assert.Single(CUI.GetUIs<CEquipExSlotUI>(CUI.LAYER_UI_LAYER1)));
+    }
+
+    [Fact]
     public void Mounting_by_right_click_into_full_sockets_toasts_and_keeps_the_gem()
     {
         var id = Sword(open: 1);

@@ -42,6 +42,10 @@ internal static class WorkshopScreens
         ClickButton(host, dialog, CDialogButtons.Ok);
     }
 
+    /// <summary>The rewards summed by item id.</summary>
+    public static Dictionary<string, long> Sum(IEnumerable<CRewardData> rewards) =>
+        rewards.GroupBy(r => r.id!).ToDictionary(g => g.Key, g => g.Sum(r => (long)r.count));
+
     public static int Toasts(Game.Tests.items.ItemsWorld world, string text) =>
         world.Scope.Log.Warnings.Count(w => w.Contains("PopupTips", StringComparison.Ordinal) && w.Contains(text, StringComparison.Ordinal));
 }
