@@ -60,7 +60,7 @@ public sealed class PlaythroughTests(ITestOutputHelper output)
             output.WriteLine("daily " + string.Join(",", daily) + " growth " + string.Join(",", growth));
             // The best worn piece the forge takes (the lowest quality is not upgraded), one with a socket where there is one:
             // the drill for a first socket comes with a later growth task.
-            var forgeable = player.GetEquipWearList().Where(e => player.CheckEquipCanUpgrade(e.equipId!, false) >= 0).ToList();
+            var forgeable = player.GetEquipWearList().Where(e => player.CheckEquipCanUpgrade(e.equipId!, false) >= 0 && FirstOfItsPart(player, e)).ToList();
             var best = forgeable.Where(e => e.equipSlotNum > 0).MaxBy(e => e.battlePower) ?? forgeable.MaxBy(e => e.battlePower)!;
             var bestId = best.equipId!;
             var forged = UpgradeAndSocket(shell, player, bestId);
@@ -177,15 +177,15 @@ public sealed class PlaythroughTests(ITestOutputHelper output)
         StepScript.Frames(3),
     ];
 
+    /// <summary>Whether the piece is the one the bag's worn tab shows for its part (of two rings, the first).</summary>
+    private static bool FirstOfItsPart(CPlayerData player, CEquipData piece) => player.GetEquipWearByPartId(piece.confEquipPartId, 0)?.equipId == piece.equipId;
+
     private static int WornCount(CPlayerData player) => player.GetEquipWearList().Count;
 
     /// <summary>Opens the bag from the bottom bar, wears, by a right click on its cell, each piece the grid marks better than the worn one; closes it by its back button; how many went on.</summary>
     private static int WearBetterPieces(ShellScope shell, CPlayerData player)
     {
-        var bar = CUI.GetUI<CBottomBarUI>(CUI.LAYER_UI_COVER)!;
-        shell.Click((RectTransform)bar.buttons[3].Transform);
-        shell.Step(120);
-        var bag = Assert.Single(CUI.GetUIs<CBagUI>(CUI.LAYER_UI_LAYER1));
+        var bag = InventoryRoad.OpenBag(shell);
         var grid = bag.bagListUI!;
         var worn = 0;
         for (var guard = 0; guard < 40; guard++)
@@ -209,37 +209,12 @@ public sealed class PlaythroughTests(ITestOutputHelper output)
         return worn;
     }
 
-    /// <summary>The bag's worn tab: taps the worn cell of the piece and its detail popup's button <paramref name="button"/>, which jumps to a forge screen.</summary>
-    private static T JumpFromWornPiece<T>(ShellScope shell, CPlayerData player, string equipId, int button)
-        where T : CPanel
-    {
-        var bar = CUI.GetUI<CBottomBarUI>(CUI.LAYER_UI_COVER)!;
-        shell.Click((RectTransform)bar.buttons[3].Transform);
-        shell.Step(120);
-        var bag = Assert.Single(CUI.GetUIs<CBagUI>(CUI.LAYER_UI_LAYER1));
-        var cell = bag.CenterView<CEquipListUI>()!.FindCell(player.GetEquip(equipId)!.confEquipPartId)!;
-        Assert.Equal(equipId, cell.equipId);
-        shell.Click(cell);
-        shell.Step(3);
-        var detail = Assert.Single(CUI.GetUIs<CEquipDetailUI>(CUI.LAYER_UI_COVER), d => !d.SceneObject.IsDestroyPending);
-        Assert.True(detail.goButtons[button].ActiveSelf, "shown: " + string.Join(",", Enumerable.Range(0, detail.goButtons.Length).Where(i => detail.goButtons[i].ActiveSelf)) + " tab " + bag.selectTabIndex + " eq " + detail.equipData?.equipId + " want " + equipId);
-        shell.Wait(0.3f);
-        // The forge buttons sit in the fold-out of "更多".
-        shell.Click((RectTransform)detail.goButtons[8].Transform);
-        shell.Step();
-        Assert.True(detail.tranMorePanel!.SceneObject.ActiveSelf);
-        shell.Click((RectTransform)detail.goButtons[button].Transform);
-        shell.Step(60);
-        Assert.True(bag.IsDestroyed, "the popup's forge button did not leave the bag");
-        return Assert.Single(CUI.GetUIs<T>(CUI.LAYER_UI_LAYER1));
-    }
-
     private (int Level, (string Piece, string Gem)? Gem) UpgradeAndSocket(ShellScope shell, CPlayerData player, string equipId)
     {
         var piece = player.GetEquip(equipId)!;
         var have = $"gold {player.GetGold()}, stones {player.GetAllItemCount("5", 1)}, punch {player.GetAllItemCount(CEquipExSlotUI.SlotMakerDId, 1)}, gems {string.Join(",", player.GetBagItemList().Where(i => i.ItemType == (int)CEnum.ITEMTYPE.GEM).Select(i => i.itemDId + "x" + i.itemCount.ToString(System.Globalization.CultureInfo.InvariantCulture)))}, check {player.CheckEquipCanUpgrade(equipId, true)}, price {string.Join(" ", player.GetEquipUpgradeMaterial(equipId)?.Select(m => string.Join(":", m)) ?? [])}, piece L{piece.equipLevel} Q{piece.equipQuality}";
         output.WriteLine($"daily+growth claimed; " + have + $", sockets {piece.equipSlotNum}, worn sockets {string.Join(",", player.GetEquipWearList().Select(e => e.equipSlotNum))}");
-        var upgrade = JumpFromWornPiece<CEquipExUpgradeUI>(shell, player, equipId, 9);
+        var upgrade = InventoryRoad.Forge<CEquipExUpgradeUI>(shell, 9, piece.confEquipPartId);
         Assert.Equal(equipId, upgrade.equipExListUI!.checkEquipListItem!.equipId);
         shell.Click((RectTransform)upgrade.buttons[1].Transform);
         shell.Step(3);
@@ -249,7 +224,7 @@ public sealed class PlaythroughTests(ITestOutputHelper output)
         Assert.True(upgrade.IsDestroyed);
 
         // The gem goes into the piece, or, when it has no socket, into the best worn piece that has one.
-        var socketed = piece.equipSlotNum > 0 ? piece : player.GetEquipWearList().Where(e => e.equipSlotNum > 0).MaxBy(e => e.battlePower);
+        var socketed = piece.equipSlotNum > 0 ? piece : player.GetEquipWearList().Where(e => e.equipSlotNum > 0 && FirstOfItsPart(player, e)).MaxBy(e => e.battlePower);
         if (socketed is null)
         {
             output.WriteLine("no worn piece has a socket and there is no drill: no gem mounted");
@@ -257,8 +232,8 @@ public sealed class PlaythroughTests(ITestOutputHelper output)
         }
         var gems = player.GetBagItemList().Where(i => i.ItemType == (int)CEnum.ITEMTYPE.GEM).Sum(i => i.itemCount);
         Assert.True(gems > 0, "no gem dropped on floors 1 to 5");
-        var slot = JumpFromWornPiece<CEquipExSlotUI>(shell, player, socketed.equipId!, 11);
-        shell.Step(30);
+        var slot = InventoryRoad.Forge<CEquipExSlotUI>(shell, 11, socketed.confEquipPartId);
+        Assert.Equal(socketed.equipId, slot.equipExListUI!.checkEquipListItem!.equipId);
         shell.Click(slot.Sockets().First(x => !x.IsLocked() && x.gemData is null));
         shell.Step(10);
         shell.Click(slot.bagListUI!.GetScrollViewChild(0, 0, 0)!.SceneObject.GetComponent<CSimpleItemIcon>()!);
