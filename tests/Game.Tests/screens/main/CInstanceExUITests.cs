@@ -128,8 +128,11 @@ public class CInstanceExUITests
         using var scope = new ShellScope();
         WorldMapTests.PlayInArea(scope);
         var player = CMain.playerData!;
+        // A new hero's first day tick (every 30th frame) grants the day's 50 stamina: let it pass before draining.
+        player.DayUpdate();
         Assert.True(player.ModifyVP(-player.GetVP()));
         var ui = Open(scope, (int)CEnum.SYS.MAINDUN);
+        Assert.Equal(0, player.GetVP());
 
         scope.Click((RectTransform)ui.buttons[CInstanceExUI.ButtonGo].Transform);
         scope.Step(2);

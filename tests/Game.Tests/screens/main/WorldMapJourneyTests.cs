@@ -80,6 +80,8 @@ public class WorldMapJourneyTests
         battle.DispatchDueMessages();
         Assert.Equal(1, battle.nFinishFlag);
 
+        // The battle ends on its result screen; only its exit goes back.
+        scope.LeaveByResultScreen();
         scope.StepUntilMainScene();
         Assert.Equal(3, player.GetInstanceLevelData(BattleSceneScope.MainStory, 1)!.star);
         Assert.Equal(1, player.GetInstanceMaxLevel(BattleSceneScope.MainStory));
@@ -105,6 +107,7 @@ public class WorldMapJourneyTests
         var png = Path.Combine(Path.GetTempPath(), "journey-" + Guid.NewGuid().ToString("N") + ".png");
         CInstanceExUI? screen = null;
         CBattle? battle = null;
+        UIBattleResult? result = null;
         var stars = -1;
         var backInArea = string.Empty;
         try
@@ -142,6 +145,14 @@ public class WorldMapJourneyTests
                         {
                             battle!.plBattle!.renderMsgDeque.PushMsg(new MsgBattleResult { tickB = 0f, flag = 1, starScore = 2 });
                             battle.DispatchDueMessages();
+                            return true;
+                        },
+                        () => (result = CUI.GetUI<UIBattleResult>(CUI.LAYER_UI_COVER)) is not null,
+                        // The result's own entrance plays before its exit is tapped.
+                        StepScript.Frames(30),
+                        () =>
+                        {
+                            result!.OnClickButton(UIBattleResult.ButtonExit);
                             return true;
                         },
                         () => SceneManager.ActiveScene.Name == CSceneNames.MainScene && CUI.GetUI<CMapArea>(CUI.LAYER_ENTRY_LAYER) is not null,
