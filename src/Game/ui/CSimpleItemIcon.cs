@@ -255,7 +255,8 @@ public partial class CSimpleItemIcon : Component
         if (upgradeGuideArrow is null || !upgradeGuideArrow)
         {
             upgradeGuideArrow = CUI.Create<CArrow>("CArrowDown", Transform);
-            upgradeGuideArrow.Transform.LocalPosition = new Vector3(0f, 109f, 0f);
+            // The ring circles the icon; the arrow stands above it, pointing down.
+            upgradeGuideArrow.Transform.LocalPosition = Vector3.Zero;
         }
         upgradeGuideArrow.SceneObject.SetActive(true);
         if (upgradeGuideArrow.Transform.Parent == Transform && GetComponentInParent<CScrollViewContainer>() is { } container)

@@ -29,6 +29,8 @@ public sealed class CBattleCharEffectUnit : IBattleEffectUnit
 
     public Transform sprImage => bc.sprImage ? bc.sprImage!.Transform : bc.Transform;
 
+    public string imageIndex => bc.BattlePicture;
+
     public float GetAttrFloat(string name) => bc.GetAttrFloat(name);
 
     public string? GetFirstSkillName() => bc.skillList.Count > 0 ? bc.skillList[0].name : null;

@@ -25,6 +25,11 @@ public class CmBattleEffect_ShanXian : CmBattleEffectMember
             return;
         }
         base.Play();
+        // The after-image is the player's own picture, not the template's.
+        if (srEffect is not null && player.imageIndex.Length > 0)
+        {
+            srEffect.Sprite = SAdapter.LoadBattleSprite(player.imageIndex);
+        }
         Fader(false, 0.8f, (0f, 0.35f));
         Spawn("CmBattleEffect_ShanXianRing", player.sprImage);
     }

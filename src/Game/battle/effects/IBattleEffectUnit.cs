@@ -22,6 +22,9 @@ public interface IBattleEffectUnit
     /// <summary>The body sprite, not turned.</summary>
     Transform sprImage { get; }
 
+    /// <summary>The name of the unit's battle picture, the one its body shows; empty without one.</summary>
+    string imageIndex { get; }
+
     float GetAttrFloat(string name);
 
     /// <summary>The name of the unit's first skill, or null.</summary>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine;
 
 namespace arpg2;
 
@@ -64,6 +65,59 @@ public partial class CBattle
             if (IsLivingMonster(bc) && Vector3.Distance(at, bc.Transform.LocalPosition) < aroundRadius)
             {
                 found.Add(bc);
+            }
+        }
+        return found;
+    }
+
+    /// <summary>
+    /// The monster to aim skill <paramref name="skillIndex"/> at: the player for a self skill, a random one in reach
+    /// for a random point, else the nearest monster whose body the scope (turned toward the nearest monster) meets.
+    /// </summary>
+    public CBattleChar? FindClientNearestBySkillScope(int skillIndex)
+    {
+        if (pPlayer is not { } player || !player || player.GetSkill(skillIndex) is not { } skill)
+        {
+            return null;
+        }
+        var scope = skill.scope;
+        switch (scope.scopeType)
+        {
+            case ScopeType.Self:
+                return player;
+            case ScopeType.RandPoint:
+                var round = FindClientRound(scope.radius);
+                return round.Count == 0 ? null : round[GameRandom.Range(0, round.Count)];
+            case ScopeType.Full:
+                return null;
+        }
+        if (FindClientNearest() is not { } nearest)
+        {
+            return null;
+        }
+        var at = player.Transform.LocalPosition;
+        var d = SMath.CalcDir(at, nearest.Transform.LocalPosition);
+        CBattleChar? found = null;
+        var best = FarLimit;
+        foreach (var bc in listChars)
+        {
+            if (!IsLivingMonster(bc))
+            {
+                continue;
+            }
+            var m = bc.Transform.LocalPosition;
+            var dist = Vector3.Distance(at, m);
+            var inside = scope.scopeType switch
+            {
+                ScopeType.Round or ScopeType.Point or ScopeType.GroundLocation => dist <= bc.bodyRadius + scope.radius,
+                ScopeType.Sector => SMath.IntersectSectorRound(at, scope.radius, d, scope.angle, m, bc.bodyRadius),
+                ScopeType.Line => SMath.IntersectRectRound(at, d, scope.angle, scope.radius, m, bc.bodyRadius),
+                _ => false,
+            };
+            if (inside && dist < best)
+            {
+                best = dist;
+                found = bc;
             }
         }
         return found;

@@ -3,6 +3,7 @@ using System.Numerics;
 using Coms;
 using Engine;
 using Engine.Rendering;
+using Engine.World;
 
 namespace arpg2;
 
@@ -31,7 +32,7 @@ public partial class CBattle
             case MsgDead m: OnMsgDead(m); break;
             case MsgStopMove: break;
             case MsgUnderControl m: OnMsgUnderControl(m); break;
-            case MsgMoveForDebugBlackPoint: break;
+            case MsgMoveForDebugBlackPoint m: OnMsgBlackPoint(m); break;
             case MsgTips m: OnMsgTips(m); break;
             case MsgBattleResult m: OnMsgBattleResult(m); break;
             case MsgMpChanged m: OnMsgMpChanged(m); break;
@@ -130,10 +131,9 @@ public partial class CBattle
 
     public void OnMsgBeforeSpawn(MsgBeforeSpawnPosition msg)
     {
-        // The spawn marker is an effect of its own; the effects draw it.
         if (pPlayer)
         {
-            effects.PlayEffect("CmBattleEffectSpawn", 1, Vector3.Zero, pPlayer!, msg.pos, 0f, null, -1);
+            CmBattleEffectSpawn.Create(Transform, msg.pos, msg.bodyRadius);
         }
     }
 
@@ -333,10 +333,7 @@ public partial class CBattle
         if (msg.opt == BuffOpt.Remove)
         {
             effects.ClearBuffEffect(bc, skillName);
-            if (!bc.IsGhost)
-            {
-                bc.RemoveBuff(srcRid, skillName, buffName);
-            }
+            bc.battleCharBuffMgr?.RemoveBuff(srcRid, skillName, buffName);
         }
         else if (msg.opt is BuffOpt.New or BuffOpt.AddCount)
         {
@@ -344,10 +341,9 @@ public partial class CBattle
             {
                 effects.PlayBuffEffect(bc, skillName);
             }
-            if (!bc.IsGhost)
-            {
-                bc.AddBuff(srcRid, skillName, buffName, msg.buffType, msg.sec, msg.cnt, msg.buffValue);
-            }
+            // Summons keep no buffs and show no words: they have neither manager.
+            bc.battleCharBuffMgr?.AddBuff(srcRid, skillName, buffName, msg.buffType, msg.sec, msg.cnt, msg.buffValue);
+            bc.piaoZiMgr?.Add(CNormalBuffListDesignData.GetData(buffName)?.飘字 ?? string.Empty);
         }
         else
         {
@@ -370,10 +366,33 @@ public partial class CBattle
             EngineLog.Info("TODO: 死亡不要急着删除渲染体,做个死亡动画");
             return;
         }
+        ShowStun(bc, msg.sec);
         if (bc == pPlayer)
         {
             CDebug.LogFormat("禁用 方向盘 {0}秒", msg.sec);
             pBattleUI?.SetJoystickDisabled(msg.sec);
+        }
+    }
+
+    /// <summary>The stun marker under the unit, sized by its body, gone after the control time (or its own life, if shorter).</summary>
+    public static CmBattleEffect_Stun? ShowStun(CBattleChar bc, float sec)
+    {
+        if (CmsBattlePlayEffect.Create("CmBattleEffect_Stun", bc.Transform) is not CmBattleEffect_Stun stun)
+        {
+            return null;
+        }
+        stun.Transform.LocalPosition = Vector3.Zero;
+        stun.Transform.LocalScale = new Vector3(bc.bodyRadius, bc.bodyRadius, bc.bodyRadius);
+        var destroy = stun.SceneObject.AddComponent<DestroySelf>();
+        stun.SceneObject.AddComponent<Coms.Timer>().SetTimer(sec, destroy.Destroy);
+        return stun;
+    }
+
+    public void OnMsgBlackPoint(MsgMoveForDebugBlackPoint msg)
+    {
+        if (SConfig.OpenBlackPoint && GetChar(msg.rid) is { } bc)
+        {
+            bc.SetBlackPointPosition(msg.realPos.X, msg.realPos.Y, msg.realPos.Z);
         }
     }
 
@@ -472,26 +491,33 @@ public partial class CBattle
         }
         if (bc.IsGhost)
         {
+            bc.DestroyBlackPoint();
             return;
         }
-        if (bc.sprImage is { } body)
-        {
-            var fader = body.SceneObject.AddComponent<CmSequenceFader>();
-            fader.spr = body;
-            fader.points.AddRange([new Vector3(1f, 1f, 1f), Vector3.Zero]);
-            fader.secs.AddRange([0f, 0.2f]);
-        }
-        if (bc.dirImage is { } ring)
-        {
-            var fader = ring.SceneObject.AddComponent<CmSequenceFader>();
-            fader.spr = ring;
-            fader.points.AddRange([new Vector3(1f, 1f, 1f), Vector3.Zero]);
-            fader.secs.AddRange([0f, 0.2f]);
-        }
+        FadeOut(bc.sprImage);
         var scaler = bc.SceneObject.AddComponent<CmSequenceScaler>();
         var s = bc.Transform.LocalScale;
         scaler.points.AddRange([s, s * 2.5f]);
         scaler.secs.AddRange([0f, 0.2f]);
+        bc.piaoZiMgr?.DeadDettch();
+        FadeOut(bc.dirImage);
+        foreach (var stun in bc.SceneObject.GetComponentsInChildren<CmBattleEffect_Stun>())
+        {
+            stun.sprs.ForEach(FadeOut);
+        }
+        bc.DestroyBlackPoint();
+    }
+
+    private static void FadeOut(SpriteRenderer? spr)
+    {
+        if (spr is null || !spr)
+        {
+            return;
+        }
+        var fader = spr.SceneObject.AddComponent<CmSequenceFader>();
+        fader.spr = spr;
+        fader.points.AddRange([new Vector3(1f, 1f, 1f), Vector3.Zero]);
+        fader.secs.AddRange([0f, 0.2f]);
     }
 
     private void RemoveCharNow(CBattleChar bc)

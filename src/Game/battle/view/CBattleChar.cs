@@ -7,14 +7,17 @@ using Engine.Rendering;
 using Engine.World;
 
 /// <summary>
-/// The on-screen copy of one logic unit: a body sprite, a direction ring, a copy of its attributes and its buffs. It
-/// never computes anything: spawn, position, damage, heal, MP and buff messages set it.
+/// The on-screen copy of one logic unit: a body sprite, a direction ring, a copy of its attributes and, for the
+/// player and monsters, a buff manager and floating words. It never computes anything: spawn, position, damage,
+/// heal, MP and buff messages set it.
 /// </summary>
 public class CBattleChar : Component
 {
     public const string BodySprite = "test_battlechar_sprite1";
 
     public const string RingSprite = "fdir_ring";
+
+    public const string BlackPointSprite = "black_point_30x30";
 
     public CBattle? pBattle;
     public UnitType unitType;
@@ -23,6 +26,13 @@ public class CBattleChar : Component
     public string imageIndex = string.Empty;
     public SpriteRenderer? sprImage;
     public SpriteRenderer? dirImage;
+
+    /// <summary>The debug point at the logic's position; only with <see cref="SConfig.OpenBlackPoint"/>.</summary>
+    public SpriteRenderer? blackPointImage;
+
+    /// <summary>Optional ring bars; nothing attaches one yet.</summary>
+    public CBattleRingHpBar? hpBar;
+    public CBattleRingHpBar? mpBar;
     public Dictionary<string, float>? acnClient;
     public string job = string.Empty;
     public List<StSkill> skillList = [];
@@ -30,7 +40,8 @@ public class CBattleChar : Component
     public float zdl;
     public Vector3 dirRendering = Defines.ArpgForward;
     public List<string> affixStrings = [];
-    public List<StBattleCharBuff> buffs = [];
+    public CBattleCharBuffMgr? battleCharBuffMgr;
+    public CBattleCharPiaoZiMgr? piaoZiMgr;
     public List<SceneObject> effectSetuped = [];
 
     /// <summary>Set by the death message: the view fades out and waits for its removal.</summary>
@@ -39,6 +50,9 @@ public class CBattleChar : Component
     private bool ringIsDisc;
 
     public bool IsGhost => unitType is UnitType.PlayerGhost or UnitType.MonsterGhost;
+
+    /// <summary>The body's picture: the unit's own, else its job's hero picture.</summary>
+    public string BattlePicture => imageIndex.Length > 0 ? imageIndex : CHeroDefine.GetHeroMImage(job);
 
     protected override void OnCreate()
     {
@@ -59,13 +73,67 @@ public class CBattleChar : Component
     {
         if (sprImage is not null)
         {
-            var picture = imageIndex.Length > 0 ? imageIndex : CHeroDefine.GetHeroMImage(job);
+            var picture = BattlePicture;
             if (picture.Length > 0)
             {
                 sprImage.Sprite = SArpgBattle.GetSprite(picture);
             }
         }
         UpdateSize();
+        if (SConfig.OpenBlackPoint)
+        {
+            AddBlackPoint(SceneObject.Name + "_black_point");
+        }
+    }
+
+    /// <summary>The debug point beside the view (under its parent), so it shows the logic's position, not the view's.</summary>
+    protected void AddBlackPoint(string? name)
+    {
+        blackPointImage = SArpgBattle.AddSpriteRenderer(BlackPointSprite, Transform.Parent);
+        if (name is not null)
+        {
+            blackPointImage.SceneObject.Name = name;
+        }
+        blackPointImage.SortingLayerName = Defines.SORT_LAYER_BATTLE_TEXT;
+        if (blackPointImage.Sprite?.Name == PlaceholderArt.MissingName && SBattleViewArt.Get("scope_round") is { } disc)
+        {
+            // Without the point's own art: a dark dot of its 30 pixels (0.3 units) across.
+            blackPointImage.Sprite = disc;
+            blackPointImage.Color = new Color(0f, 0f, 0f, 1f);
+            var across = blackPointImage.NaturalSize.X;
+            if (across > 0f)
+            {
+                blackPointImage.Transform.LocalScale = new Vector3(0.3f / across, 0.3f / across, 1f);
+            }
+        }
+        blackPointImage.Transform.LocalPosition = SBattleLayer.BlackPointLayer(logicPosition.pos);
+    }
+
+    public void SetBlackPointPosition(float x, float y, float z)
+    {
+        if (blackPointImage is not null && blackPointImage)
+        {
+            blackPointImage.Transform.LocalPosition = SBattleLayer.BlackPointLayer(new Vector3(x, y, z));
+        }
+    }
+
+    public void DestroyBlackPoint()
+    {
+        if (blackPointImage is not null && blackPointImage)
+        {
+            SceneObject.Destroy(blackPointImage.SceneObject);
+        }
+        blackPointImage = null;
+    }
+
+    protected override void OnDestroy() => DestroyBlackPoint();
+
+    /// <summary>The buff manager and the floating words of the player and the monsters.</summary>
+    protected void AddBuffAndWordManagers()
+    {
+        battleCharBuffMgr = SceneObject.AddComponent<CBattleCharBuffMgr>();
+        piaoZiMgr = SceneObject.AddComponent<CBattleCharPiaoZiMgr>();
+        piaoZiMgr.bcTran = Transform;
     }
 
     /// <summary>The type's set-up before the view is registered: sorting layers and orders.</summary>
@@ -104,6 +172,10 @@ public class CBattleChar : Component
     {
         Transform.LocalPosition = logicPosition.pos;
         TurnDir(logicPosition.fdir);
+        if (SConfig.OpenBlackPoint)
+        {
+            SetBlackPointPosition(logicPosition.pos.X, logicPosition.pos.Y, logicPosition.pos.Z);
+        }
     }
 
     /// <summary>The body's picture spans its body circle; the ring follows the radius (a radius of 1.25 draws it at 1).</summary>
@@ -164,6 +236,12 @@ public class CBattleChar : Component
             return;
         }
         acnClient[key] = value;
+        if (hpBar is not null && hpBar && key is "生命" or "最大生命值")
+        {
+            var max = acnClient.GetValueOrDefault("最大生命值");
+            // A maximum of 0 or less would divide into no number; such a bar reads as empty.
+            hpBar.SetHpPercent(max > 0f ? acnClient.GetValueOrDefault("生命") / max : 0f);
+        }
     }
 
     public float AddAttr(string key, float value)
@@ -174,24 +252,8 @@ public class CBattleChar : Component
 
     public float SubAttr(string key, float value) => AddAttr(key, -value);
 
-    /// <summary>Adds a buff or, for the same source, skill and name, replaces its count, time and value.</summary>
-    public void AddBuff(string useSkillRid, string skillName, string buffName, BuffType buffType, float sec, int cnt, float buffValue)
-    {
-        var buff = buffs.Find(b => b.useSkillRid == useSkillRid && b.skillName == skillName && b.buffName == buffName);
-        if (buff is null)
-        {
-            buff = new StBattleCharBuff { useSkillRid = useSkillRid, skillName = skillName, buffName = buffName };
-            buffs.Add(buff);
-        }
-        buff.buffType = buffType;
-        buff.buffTime = sec;
-        buff.buffCount = cnt;
-        buff.buffValue = buffValue;
-        buff.startTick = CssTimeCenter.timeSinceStartup;
-    }
-
-    public void RemoveBuff(string useSkillRid, string skillName, string buffName) =>
-        buffs.RemoveAll(b => b.useSkillRid == useSkillRid && b.skillName == skillName && b.buffName == buffName);
+    /// <summary>The skill at a skill index; none for a negative index or one past the list.</summary>
+    public StSkill? GetSkill(int index) => index >= 0 && index < skillList.Count ? skillList[index] : null;
 
     /// <summary>Destroys the effects set up on the view (a cancelled cast).</summary>
     public void ClearEffectSetuped()

@@ -26,6 +26,10 @@ public class CBattleGhost : CBattleChar
     protected override void OnStart()
     {
         UpdateSize();
+        if (SConfig.OpenBlackPoint)
+        {
+            AddBlackPoint(null);
+        }
     }
 
     public override void TurnDir(Vector3 dir)

@@ -10,5 +10,6 @@ public class CBattleMonster : CBattleChar
     {
         SetSortLayer(Defines.SORT_LAYER_MONSTER, sortOrderAdd);
         sortOrderAdd++;
+        AddBuffAndWordManagers();
     }
 }

@@ -50,6 +50,7 @@ public class CBattlePlayer : CBattleChar
         }
         useSkillLayer3D.SetSkillCallback(10, () => OnUseSkill(10, -1, null));
         SetSortLayer(Defines.SORT_LAYER_PLAYER, 0);
+        AddBuffAndWordManagers();
     }
 
     public override void UpdateHpMpUI() => pBattle?.pBattleUI?.UpdateHpMpUI(this);

@@ -1,6 +1,6 @@
 using arpg2;
 
-/// <summary>One buff as the view shows it, copied from the logic's buff messages.</summary>
+/// <summary>One buff as the view shows it, copied from the logic's buff messages; kept by the view's buff manager.</summary>
 public class StBattleCharBuff
 {
     public string useSkillRid = string.Empty;
@@ -10,6 +10,10 @@ public class StBattleCharBuff
     public float buffTime;
     public int buffCount;
     public float buffValue;
+
+    /// <summary>The battle clock when the buff was added.</summary>
     public float startTick;
+
+    /// <summary>The HUD shows the cast's buffs as one icon.</summary>
     public bool bCombineBuff;
 }

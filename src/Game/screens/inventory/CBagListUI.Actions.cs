@@ -204,6 +204,7 @@ public partial class CBagListUI
             player?.UpdateBagItemHistoryList(item.itemDId);
         }
         itemCheckCallback?.Invoke(sid, true);
+        HideCellGuide(icon);
     }
 
     private void QuickAction(CStringId sid)
@@ -476,6 +477,7 @@ public partial class CBagListUI
         if (slotGemCallback is not null)
         {
             ui.SetUIButtonCallback(4, (_, _) => MountGem(item), [item]);
+            ShowMountGuide(ui);
         }
         if (putItemCallback is not null)
         {

@@ -156,13 +156,21 @@ public partial class CBagListUI : CPanel
         return list;
     }
 
-    public override Transform? OnScrollItemCreated(Transform tranParent, int iContainer, int iScrollView, int iItem, object? p) =>
-        CItemGrid.CreateCell(tranParent, p, SetBagItemData);
+    public override Transform? OnScrollItemCreated(Transform tranParent, int iContainer, int iScrollView, int iItem, object? p)
+    {
+        var cell = CItemGrid.CreateCell(tranParent, p, SetBagItemData);
+        ShowFirstCellGuide(cell, iItem);
+        return cell;
+    }
 
     public override void OnScrollItemUpdated(SceneObject go, int iContainer, int iScrollView, int iItem, object? p) =>
         CItemGrid.UpdateCell(go, p, SetBagItemData);
 
-    public override void OnScrollItemDeleted(SceneObject go, int iContainer, int iScrollView, int iItem) => CItemGrid.DeleteCell(go);
+    public override void OnScrollItemDeleted(SceneObject go, int iContainer, int iScrollView, int iItem)
+    {
+        DropCellGuide(go);
+        CItemGrid.DeleteCell(go);
+    }
 
     /// <summary>Draws one cell: level or count, icon, tap handler, blink, enable, better arrow, selection.</summary>
     public void SetBagItemData(CSimpleItemIcon icon, CStringId sid)

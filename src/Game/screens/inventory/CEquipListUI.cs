@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Engine.UI;
 
 /// <summary>
 /// The list of worn slots, one cell per equipment part in the part table's order. A tap opens the worn piece's
@@ -7,6 +8,13 @@ using Engine;
 /// </summary>
 public class CEquipListUI : CPanel
 {
+    public const int SlotCount = 12;
+
+    private static readonly Engine.Rendering.Color SlotNameColor = Engine.Rendering.Color.FromBytes(109, 109, 109);
+
+    public RectTransform? tranSlot;
+    public List<Image> imageSlots = [];
+    public List<Text> txtSlots = [];
     public CEquipListItem? checkEquipListItem;
     public CUtil.NormalCallbackFuncTwoParam? equipCheckCallback;
     public CUtil.NormalCallbackFuncOneParam? unEquipCallback;
@@ -67,6 +75,12 @@ public class CEquipListUI : CPanel
         }
         var cell = CUI.Create<CEquipListItem>("CEquipListItem", tranParent);
         Fill(cell, row);
+        // With fewer parts than placeholders the last cell still ends them.
+        var rows = CCodeDictDesignData.GetListByIndex(CDesignData.GetEquipPartPrefix())?.Count ?? 0;
+        if (iItem == Math.Min(imageSlots.Count, rows))
+        {
+            tranSlot?.SceneObject.SetActive(false);
+        }
         return cell.Transform;
     }
 
@@ -89,7 +103,35 @@ public class CEquipListUI : CPanel
         container.scrollViewPadding = Vector2.Zero;
         var ui = root.SceneObject.AddComponent<CEquipListUI>();
         ui.scrollViewContainers.Add(container);
+        BuildSlots(ui, list);
         return root.SceneObject;
+    }
+
+    /// <summary>
+    /// Empty slots where the cells will stand, under the list so each cell covers its own as it is made: the list
+    /// does not look empty while its cells come one per frame.
+    /// </summary>
+    private static void BuildSlots(CEquipListUI ui, RectTransform list)
+    {
+        var slots = CUIBuild.Stretch("tranSlot", list);
+        slots.SetSiblingIndex(0);
+        var grid = slots.SceneObject.AddComponent<GridLayoutGroup>();
+        grid.CellSize = new Vector2(300f, 115f);
+        grid.Spacing = new Vector2(20f, 15f);
+        grid.Padding = new RectOffset(10, 10, 10, 10);
+        grid.Constraint = GridConstraint.Flexible;
+        for (var i = 0; i < SlotCount; i++)
+        {
+            var slot = RectTransform.Create("slot" + i, slots);
+            CUIBuild.Image(slot, Engine.Rendering.Color.White.WithAlpha(0.5f), "ui3_list_item_bg").RaycastTarget = false;
+            var picture = CUIBuild.Place("imageSlot", slot, new Vector2(-92f, 0f), new Vector2(90f, 90f));
+            var image = CUIBuild.Image(picture, Engine.Rendering.Color.White.WithAlpha(0.6f), "ui3_equip_slot_empty");
+            image.RaycastTarget = false;
+            ui.imageSlots.Add(image);
+            var name = CUIBuild.Place("txtSlot", slot, new Vector2(56f, 0f), new Vector2(160f, 64f));
+            ui.txtSlots.Add(CUIBuild.Text(name, string.Empty, 24, SlotNameColor, TextAnchor.MiddleLeft));
+        }
+        ui.tranSlot = slots;
     }
 
     protected override void OnCreate()
@@ -100,6 +142,7 @@ public class CEquipListUI : CPanel
 
     protected override void OnStart()
     {
+        FillSlots();
         var container = GetScrollViewContainer(0);
         container?.SetGridLayout(300f, 115f, 20f, 15f, 10f, 10f);
         if (container?.GetScrollView(0) is { } view)
@@ -114,6 +157,32 @@ public class CEquipListUI : CPanel
     {
         base.OnDestroy();
         DestroyEquipDetailUI();
+    }
+
+    /// <summary>Each placeholder shows its part's name and empty-slot picture; one beyond the parts stays hidden.</summary>
+    private void FillSlots()
+    {
+        var rows = CCodeDictDesignData.GetListByIndex(CDesignData.GetEquipPartPrefix()) ?? [];
+        var catalog = CMain.playerData is { } player ? CHeroDefine.GetHeroEquipCatalogId(player.GetHeroJobId()) : 0;
+        for (var i = 0; i < imageSlots.Count; i++)
+        {
+            var slot = imageSlots[i].Transform.Parent!.SceneObject;
+            if (i >= rows.Count)
+            {
+                slot.SetActive(false);
+                continue;
+            }
+            var part = CUtil.IntParse(rows[i].codeENUM, 0);
+            if (i < txtSlots.Count)
+            {
+                txtSlots[i].Content = CEquipDefine.GetEquipPartShowName(part);
+            }
+            var picture = CEquipDefine.GetEquipSlotImageName(part, catalog);
+            if (picture.Length > 0)
+            {
+                imageSlots[i].Sprite = CUI.GetSprite(picture);
+            }
+        }
     }
 
     private void Fill(CEquipListItem cell, (int Part, int SubPart) row)

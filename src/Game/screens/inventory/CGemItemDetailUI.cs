@@ -30,6 +30,8 @@ public class CGemItemDetailUI : CPanel
 
     public CArrow? guideArrow;
 
+    public const int MountButton = 4;
+
     [CTemplate("CGemItemDetailUI")]
     private static SceneObject BuildTemplate()
     {
@@ -77,6 +79,11 @@ public class CGemItemDetailUI : CPanel
         if (flag && guideArrow.Transform.IsChildOf(Transform) && Transform.Parent?.Parent is { } above)
         {
             guideArrow.Transform.SetParent(above, true);
+            // Out of the popup it no longer moves with it: it follows the mount button through the popup's layout.
+            if (GetButtonClicker(MountButton) is { } mount)
+            {
+                guideArrow.FollowTarget(mount.Transform, false, Vector3.Zero);
+            }
         }
     }
 
@@ -172,6 +179,11 @@ public class CGemItemDetailUI : CPanel
     protected override void OnDestroy()
     {
         base.OnDestroy();
+        // An arrow that left the popup would stay behind pointing at a button that is gone.
+        if (guideArrow is not null && guideArrow && !guideArrow.Transform.IsChildOf(Transform))
+        {
+            SceneObject.Destroy(guideArrow.SceneObject);
+        }
         if (equipGem?.itemData is { } item)
         {
             cbCloseDetailUI?.Invoke(item);

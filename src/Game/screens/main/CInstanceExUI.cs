@@ -849,6 +849,62 @@ public class CInstanceExUI : CPanel
         return r;
     }
 
+    /// <summary>
+    /// The chest picture anew beside its hidden template and, with the effect, the glow behind it turning once every
+    /// 8 s while the chest wobbles. Without the effect no glow is left from an earlier call.
+    /// </summary>
+    public void _ShowChestIcon(bool withEffect)
+    {
+        foreach (var old in (Transform?[])[_tmpChestImageShowing, _tmpChestEffing])
+        {
+            if (old is not null && old)
+            {
+                SceneObject.Destroy(old.SceneObject);
+            }
+        }
+        _tmpChestImageShowing = null;
+        _tmpChestEffing = null;
+        if (withEffect && origTranEffect is not null)
+        {
+            _tmpChestEffing = CopyBeside(origTranEffect);
+        }
+        if (origImageReward is not null)
+        {
+            _tmpChestImageShowing = CopyBeside(origImageReward);
+        }
+        if (!withEffect || _tmpChestEffing is null || _tmpChestImageShowing is null)
+        {
+            return;
+        }
+        CUIAniHelper.DoRewardBgRotateAni(CSequenceMgrEx.SafeSlowGetSequenceMgr(_tmpChestEffing.SceneObject).Auto(), _tmpChestEffing);
+        CUIAniHelper.DoRewardShakeAni(CSequenceMgrEx.SafeSlowGetSequenceMgr(_tmpChestImageShowing.SceneObject).Auto(), _tmpChestImageShowing, true);
+    }
+
+    /// <summary>A shown copy of a template part (its placement and picture), right after it under the same parent.</summary>
+    private static Transform CopyBeside(Transform template)
+    {
+        var copy = RectTransform.Create(template.SceneObject.Name + "(Clone)", template.Parent);
+        if (template is RectTransform from)
+        {
+            copy.SetLayout(from.AnchorMin, from.AnchorMax, from.AnchoredPosition, from.SizeDelta);
+            copy.Pivot = from.Pivot;
+        }
+        copy.LocalRotation = template.LocalRotation;
+        copy.LocalScale = template.LocalScale;
+        if (template.SceneObject.GetComponent<Image>() is { } image)
+        {
+            var picture = copy.SceneObject.AddComponent<Image>();
+            picture.Sprite = image.Sprite;
+            picture.Color = image.Color;
+            picture.Type = image.Type;
+            picture.PreserveAspect = image.PreserveAspect;
+            picture.RaycastTarget = image.RaycastTarget;
+        }
+        copy.SetSiblingIndex(template.GetSiblingIndex() + 1);
+        copy.SceneObject.SetActive(true);
+        return copy;
+    }
+
     /// <summary>The floor rows made so far, by row key.</summary>
     public Dictionary<int, CInstanceExUI_DunListItem> FloorRows()
     {

@@ -203,7 +203,7 @@ public class CMapArea : Component
         windX = 0f;
         foreach (var tree in mapTrees)
         {
-            tree.isWing = false;
+            tree.SetInWing(false);
         }
     }
 

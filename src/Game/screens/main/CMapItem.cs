@@ -73,21 +73,48 @@ public class CMapItem : Component
     {
         DoIdleAni();
         RemoveSelectAni();
-        if (mapArea is null || !mapArea || seqMgr is null)
+        if (mapArea is null || !mapArea)
+        {
+            return;
+        }
+        var view = mapArea.Transform;
+        var lossy = view.LossyScale;
+        var height = Transform is RectTransform own ? own.Rect.Height * Transform.LossyScale.Y : 0f;
+        var local = view.InverseTransformPoint(Transform.Position);
+        AddMarker(Color.FromBytes(255, 60, 50), new Vector2(0.5f, 0.5f), new Vector3(local.X, local.Y + (height / MathF.Max(lossy.Y, 1e-4f)), 0f));
+    }
+
+    /// <summary>The same arrow in white, standing on the node's top edge.</summary>
+    public void DoSelectAni()
+    {
+        RemoveSelectAni();
+        if (mapArea is null || !mapArea)
+        {
+            return;
+        }
+        var view = mapArea.Transform;
+        var top = Transform is RectTransform own ? own.GetWorldCorners().Max(c => c.Y) : Transform.Position.Y;
+        var local = view.InverseTransformPoint(Transform.Position with { Y = top });
+        AddMarker(Color.White, new Vector2(0.5f, 0f), local with { Z = 0f });
+    }
+
+    /// <summary>The marker arrow at a place of the area view, at three quarters of screen size, bobbing 5 units.</summary>
+    private void AddMarker(Color color, Vector2 pivot, Vector3 local)
+    {
+        if (mapArea is null || seqMgr is null)
         {
             return;
         }
         var view = mapArea.Transform;
         var arrow = RectTransform.Create("arrow", view).SceneObject.AddComponent<Image>();
         arrow.Sprite = CUI.GetSprite("ui3_city_arrow_down");
-        arrow.Color = Color.FromBytes(255, 60, 50);
+        arrow.Color = color;
         arrow.RaycastTarget = false;
         var rt = arrow.RectTransform;
         rt.SizeDelta = new Vector2(64f, 64f);
+        rt.Pivot = pivot;
         var lossy = view.LossyScale;
-        var height = Transform is RectTransform own ? own.Rect.Height * Transform.LossyScale.Y : 0f;
-        var local = view.InverseTransformPoint(Transform.Position);
-        rt.LocalPosition = new Vector3(local.X, local.Y + (height / MathF.Max(lossy.Y, 1e-4f)), 0f);
+        rt.LocalPosition = local;
         rt.LocalScale = new Vector3(0.75f / MathF.Max(lossy.X, 1e-4f), 0.75f / MathF.Max(lossy.Y, 1e-4f), 1f);
         tranSelect = rt;
         var y = rt.LocalPosition.Y;

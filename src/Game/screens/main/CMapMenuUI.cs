@@ -15,6 +15,9 @@ public class CMapMenuUI : CPanel
 
     public const float SlideOffset = 200f;
 
+    /// <summary>The floor level the GM's direct join enters.</summary>
+    public const int FixedJoinLevel = 4;
+
     public Image? imageCity;
 
     public Image? imageCityShadow;
@@ -197,6 +200,49 @@ public class CMapMenuUI : CPanel
         if (CheckMenuFuncOpen(name))
         {
             CallFunc(n);
+        }
+    }
+
+    /// <summary>A button callback (see <see cref="RegisterFuncCallback"/>): the dungeon screen of the system number, with the node's picture.</summary>
+    public void CreateDunFunc(object? param)
+    {
+        if (param is not (int or CEnum.SYS))
+        {
+            CDebug.LogWarningFormat("CreateDunFunc: no dungeon number {0}", param);
+            return;
+        }
+        CUIHelper.CreateDunUI(Convert.ToInt32(param, CultureInfo.InvariantCulture), buildingImageName);
+    }
+
+    /// <summary>
+    /// A button callback for testing floors: joins floor level 4 of the dungeon without the level and star checks,
+    /// saves and starts the battle scene. It skips the player's progress, so it works in GM mode only; a refusal
+    /// says why.
+    /// </summary>
+    public void JoinInstance(object? instanceId)
+    {
+        if (!CMain.GMSuperMode)
+        {
+            CDebug.LogWarning("CMapMenuUI.JoinInstance: GM mode only");
+            return;
+        }
+        if (CMain.playerData is not { } player)
+        {
+            return;
+        }
+        CDebug.Log("写死进入第4关");
+        var did = Convert.ToString(instanceId, CultureInfo.InvariantCulture) ?? string.Empty;
+        var r = player.JoinInstance(did, FixedJoinLevel, true);
+        if (r < 0)
+        {
+            CUI.PopupTips(CTipsCode.GetTipsMsg(r));
+            return;
+        }
+        player.TrySaveModuleData();
+        player.SetSlowSave(true);
+        if (CUI.StartChangeSceneUI2() is { } overlay)
+        {
+            overlay.SwitchToBattleScene();
         }
     }
 

@@ -92,6 +92,28 @@ public class CMapTown : CMapItem
         return -1;
     }
 
+    /// <summary>The dungeon id of the first function of the node row that names a dungeon entrance; -1 without one.</summary>
+    public int GetTownDunEnum()
+    {
+        if (CWorldmapTownConfDesignData.GetData(mapItemKey) is not { } row)
+        {
+            return -1;
+        }
+        foreach (var name in row.FunctionString)
+        {
+            if (string.IsNullOrEmpty(name))
+            {
+                continue;
+            }
+            var n = CInstanceDefine.GetInstanceEnumByCodeCn(name);
+            if (n >= 0 && CDungeonEntranceDesignData.GetData(n.ToString(CultureInfo.InvariantCulture)) is not null)
+            {
+                return n;
+            }
+        }
+        return -1;
+    }
+
     public void InitMapTownRedPointCallback()
     {
         if (string.IsNullOrEmpty(mapItemKey) || mapTownTitle is null || CMain.playerData is not { } player)

@@ -17,9 +17,17 @@ public class CMapTree : CMapItem
     private static int gmTap2;
     private static int gmTap3;
 
+    public const int AutoSwingSeqIndex = 2;
+
+    /// <summary>The longest pause before an endless sway starts.</summary>
+    public const float AutoSwingMaxPause = 2f;
+
     public bool isAni;
 
     public bool isWing;
+
+    // An endless sway runs; a second request would stack a sway on it.
+    private bool autoSwing;
 
     /// <summary>The sequence starts over, as when a view is opened.</summary>
     public static void ResetGmTaps() => gmTap1 = gmTap2 = gmTap3 = 0;
@@ -32,6 +40,32 @@ public class CMapTree : CMapItem
         }
         isWing = true;
         Turn(-6f, 0.5f, 0.5f);
+    }
+
+    /// <summary>Whether the tree already swung in this pass of the wind front; a new pass clears it.</summary>
+    public void SetInWing(bool flag) => isWing = flag;
+
+    /// <summary>
+    /// An endless sway, the wind's swing over and over, after a random pause so that trees set going together do
+    /// not move as one. The tree counts as animating from then on: wind and taps leave it to its sway.
+    /// </summary>
+    public void DoAutoSwingAni()
+    {
+        if (seqMgr is null || autoSwing)
+        {
+            return;
+        }
+        autoSwing = true;
+        isAni = true;
+        var seq = seqMgr.Seq(AutoSwingSeqIndex);
+        seq.AppendInterval(GameRandom.Range(0f, AutoSwingMaxPause));
+        seq.AppendCallback(() =>
+        {
+            // A sequence of its own: the pause's sequence ends with this step.
+            var sway = seqMgr.Seq(AutoSwingSeqIndex + 1);
+            AppendTurn(sway, -6f, 0.5f, 0.5f);
+            sway.SetLoops(-1, 0);
+        });
     }
 
     public void DoShakeAni()
@@ -52,10 +86,16 @@ public class CMapTree : CMapItem
         }
         isAni = true;
         var seq = seqMgr.Auto();
+        AppendTurn(seq, degrees, side, back);
+        seq.AppendCallback(() => isAni = false);
+    }
+
+    /// <summary>Turns by <paramref name="degrees"/>, twice as far the other way, and back to where it was, linear.</summary>
+    private void AppendTurn(CSequenceEx seq, float degrees, float side, float back)
+    {
         seq.Append(CTweenSafe.SafeDOLocalRotate(Transform, new Vector3(0f, 0f, degrees), side, CTweenSafe.ROTATE_MODE_LOCALAXISADD).SetEase(CTweenSafe.EASE_LINEAR));
         seq.Append(CTweenSafe.SafeDOLocalRotate(Transform, new Vector3(0f, 0f, -2f * degrees), side * 2f, CTweenSafe.ROTATE_MODE_LOCALAXISADD).SetEase(CTweenSafe.EASE_LINEAR));
         seq.Append(CTweenSafe.SafeDOLocalRotate(Transform, new Vector3(0f, 0f, degrees), back, CTweenSafe.ROTATE_MODE_LOCALAXISADD).SetEase(CTweenSafe.EASE_LINEAR));
-        seq.AppendCallback(() => isAni = false);
     }
 
     /// <summary>One tap of the hidden sequence; a tap out of order starts it over. True when it opened the console.</summary>

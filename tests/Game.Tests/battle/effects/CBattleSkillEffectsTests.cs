@@ -1,7 +1,10 @@
 using System.Numerics;
 using arpg2;
+using Coms;
 using Engine;
+using Game.Tests.battle.view;
 using Game.Tests.core;
+using Game.Tests.TestSupport;
 
 namespace Game.Tests.battle.effects;
 
@@ -64,6 +67,43 @@ public sealed class CBattleSkillEffectsTests
         link.PlayBeHitEffect("无", 1, null, target, Vector3.Zero);
         Assert.Equal(2, target.SceneObject.GetComponentsInChildren<Coms.CmBattleEffectNormalHit>(true).Count);
         Assert.Empty(s.V.Log.Errors);
+        SceneObject.DestroyImmediate(battle.SceneObject);
+    }
+
+    [Theory]
+    [InlineData("hero_hunter", "1", "hero_hunter")]
+    [InlineData("", "1", "ui3_job_main_warrior")]
+    public void The_blink_shows_the_players_own_battle_picture_and_the_jobs_hero_picture_without_one(string imageIndex, string job, string named)
+    {
+        using var v = new ViewScope();
+        using var box = DesignDataSandbox.RealData();
+        CDesignData.LoadDesignData();
+        CTemplateRegistry.RegisterAll();
+        CmsBattlePlayEffect.ResetForTests();
+        // The driver only answers who the player is: kept inactive, it never starts a battle of its own.
+        var battle = new SceneObject("CBattle").AddComponent<CBattle>();
+        battle.SceneObject.SetActive(false);
+        CBattleSkillEffects.Install(battle);
+        var layer = new SceneObject("BattleLayer").Transform;
+        var player = new SceneObject("Player").AddComponent<CBattleChar>();
+        player.Transform.SetParent(layer, false);
+        (player.imageIndex, player.job, player.unitType) = (imageIndex, job, UnitType.Player);
+        battle.pPlayer = player;
+        v.Frame();
+        Assert.Equal(named, player.BattlePicture);
+        var picture = SAdapter.LoadBattleSprite(named).Name;
+        Assert.Equal(picture, player.sprImage!.Sprite!.Name);
+
+        var blink = (CmBattleEffect_ShanXian)CmsBattlePlayEffect.PlayPrefab(layer, "_ShanXian", CBattleCharEffectUnit.Of(player))!;
+        var own = blink.srEffect!.Sprite!.Name;
+        v.Frame();
+
+        Assert.NotEqual(picture, own);
+        Assert.Equal(picture, blink.srEffect.Sprite!.Name);
+        Assert.True(blink.tranEffectObject!.SceneObject.ActiveInHierarchy);
+        Assert.Single(player.sprImage.SceneObject.GetComponentsInChildren<CmBattleEffect_ShanXianRing>());
+        Assert.Empty(v.Log.Errors);
+        SceneObject.DestroyImmediate(layer.SceneObject);
         SceneObject.DestroyImmediate(battle.SceneObject);
     }
 }

@@ -33,6 +33,8 @@ internal sealed class FakeUnit : IBattleEffectUnit
 
     public Transform sprImage { get; }
 
+    public string imageIndex { get; set; } = string.Empty;
+
     public float attackSpeed = 1f;
     public string? firstSkill = null;
     public int shakes;

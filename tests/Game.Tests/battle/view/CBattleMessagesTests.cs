@@ -61,7 +61,7 @@ public class CBattleMessagesTests
         Assert.IsType<CBattleMonster>(goblin);
         Assert.Equal(new Vector3(2f, 2f, 0f), goblin.Transform.LocalPosition);
         Assert.Equal(700f, goblin.GetAttrFloat("生命"));
-        Assert.Single(goblin.buffs, b => b.buffName == "减速" && b.useSkillRid == "7");
+        Assert.Single(goblin.battleCharBuffMgr!.buffs.Values.SelectMany(l => l), b => b.buffName == "减速" && b.useSkillRid == "7");
         Assert.EndsWith("(Deleting)", goblin.SceneObject.Name, StringComparison.Ordinal);
         Assert.Equal(
             ["PlayEffect " + hero.skillList[0].name + " " + hero.logicRid, "PlayBeHitEffect " + Goblin, "PlayHitEffect 普攻", "PlayBuffEffect " + Goblin],
@@ -162,10 +162,10 @@ public class CBattleMessagesTests
         var previous = battle.pPlayer;
         battle.DispatchMsgObject(spawn);
 
-        Assert.Single(battle.GetChar(5555)!.buffs, b => b.buffName == "护盾");
+        Assert.Single(battle.GetChar(5555)!.battleCharBuffMgr!.buffs.Values.SelectMany(l => l), b => b.buffName == "护盾");
         Assert.False(battle.cacheBuffMsgBeforeBorn.ContainsKey(5555));
         battle.DispatchMsgObject(Monster(Goblin, Vector3.One));
-        Assert.Empty(battle.GetChar(Goblin)!.buffs);
+        Assert.Empty(battle.GetChar(Goblin)!.battleCharBuffMgr!.buffs);
         Assert.True(battle.cacheBuffMsgBeforeBorn.ContainsKey(Goblin));
         Assert.NotSame(previous, battle.pPlayer);
     }

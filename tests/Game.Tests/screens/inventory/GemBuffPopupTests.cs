@@ -41,7 +41,7 @@ public sealed class GemBuffPopupTests : IDisposable
     }
 
     [Fact]
-    public void The_gems_guide_arrow_leaves_the_popup_to_draw_above_it_and_stays_when_the_popup_closes()
+    public void The_gems_guide_arrow_leaves_the_popup_to_draw_above_it_and_goes_when_the_popup_closes()
     {
         var popup = CUI.Create<CGemItemDetailUI>("CGemItemDetailUI", CUI.LAYER_UI_COVER);
         popup.equipGem = new CEquipGem(new CItemData("15", 1, 1), -1);
@@ -55,7 +55,7 @@ public sealed class GemBuffPopupTests : IDisposable
         UiTestDriver.Click(Host, new System.Numerics.Vector2(5f, 5f));
         UiTestDriver.Step(Host, 2);
         Assert.False(popup);
-        Assert.True(arrow);
+        Assert.False(arrow);
     }
 
     [Theory]

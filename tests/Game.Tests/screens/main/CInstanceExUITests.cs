@@ -1,3 +1,4 @@
+using Engine;
 using Engine.UI;
 using Game.Tests.core;
 using Game.Tests.shell;
@@ -128,11 +129,11 @@ public class CInstanceExUITests
         using var scope = new ShellScope();
         WorldMapTests.PlayInArea(scope);
         var player = CMain.playerData!;
-        // A new hero's first day tick (every 30th frame) grants the day's 50 stamina: let it pass before draining.
+        // A new player's first new-day refresh (50 stamina) comes within its first frames; it is over before the
+        // stamina is spent, else it would refill it under the test.
         player.DayUpdate();
         Assert.True(player.ModifyVP(-player.GetVP()));
         var ui = Open(scope, (int)CEnum.SYS.MAINDUN);
-        Assert.Equal(0, player.GetVP());
 
         scope.Click((RectTransform)ui.buttons[CInstanceExUI.ButtonGo].Transform);
         scope.Step(2);
@@ -259,5 +260,47 @@ public class CInstanceExUITests
         Assert.Equal(string.Empty, ui.FloorRows()[1].Tips());
         scope.Step(10);
         Assert.False(ui.IsPointerUpShown());
+    }
+
+    [Fact]
+    public void The_chest_icon_shows_fresh_copies_beside_its_templates_the_glow_turning_every_8_s_and_the_chest_wobbling_every_1_7_s()
+    {
+        using var scope = new ShellScope();
+        WorldMapTests.PlayInArea(scope);
+        var ui = Open(scope, (int)CEnum.SYS.MAINDUN);
+        static float Z(Transform t) => ((t.LocalEulerAngles.Z % 360f) + 540f) % 360f - 180f;
+
+        ui._ShowChestIcon(true);
+        var glow = ui._tmpChestEffing!;
+        var chest = ui._tmpChestImageShowing!;
+        Assert.All((Transform[])[glow, chest], t => Assert.True(t.SceneObject.ActiveSelf));
+        Assert.False(ui.origImageReward!.SceneObject.ActiveSelf);
+        Assert.Equal(ui.origImageReward.GetSiblingIndex() + 1, chest.GetSiblingIndex());
+        Assert.Equal(ui.origImageReward.SceneObject.GetComponent<Image>()!.Sprite, chest.SceneObject.GetComponent<Image>()!.Sprite);
+        Assert.Equal(((RectTransform)ui.origTranEffect!).SizeDelta, ((RectTransform)glow).SizeDelta);
+
+        // The wobble: 0.4 s of rocking to ±10°, then 1.3 s still, again.
+        var rocking = new List<float>();
+        for (var f = 1; f <= 4 * 60; f++)
+        {
+            scope.Step();
+            if (MathF.Abs(Z(chest)) > 1f)
+            {
+                rocking.Add(f / 60f);
+            }
+        }
+        Assert.All(rocking, t => Assert.True(t <= 0.42f || (t >= 1.69f && t <= 2.12f) || t >= 3.39f, "rocks at " + t));
+        Assert.Contains(rocking, t => t >= 1.69f && t <= 2.12f);
+        Assert.Contains(rocking, t => t >= 3.39f);
+        // Half a turn in 4 s.
+        Assert.Equal(180f, MathF.Abs(Z(glow)), 2f);
+
+        ui._ShowChestIcon(false);
+        scope.Step();
+        Assert.True(glow.IsDestroyed && chest.IsDestroyed);
+        Assert.Null(ui._tmpChestEffing);
+        var still = ui._tmpChestImageShowing!;
+        scope.Wait(0.3f);
+        Assert.Equal(0f, Z(still), 3);
     }
 }

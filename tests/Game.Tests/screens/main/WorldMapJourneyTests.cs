@@ -80,7 +80,7 @@ public class WorldMapJourneyTests
         battle.DispatchDueMessages();
         Assert.Equal(1, battle.nFinishFlag);
 
-        // The battle ends on its result screen; only its exit goes back.
+        // The result screen waits for its exit tap.
         scope.LeaveByResultScreen();
         scope.StepUntilMainScene();
         Assert.Equal(3, player.GetInstanceLevelData(BattleSceneScope.MainStory, 1)!.star);
@@ -107,7 +107,6 @@ public class WorldMapJourneyTests
         var png = Path.Combine(Path.GetTempPath(), "journey-" + Guid.NewGuid().ToString("N") + ".png");
         CInstanceExUI? screen = null;
         CBattle? battle = null;
-        UIBattleResult? result = null;
         var stars = -1;
         var backInArea = string.Empty;
         try
@@ -147,12 +146,10 @@ public class WorldMapJourneyTests
                             battle.DispatchDueMessages();
                             return true;
                         },
-                        () => (result = CUI.GetUI<UIBattleResult>(CUI.LAYER_UI_COVER)) is not null,
-                        // The result's own entrance plays before its exit is tapped.
-                        StepScript.Frames(30),
+                        () => CUI.GetUI<UIBattleResult>(CUI.LAYER_UI_COVER) is { } result && result.buttons.Count > UIBattleResult.ButtonExit,
                         () =>
                         {
-                            result!.OnClickButton(UIBattleResult.ButtonExit);
+                            CUI.GetUI<UIBattleResult>(CUI.LAYER_UI_COVER)!.OnClickButton(UIBattleResult.ButtonExit);
                             return true;
                         },
                         () => SceneManager.ActiveScene.Name == CSceneNames.MainScene && CUI.GetUI<CMapArea>(CUI.LAYER_ENTRY_LAYER) is not null,

@@ -302,4 +302,154 @@ public class WorldMapTests
         Assert.False(bar.buttons[3].ActiveSelf);
         Assert.NotNull(CUI.GetUI<CMapTransitionUI>(CUI.LAYER_UI_COVER));
     }
+
+    private static float Z(Transform t) => ((t.LocalEulerAngles.Z % 360f) + 540f) % 360f - 180f;
+
+    [Fact]
+    public void The_select_marker_is_the_white_arrow_standing_on_the_nodes_top_edge_and_bobs_5_units_a_second()
+    {
+        using var scope = new ShellScope();
+        var view = PlayInArea(scope);
+        var town = Node(view, "Town_ChenXi");
+        town.DoRemindAni();
+        var red = town.tranSelect!;
+
+        town.DoSelectAni();
+        // Measured before the node's pulse (from the remind) scales it.
+        var node = ((RectTransform)town.Transform).GetWorldCorners();
+        var marker = (RectTransform)town.tranSelect!;
+        var foot = marker.GetWorldCorners();
+        var y = marker.LocalPosition.Y;
+        scope.Step();
+
+        Assert.True(red.IsDestroyed || red.SceneObject.IsDestroyPending);
+        Assert.Single(view.Transform.Children, c => c.SceneObject.Name == "arrow" && !c.SceneObject.IsDestroyPending);
+        Assert.Equal(Engine.Rendering.Color.White, marker.SceneObject.GetComponent<Image>()!.Color);
+        Assert.Equal(new System.Numerics.Vector2(0.5f, 0f), marker.Pivot);
+        Assert.Equal(node.Max(c => c.Y), foot.Min(c => c.Y), 1);
+        Assert.Equal(node.Average(c => c.X), foot.Average(c => c.X), 1);
+        // Up 5 units in 0.5 s, down in 0.5 s, again and again.
+        scope.Wait(0.5f - (1f / 60f));
+        Assert.Equal(y + 5f, marker.LocalPosition.Y, 0.3f);
+        scope.Wait(0.5f);
+        Assert.Equal(y, marker.LocalPosition.Y, 0.3f);
+        scope.Wait(0.5f);
+        Assert.Equal(y + 5f, marker.LocalPosition.Y, 0.3f);
+
+        town.RemoveSelectAni();
+        Assert.Null(town.tranSelect);
+    }
+
+    [Fact]
+    public void An_auto_swing_waits_a_random_pause_then_sways_6_degrees_each_way_every_2_s_for_ever_and_the_wind_leaves_it_alone()
+    {
+        using var scope = new ShellScope();
+        var view = PlayInArea(scope);
+        var tree = scope.StepUntil(() => view.mapTrees.Find(t => !t.isAni), "a tree at rest");
+        var rest = Z(tree.Transform);
+
+        tree.DoAutoSwingAni();
+        tree.DoAutoSwingAni();
+        var start = -1f;
+        var low = new float[4];
+        var high = new float[4];
+        var t = 0f;
+        while (t < CMapTree.AutoSwingMaxPause + 8.2f)
+        {
+            scope.Step();
+            t += 1f / 60f;
+            var d = Z(tree.Transform) - rest;
+            if (start < 0f && MathF.Abs(d) > 1e-3f)
+            {
+                start = t;
+            }
+            if (start >= 0f && (int)((t - start) / 2f) is var period and < 4)
+            {
+                (low[period], high[period]) = (MathF.Min(low[period], d), MathF.Max(high[period], d));
+            }
+            Assert.InRange(d, -6.05f, 6.05f);
+        }
+        Assert.InRange(start, 0f, CMapTree.AutoSwingMaxPause + (1f / 30f));
+        // Each period reaches both sides once and nothing builds up: the sway of one swing stacked on another would.
+        Assert.All(low, l => Assert.InRange(l, -6.05f, -5.7f));
+        Assert.All(high, h => Assert.InRange(h, 5.7f, 6.05f));
+        Assert.True(tree.isAni);
+        Assert.False(tree.isWing, "the wind's swing is not started on a swaying tree");
+
+        tree.SetInWing(true);
+        Assert.True(tree.isWing);
+        tree.SetInWing(false);
+        Assert.False(tree.isWing);
+    }
+
+    [Theory]
+    [InlineData("Town_ChenXi", -1)]
+    [InlineData("Building_ZhuXian", 20)]
+    [InlineData("Building_LianWuChang", 23)]
+    [InlineData("Building_MiJing", 28)]
+    [InlineData("Building_DaTanXian", 30)]
+    [InlineData("Building_Test", 29)]
+    [InlineData("Building_Nowhere", -1)]
+    public void A_towns_dungeon_is_its_first_function_that_names_a_dungeon_entrance(string key, int dungeon)
+    {
+        using var scope = new ShellScope(logLevel: 3);
+        PlayInArea(scope);
+        // A shop first, an empty entry, then a dungeon.
+        CWorldmapTownConfDesignData.arrayDesignData["Building_Test"] = new CWorldmapTownConfDesignDataDetail { _Key = "Building_Test", AreaKey = "Area1", FunctionString = ["商店", string.Empty, "异兽巢穴", "主线副本"] };
+        try
+        {
+            var town = new SceneObject(key).AddComponent<CMapTown>();
+            Assert.Equal(dungeon, town.GetTownDunEnum());
+            SceneObject.DestroyImmediate(town.SceneObject);
+        }
+        finally
+        {
+            CWorldmapTownConfDesignData.arrayDesignData.Remove("Building_Test");
+        }
+    }
+
+    [Fact]
+    public void The_menus_dungeon_callback_opens_the_dungeon_screen_with_the_nodes_picture()
+    {
+        using var scope = new ShellScope(logLevel: 3);
+        var view = PlayInArea(scope);
+        scope.Click((RectTransform)Node(view, "Town_ChenXi").Transform);
+        scope.Wait(0.5f);
+        var menu = CUI.GetUI<CMapMenuUI>(CUI.LAYER_ENTRY_LAYER)!;
+
+        menu.CreateDunFunc("二十");
+        scope.Step(2);
+        Assert.Null(CUI.GetUI<CInstanceExUI>(CUI.LAYER_UI_LAYER1));
+
+        menu.CreateDunFunc((int)CEnum.SYS.BIGDUN);
+        var screen = scope.StepUntil(() => CUI.GetUI<CInstanceExUI>(CUI.LAYER_UI_LAYER1), "the dungeon screen");
+        Assert.Equal(("28", "Town_ChenXi"), (screen.instanceDId, screen.BuildingImage));
+    }
+
+    [Fact]
+    public void The_menus_direct_join_enters_floor_4_unchecked_in_gm_mode_only_and_a_dungeon_without_it_says_why()
+    {
+        using var scope = new ShellScope(logLevel: 3);
+        var view = PlayInArea(scope);
+        var player = CMain.playerData!;
+        var vp = player.GetVP();
+        scope.Click((RectTransform)Node(view, "Town_ChenXi").Transform);
+        scope.Wait(0.5f);
+        var menu = CUI.GetUI<CMapMenuUI>(CUI.LAYER_ENTRY_LAYER)!;
+
+        menu.JoinInstance((int)CEnum.SYS.MAINDUN);
+        Assert.Equal((string.Empty, vp, false), (player.GetCurrInstanceId(), player.GetVP(), player.bSlowSave));
+
+        CMain.GMSuperMode = true;
+        menu.JoinInstance("99");
+        scope.Step();
+        Assert.Contains(CTipsCode.GetTipsMsg(-1), Toasts());
+        Assert.Equal((string.Empty, vp), (player.GetCurrInstanceId(), player.GetVP()));
+
+        menu.JoinInstance((int)CEnum.SYS.MAINDUN);
+        Assert.Equal(("20", 4, vp - 1), (player.GetCurrInstanceId(), player.GetCurrInstanceLevel(), player.GetVP()));
+        Assert.True(player.bSlowSave);
+        Assert.NotNull(CUI.GetUI<CChangeSceneUI2>(CUI.LAYER_TIPS));
+        Assert.Contains(scope.Log.Infos, l => l.Contains("写死进入第4关", StringComparison.Ordinal));
+    }
 }

@@ -8,8 +8,8 @@ namespace arpg2;
 
 /// <summary>
 /// A row of buff icons of one unit. It does not follow the buff messages itself: when its update flag is raised, the
-/// next rebuild throws every icon away and builds them anew from the unit view's buffs, grouped by the cast that gave
-/// them; a cast whose buffs all run equally long shows as one icon.
+/// next rebuild throws every icon away and builds them anew from the unit view's buff manager, cast by cast; a cast
+/// the manager marks as combined shows as one icon.
 /// </summary>
 public class UIBattleBuffBar : Component
 {
@@ -38,43 +38,6 @@ public class UIBattleBuffBar : Component
         {
             return describe;
         }
-    }
-
-    /// <summary>The unit's buffs by the cast that gave them, in key order.</summary>
-    public static SortedDictionary<string, List<StBattleCharBuff>> GroupByCast(IEnumerable<StBattleCharBuff> buffs)
-    {
-        var groups = new SortedDictionary<string, List<StBattleCharBuff>>(StringComparer.Ordinal);
-        foreach (var b in buffs)
-        {
-            if (!groups.TryGetValue(b.useSkillRid, out var list))
-            {
-                groups[b.useSkillRid] = list = [];
-            }
-            list.Add(b);
-        }
-        foreach (var list in groups.Values)
-        {
-            var combine = IsCombineBuffIcon(list);
-            list.ForEach(b => b.bCombineBuff = combine);
-        }
-        return groups;
-    }
-
-    /// <summary>Two or more buffs of one cast whose times are all equal (a time of 0 or less matches any next one).</summary>
-    public static bool IsCombineBuffIcon(List<StBattleCharBuff> list)
-    {
-        if (list.Count < 2)
-        {
-            return false;
-        }
-        for (var i = 1; i < list.Count; i++)
-        {
-            if (list[i - 1].buffTime > 0f && list[i].buffTime != list[i - 1].buffTime)
-            {
-                return false;
-            }
-        }
-        return true;
     }
 
     /// <summary>Drops, from the end, every record that is missing or whose time ran out before now.</summary>
@@ -110,11 +73,12 @@ public class UIBattleBuffBar : Component
             rid = GetPlayerRid();
         }
         RemoveAllBuffIcon();
-        if (pBattle is not { } battle || !battle || battle.GetChar(rid) is not { } unit || unit.GetAttrFloat("生命") <= 0f)
+        if (pBattle is not { } battle || !battle || battle.GetChar(rid) is not { } unit || unit.GetAttrFloat("生命") <= 0f
+            || unit.battleCharBuffMgr is not { } mgr)
         {
             return;
         }
-        foreach (var group in GroupByCast(unit.buffs).Values)
+        foreach (var group in mgr.buffs.Values)
         {
             if (group.Count == 0)
             {

@@ -83,8 +83,8 @@ public sealed class BattleHudPictureTests : IDisposable
             () =>
             {
                 var player = battle!.pPlayer!;
-                player.AddBuff("1", "斩击", "伤害增强", BuffType.Buff, 12f, 2, 20f);
-                player.AddBuff("2", "旋风斩", "攻速加成", BuffType.Buff, 8f, 1, 15f);
+                player.battleCharBuffMgr!.AddBuff("1", "斩击", "伤害增强", BuffType.Buff, 12f, 2, 20f);
+                player.battleCharBuffMgr!.AddBuff("2", "旋风斩", "攻速加成", BuffType.Buff, 8f, 1, 15f);
                 battle.pBattleUI!.RaisePlayerBuffFlag();
                 battle.pBattleUI.PopPickItemTips(new CRewardData((int)CEnum.ITEMTYPE.COIN, "1", 120, 0, 1));
                 battle.pBattleUI.PopPickItemTips(new CRewardData((int)CEnum.ITEMTYPE.POTION, "31", 1, 0, 1));

@@ -19,8 +19,9 @@ public sealed class UIBattleBuffBarTests
 
     private static void Buff(HudScope h, CBattleChar unit, string cast, string skill, string buff, float sec, int count, float value, float startedAgo = 0f)
     {
-        unit.AddBuff(cast, skill, buff, BuffType.Buff, sec, count, value);
-        unit.buffs[^1].startTick = CssTimeCenter.timeSinceStartup - startedAgo;
+        var mgr = unit.battleCharBuffMgr!;
+        mgr.AddBuff(cast, skill, buff, BuffType.Buff, sec, count, value);
+        mgr.buffs[cast].Single(b => b.skillName == skill && b.buffName == buff).startTick = CssTimeCenter.timeSinceStartup - startedAgo;
     }
 
     [Fact]
@@ -30,7 +31,7 @@ public sealed class UIBattleBuffBarTests
         var bar = h.Hud.buffBar!;
         var player = h.Battle.pPlayer!;
         h.Step(3);
-        player.buffs.Clear();
+        player.battleCharBuffMgr!.buffs.Clear();
         Buff(h, player, "1", "斩击", "伤害增强", 10f, 3, 20f, startedAgo: 5.8f);
         Buff(h, player, "2", "旋风斩", "攻速加成", 2f, 1, 0f, startedAgo: 3f);
         Buff(h, player, "3", "no such skill", "伤害减免", 10f, 1, 5f);
@@ -65,7 +66,7 @@ public sealed class UIBattleBuffBarTests
         var bar = h.Hud.buffBar!;
         var player = h.Battle.pPlayer!;
         h.Step(3);
-        player.buffs.Clear();
+        player.battleCharBuffMgr!.buffs.Clear();
         Buff(h, player, "7", "斩击", "伤害增强", 6f, 1, 10f);
         Buff(h, player, "7", "斩击", "攻速加成", 6f, 1, 0f);
         Buff(h, player, "7", "斩击", "伤害减免", 6f, 1, 5f);
@@ -96,7 +97,7 @@ public sealed class UIBattleBuffBarTests
         using var h = new HudScope();
         var monster = h.Scope.Shell.StepUntil(() => h.Battle.listChars.FirstOrDefault(c => c.unitType == UnitType.Monster && !c.dying), "a monster");
         h.Battle.SetBattlePause(true);
-        monster.buffs.Clear();
+        monster.battleCharBuffMgr!.buffs.Clear();
         Buff(h, monster, "9", "斩击", "伤害减免", 5f, 1, 5f);
         monster.Transform.LocalPosition = h.Battle.pPlayer!.Transform.LocalPosition + new Vector3(3f, 0f, 0f);
 
