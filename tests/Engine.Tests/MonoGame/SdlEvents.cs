@@ -37,6 +37,9 @@ internal static partial class SdlEvents
         Push(e);
     }
 
+    /// <summary>Moves the pointer over the window drawing with GL, at window pixels (y down), as a real mouse would.</summary>
+    public static void MoveTo(int x, int y) => WarpMouseInWindow(GlCurrentWindow(), x, y);
+
     public static void Wheel(int notches)
     {
         var e = Event(0x403);
@@ -47,6 +50,12 @@ internal static partial class SdlEvents
 
     [LibraryImport(Sdl, EntryPoint = "SDL_PushEvent")]
     private static partial int PushEvent(byte[] e);
+
+    [LibraryImport(Sdl, EntryPoint = "SDL_WarpMouseInWindow")]
+    private static partial void WarpMouseInWindow(IntPtr window, int x, int y);
+
+    [LibraryImport(Sdl, EntryPoint = "SDL_GL_GetCurrentWindow")]
+    private static partial IntPtr GlCurrentWindow();
 
     private static byte[] Event(uint type)
     {

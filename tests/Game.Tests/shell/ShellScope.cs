@@ -89,6 +89,42 @@ internal sealed class ShellScope : IDisposable
         }
     }
 
+    /// <summary>
+    /// Runs the game in a real window (under a virtual screen) until the scene's script pushes a quit, or for at most
+    /// <paramref name="maxFrames"/> frames; the headless host comes back after. False when the frames ran out.
+    /// </summary>
+    public bool RunInWindowUntilQuit(Action<EngineHost> setup, int maxFrames)
+    {
+        Host.Dispose();
+        Clear();
+        var frames = 0;
+        var window = EngineHost.Start(new EngineHostOptions { ScreenWidth = 1280, ScreenHeight = 720 });
+        try
+        {
+            var code = Engine.MonoGame.Backend.Run(window, new Engine.MonoGame.BackendOptions
+            {
+                Title = "Playthrough",
+                FixedDeltaTime = 1 / 60f,
+                ScreenshotAfterFrames = maxFrames,
+                ScreenshotPath = Path.Combine(Folder, "last-frame.png"),
+                Audio = false,
+                Setup = h =>
+                {
+                    h.AddDrawPass(0, _ => frames++);
+                    setup(h);
+                },
+            });
+            Assert.True(code == Engine.MonoGame.Backend.ExitOk, Engine.MonoGame.Backend.LastError);
+            return frames < maxFrames;
+        }
+        finally
+        {
+            window.Dispose();
+            Clear();
+            Host = StartHost(Folder);
+        }
+    }
+
     public void Step(int frames = 1) => UiTestDriver.Step(Host, frames);
 
     public void Wait(float seconds) => UiTestDriver.Wait(Host, seconds);

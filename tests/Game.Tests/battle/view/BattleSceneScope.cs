@@ -17,9 +17,15 @@ internal sealed class BattleSceneScope : IDisposable
         (CssTimeCenter.speed, SConfig.BattleSpeed, SConfig.AutoCast, SConfig.AutoMoveClose, SConfig.OpenPlayerAI, SConfig.OpenShowRealHp);
 
     /// <param name="join">False: the warrior is played but no floor joined (a run may be joined only once a while).</param>
-    public BattleSceneScope(bool join = true)
+    /// <param name="play">False: nothing is booted; the test makes and plays its own characters.</param>
+    public BattleSceneScope(bool join = true, bool play = true)
     {
         Shell = new ShellScope();
+        if (!play)
+        {
+            Player = null!;
+            return;
+        }
         CChangeSceneUI2Tests.BootAndPlay(Shell);
         Player = CMain.playerData!;
         if (!join)

@@ -51,6 +51,27 @@ internal static class InventoryRoad
         return bag;
     }
 
+    /// <summary>The bag, the worn piece of a part tapped, and one of its popup's forge jumps; the forge screen it opens.</summary>
+    public static T Forge<T>(ShellScope scope, int jump, int part)
+        where T : CPanel
+    {
+        var bag = OpenBag(scope);
+        var worn = bag.CenterView<CEquipListUI>()!.FindCell(part)!;
+        scope.Wait(0.5f);
+        scope.Click(worn);
+        scope.Step(3);
+        // The forge jumps fold out of the popup's "more" button.
+        var popup = Popup(true);
+        scope.Click((RectTransform)popup.goButtons[8].Transform);
+        scope.Step(3);
+        Assert.True(popup.goButtons[jump].ActiveInHierarchy);
+        scope.Click((RectTransform)popup.goButtons[jump].Transform);
+        var ui = scope.StepUntil(() => CUI.GetUI<T>(CUI.LAYER_UI_LAYER1), typeof(T).Name);
+        scope.Step(60);
+        Assert.False(bag);
+        return ui;
+    }
+
     /// <summary>The popup of the piece that was tapped: worn or from the bag.</summary>
     public static CEquipDetailUI Popup(bool worn) =>
         Assert.Single(CUI.GetUIs<CEquipDetailUI>(CUI.LAYER_UI_COVER), p => !p.SceneObject.IsDestroyPending && p.bEquiped == worn);

@@ -17,27 +17,6 @@ public sealed class InventoryRoadTests
 {
     private const long StartGold = 100_000;
 
-    /// <summary>The bag, the worn piece tapped, and one of its popup's forge jumps; the forge screen it opens.</summary>
-    private static T Forge<T>(ShellScope scope, int jump)
-        where T : CPanel
-    {
-        var bag = OpenBag(scope);
-        var worn = bag.CenterView<CEquipListUI>()!.FindCell((int)CEnum.EP.WEAPON)!;
-        scope.Wait(0.5f);
-        scope.Click(worn);
-        scope.Step(3);
-        // The forge jumps fold out of the popup's "more" button.
-        var popup = Popup(true);
-        scope.Click((RectTransform)popup.goButtons[8].Transform);
-        scope.Step(3);
-        Assert.True(popup.goButtons[jump].ActiveInHierarchy);
-        scope.Click((RectTransform)popup.goButtons[jump].Transform);
-        var ui = scope.StepUntil(() => CUI.GetUI<T>(CUI.LAYER_UI_LAYER1), typeof(T).Name);
-        scope.Step(60);
-        Assert.False(bag);
-        return ui;
-    }
-
     private static void Press(ShellScope scope, CPanel ui, int button)
     {
         scope.Click((RectTransform)ui.buttons[button].Transform);
@@ -75,7 +54,7 @@ public sealed class InventoryRoadTests
         var stones = 10L;
 
         // Upgrade: the worn piece's popup jumps to the upgrade screen with the piece picked; three presses, three levels.
-        var upgrade = Forge<CEquipExUpgradeUI>(scope, 9);
+        var upgrade = Forge<CEquipExUpgradeUI>(scope, 9, (int)CEnum.EP.WEAPON);
         Assert.Equal(id, upgrade.equipItemIcon!.sid!.runtimeId);
         for (var level = 1; level <= 3; level++)
         {
@@ -95,7 +74,7 @@ public sealed class InventoryRoadTests
 
         // Change word: the only word is picked at once; one press pays and rolls it.
         var wordsBefore = piece.GetEquipWordList().Select(x => x.equipWordDId).ToList();
-        var word = Forge<CEquipExChangeWordUI>(scope, 10);
+        var word = Forge<CEquipExChangeWordUI>(scope, 10, (int)CEnum.EP.WEAPON);
         var row = Assert.Single(word.WordRows());
         Assert.Same(row, word.checkEquipWordAttrItem);
         Press(scope, word, 1);
@@ -113,7 +92,7 @@ public sealed class InventoryRoadTests
         Close(scope, word);
 
         // Socket: one slot maker opens the first socket for no gold; a tap on it and on the ruby mounts the ruby there.
-        var slot = Forge<CEquipExSlotUI>(scope, 11);
+        var slot = Forge<CEquipExSlotUI>(scope, 11, (int)CEnum.EP.WEAPON);
         Assert.Equal(0, piece.equipSlotNum);
         Press(scope, slot, 1);
         scope.Wait(0.5f);
