@@ -1,10 +1,9 @@
 using System.Numerics;
-using Engine;
 using Engine.Rendering;
 using Engine.UI;
 
 /// <summary>One art word ("暴击", "抵消", "反击", "连击", "闪避") as a picture.</summary>
-public class CChnArtText : Component
+public class CChnArtText : CGlyphRowWidget
 {
     public const string PictureName = "chnPicture";
 
@@ -19,10 +18,11 @@ public class CChnArtText : Component
         ("闪避", "ui2_card_number_extra_shanbi", '闪'),
     ];
 
-    public int fontSize = 64;
-    public GridLayoutGroup? gridLayoutGroup;
     public string chn = string.Empty;
-    public Color col = Color.White;
+
+    protected override string PieceName => PictureName;
+
+    protected override (Vector2 Cell, Vector2 Spacing) Grid => (new Vector2(2f * fontSize, fontSize), Vector2.Zero);
 
     protected override void OnCreate()
     {
@@ -45,63 +45,18 @@ public class CChnArtText : Component
             fontSize = size;
         }
         EnsureGrid();
-        Layout();
         CUtil.RemoveAllChildren(Transform);
         if (!chnSprites.TryGetValue(word ?? string.Empty, out var sprite))
         {
             CDebug.LogErrorFormat("CChnArtText: no picture for {0}", word ?? string.Empty);
             return false;
         }
-        var image = RectTransform.Create(PictureName, Transform).SceneObject.AddComponent<Image>();
-        image.Sprite = sprite;
-        image.Color = col;
-        if (Transform is RectTransform rt)
-        {
-            rt.SizeDelta = new Vector2(MathF.Max(rt.SizeDelta.X, 2f * size), MathF.Max(rt.SizeDelta.Y, size));
-        }
+        AddPiece(sprite);
+        GrowTo((Transform as RectTransform)?.SizeDelta ?? Vector2.Zero, new Vector2(2f * size, size));
         return true;
-    }
-
-    public void SetColor(Color color)
-    {
-        col = color;
-        foreach (var image in SceneObject.GetComponentsInChildren<Image>())
-        {
-            if (image.SceneObject.Name == PictureName)
-            {
-                image.Color = color;
-            }
-        }
-    }
-
-    public void SetFontSize(int size)
-    {
-        fontSize = size;
-        Layout();
     }
 
     public string GetChn() => chn;
 
     public void Clean() => CUtil.RemoveAllChildren(Transform);
-
-    public float GetWidth() => Transform is RectTransform rt ? rt.SizeDelta.X : 0f;
-
-    private void EnsureGrid()
-    {
-        if (gridLayoutGroup is null || !gridLayoutGroup)
-        {
-            gridLayoutGroup = SceneObject.GetComponent<GridLayoutGroup>() ?? SceneObject.AddComponent<GridLayoutGroup>();
-            gridLayoutGroup.ChildAlignment = TextAnchor.MiddleCenter;
-        }
-        Layout();
-    }
-
-    private void Layout()
-    {
-        if (gridLayoutGroup is not null)
-        {
-            gridLayoutGroup.CellSize = new Vector2(2f * fontSize, fontSize);
-            gridLayoutGroup.Spacing = Vector2.Zero;
-        }
-    }
 }

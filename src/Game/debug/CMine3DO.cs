@@ -1,22 +1,5 @@
-using System.Numerics;
-using Engine;
-
-/// <summary>A mine in the scene: its title is made and placed once when it starts, and goes with it.</summary>
-public class CMine3DO : Component
+/// <summary>A mine in the scene, with its title over it.</summary>
+public class CMine3DO : COnceTitleOwner
 {
-    public static readonly Vector3 kOffset = new(0f, 2f, 0f);
-
-    public C23DAttachMgr? attach3D;
-
-    protected override void OnCreate()
-    {
-        attach3D = SceneObject.AddComponent<C23DAttachMgr>();
-        attach3D.BigSetBig(attach3D);
-    }
-
-    protected override void OnStart() => Create2DUI();
-
-    protected override void OnDestroy() => attach3D?.BigOnDestroy();
-
-    public SceneObject? Create2DUI() => attach3D?.AttachOnce(CMine2DTitle.Template, CUI.LAYER_SCENE_UI, kOffset);
+    protected override string TitleTemplate => CMine2DTitle.Template;
 }

@@ -1,12 +1,11 @@
 using System.Globalization;
 using System.Numerics;
-using Engine;
 using Engine.Art;
 using Engine.Rendering;
 using Engine.UI;
 
 /// <summary>A number drawn with digit pictures on a grid whose cells overlap, optionally after a critical sign.</summary>
-public class CNumberText : Component
+public class CNumberText : CGlyphRowWidget
 {
     public const string GlyphName = "num";
 
@@ -24,11 +23,12 @@ public class CNumberText : Component
         ("连击", "ui2_card_number_extra_lianji", '击'),
     ];
 
-    public int fontSize = 64;
-    public GridLayoutGroup? gridLayoutGroup;
     public bool isCrit;
     public int num;
-    public Color col = Color.White;
+
+    protected override string PieceName => GlyphName;
+
+    protected override (Vector2 Cell, Vector2 Spacing) Grid => (new Vector2(fontSize, fontSize), new Vector2(-0.4f * fontSize, 0f));
 
     protected override void OnCreate()
     {
@@ -38,7 +38,7 @@ public class CNumberText : Component
 
     protected override void OnStart() => EnsureGrid();
 
-    /// <summary>Shows <paramref name="n"/>; a size above 0 replaces <see cref="fontSize"/> and widens the widget to fit.</summary>
+    /// <summary>Shows <paramref name="n"/>; a size above 0 replaces the font size and widens the widget to fit.</summary>
     public void SetNumber(int n, int size)
     {
         num = n;
@@ -47,10 +47,8 @@ public class CNumberText : Component
             fontSize = size;
         }
         EnsureGrid();
-        Layout();
         CUtil.RemoveAllChildren(Transform);
-        var rt = Transform as RectTransform;
-        var current = rt?.SizeDelta ?? Vector2.Zero;
+        var current = (Transform as RectTransform)?.SizeDelta ?? Vector2.Zero;
         var glyphs = new List<Sprite>();
         if (isCrit)
         {
@@ -64,64 +62,14 @@ public class CNumberText : Component
         {
             glyphs.Add(numberSprites[c - '0']);
         }
-        foreach (var sprite in glyphs)
-        {
-            var image = RectTransform.Create(GlyphName, Transform).SceneObject.AddComponent<Image>();
-            image.Sprite = sprite;
-            image.Color = col;
-        }
+        glyphs.ForEach(AddPiece);
         var count = glyphs.Count;
-        if (rt is null)
-        {
-            return;
-        }
-        rt.SizeDelta = new Vector2(
-            MathF.Max(current.X, (size * count) - (0.4f * size * (count - 1))),
-            MathF.Max(current.Y, size));
-    }
-
-    public void SetColor(Color color)
-    {
-        col = color;
-        foreach (var image in SceneObject.GetComponentsInChildren<Image>())
-        {
-            if (image.SceneObject.Name == GlyphName)
-            {
-                image.Color = color;
-            }
-        }
-    }
-
-    public void SetFontSize(int size)
-    {
-        fontSize = size;
-        Layout();
+        GrowTo(current, new Vector2((size * count) - (0.4f * size * (count - 1)), size));
     }
 
     public int GetNumber() => num;
 
     public void CleanNumber() => CUtil.RemoveAllChildren(Transform);
-
-    public float GetWidth() => Transform is RectTransform rt ? rt.SizeDelta.X : 0f;
-
-    private void EnsureGrid()
-    {
-        if (gridLayoutGroup is null || !gridLayoutGroup)
-        {
-            gridLayoutGroup = SceneObject.GetComponent<GridLayoutGroup>() ?? SceneObject.AddComponent<GridLayoutGroup>();
-            gridLayoutGroup.ChildAlignment = TextAnchor.MiddleCenter;
-            Layout();
-        }
-    }
-
-    private void Layout()
-    {
-        if (gridLayoutGroup is not null)
-        {
-            gridLayoutGroup.CellSize = new Vector2(fontSize, fontSize);
-            gridLayoutGroup.Spacing = new Vector2(-0.4f * fontSize, 0f);
-        }
-    }
 
     /// <summary>
     /// Filled once: the pictures of the loaded atlases when they hold these names, else the battle's own number
