@@ -1,7 +1,7 @@
 #!/usr/bin/env bash
 # Installs the system packages the game and its tests need, when they are missing.
 # Sourced by run.sh and test.sh.
-ARPG_APT_PACKAGES=(xvfb xauth libgl1-mesa-dri libglx-mesa0 libegl1 libegl-mesa0 libasound2 fonts-noto-cjk fonts-dejavu-core)
+ARPG_APT_PACKAGES=(xvfb xauth libgl1-mesa-dri libglx-mesa0 libegl1 libegl-mesa0 libasound2 libxtst6 fonts-noto-cjk fonts-dejavu-core)
 
 arpg_missing_packages() {
   local p missing=()
