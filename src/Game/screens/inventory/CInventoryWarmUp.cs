@@ -131,6 +131,14 @@ public class CInventoryWarmUp : Component
             }
             return;
         }
+        if (!screen)
+        {
+            // Destroyed by someone else (a canvas cleared): the next one.
+            screen = null;
+            parts.Clear();
+            next++;
+            return;
+        }
         if (parts.Count > 0)
         {
             parts[0].SetActive(true);

@@ -112,6 +112,21 @@ public sealed class InventoryWarmUpTests
     }
 
     [Fact]
+    public void A_screen_of_the_warm_up_destroyed_by_someone_else_is_skipped_and_the_next_one_built()
+    {
+        using var scope = new ShellScope();
+        Play(scope, 10);
+        scope.Step(CInventoryWarmUp.StartDelayFrames + 3);
+        SceneObject.DestroyImmediate(Holder()!.SceneObject.GetComponentInChildren<CEquipUI>()!.SceneObject);
+
+        // The warehouse screen follows soon after; the player's screens are left as they were.
+        Assert.InRange(StepUntilDone(scope), 1, CInventoryWarmUp.MaxFramesPerScreen / 2);
+        scope.Step();
+        Assert.Null(Holder());
+        Assert.Empty(CUI.GetUIs<CPanel>(CUI.LAYER_UI_LAYER1));
+    }
+
+    [Fact]
     public void A_tap_on_the_unseen_screen_reaches_what_is_under_it_and_a_screen_the_player_opens_holds_the_warm_up()
     {
         using var scope = new ShellScope();
