@@ -45,6 +45,8 @@ public class ArpgMainScene : Component
         {
             cb();
         }
+        // The inventory screens' first opening is paid for on idle frames, not at the player's tap.
+        CInventoryWarmUp.Begin();
     }
 
     /// <summary>Shows or hides the main panels that exist, through their canvas groups.</summary>
