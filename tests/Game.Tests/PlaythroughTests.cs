@@ -21,9 +21,15 @@ public sealed class PlaythroughTests(ITestOutputHelper output)
     private const int Floors = 5;
 
     private readonly List<string> losses = [];
+    private readonly List<string> pressed = [];
+    private readonly List<string> autoFights = [];
 
-    // The hero fights on auto at this speed, so the three roads stay short.
-    private const float BattleSpeed = 8f;
+    // The battles run at this speed, so the three roads stay short. Above it a hand on the bar falls behind: an
+    // order and the logic's answer take their frames, so fewer attacks go out per second of battle than on auto.
+    private const float BattleSpeed = 3f;
+
+    // Frames of one round of the scripted player's presses; at the raised speed a round is one and a half seconds of battle.
+    private const int SkillRound = 30;
 
     [Fact]
     public void Each_job_is_made_fights_floors_1_to_5_from_the_dungeon_screen_and_is_found_as_it_was_after_a_restart()
@@ -89,11 +95,13 @@ public sealed class PlaythroughTests(ITestOutputHelper output)
             // A claimed growth task is deleted for good.
             Assert.All(growth, d => Assert.True(again.GetNewCommerTaskList().Find(t => t.taskDId == d) is null or { isTaskReward: true }, d + " is claimable again"));
 
-            output.WriteLine("losses: " + string.Join("; ", losses));
             // The next character is made on a fresh list.
             shell.Restart();
             list = shell.Boot();
         }
+        output.WriteLine("losses: " + string.Join("; ", losses));
+        output.WriteLine("the skill bar: " + string.Join("; ", pressed));
+        output.WriteLine("won on auto after two losses by hand: " + (autoFights.Count == 0 ? "none" : string.Join("; ", autoFights)));
     }
 
     [Fact]
@@ -289,8 +297,11 @@ public sealed class PlaythroughTests(ITestOutputHelper output)
         return claimed;
     }
 
-    /// <summary>From the area view: the town's dungeon screen, Go on the floor it offers, the fight on auto and the result screen's exit.</summary>
-    private (CMapArea View, bool Won) FightFloor(BattleSceneScope scope, CMapArea view, int floor)
+    /// <summary>
+    /// From the area view: the town's dungeon screen, Go on the floor it offers, the fight (by the scripted player on
+    /// the skill bar, or <paramref name="onAuto"/>) and the result screen's exit.
+    /// </summary>
+    private (CMapArea View, bool Won) FightFloor(BattleSceneScope scope, CMapArea view, int floor, bool onAuto)
     {
         var shell = scope.Shell;
         var player = CMain.playerData!;
@@ -300,12 +311,33 @@ public sealed class PlaythroughTests(ITestOutputHelper output)
         Assert.Equal((BattleSceneScope.MainStory, floor), (player.GetCurrInstanceId(), player.GetCurrInstanceLevel()));
 
         var battle = shell.StepUntil(() => CBattle.GetBattle() is { plBattle: not null, pPlayer: not null } b ? b : null, "the battle of floor " + floor);
-        // TODO: press the skill bar once the HUD has it; until then the hero fights on auto.
-        SConfig.OpenPlayerAI = true;
         CssTimeCenter.speed = BattleSpeed;
-        for (var i = 0; i < 40000 && battle.nFinishFlag == 0; i++)
+        var job = CMain.playerFileMgr!.GetJobDId(player.GetSaveSlotId());
+        if (onAuto)
         {
+            // The fallback after two losses by hand: written down, never silent.
+            SConfig.OpenPlayerAI = true;
+            autoFights.Add($"job {job} floor {floor}");
+            for (var i = 0; i < 40000 && battle.nFinishFlag == 0; i++)
+            {
+                shell.Step();
+            }
+        }
+        else
+        {
+            SConfig.OpenPlayerAI = false;
+            var probe = OrderProbe.Attach(battle);
+            var hand = new SkillBarPlayer(PlayerHands.Of(shell.Host), pc: false, 720) { period = SkillRound, pressFrames = 3, attackFrames = 6 };
+            for (var i = 0; i < 40000 && battle.nFinishFlag == 0; i++)
+            {
+                hand.Play(battle);
+                shell.Step();
+            }
+            hand.ReleaseAll();
             shell.Step();
+            var skills = probe.Sent.Count(o => o.Skill > 0 && battle.pPlayer!.GetSkill(o.Skill)?.name != "使用血瓶");
+            Assert.True(probe.Sent.Any(o => o.Skill == 0) && skills > 0, $"job {job} floor {floor}: the skill bar sent {probe.Sent.Count} orders, {skills} of them skills");
+            pressed.Add($"job {job} floor {floor}: {probe.Sent.Count(o => o.Skill == 0)} attacks, {skills} skills ({hand.Drags} dragged), {probe.Sent.Count(o => battle.pPlayer!.GetSkill(o.Skill)?.name == "使用血瓶")} potions");
         }
         Assert.InRange(battle.nFinishFlag, 1, 2);
         var won = battle.nFinishFlag == 1;
@@ -327,12 +359,14 @@ public sealed class PlaythroughTests(ITestOutputHelper output)
         return (back, won);
     }
 
-    /// <summary>Fights the floor until it is won, as a player tries again after a loss; three tries at most.</summary>
+    /// <summary>
+    /// Fights the floor until it is won, as a player tries again after a loss; three tries at most, the third on auto.
+    /// </summary>
     private CMapArea FightNextFloor(BattleSceneScope scope, CMapArea view, int floor)
     {
         for (var attempt = 1; attempt <= 3; attempt++)
         {
-            (view, var won) = FightFloor(scope, view, floor);
+            (view, var won) = FightFloor(scope, view, floor, onAuto: attempt == 3);
             if (won)
             {
                 return view;
