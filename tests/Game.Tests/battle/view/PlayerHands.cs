@@ -14,8 +14,8 @@ internal abstract class PlayerHands
 {
     public abstract void MoveTo(Vector2 point);
 
-    /// <summary>The left button (the phone's one finger).</summary>
-    public abstract void Button(bool down);
+    /// <summary>The left button (the phone's one finger), or the right.</summary>
+    public abstract void Button(bool down, bool right = false);
 
     /// <summary>A key by its letter ("a", "q").</summary>
     public abstract void Key(string key, bool down);
@@ -29,7 +29,7 @@ internal abstract class PlayerHands
     {
         public override void MoveTo(Vector2 point) => UiTestDriver.State(host).PointerPosition = point;
 
-        public override void Button(bool down) => Hold(KeyCode.Mouse0, down);
+        public override void Button(bool down, bool right = false) => Hold(right ? KeyCode.Mouse1 : KeyCode.Mouse0, down);
 
         public override void Key(string key, bool down) => Hold(Enum.Parse<KeyCode>(key, ignoreCase: true), down);
 
@@ -51,7 +51,7 @@ internal abstract class PlayerHands
     {
         public override void MoveTo(Vector2 point) => XTestInput.MoveTo(point.X, point.Y, height);
 
-        public override void Button(bool down) => XTestInput.Button(1, down);
+        public override void Button(bool down, bool right = false) => XTestInput.Button(right ? 3u : 1u, down);
 
         public override void Key(string key, bool down) => XTestInput.Key(key, down);
     }
