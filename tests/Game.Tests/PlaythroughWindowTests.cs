@@ -25,7 +25,7 @@ public sealed class PlaythroughWindowTests(ITestOutputHelper output)
 
     // The window's frames cost more than headless ones: the battles run faster than on the headless road, which the
     // warrior's hand on the bar wins (the other jobs fall behind on the bar above three).
-    private const float FrameTime = 1 / 60f;
+    private const float FrameTime = UiTestDriver.FrameTime;
     private const float BattleSpeed = 8f;
 
     private readonly PlayerHands hands = PlayerHands.OnScreen(Height);
@@ -96,8 +96,7 @@ public sealed class PlaythroughWindowTests(ITestOutputHelper output)
                 CSceneNames.RegisterAll();
                 SceneManager.LoadScene(CSceneNames.LoadScene);
             },
-            maxFrames,
-            FrameTime);
+            maxFrames);
         frames.Dispose();
         if (failure is not null)
         {

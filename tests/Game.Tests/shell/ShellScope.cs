@@ -91,10 +91,9 @@ internal sealed class ShellScope : IDisposable
 
     /// <summary>
     /// Runs the game in a real window (under a virtual screen) until the scene's script pushes a quit, or for at most
-    /// <paramref name="maxFrames"/> frames of <paramref name="frameTime"/> game seconds each; the headless host comes
-    /// back after. False when the frames ran out.
+    /// <paramref name="maxFrames"/> frames; the headless host comes back after. False when the frames ran out.
     /// </summary>
-    public bool RunInWindowUntilQuit(Action<EngineHost> setup, int maxFrames, float frameTime = 1 / 60f)
+    public bool RunInWindowUntilQuit(Action<EngineHost> setup, int maxFrames)
     {
         Host.Dispose();
         Clear();
@@ -105,7 +104,7 @@ internal sealed class ShellScope : IDisposable
             var code = Engine.MonoGame.Backend.Run(window, new Engine.MonoGame.BackendOptions
             {
                 Title = "Playthrough",
-                FixedDeltaTime = frameTime,
+                FixedDeltaTime = 1 / 60f,
                 ScreenshotAfterFrames = maxFrames,
                 ScreenshotPath = Path.Combine(Folder, "last-frame.png"),
                 Audio = false,
