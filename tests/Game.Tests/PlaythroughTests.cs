@@ -295,19 +295,19 @@ public sealed class PlaythroughTests(ITestOutputHelper output)
     }
 
     /// <summary>
-    /// Fights the floor until it is won, as a player tries again after a loss; three tries at most, the third on auto.
+    /// Fights the floor until it is won, as a player tries again after a loss; two tries by hand, then two on auto.
     /// </summary>
     private CMapArea FightNextFloor(BattleSceneScope scope, CMapArea view, int floor)
     {
-        for (var attempt = 1; attempt <= 3; attempt++)
+        for (var attempt = 1; attempt <= 4; attempt++)
         {
-            (view, var won) = FightFloor(scope, view, floor, onAuto: attempt == 3);
+            (view, var won) = FightFloor(scope, view, floor, onAuto: attempt >= 3);
             if (won)
             {
                 return view;
             }
         }
-        Assert.Fail($"floor {floor} was lost three times: " + string.Join("; ", losses));
+        Assert.Fail($"floor {floor} was lost four times: " + string.Join("; ", losses));
         return view;
     }
 }

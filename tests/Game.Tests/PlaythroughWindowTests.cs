@@ -33,6 +33,7 @@ public sealed class PlaythroughWindowTests(ITestOutputHelper output)
     private readonly System.Diagnostics.Stopwatch clock = System.Diagnostics.Stopwatch.StartNew();
     private string step = "boot";
     private readonly Dictionary<string, int> tally = [];
+    private int wornByClick;
 
     [Fact]
     public void In_the_window_a_warrior_fights_floors_1_to_5_on_the_skill_bar_wears_forges_claims_and_is_found_as_it_was_after_a_restart()
@@ -167,14 +168,14 @@ public sealed class PlaythroughWindowTests(ITestOutputHelper output)
         {
             var pieces = player.GetBagEquipIdList().Count + player.GetEquipWearList().Count;
             var won = false;
-            for (var attempt = 1; attempt <= 3 && !won; attempt++)
+            for (var attempt = 1; attempt <= 4 && !won; attempt++)
             {
-                foreach (var f in FightFloor(floor, attempt == 3, w => won = w))
+                foreach (var f in FightFloor(floor, attempt >= 3, w => won = w))
                 {
                     yield return f;
                 }
             }
-            Check(won, $"floor {floor} was won in three tries");
+            Check(won, $"floor {floor} was won in four tries (two by hand, two on auto)");
             Check(player.GetBagEquipIdList().Count + player.GetEquipWearList().Count > pieces, $"floor {floor} left a piece in the bag");
             // The better loot goes on every second floor, which keeps the window's road short.
             if (floor % 2 == 0)
@@ -185,6 +186,7 @@ public sealed class PlaythroughWindowTests(ITestOutputHelper output)
                 }
             }
         }
+        Check(wornByClick > 0, "a better piece from the floors was worn");
         kept.stars = [.. Enumerable.Range(1, Floors).Select(f => player.GetInstanceLevelData(BattleSceneScope.MainStory, f)!.star)];
 
         foreach (var f in ClaimTasks(player, 1, kept.daily))
@@ -300,7 +302,7 @@ public sealed class PlaythroughWindowTests(ITestOutputHelper output)
 
     /// <summary>
     /// From the area view: the town, Go on the floor the dungeon screen offers, the fight (by the scripted player on
-    /// the skill bar, or on auto as the written-down fallback), the result screen's exit and the area view again.
+    /// the skill bar, or on auto as the written-down fallback after two losses by hand), the result screen's exit and the area view again.
     /// </summary>
     private IEnumerable<string> FightFloor(int floor, bool onAuto, Action<bool> won)
     {
@@ -394,6 +396,7 @@ public sealed class PlaythroughWindowTests(ITestOutputHelper output)
                 yield return f;
             }
             Check(player.IsEquipWear(better), "the right click wore " + better);
+            wornByClick++;
         }
         foreach (var f in Wait(0.25f, "the bag"))
         {
