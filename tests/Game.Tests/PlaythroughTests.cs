@@ -1,12 +1,10 @@
 using arpg2;
-using Engine;
 using Engine.UI;
 using Game.Tests.battle.view;
 using Game.Tests.core;
 using Game.Tests.screens.inventory;
 using Game.Tests.screens.main;
 using Game.Tests.shell;
-using Game.Tests.TestSupport;
 using Xunit.Abstractions;
 
 namespace Game.Tests;
@@ -21,9 +19,15 @@ public sealed class PlaythroughTests(ITestOutputHelper output)
     private const int Floors = 5;
 
     private readonly List<string> losses = [];
+    private readonly List<string> pressed = [];
+    private readonly List<string> autoFights = [];
 
-    // The hero fights on auto at this speed, so the three roads stay short.
-    private const float BattleSpeed = 8f;
+    // The battles run at this speed, so the three roads stay short. Above it a hand on the bar falls behind: an
+    // order and the logic's answer take their frames, so fewer attacks go out per second of battle than on auto.
+    private const float BattleSpeed = 3f;
+
+    // Frames of one round of the scripted player's presses; at the raised speed a round is one and a half seconds of battle.
+    private const int SkillRound = 30;
 
     [Fact]
     public void Each_job_is_made_fights_floors_1_to_5_from_the_dungeon_screen_and_is_found_as_it_was_after_a_restart()
@@ -58,11 +62,7 @@ public sealed class PlaythroughTests(ITestOutputHelper output)
             // The growth tasks of the floors pay, among others, the drill a piece's first socket needs.
             var growth = ClaimTasks(shell, player, 0);
             output.WriteLine("daily " + string.Join(",", daily) + " growth " + string.Join(",", growth));
-            // The best worn piece the forge takes (the lowest quality is not upgraded), one with a socket where there is one:
-            // the drill for a first socket comes with a later growth task.
-            var forgeable = player.GetEquipWearList().Where(e => player.CheckEquipCanUpgrade(e.equipId!, false) >= 0 && FirstOfItsPart(player, e)).ToList();
-            var best = forgeable.Where(e => e.equipSlotNum > 0).MaxBy(e => e.battlePower) ?? forgeable.MaxBy(e => e.battlePower)!;
-            var bestId = best.equipId!;
+            var bestId = BestForgeable(player).equipId!;
             var forged = UpgradeAndSocket(shell, player, bestId);
             var stars = Enumerable.Range(1, Floors).Select(f => player.GetInstanceLevelData(BattleSceneScope.MainStory, f)!.star).ToList();
             var wornIds = player.GetEquipWearList().Select(e => e.equipId).Order().ToList();
@@ -89,93 +89,37 @@ public sealed class PlaythroughTests(ITestOutputHelper output)
             // A claimed growth task is deleted for good.
             Assert.All(growth, d => Assert.True(again.GetNewCommerTaskList().Find(t => t.taskDId == d) is null or { isTaskReward: true }, d + " is claimable again"));
 
-            output.WriteLine("losses: " + string.Join("; ", losses));
             // The next character is made on a fresh list.
             shell.Restart();
             list = shell.Boot();
         }
+        output.WriteLine("losses: " + string.Join("; ", losses));
+        output.WriteLine("the skill bar: " + string.Join("; ", pressed));
+        output.WriteLine("won on auto after two losses by hand: " + (autoFights.Count == 0 ? "none" : string.Join("; ", autoFights)));
     }
 
-    [Fact]
-    public void In_the_window_a_warrior_is_made_and_fights_floor_1_by_mouse_clicks_on_the_real_input_path()
+    /// <summary>
+    /// The best worn piece the forge takes (the lowest quality is not upgraded), one with a socket where there is one:
+    /// the drill for a first socket comes with a later growth task.
+    /// </summary>
+    internal static CEquipData BestForgeable(CPlayerData player)
     {
-        using var scope = new BattleSceneScope(play: false);
-        CPlayerFileUI? list = null;
-        CPlayerFileCreateUI? picker = null;
-        CMapArea? view = null;
-        CInstanceExUI? screen = null;
-        CBattle? battle = null;
-        var (flag, stars, area) = (0, -1, string.Empty);
-        var done = scope.Shell.RunInWindowUntilQuit(
-            _ =>
-            {
-                Func<bool>[] steps =
-                [
-                    () => (list = CUI.GetUI<CPlayerFileUI>(CUI.LAYER_ENTRY_LAYER)) is not null,
-                    StepScript.Frames(5),
-                    .. Tap(() => (RectTransform)CPlayerFileUITests.Cards(list!).Last().Transform),
-                    () => (picker = CPlayerFileUITests.InRightPanel<CPlayerFileCreateUI>(list!)) is not null,
-                    StepScript.Frames(20),
-                    .. Tap(() => (RectTransform)Enumerable.Range(0, picker!.GetScrollViewChildCount(0, 0)).Select(i => picker.GetScrollViewChild(0, 0, i)!).First(c => c.SceneObject.GetComponent<CPlayerFileCreateItem>()!.jobDId == "1")),
-                    .. Tap(() => (RectTransform)picker!.buttons[0].Transform),
-                    StepScript.Frames(40),
-                    .. Tap(() => (RectTransform)CPlayerFileUITests.InRightPanel<CPlayerFileInfoUI>(list!)!.buttons[0].Transform),
-                    () => (view = CUI.GetUI<CMapArea>(CUI.LAYER_ENTRY_LAYER)) is { mapItems.Count: > 0 },
-                    StepScript.Frames(40),
-                    .. Tap(() => (RectTransform)view!.mapItems.Find(i => i.mapItemKey == "Building_ZhuXian")!.Transform),
-                    () => (screen = CUI.GetUI<CInstanceExUI>(CUI.LAYER_UI_LAYER1)) is { itemBChecked: not null },
-                    StepScript.Frames(30),
-                    .. Tap(() => (RectTransform)screen!.buttons[CInstanceExUI.ButtonGo].Transform),
-                    () => (battle = CBattle.GetBattle()) is { plBattle: not null, pPlayer: not null },
-                    () =>
-                    {
-                        SConfig.OpenPlayerAI = true;
-                        CssTimeCenter.speed = BattleSpeed;
-                        return true;
-                    },
-                    () => (flag = battle!.nFinishFlag) != 0,
-                    () => CUI.GetUI<UIBattleResult>(CUI.LAYER_UI_COVER) is not null,
-                    StepScript.Frames(30),
-                    .. Tap(() => (RectTransform)CUI.GetUI<UIBattleResult>(CUI.LAYER_UI_COVER)!.buttons[UIBattleResult.ButtonExit].Transform),
-                    () => SceneManager.ActiveScene.Name == CSceneNames.MainScene && CUI.GetUI<CMapArea>(CUI.LAYER_ENTRY_LAYER) is { mapItems.Count: > 0 },
-                    () =>
-                    {
-                        stars = CMain.playerData!.GetInstanceLevelData(BattleSceneScope.MainStory, 1)?.star ?? 0;
-                        area = CUI.GetUI<CMapArea>(CUI.LAYER_ENTRY_LAYER)!.areaId;
-                        Engine.Tests.MonoGame.SdlEvents.Quit();
-                        return true;
-                    },
-                ];
-                StepScript.Start(steps);
-                CSceneNames.RegisterAll();
-                SceneManager.LoadScene(CSceneNames.LoadScene);
-            },
-            maxFrames: 6000);
-
-        Assert.True(done, $"the road stopped: list {list is not null}, picker {picker is not null}, map {view is not null}, dungeon {screen is not null}, battle {battle is not null}, flag {flag}");
-        Assert.Equal(1, flag);
-        Assert.InRange(stars, 1, 3);
-        Assert.Equal("Area1", area);
+        var forgeable = player.GetEquipWearList().Where(e => player.CheckEquipCanUpgrade(e.equipId!, false) >= 0 && FirstOfItsPart(player, e)).ToList();
+        return forgeable.Where(e => e.equipSlotNum > 0).MaxBy(e => e.battlePower) ?? forgeable.MaxBy(e => e.battlePower)!;
     }
 
-    /// <summary>A tap of the mouse on the middle of a widget: the pointer moves there, then the left button goes down and up.</summary>
-    private static Func<bool>[] Tap(Func<RectTransform> target) =>
-    [
-        () =>
-        {
-            var p = UiTestDriver.CenterOf(target());
-            Engine.Tests.MonoGame.SdlEvents.MoveTo((int)p.X, 720 - 1 - (int)p.Y);
-            return true;
-        },
-        StepScript.Frames(2),
-        () =>
-        {
-            Engine.Tests.MonoGame.SdlEvents.MouseButton(true, 1);
-            Engine.Tests.MonoGame.SdlEvents.MouseButton(false, 1);
-            return true;
-        },
-        StepScript.Frames(3),
-    ];
+    /// <summary>The piece the gem goes into: the upgraded one, or, when it has no socket, the best worn piece that has one.</summary>
+    internal static CEquipData? SocketTarget(CPlayerData player, CEquipData upgraded) =>
+        upgraded.equipSlotNum > 0 ? upgraded : player.GetEquipWearList().Where(e => e.equipSlotNum > 0 && FirstOfItsPart(player, e)).MaxBy(e => e.battlePower);
+
+    internal static int GemCount(CPlayerData player) => player.GetBagItemList().Where(i => i.ItemType == (int)CEnum.ITEMTYPE.GEM).Sum(i => i.itemCount);
+
+    /// <summary>A piece in the bag the grid marks better than the worn one, if any.</summary>
+    internal static string? BetterPiece(CPlayerData player)
+    {
+        player.GetBagMaxBattlePowerWeaponEquip(out var main, out var second);
+        return player.GetBagEquipIdList().FirstOrDefault(id => player.CheckCanEquip(id) >= 0 && player.IsEquipBetterThanWear(id, main, second));
+    }
 
     /// <summary>Whether the piece is the one the bag's worn tab shows for its part (of two rings, the first).</summary>
     private static bool FirstOfItsPart(CPlayerData player, CEquipData piece) => player.GetEquipWearByPartId(piece.confEquipPartId, 0)?.equipId == piece.equipId;
@@ -190,8 +134,7 @@ public sealed class PlaythroughTests(ITestOutputHelper output)
         var worn = 0;
         for (var guard = 0; guard < 40; guard++)
         {
-            player.GetBagMaxBattlePowerWeaponEquip(out var main, out var second);
-            var better = player.GetBagEquipIdList().FirstOrDefault(id => player.CheckCanEquip(id) >= 0 && player.IsEquipBetterThanWear(id, main, second));
+            var better = BetterPiece(player);
             if (better is null)
             {
                 break;
@@ -224,13 +167,13 @@ public sealed class PlaythroughTests(ITestOutputHelper output)
         Assert.True(upgrade.IsDestroyed);
 
         // The gem goes into the piece, or, when it has no socket, into the best worn piece that has one.
-        var socketed = piece.equipSlotNum > 0 ? piece : player.GetEquipWearList().Where(e => e.equipSlotNum > 0 && FirstOfItsPart(player, e)).MaxBy(e => e.battlePower);
+        var socketed = SocketTarget(player, piece);
         if (socketed is null)
         {
             output.WriteLine("no worn piece has a socket and there is no drill: no gem mounted");
             return (piece.equipUpgradeLevel, null);
         }
-        var gems = player.GetBagItemList().Where(i => i.ItemType == (int)CEnum.ITEMTYPE.GEM).Sum(i => i.itemCount);
+        var gems = GemCount(player);
         Assert.True(gems > 0, "no gem dropped on floors 1 to 5");
         var slot = InventoryRoad.Forge<CEquipExSlotUI>(shell, 11, socketed.confEquipPartId);
         Assert.Equal(socketed.equipId, slot.equipExListUI!.checkEquipListItem!.equipId);
@@ -239,7 +182,7 @@ public sealed class PlaythroughTests(ITestOutputHelper output)
         shell.Click(slot.bagListUI!.GetScrollViewChild(0, 0, 0)!.SceneObject.GetComponent<CSimpleItemIcon>()!);
         shell.Step(3);
         var gem = Assert.Single(socketed.GetEquipGemList());
-        Assert.Equal(gems - 1, player.GetBagItemList().Where(i => i.ItemType == (int)CEnum.ITEMTYPE.GEM).Sum(i => i.itemCount));
+        Assert.Equal(gems - 1, GemCount(player));
         shell.Wait(0.5f);
         shell.Click((RectTransform)slot.buttons[0].Transform);
         shell.Step(3);
@@ -289,8 +232,11 @@ public sealed class PlaythroughTests(ITestOutputHelper output)
         return claimed;
     }
 
-    /// <summary>From the area view: the town's dungeon screen, Go on the floor it offers, the fight on auto and the result screen's exit.</summary>
-    private (CMapArea View, bool Won) FightFloor(BattleSceneScope scope, CMapArea view, int floor)
+    /// <summary>
+    /// From the area view: the town's dungeon screen, Go on the floor it offers, the fight (by the scripted player on
+    /// the skill bar, or <paramref name="onAuto"/>) and the result screen's exit.
+    /// </summary>
+    private (CMapArea View, bool Won) FightFloor(BattleSceneScope scope, CMapArea view, int floor, bool onAuto)
     {
         var shell = scope.Shell;
         var player = CMain.playerData!;
@@ -300,12 +246,33 @@ public sealed class PlaythroughTests(ITestOutputHelper output)
         Assert.Equal((BattleSceneScope.MainStory, floor), (player.GetCurrInstanceId(), player.GetCurrInstanceLevel()));
 
         var battle = shell.StepUntil(() => CBattle.GetBattle() is { plBattle: not null, pPlayer: not null } b ? b : null, "the battle of floor " + floor);
-        // TODO: press the skill bar once the HUD has it; until then the hero fights on auto.
-        SConfig.OpenPlayerAI = true;
         CssTimeCenter.speed = BattleSpeed;
-        for (var i = 0; i < 40000 && battle.nFinishFlag == 0; i++)
+        var job = CMain.playerFileMgr!.GetJobDId(player.GetSaveSlotId());
+        if (onAuto)
         {
+            // The fallback after two losses by hand: written down, never silent.
+            SConfig.OpenPlayerAI = true;
+            autoFights.Add($"job {job} floor {floor}");
+            for (var i = 0; i < 40000 && battle.nFinishFlag == 0; i++)
+            {
+                shell.Step();
+            }
+        }
+        else
+        {
+            SConfig.OpenPlayerAI = false;
+            var probe = OrderProbe.Attach(battle);
+            var hand = new SkillBarPlayer(PlayerHands.Of(shell.Host), pc: false, 720) { period = SkillRound, pressFrames = 3, attackFrames = 6 };
+            for (var i = 0; i < 40000 && battle.nFinishFlag == 0; i++)
+            {
+                hand.Play(battle);
+                shell.Step();
+            }
+            hand.ReleaseAll();
             shell.Step();
+            var skills = probe.Sent.Count(o => o.Skill > 0 && battle.pPlayer!.GetSkill(o.Skill)?.name != "使用血瓶");
+            Assert.True(probe.Sent.Any(o => o.Skill == 0) && skills > 0, $"job {job} floor {floor}: the skill bar sent {probe.Sent.Count} orders, {skills} of them skills");
+            pressed.Add($"job {job} floor {floor}: {probe.Sent.Count(o => o.Skill == 0)} attacks, {skills} skills ({hand.Drags} dragged), {probe.Sent.Count(o => battle.pPlayer!.GetSkill(o.Skill)?.name == "使用血瓶")} potions");
         }
         Assert.InRange(battle.nFinishFlag, 1, 2);
         var won = battle.nFinishFlag == 1;
@@ -327,18 +294,20 @@ public sealed class PlaythroughTests(ITestOutputHelper output)
         return (back, won);
     }
 
-    /// <summary>Fights the floor until it is won, as a player tries again after a loss; three tries at most.</summary>
+    /// <summary>
+    /// Fights the floor until it is won, as a player tries again after a loss; two tries by hand, then two on auto.
+    /// </summary>
     private CMapArea FightNextFloor(BattleSceneScope scope, CMapArea view, int floor)
     {
-        for (var attempt = 1; attempt <= 3; attempt++)
+        for (var attempt = 1; attempt <= 4; attempt++)
         {
-            (view, var won) = FightFloor(scope, view, floor);
+            (view, var won) = FightFloor(scope, view, floor, onAuto: attempt >= 3);
             if (won)
             {
                 return view;
             }
         }
-        Assert.Fail($"floor {floor} was lost three times: " + string.Join("; ", losses));
+        Assert.Fail($"floor {floor} was lost four times: " + string.Join("; ", losses));
         return view;
     }
 }

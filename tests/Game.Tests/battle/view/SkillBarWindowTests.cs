@@ -96,9 +96,8 @@ public sealed class SkillBarWindowTests : IDisposable
     }
 
     /// <summary>
-    /// Desktop: points at the nearest monster, holds the normal-attack key and aims skill 1 there with its key and a
-    /// click. Phone: holds the normal-attack button with the mouse and now and then taps skill 1 and, when low, the
-    /// potion.
+    /// The floors entered and left as a person does, each fought by the shared <see cref="SkillBarPlayer"/> with real
+    /// events on the virtual screen.
     /// </summary>
     private sealed class ScriptedPlayer
     {
@@ -112,7 +111,7 @@ public sealed class SkillBarWindowTests : IDisposable
 
         public IEnumerable<(int Frame, int Skill, StPosition? Aim, int Item)> AllSent => earlier.Concat(probe?.Sent ?? []);
         private bool entering;
-        private int touching = -1;
+        private SkillBarPlayer? fighter;
         public CBattle? battle;
         public OrderProbe? probe;
         public bool sawSkillBar;
@@ -121,7 +120,6 @@ public sealed class SkillBarWindowTests : IDisposable
         public string finalPicture = string.Empty;
         public EngineHost? host;
         private bool pictured;
-        private bool attacking;
 
         public bool Click(RectTransform target)
         {
@@ -179,47 +177,8 @@ public sealed class SkillBarWindowTests : IDisposable
                 host?.RequestQuit();
                 return true;
             }
-            var target = battle.FindClientNearest();
-            if (target is null || hero.playerCamera is not { } camera)
-            {
-                SetAttack(false);
-                return false;
-            }
-            if (!pc)
-            {
-                Touch(bar!, hero);
-                TakePicture(battle);
-                return false;
-            }
-            var screen = camera.WorldToScreenPoint(target.Transform.Position);
-            XTestInput.MoveTo(Math.Clamp(screen.X, 0f, Width - 1), Math.Clamp(screen.Y, 0f, Height - 1), Height);
-            // The normal attack is held, and pressed again now and then: a skill sent in between takes the bar's
-            // one pending order. Skill 1 is aimed with its key and confirmed with a click on the target.
-            SetAttack(frames % 20 != 15 && frames % 20 != 16);
-            switch (frames % 60)
-            {
-                case 0:
-                    XTestInput.Key("q", true);
-                    break;
-                case 8:
-                    XTestInput.Key("q", false);
-                    break;
-                case 3:
-                    XTestInput.Button(1, true);
-                    break;
-                case 4:
-                    XTestInput.Button(1, false);
-                    break;
-            }
-            var hp = hero.GetAttrFloat("生命");
-            if (frames % 30 == 10 && hp < hero.GetAttrFloat("最大生命值") * 0.5f)
-            {
-                XTestInput.Key("f", true);
-            }
-            else if (frames % 30 == 12)
-            {
-                XTestInput.Key("f", false);
-            }
+            fighter ??= new SkillBarPlayer(PlayerHands.OnScreen(Height), pc, Height);
+            fighter.Play(battle);
             TakePicture(battle);
             return false;
         }
@@ -285,49 +244,10 @@ public sealed class SkillBarWindowTests : IDisposable
             }
         }
 
-        /// <summary>One finger: the button it should be on this frame is pressed, after letting go of another.</summary>
-        private void Touch(UIBattleSkillBar bar, CBattleChar hero)
-        {
-            var phase = frames % 60;
-            var low = hero.GetAttrFloat("生命") < hero.GetAttrFloat("最大生命值") * 0.5f;
-            var wanted = phase is >= 50 and < 56 ? 1 : low && phase is >= 40 and < 44 ? 10 : 0;
-            if (touching == wanted)
-            {
-                return;
-            }
-            if (touching != -1)
-            {
-                XTestInput.Button(1, false);
-                touching = -1;
-                return;
-            }
-            var at = UiTestDriver.CenterOf((RectTransform)bar.skillBarIcons[wanted].Transform);
-            XTestInput.MoveTo(at.X, at.Y, Height);
-            XTestInput.Button(1, true);
-            touching = wanted;
-        }
-
         public bool ReleaseAll()
         {
-            if (touching != -1)
-            {
-                XTestInput.Button(1, false);
-                touching = -1;
-            }
-            SetAttack(false);
-            XTestInput.Key("q", false);
-            XTestInput.Key("f", false);
-            XTestInput.Button(1, false);
+            fighter?.ReleaseAll();
             return false;
-        }
-
-        private void SetAttack(bool flag)
-        {
-            if (flag != attacking)
-            {
-                XTestInput.Key("a", flag);
-                attacking = flag;
-            }
         }
     }
 }
