@@ -137,7 +137,10 @@ public static class SimBench
         }
     }
 
-    /// <summary>Frames of 1/60 s for the given battle time, the view's messages taken (and shown to onMessage) before each.</summary>
+    /// <summary>
+    /// Frames of 1/60 s for the given battle time, the view's messages taken (and shown to onMessage) before each
+    /// and handed back as the view does; onMessage must not keep them.
+    /// </summary>
     public static void Step(LBattle bat, float seconds, Action<MsgObject>? onMessage = null)
     {
         var frames = (int)MathF.Round(seconds / SimRunner.FrameSec);
@@ -147,6 +150,7 @@ public static class SimBench
             while (bat.renderMsgDeque.PopMsgBegan(CssTimeCenter.timeSinceStartup) is { } msg)
             {
                 onMessage?.Invoke(msg);
+                bat.renderMsgDeque.ReturnMsg(msg);
             }
             bat.RunFramesToClock();
         }
