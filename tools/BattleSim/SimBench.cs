@@ -7,9 +7,10 @@ namespace BattleSim;
 
 /// <summary>
 /// A fixed scenario: the loaded hero against 20, 50 and 200 monsters that neither die nor kill, all on
-/// the field at once, with auto-battle on. Per size it first steps the battle in short rounds until the
-/// speed of the last rounds agrees (the JIT has then put in its optimised code), and only then measures
-/// the battle seconds simulated per second of wall-clock time and the bytes allocated per step.
+/// the field at once, with auto-battle on. Per size it first steps a battle in short rounds until the
+/// speed of the last rounds agrees and the JIT has gone quiet (it has then put in its optimised code), and
+/// only then measures, on fresh battles of the same seed, the battle seconds simulated per second of
+/// wall-clock time and the bytes allocated per step.
 /// </summary>
 public static class SimBench
 {
@@ -32,10 +33,25 @@ public static class SimBench
 
         public double StableSpread { get; init; } = 0.05;
 
-        /// <summary>The measurement runs at least this many battle seconds and at least this long in wall-clock time.</summary>
+        /// <summary>
+        /// The warm-up also waits until the JIT has compiled nothing for this long: it moves hot methods up in the
+        /// background, in waves, and until the last wave is in, rounds of instrumented code can agree with each other.
+        /// </summary>
+        public double JitQuietWallSeconds { get; init; } = 1;
+
+        /// <summary>
+        /// Each measured battle runs this many battle seconds after its lead-in; as many battles are measured as
+        /// make at least the wall-clock time below.
+        /// </summary>
         public float MinMeasuredSeconds { get; init; } = 60f;
 
         public double MinMeasuredWallSeconds { get; init; } = 2;
+
+        /// <summary>Battle seconds of each measured battle stepped before the measurement: the spawns, the first approach.</summary>
+        public float LeadInSeconds { get; init; } = 10f;
+
+        /// <summary>The random generator's seed of every battle of the bench.</summary>
+        public int Seed { get; init; } = 1;
     }
 
     /// <summary>
@@ -80,29 +96,38 @@ public static class SimBench
         SConfig.OpenPlayerAI = true;
         try
         {
-            CssTimeCenter.Reset();
-            CssTimeCenter.speed = 1f;
-            var bat = Scenario(monsters);
-            var (warmup, stable) = WarmUp(bat, s);
-            var steps = bat.round;
+            var (warmup, stable) = WarmUp(Fresh(monsters, s), s);
+            // The measured work is the same every time: fresh battles from the same seed and clock, each stepped
+            // through its lead-in unmeasured and then for the measured battle time. How far a warm-up got decides
+            // nothing, and a crowd's slow and quick spells fall the same way in every run.
             var battleSeconds = 0f;
-            var bytes = GC.GetAllocatedBytesForCurrentThread();
-            var cpu = Process.GetCurrentProcess().TotalProcessorTime;
-            var watch = Stopwatch.StartNew();
-            while (battleSeconds < s.MinMeasuredSeconds || watch.Elapsed.TotalSeconds < s.MinMeasuredWallSeconds)
+            var steps = 0L;
+            var bytes = 0L;
+            var cpuSeconds = 0d;
+            var wall = new Stopwatch();
+            while (battleSeconds == 0f || wall.Elapsed.TotalSeconds < s.MinMeasuredWallSeconds)
             {
-                Step(bat, s.RoundSeconds);
-                battleSeconds += s.RoundSeconds;
+                var bat = Fresh(monsters, s);
+                Step(bat, s.LeadInSeconds);
+                var round = bat.round;
+                var allocated = GC.GetAllocatedBytesForCurrentThread();
+                var cpu = Process.GetCurrentProcess().TotalProcessorTime;
+                wall.Start();
+                for (var t = 0f; t < s.MinMeasuredSeconds; t += s.RoundSeconds)
+                {
+                    Step(bat, s.RoundSeconds);
+                    battleSeconds += s.RoundSeconds;
+                }
+                wall.Stop();
+                cpuSeconds += (Process.GetCurrentProcess().TotalProcessorTime - cpu).TotalSeconds;
+                bytes += GC.GetAllocatedBytesForCurrentThread() - allocated;
+                steps += bat.round - round;
+                if (bat.monsters.Count != monsters || bat.players.Count != 1)
+                {
+                    Console.Error.WriteLine("bench scenario lost units: " + bat.monsters.Count + " monsters, " + bat.players.Count + " players");
+                }
             }
-            watch.Stop();
-            var cpuSeconds = (Process.GetCurrentProcess().TotalProcessorTime - cpu).TotalSeconds;
-            bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
-            steps = bat.round - steps;
-            if (bat.monsters.Count != monsters || bat.players.Count != 1)
-            {
-                Console.Error.WriteLine("bench scenario lost units: " + bat.monsters.Count + " monsters, " + bat.players.Count + " players");
-            }
-            return new Row(monsters, battleSeconds / watch.Elapsed.TotalSeconds, battleSeconds / Math.Max(1e-9, cpuSeconds), (double)bytes / Math.Max(1, steps), warmup, stable, steps);
+            return new Row(monsters, battleSeconds / wall.Elapsed.TotalSeconds, battleSeconds / Math.Max(1e-9, cpuSeconds), (double)bytes / Math.Max(1, steps), warmup, stable, steps);
         }
         finally
         {
@@ -110,11 +135,23 @@ public static class SimBench
         }
     }
 
-    // Rounds of the same battle time until the last few took the same wall time; false when it never settled.
+    // The scenario on a reset clock and random generator.
+    private static LBattle Fresh(int monsters, Settings s)
+    {
+        Engine.GameRandom.InitState(s.Seed);
+        CssTimeCenter.Reset();
+        CssTimeCenter.speed = 1f;
+        return Scenario(monsters);
+    }
+
+    // Rounds of the same battle time until the last few took the same wall time and the JIT has gone quiet; false
+    // when it never settled.
     private static (double WallSeconds, bool Stable) WarmUp(LBattle bat, Settings s)
     {
         var total = Stopwatch.StartNew();
         var recent = new Queue<double>();
+        var compiled = System.Runtime.JitInfo.GetCompiledMethodCount();
+        var lastCompile = 0d;
         while (true)
         {
             var round = Stopwatch.StartNew();
@@ -125,7 +162,13 @@ public static class SimBench
                 recent.Dequeue();
             }
             var elapsed = total.Elapsed.TotalSeconds;
-            if (elapsed >= s.MinWarmupWallSeconds && recent.Count == s.StableRounds
+            var nowCompiled = System.Runtime.JitInfo.GetCompiledMethodCount();
+            if (nowCompiled != compiled)
+            {
+                compiled = nowCompiled;
+                lastCompile = elapsed;
+            }
+            if (elapsed >= s.MinWarmupWallSeconds && recent.Count == s.StableRounds && elapsed - lastCompile >= s.JitQuietWallSeconds
                 && (recent.Max() - recent.Min()) / recent.Average() <= s.StableSpread)
             {
                 return (elapsed, true);
@@ -137,7 +180,10 @@ public static class SimBench
         }
     }
 
-    /// <summary>Frames of 1/60 s for the given battle time, the view's messages taken (and shown to onMessage) before each.</summary>
+    /// <summary>
+    /// Frames of 1/60 s for the given battle time, the view's messages taken (and shown to onMessage) before each
+    /// and handed back as the view does; onMessage must not keep them.
+    /// </summary>
     public static void Step(LBattle bat, float seconds, Action<MsgObject>? onMessage = null)
     {
         var frames = (int)MathF.Round(seconds / SimRunner.FrameSec);
@@ -147,6 +193,7 @@ public static class SimBench
             while (bat.renderMsgDeque.PopMsgBegan(CssTimeCenter.timeSinceStartup) is { } msg)
             {
                 onMessage?.Invoke(msg);
+                bat.renderMsgDeque.ReturnMsg(msg);
             }
             bat.RunFramesToClock();
         }

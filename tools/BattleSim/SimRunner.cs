@@ -16,7 +16,7 @@ public static class SimRunner
     /// </summary>
     public static SimResult? Run(SimOptions options, out string error) => Run(options, null, out error);
 
-    /// <summary>The same, with every message the view would take shown to onMessage as it is taken.</summary>
+    /// <summary>The same, with every message the view would take shown to onMessage as it is taken; it is handed back after, so onMessage keeps no message.</summary>
     public static SimResult? Run(SimOptions options, Action<MsgObject>? onMessage, out string error)
     {
         if (options.Seed is { } seed)
@@ -146,6 +146,8 @@ public static class SimRunner
                         Line(bat, "result " + result.flag + " stars " + result.starScore);
                         break;
                 }
+                // Nothing of it is kept (the observer takes what it wants while it is called).
+                bat.renderMsgDeque.ReturnMsg(msg);
             }
         }
 

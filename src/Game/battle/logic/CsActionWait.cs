@@ -19,8 +19,7 @@ public class CsActionWait : CsAction
 
     public static CsActionWait CreateActionWait(LBattle bat, StUnit unit, WaitFlag waitFlag, float sec)
     {
-        var action = unit.spareWait ?? new CsActionWait();
-        unit.spareWait = null;
+        var action = bat.spareWaits.TryPop(out var spare) ? spare : new CsActionWait();
         action.Start(ActionType.Wait, bat, unit);
         action.waitNodes.Clear();
         action.tickE = CssTimeCenter.timeSinceStartup + sec;

@@ -15,15 +15,11 @@ public class EasyworkUseSkill : EventObject
     /// <summary>A cast due now.</summary>
     public static EasyworkUseSkill Create(int rid, int index, StPosition? groundPosition) => Create(null, rid, index, groundPosition);
 
-    /// <summary>The same, taking over the battle's last cast event that the cast loop is done with.</summary>
+    /// <summary>The same, taking over one of the battle's cast events that the cast loop is done with.</summary>
     internal static EasyworkUseSkill Create(LBattle? bat, int rid, int index, StPosition? groundPosition)
     {
         var now = CssTimeCenter.timeSinceStartup;
-        var ev = bat?.spareCastEvent ?? new EasyworkUseSkill();
-        if (bat is not null)
-        {
-            bat.spareCastEvent = null;
-        }
+        var ev = bat is not null && bat.spareCastEvents.TryPop(out var spare) ? spare : new EasyworkUseSkill();
         ev.rid = rid;
         ev.index = index;
         ev.redirectSkill = null;

@@ -66,9 +66,13 @@ public partial class LBattle
     internal List<StUnit>? castAroundScratch;
     internal List<StUnit>? castTargetsScratch;
 
-    // The cast loop's last event, taken over by the next cast event, and the shots that landed for good,
-    // taken over by the next shots (an area cast sends a crowd of them at once).
-    internal EasyworkUseSkill? spareCastEvent;
+    // The cast events the cast loop is done with and the shots that landed for good, taken over by the next
+    // ones (a crowd presses many casts in one step, and an area cast sends a crowd of shots at once).
+    internal readonly Stack<EasyworkUseSkill> spareCastEvents = new();
+
+    // Waits that left a unit's main slot or were replaced before they ran, for any unit's next wait: a cast
+    // orders its pre-swing and back-swing in the same step.
+    internal readonly Stack<CsActionWait> spareWaits = new();
     internal readonly Stack<EventShoot> spareShots = new();
 
     public LBattle()

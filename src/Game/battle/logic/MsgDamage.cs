@@ -11,4 +11,17 @@ public class MsgDamage : MsgObject
 
     /// <summary>The critical multiplier; 0 for other numbers.</summary>
     public float criPower;
+
+    internal override bool Reusable => true;
+
+    internal override void ClearForReuse()
+    {
+        base.ClearForReuse();
+        dmg = 0f;
+        srcRid = 0;
+        dstRid = 0;
+        dmgNumType = default;
+        skillName = null;
+        criPower = 0f;
+    }
 }

@@ -9,4 +9,15 @@ public class MsgGhostMove : MsgObject
     public float time;
     public Vector3 endPos;
     public bool isForceMove;
+
+    internal override bool Reusable => true;
+
+    internal override void ClearForReuse()
+    {
+        base.ClearForReuse();
+        rid = 0;
+        time = 0f;
+        endPos = default;
+        isForceMove = false;
+    }
 }

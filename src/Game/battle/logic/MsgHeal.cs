@@ -8,4 +8,16 @@ public class MsgHeal : MsgObject
     public int srcRid;
     public int dstRid;
     public HealType healType;
+
+    internal override bool Reusable => true;
+
+    internal override void ClearForReuse()
+    {
+        base.ClearForReuse();
+        value = 0f;
+        healValue = 0f;
+        srcRid = 0;
+        dstRid = 0;
+        healType = default;
+    }
 }

@@ -8,4 +8,14 @@ public class MsgMoveSetPosition : MsgObject
     public int rid;
     public Vector3 curPos;
     public Vector3 curDir;
+
+    internal override bool Reusable => true;
+
+    internal override void ClearForReuse()
+    {
+        base.ClearForReuse();
+        rid = 0;
+        curPos = default;
+        curDir = default;
+    }
 }

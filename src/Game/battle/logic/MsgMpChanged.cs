@@ -5,4 +5,13 @@ public class MsgMpChanged : MsgObject
 {
     public int rid;
     public float detail;
+
+    internal override bool Reusable => true;
+
+    internal override void ClearForReuse()
+    {
+        base.ClearForReuse();
+        rid = 0;
+        detail = 0f;
+    }
 }

@@ -11,4 +11,17 @@ public class MsgShoot : MsgObject
     public Vector3 useSkillDir;
     public Vector3 useSkillPos;
     public int linkRid;
+
+    internal override bool Reusable => true;
+
+    internal override void ClearForReuse()
+    {
+        base.ClearForReuse();
+        index = 0;
+        srcRid = 0;
+        dstRids.Clear();
+        useSkillDir = default;
+        useSkillPos = default;
+        linkRid = 0;
+    }
 }

@@ -6,4 +6,14 @@ public class MsgSkillEnterCD : MsgObject
     public int rid;
     public int index;
     public float cd;
+
+    internal override bool Reusable => true;
+
+    internal override void ClearForReuse()
+    {
+        base.ClearForReuse();
+        rid = 0;
+        index = 0;
+        cd = 0f;
+    }
 }

@@ -5,4 +5,13 @@ public class MsgSkillEnterGCD : MsgObject
 {
     public int rid;
     public float gcd;
+
+    internal override bool Reusable => true;
+
+    internal override void ClearForReuse()
+    {
+        base.ClearForReuse();
+        rid = 0;
+        gcd = 0f;
+    }
 }

@@ -7,4 +7,13 @@ public class MsgStopMove : MsgObject
 {
     public int rid;
     public Vector3 stopOnPos;
+
+    internal override bool Reusable => true;
+
+    internal override void ClearForReuse()
+    {
+        base.ClearForReuse();
+        rid = 0;
+        stopOnPos = default;
+    }
 }

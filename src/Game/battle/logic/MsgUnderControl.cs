@@ -9,4 +9,15 @@ public class MsgUnderControl : MsgObject
     public Vector3 stopOnPos;
     public float sec;
     public UnderControlType ctrlType;
+
+    internal override bool Reusable => true;
+
+    internal override void ClearForReuse()
+    {
+        base.ClearForReuse();
+        rid = 0;
+        stopOnPos = default;
+        sec = 0f;
+        ctrlType = default;
+    }
 }

@@ -9,4 +9,15 @@ public class MsgUseSkill : MsgObject
 
     /// <summary>Pre-swing and back-swing together: how long the caster's picture stands still.</summary>
     public float disableMoveSec;
+
+    internal override bool Reusable => true;
+
+    internal override void ClearForReuse()
+    {
+        base.ClearForReuse();
+        index = 0;
+        srcRid = 0;
+        dstRids.Clear();
+        disableMoveSec = 0f;
+    }
 }

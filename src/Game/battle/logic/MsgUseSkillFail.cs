@@ -5,4 +5,13 @@ public class MsgUseSkillFail : MsgObject
 {
     public int index;
     public int srcRid;
+
+    internal override bool Reusable => true;
+
+    internal override void ClearForReuse()
+    {
+        base.ClearForReuse();
+        index = 0;
+        srcRid = 0;
+    }
 }

@@ -88,7 +88,7 @@ public static partial class SLAction
             return;
         }
         SLBattleUnitHelper.CancelHoldCast(bat, unit);
-        unit.bgRunningAction = CsActionUseSkill.CreateUseSkill(bat, unit, skill, groundPosition);
+        SetPending(bat, unit, CsActionUseSkill.CreateUseSkill(bat, unit, skill, groundPosition));
     }
 
     public static void DoOrderUseItem(LBattle bat, StUnit unit, StSkill skill)
@@ -96,7 +96,7 @@ public static partial class SLAction
         _DoOrderTemplateA(bat, unit, CsAction.ActionType.UseItem, out var successed);
         if (successed)
         {
-            unit.bgRunningAction = CsActionUseItem.CreateActionUseItem(bat, unit, skill);
+            SetPending(bat, unit, CsActionUseItem.CreateActionUseItem(bat, unit, skill));
         }
     }
 
@@ -105,7 +105,7 @@ public static partial class SLAction
         _DoOrderTemplateA(bat, unit, CsAction.ActionType.MoveCloseTarget, out var successed);
         if (successed)
         {
-            unit.bgRunningAction = CsActionMoveCloseTarget.CreateMoveCloseTarget(bat, unit, target, skill, groundPosition);
+            SetPending(bat, unit, CsActionMoveCloseTarget.CreateMoveCloseTarget(bat, unit, target, skill, groundPosition));
         }
     }
 
@@ -205,6 +205,19 @@ public static partial class SLAction
             CsActionWait.JoinActionWait(bat, wait, flag, sec);
             return;
         }
-        unit.bgRunningAction = CsActionWait.CreateActionWait(bat, unit, flag, sec);
+        SetPending(bat, unit, CsActionWait.CreateActionWait(bat, unit, flag, sec));
+    }
+
+    // An order that replaces a pending action before it ever ran (a cast orders its pre-swing and back-swing in
+    // one step; a walk or a press replaces an ordered wait): nothing else holds that one, so its kind's next one
+    // takes it over, as after leaving the running slot.
+    private static void SetPending(LBattle bat, StUnit unit, CsAction? action)
+    {
+        var replaced = unit.bgRunningAction;
+        unit.bgRunningAction = action;
+        if (replaced is not null && replaced != action)
+        {
+            KeepSpare(bat, unit, replaced);
+        }
     }
 }

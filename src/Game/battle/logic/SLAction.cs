@@ -15,7 +15,7 @@ public static partial class SLAction
         _DoOrderTemplateA(bat, unit, CsAction.ActionType.Move, out var successed);
         if (successed)
         {
-            unit.bgRunningAction = CsActionMove.CreateActionMove(bat, unit, dst);
+            SetPending(bat, unit, CsActionMove.CreateActionMove(bat, unit, dst));
         }
     }
 
@@ -70,7 +70,7 @@ public static partial class SLAction
         if (unit.bgRunningAction is { } pending)
         {
             LogTakeOver(unit, unit.runningAction, pending.actType);
-            KeepSpare(unit, unit.runningAction);
+            KeepSpare(bat, unit, unit.runningAction);
             unit.runningAction = pending;
             unit.bgRunningAction = null;
         }
@@ -80,7 +80,7 @@ public static partial class SLAction
             {
                 SLog.LogAction("'{0}'清理已失效 {1} Action", unit.name, unit.runningAction!.actType);
             }
-            KeepSpare(unit, unit.runningAction);
+            KeepSpare(bat, unit, unit.runningAction);
             unit.runningAction = null;
         }
     }
@@ -117,12 +117,12 @@ public static partial class SLAction
     }
 
     // Nothing holds an action once it has left the main slot, so its kind's next one may take it over.
-    private static void KeepSpare(StUnit unit, CsAction? left)
+    private static void KeepSpare(LBattle bat, StUnit unit, CsAction? left)
     {
         switch (left)
         {
-            case CsActionWait wait:
-                unit.spareWait = wait;
+            case CsActionWait wait when wait.GetType() == typeof(CsActionWait):
+                bat.spareWaits.Push(wait);
                 break;
             case CsActionMoveCloseTarget closeIn when closeIn.GetType() == typeof(CsActionMoveCloseTarget):
                 unit.spareCloseIn = closeIn;

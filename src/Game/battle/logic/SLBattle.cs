@@ -84,8 +84,13 @@ public static class SLBattle
         {
             return;
         }
-        var shift = lead - wait;
-        bat.spawnEvents.ForEachEvent(e =>
+        ShiftMonsterSpawns(bat.spawnEvents, lead - wait);
+        SendMsg(bat, new MsgCountDown { tickB = now, startTick = bat.spawnEvents.FirstTickB() });
+    }
+
+    // Apart from the caller, so that its closure is made only when spawns move, not on every step's early return.
+    private static void ShiftMonsterSpawns(LBattleEventDQ events, float shift) =>
+        events.ForEachEvent(e =>
         {
             if (e is EventSpawn { unit.unitType: UnitType.Monster })
             {
@@ -93,8 +98,6 @@ public static class SLBattle
                 e.tickE += shift;
             }
         });
-        SendMsg(bat, new MsgCountDown { tickB = now, startTick = bat.spawnEvents.FirstTickB() });
-    }
 
     /// <summary>Moves every pending spawn veryBigSec seconds earlier.</summary>
     public static void RefreshNextBatchMonstersImm(LBattle bat, float veryBigSec)

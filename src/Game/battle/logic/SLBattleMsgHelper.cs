@@ -70,26 +70,57 @@ public static class SLBattleMsgHelper
     public static void SendMsgBeforeSpawnPosition(LBattle bat, Vector3 pos, float bodyRadius) =>
         SLBattle.SendMsg(bat, new MsgBeforeSpawnPosition { tickB = Now, pos = pos, bodyRadius = bodyRadius });
 
-    public static void SendMsgMoveSetPosition(LBattle bat, StUnit unit, Vector3 curPos, Vector3 curDir) =>
-        SLBattle.SendMsg(bat, new MsgMoveSetPosition { rid = unit.rid, curPos = curPos, curDir = curDir });
+    public static void SendMsgMoveSetPosition(LBattle bat, StUnit unit, Vector3 curPos, Vector3 curDir)
+    {
+        var msg = Take<MsgMoveSetPosition>(bat);
+        msg.rid = unit.rid;
+        msg.curPos = curPos;
+        msg.curDir = curDir;
+        SLBattle.SendMsg(bat, msg);
+    }
 
-    public static void SendMsgGhostMove(LBattle bat, StUnit unit, Vector3 dstPosition, float moveTime, bool isForceMove) =>
-        SLBattle.SendMsg(bat, new MsgGhostMove { tickB = Now, rid = unit.rid, time = moveTime, endPos = dstPosition, isForceMove = isForceMove });
+    public static void SendMsgGhostMove(LBattle bat, StUnit unit, Vector3 dstPosition, float moveTime, bool isForceMove)
+    {
+        var msg = Take<MsgGhostMove>(bat);
+        msg.tickB = Now;
+        msg.rid = unit.rid;
+        msg.time = moveTime;
+        msg.endPos = dstPosition;
+        msg.isForceMove = isForceMove;
+        SLBattle.SendMsg(bat, msg);
+    }
 
-    public static void SendMsgMove(LBattle bat, StUnit unit, Vector3 dstPosition, float moveTime, bool isForceMove) =>
-        SLBattle.SendMsg(bat, new MsgMove { tickB = Now, rid = unit.rid, time = moveTime, endPos = dstPosition, isForceMove = isForceMove });
+    public static void SendMsgMove(LBattle bat, StUnit unit, Vector3 dstPosition, float moveTime, bool isForceMove)
+    {
+        var msg = Take<MsgMove>(bat);
+        msg.tickB = Now;
+        msg.rid = unit.rid;
+        msg.time = moveTime;
+        msg.endPos = dstPosition;
+        msg.isForceMove = isForceMove;
+        SLBattle.SendMsg(bat, msg);
+    }
 
-    public static void SendMsgStopMove(LBattle bat, StUnit unit) =>
-        SLBattle.SendMsg(bat, new MsgStopMove { rid = unit.rid, stopOnPos = unit.position.pos });
+    public static void SendMsgStopMove(LBattle bat, StUnit unit)
+    {
+        var msg = Take<MsgStopMove>(bat);
+        msg.rid = unit.rid;
+        msg.stopOnPos = unit.position.pos;
+        SLBattle.SendMsg(bat, msg);
+    }
 
     /// <summary>The targets' runtime ids in order, leaving out ground-point dummies.</summary>
     public static void SendMsgUseSkill(LBattle bat, StUnit unit, StSkill skill, List<StUnit>? targets, float preShakeAndbackShake)
     {
-        var msg = new MsgUseSkill { tickB = Now, index = skill.index, srcRid = unit.rid, disableMoveSec = preShakeAndbackShake };
+        var msg = Take<MsgUseSkill>(bat);
+        msg.tickB = Now;
+        msg.index = skill.index;
+        msg.srcRid = unit.rid;
+        msg.disableMoveSec = preShakeAndbackShake;
         if (targets is not null)
         {
             // An area cast names a crowd: room for all at once instead of growing the list step by step.
-            msg.dstRids.Capacity = targets.Count;
+            msg.dstRids.EnsureCapacity(targets.Count);
             foreach (var t in targets)
             {
                 if (t.unitType != UnitType.Unknow)
@@ -101,12 +132,24 @@ public static class SLBattleMsgHelper
         SLBattle.SendMsg(bat, msg);
     }
 
-    public static void SendMsgUseSkillFail(LBattle bat, StUnit unit, StSkill skill) =>
-        SLBattle.SendMsg(bat, new MsgUseSkillFail { tickB = Now, index = skill.index, srcRid = unit.rid });
+    public static void SendMsgUseSkillFail(LBattle bat, StUnit unit, StSkill skill)
+    {
+        var msg = Take<MsgUseSkillFail>(bat);
+        msg.tickB = Now;
+        msg.index = skill.index;
+        msg.srcRid = unit.rid;
+        SLBattle.SendMsg(bat, msg);
+    }
 
     public static void SendMsgShootOnly(LBattle bat, int srcRid, int targetRid, StSkill skill, Vector3 startShootPos, Vector3 startShootDir, float delay, int linkRid)
     {
-        var msg = new MsgShoot { tickB = Now + delay, index = skill.index, srcRid = srcRid, useSkillDir = startShootDir, useSkillPos = startShootPos, linkRid = linkRid };
+        var msg = Take<MsgShoot>(bat);
+        msg.tickB = Now + delay;
+        msg.index = skill.index;
+        msg.srcRid = srcRid;
+        msg.useSkillDir = startShootDir;
+        msg.useSkillPos = startShootPos;
+        msg.linkRid = linkRid;
         msg.dstRids.Add(targetRid);
         SLBattle.SendMsg(bat, msg);
     }
@@ -128,7 +171,7 @@ public static class SLBattleMsgHelper
     {
         if (dmgValue == 0f)
         {
-            SLBattle.SendMsg(bat, NewDamage(unitA, unitD, dmgValue, skillName, DamageNumberType.Dod, 0f));
+            SLBattle.SendMsg(bat, NewDamage(bat, unitA, unitD, dmgValue, skillName, DamageNumberType.Dod, 0f));
             return;
         }
         SendDamage(bat, unitA, unitD, dmgValue, skillName, DamageNumberType.Dod, 0f);
@@ -160,19 +203,38 @@ public static class SLBattleMsgHelper
     {
         if (healValue > 0f)
         {
-            SLBattle.SendMsg(bat, new MsgHeal { tickB = Now, value = hpDelta, healValue = healValue, srcRid = unitA.rid, dstRid = unitA.rid, healType = HealType.Hp });
+            var msg = Take<MsgHeal>(bat);
+            msg.tickB = Now;
+            msg.value = hpDelta;
+            msg.healValue = healValue;
+            msg.srcRid = unitA.rid;
+            msg.dstRid = unitA.rid;
+            msg.healType = HealType.Hp;
+            SLBattle.SendMsg(bat, msg);
         }
     }
 
-    public static void SendMsgStun(LBattle bat, StUnit unit, float stunSec) =>
-        SLBattle.SendMsg(bat, new MsgUnderControl { rid = unit.rid, stopOnPos = unit.position.pos, sec = stunSec, ctrlType = UnderControlType.Stun });
+    public static void SendMsgStun(LBattle bat, StUnit unit, float stunSec)
+    {
+        var msg = Take<MsgUnderControl>(bat);
+        msg.rid = unit.rid;
+        msg.stopOnPos = unit.position.pos;
+        msg.sec = stunSec;
+        msg.ctrlType = UnderControlType.Stun;
+        SLBattle.SendMsg(bat, msg);
+    }
 
     /// <summary>Only the player's skill bar shows cooldowns.</summary>
     public static void SendMsgSkillEnterCD(LBattle bat, StUnit unit, int skillIndex, float sec)
     {
         if (SLBattle.IsPlayer(unit))
         {
-            SLBattle.SendMsg(bat, new MsgSkillEnterCD { tickB = Now, rid = unit.rid, index = skillIndex, cd = sec });
+            var msg = Take<MsgSkillEnterCD>(bat);
+            msg.tickB = Now;
+            msg.rid = unit.rid;
+            msg.index = skillIndex;
+            msg.cd = sec;
+            SLBattle.SendMsg(bat, msg);
         }
     }
 
@@ -180,36 +242,51 @@ public static class SLBattleMsgHelper
     {
         if (SLBattle.IsPlayer(unit))
         {
-            SLBattle.SendMsg(bat, new MsgSkillEnterGCD { tickB = Now, rid = unit.rid, gcd = sec });
+            var msg = Take<MsgSkillEnterGCD>(bat);
+            msg.tickB = Now;
+            msg.rid = unit.rid;
+            msg.gcd = sec;
+            SLBattle.SendMsg(bat, msg);
         }
     }
 
-    public static void SendMsgCancelUseSkill(LBattle bat, StUnit unit, int skillIndex) =>
-        SLBattle.SendMsg(bat, new MsgOrderCancelUseSkill { tickB = Now, rid = unit.rid, skillIndex = skillIndex });
+    public static void SendMsgCancelUseSkill(LBattle bat, StUnit unit, int skillIndex)
+    {
+        var msg = Take<MsgOrderCancelUseSkill>(bat);
+        msg.tickB = Now;
+        msg.rid = unit.rid;
+        msg.skillIndex = skillIndex;
+        SLBattle.SendMsg(bat, msg);
+    }
 
     /// <summary>Only a real change of the player's MP is shown.</summary>
     public static void SendMsgMpChanged(LBattle bat, StUnit unit, float delta)
     {
         if (delta != 0f && SLBattle.IsPlayer(unit))
         {
-            SLBattle.SendMsg(bat, new MsgMpChanged { tickB = Now, rid = unit.rid, detail = delta });
+            var msg = Take<MsgMpChanged>(bat);
+            msg.tickB = Now;
+            msg.rid = unit.rid;
+            msg.detail = delta;
+            SLBattle.SendMsg(bat, msg);
         }
     }
 
-    public static void SendMsgBuff(LBattle bat, StUnit unit, string buffName, BuffType buffType, BuffOpt opt, float sec, int count, float buffValue, string? skillName, int skillLevel) =>
-        SLBattle.SendMsg(bat, new MsgBuff
-        {
-            tickB = Now,
-            rid = unit.rid,
-            buffName = buffName,
-            buffType = buffType,
-            opt = opt,
-            sec = sec,
-            cnt = count,
-            buffValue = buffValue,
-            srcSkillName = skillName,
-            srcSkillLevel = skillLevel,
-        });
+    public static void SendMsgBuff(LBattle bat, StUnit unit, string buffName, BuffType buffType, BuffOpt opt, float sec, int count, float buffValue, string? skillName, int skillLevel)
+    {
+        var msg = Take<MsgBuff>(bat);
+        msg.tickB = Now;
+        msg.rid = unit.rid;
+        msg.buffName = buffName;
+        msg.buffType = buffType;
+        msg.opt = opt;
+        msg.sec = sec;
+        msg.cnt = count;
+        msg.buffValue = buffValue;
+        msg.srcSkillName = skillName;
+        msg.srcSkillLevel = skillLevel;
+        SLBattle.SendMsg(bat, msg);
+    }
 
     public static void SendMsgDead(LBattle bat, StUnit unit, List<CRewardData>? rewards) =>
         SLBattle.SendMsg(bat, new MsgDead { tickB = Now, rid = unit.rid, rewards = rewards });
@@ -219,7 +296,7 @@ public static class SLBattleMsgHelper
     {
         if (dmgValue > 0f)
         {
-            SLBattle.SendMsg(bat, NewDamage(unitA, unitD, dmgValue, skillName, type, criPower));
+            SLBattle.SendMsg(bat, NewDamage(bat, unitA, unitD, dmgValue, skillName, type, criPower));
         }
         else if (dmgValue < 0f)
         {
@@ -227,6 +304,20 @@ public static class SLBattleMsgHelper
         }
     }
 
-    private static MsgDamage NewDamage(StUnit unitA, StUnit unitD, float dmgValue, string? skillName, DamageNumberType type, float criPower) =>
-        new() { tickB = Now, dmg = dmgValue, srcRid = unitA.rid, dstRid = unitD.rid, skillName = skillName, dmgNumType = type, criPower = criPower };
+    private static MsgDamage NewDamage(LBattle bat, StUnit unitA, StUnit unitD, float dmgValue, string? skillName, DamageNumberType type, float criPower)
+    {
+        var msg = Take<MsgDamage>(bat);
+        msg.tickB = Now;
+        msg.dmg = dmgValue;
+        msg.srcRid = unitA.rid;
+        msg.dstRid = unitD.rid;
+        msg.skillName = skillName;
+        msg.dmgNumType = type;
+        msg.criPower = criPower;
+        return msg;
+    }
+
+    // The view hands most messages back once it has shown them; they go out again from here.
+    private static T Take<T>(LBattle bat)
+        where T : MsgObject, new() => bat.renderMsgDeque.TakeMsg<T>();
 }

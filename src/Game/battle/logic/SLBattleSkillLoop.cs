@@ -32,7 +32,7 @@ public static class SLBattleSkillLoop
             }
             var ok = SLSkill.Cast(bat, unit, skill, use.groundPosition);
             // Popped and cast: nothing holds the event any more.
-            bat.spareCastEvent = use;
+            bat.spareCastEvents.Push(use);
             if (SLog.WarningsOn)
             {
                 var text = (ghost, ok) switch

@@ -48,9 +48,8 @@ public class StUnit : StObject
     public CsAction? bgForceMoveAction;
     public CsAction? bgAlwaysSamePositionAction;
 
-    // Actions that left the main slot, taken again by the next of their kind: a unit swings or is stunned
-    // after nearly every cast or hit, and a monster out of reach orders a new approach every step.
-    internal CsActionWait? spareWait;
+    // Actions that left the main slot, taken again by the next of their kind: a monster out of reach orders
+    // a new approach every step. (Waits are kept by the battle: a cast leaves two at once.)
     internal CsActionMoveCloseTarget? spareCloseIn;
     internal CsActionMove? spareMove;
     internal CsActionUseSkill? spareUseSkill;

@@ -203,7 +203,8 @@ public partial class CBattle
         }
         if (!skill.holdCast && (isPlayer || caster.unitType == UnitType.PlayerGhost) && msg.dstRids.Count > 0)
         {
-            pBattleUI?.SetMonsterTarget(msg.dstRids);
+            // The target bar keeps the list; the message goes back to the logic.
+            pBattleUI?.SetMonsterTarget([.. msg.dstRids]);
         }
     }
 
@@ -316,7 +317,8 @@ public partial class CBattle
             list = [];
             cacheBuffMsgBeforeBorn[msg.rid] = list;
         }
-        list.Add(msg);
+        // Kept until the unit's picture is made; the message itself goes back to the logic.
+        list.Add(msg.Copy());
     }
 
     public void ShowMsgBuff(CBattleChar bc, MsgBuff msg)

@@ -190,7 +190,10 @@ public partial class CBattle : Component
         return ran;
     }
 
-    /// <summary>Hands every due message, in insertion order, to its handler; stops at the first pop that finds none due.</summary>
+    /// <summary>
+    /// Hands every due message, in insertion order, to its handler, then back to the logic for reuse (a handler
+    /// that keeps a message or one of its lists keeps a copy); stops at the first pop that finds none due.
+    /// </summary>
     public void DispatchDueMessages()
     {
         if (plBattle is null)
@@ -201,6 +204,7 @@ public partial class CBattle : Component
         while (queue.MsgCount() > 0 && queue.PopMsgBegan(CssTimeCenter.timeSinceStartup) is { } msg)
         {
             DispatchMsgObject(msg);
+            queue.ReturnMsg(msg);
         }
     }
 

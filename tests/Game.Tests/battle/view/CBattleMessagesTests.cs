@@ -170,6 +170,56 @@ public class CBattleMessagesTests
         Assert.NotSame(previous, battle.pPlayer);
     }
 
+    [Fact]
+    public void Handled_messages_go_back_to_the_logic_and_what_the_view_keeps_of_them_stays_its_own()
+    {
+        var (scope, battle, hud, _) = Enter();
+        using var _ = scope;
+        var hero = battle.pPlayer!;
+        var queue = battle.plBattle!.renderMsgDeque;
+        while (queue.PopMsg() is not null)
+        {
+        }
+        battle.DispatchMsgObject(Monster(Goblin, new Vector3(3f, 0f, 0f)));
+        var now = CssTimeCenter.timeSinceStartup;
+        var cast = queue.TakeMsg<MsgUseSkill>();
+        cast.tickB = now;
+        cast.srcRid = hero.logicRid;
+        cast.dstRids.Add(Goblin);
+        queue.PushMsg(cast);
+        // A buff of a unit whose picture is not made yet waits in the view.
+        var buff = queue.TakeMsg<MsgBuff>();
+        buff.tickB = now;
+        buff.rid = 5555;
+        buff.buffName = "技能_护盾_1";
+        buff.opt = BuffOpt.New;
+        buff.sec = 3f;
+        buff.cnt = 1;
+        buff.srcSkillName = "技能";
+        queue.PushMsg(buff);
+        var later = queue.TakeMsg<MsgShoot>();
+        later.tickB = now + 1f;
+        queue.PushMsg(later);
+
+        battle.DispatchDueMessages();
+
+        // Both handled ones are back; the shot not yet due is not.
+        Assert.Equal(2, queue.ReturnedCount);
+        Assert.NotSame(later, queue.TakeMsg<MsgShoot>());
+        var again = queue.TakeMsg<MsgUseSkill>();
+        Assert.Same(cast, again);
+        Assert.Empty(again.dstRids);
+        again.dstRids.Add(Other);
+        Assert.Equal([Goblin], hud.Targets);
+        var buffAgain = queue.TakeMsg<MsgBuff>();
+        Assert.Same(buff, buffAgain);
+        buffAgain.buffName = "技能_减速_2";
+        var spawn = Monster(5555, Vector3.Zero);
+        spawn.unitType = UnitType.Player;
+        battle.DispatchMsgObject(spawn);
+        Assert.Single(battle.GetChar(5555)!.battleCharBuffMgr!.buffs.Values.SelectMany(l => l), b => b.buffName == "护盾" && b.useSkillRid == "1");
+    }
+
     [Theory]
     [InlineData(false, 12345, 3.5f, DamageNumberType.Cri, "瀑12345", 1.6f * 1.35f, 201)]
     [InlineData(false, 1234, 4f, DamageNumberType.Cri, "爆1234", 1.3f * 1.35f, 151)]

@@ -22,7 +22,14 @@ internal sealed class RecordingHudLink : UIBattleM
 
     public override void UseSkillCallback(int skillIndex, float shakeTime) => Calls.Add("UseSkillCallback " + skillIndex);
 
-    public override void SetMonsterTarget(List<int> targets) => Calls.Add("SetMonsterTarget " + string.Join(",", targets));
+    /// <summary>The last target list, kept as the real target bar keeps it.</summary>
+    public List<int>? Targets { get; private set; }
+
+    public override void SetMonsterTarget(List<int> targets)
+    {
+        Targets = targets;
+        Calls.Add("SetMonsterTarget " + string.Join(",", targets));
+    }
 
     public override void UpdateMonsterTarget(int rid) => Calls.Add("UpdateMonsterTarget " + rid);
 
