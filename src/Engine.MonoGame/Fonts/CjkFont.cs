@@ -1,7 +1,6 @@
 using Engine.Rendering;
 using FontStashSharp;
 using FontStashSharp.Interfaces;
-using FontStashSharp.Rasterizers.StbTrueTypeSharp;
 using Microsoft.Xna.Framework.Graphics;
 using XRectangle = Microsoft.Xna.Framework.Rectangle;
 
@@ -96,13 +95,13 @@ public sealed class CjkFont : IFontMetrics, IGlyphRasterizer, IDisposable
         public Face(FontFace face, FontFace? latin)
         {
             this.face = face;
-            source = new StbTrueTypeSharpLoader(new StbTrueTypeSharpSettings()).Load(face.Data);
+            source = new PinnedFontSource(face.Data);
             defaultGlyph = source.GetGlyphId(' ');
             heightPerEm = FontHeader.HeightPerEm(face.Data);
             if (latin is not null)
             {
                 this.latin = latin;
-                latinSource = new StbTrueTypeSharpLoader(new StbTrueTypeSharpSettings()).Load(latin.Data);
+                latinSource = new PinnedFontSource(latin.Data);
             }
         }
 
@@ -187,7 +186,7 @@ public sealed class CjkFont : IFontMetrics, IGlyphRasterizer, IDisposable
                 TextureWidth = AtlasSize,
                 TextureHeight = AtlasSize,
                 PremultiplyAlpha = true,
-                FontLoader = new StbTrueTypeSharpLoader(new StbTrueTypeSharpSettings()),
+                FontLoader = PinnedFontLoader.Instance,
                 ExistingTexture = sharedPage,
                 ExistingTextureUsedSpace = sharedPage is null ? XRectangle.Empty : new XRectangle(0, 0, sharedPage.Width, sharedRows),
             })

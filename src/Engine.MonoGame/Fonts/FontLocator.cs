@@ -1,4 +1,3 @@
-using FontStashSharp.Rasterizers.StbTrueTypeSharp;
 
 namespace Engine.MonoGame.Fonts;
 
@@ -125,7 +124,7 @@ public static class FontLocator
     {
         try
         {
-            using var source = new StbTrueTypeSharpLoader(new StbTrueTypeSharpSettings()).Load(face.Data);
+            using var source = new PinnedFontSource(face.Data);
             foreach (var c in LatinCharacters)
             {
                 if (source.GetGlyphId(c) is null)
@@ -147,7 +146,7 @@ public static class FontLocator
         {
             var face = FontFile.ReadFace(candidate.Path, candidate.FaceIndex, out var isCollection);
             FontHeader.HeightPerEm(face);
-            var source = new StbTrueTypeSharpLoader(new StbTrueTypeSharpSettings()).Load(face);
+            var source = new PinnedFontSource(face);
             using (source)
             {
                 if (source.GetGlyphId(probe) is null)
