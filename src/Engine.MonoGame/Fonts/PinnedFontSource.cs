@@ -5,10 +5,10 @@ using StbTrueTypeSharp;
 namespace Engine.MonoGame.Fonts;
 
 /// <summary>
-/// A face for the rasterizer that reads the font's own bytes in place. The stock loader copies every face
-/// into native memory (about 15 MB for a CJK face), once per source, and the game opens several sources on
-/// the same face (measuring, drawing, the checks at start); this one pins the array instead, so a face is
-/// held once whatever reads it. Glyph ids, metrics and bitmaps are the stock source's, to the pixel.
+/// A face for the rasterizer that reads the font's bytes in place: a pinned array, or a face of a mapped font
+/// file. The stock loader copies every face into native memory (8 MB for a CJK face), once per source, and the
+/// game opens several sources on the same face (measuring, drawing, the checks at start); with this one a
+/// face is held once whatever reads it. Glyph ids, metrics and bitmaps are the stock source's, to the pixel.
 /// </summary>
 internal sealed unsafe class PinnedFontSource : IFontSource, IDisposable
 {
@@ -17,6 +17,8 @@ internal sealed unsafe class PinnedFontSource : IFontSource, IDisposable
     private readonly int descent;
     private readonly int lineHeight;
     private GCHandle pin;
+    // Keeps a mapped file mapped while its face is read.
+    private MappedFont? mapped;
     private StbTrueType.stbtt_fontinfo? font;
 
     /// <exception cref="InvalidDataException">The bytes are no font the rasterizer reads.</exception>
@@ -35,11 +37,34 @@ internal sealed unsafe class PinnedFontSource : IFontSource, IDisposable
             throw new InvalidDataException("the rasterizer does not read this font");
         }
         font = info;
+        (ascent, descent, lineHeight) = VerticalMetrics(info);
+    }
+
+    /// <summary>The face whose table directory starts at <paramref name="faceOffset"/> of a mapped file (its
+    /// tables' offsets count from the file's start, as in a collection).</summary>
+    /// <exception cref="InvalidDataException">The rasterizer does not read that face.</exception>
+    public PinnedFontSource(MappedFont file, int faceOffset)
+    {
+        ArgumentNullException.ThrowIfNull(file);
+        if (faceOffset < 0 || faceOffset >= file.Length)
+        {
+            throw new InvalidDataException("the face lies outside the font file");
+        }
+        var info = new StbTrueType.stbtt_fontinfo();
+        if (StbTrueType.stbtt_InitFont(info, file.Start, faceOffset) == 0)
+        {
+            throw new InvalidDataException("the rasterizer does not read this font");
+        }
+        mapped = file;
+        font = info;
+        (ascent, descent, lineHeight) = VerticalMetrics(info);
+    }
+
+    private static (int Ascent, int Descent, int LineHeight) VerticalMetrics(StbTrueType.stbtt_fontinfo info)
+    {
         int a, d, gap;
         StbTrueType.stbtt_GetFontVMetrics(info, &a, &d, &gap);
-        ascent = a;
-        descent = d;
-        lineHeight = a - d + gap;
+        return (a, d, a - d + gap);
     }
 
     ~PinnedFontSource()
@@ -107,8 +132,9 @@ internal sealed unsafe class PinnedFontSource : IFontSource, IDisposable
 
     private void Unpin()
     {
-        // The font info points into the array: it goes first, then the pin.
+        // The font info points into the array or the file: it goes first, then the pin.
         font = null;
+        mapped = null;
         if (pin.IsAllocated)
         {
             pin.Free();

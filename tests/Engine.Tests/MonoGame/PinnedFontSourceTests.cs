@@ -5,14 +5,20 @@ namespace Engine.Tests.MonoGame;
 
 public sealed class PinnedFontSourceTests
 {
+    // A face copied out into an array, and the same face read where it lies in its mapped file (a collection's
+    // third face, a plain font).
     [Theory]
-    [InlineData(FontFixtures.NotoRegular, FontLocator.NotoSimplifiedChineseFace)]
-    [InlineData(FontFixtures.DejaVuSans, 0)]
-    public void Reads_the_face_in_place_as_the_stock_source_does(string path, int faceIndex)
+    [InlineData(FontFixtures.NotoRegular, FontLocator.NotoSimplifiedChineseFace, false)]
+    [InlineData(FontFixtures.NotoRegular, FontLocator.NotoSimplifiedChineseFace, true)]
+    [InlineData(FontFixtures.DejaVuSans, 0, false)]
+    [InlineData(FontFixtures.DejaVuSans, 0, true)]
+    public void Reads_the_face_in_place_as_the_stock_source_does(string path, int faceIndex, bool mapped)
     {
         var face = FontFile.ReadFace(path, faceIndex, out _);
         using var stock = new StbTrueTypeSharpLoader(new StbTrueTypeSharpSettings()).Load(face);
-        using var pinned = new PinnedFontSource(face);
+        var found = FontLocator.TryLoad(new(path, faceIndex), 'A') ?? throw new InvalidOperationException(path + " is needed for this test");
+        using var pinned = mapped ? found.OpenSource() : new PinnedFontSource(face);
+        Assert.Equal(FontHeader.HeightPerEm(face), found.HeightPerEm());
         foreach (var size in new[] { 13.5f, 24f, 57f })
         {
             stock.GetMetricsForSize(size, out var a, out var d, out var h);
@@ -43,6 +49,13 @@ public sealed class PinnedFontSourceTests
                 Assert.Equal(want, got);
             }
         }
+    }
+
+    [Fact]
+    public void A_mapped_face_still_gives_its_bytes_for_those_that_ask()
+    {
+        var found = FontLocator.TryLoad(new(FontFixtures.DejaVuSans, 0), 'A') ?? throw new InvalidOperationException("DejaVu Sans is needed for this test");
+        Assert.Equal(FontFile.ReadFace(FontFixtures.DejaVuSans, 0, out _), found.Data);
     }
 
     [Fact]
