@@ -81,9 +81,11 @@ public static class Program
         EngineLog.StandardErrorMinimum = LogSeverity.Error;
     }
 
-    /// <summary>Registers the three scenes and enters the boot scene.</summary>
+    /// <summary>Registers the three scenes and enters the boot scene; the garbage of each scene switch is
+    /// given back once the new scene is up (<see cref="SceneMemoryTrim"/>).</summary>
     public static void Boot(EngineHost host)
     {
+        SceneMemoryTrim.Attach(host);
         CSceneNames.RegisterAll();
         SceneManager.LoadScene(CSceneNames.LoadScene);
     }

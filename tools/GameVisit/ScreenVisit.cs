@@ -34,6 +34,10 @@ internal sealed class ScreenVisit(string name)
 
     public long ManagedBytes { get; private set; }
 
+    /// <summary>Where the resident memory is: anonymous, file-backed and shared pages (from /proc), and what
+    /// the collector has committed for its heap.</summary>
+    public string MemoryParts { get; private set; } = string.Empty;
+
     /// <summary>While held, frames are not counted (the floor between two plays).</summary>
     public bool Held { get; set; }
 
@@ -75,6 +79,7 @@ internal sealed class ScreenVisit(string name)
         using var self = Process.GetCurrentProcess();
         ResidentBytes = self.WorkingSet64;
         ManagedBytes = GC.GetTotalMemory(false);
+        MemoryParts = Parts();
     }
 
     public IEnumerable<string> Lines(int width, int height)
@@ -86,6 +91,33 @@ internal sealed class ScreenVisit(string name)
         yield return string.Create(inv, $"  engine's part ms      (median / p95 / max): {engineMs.Triple("0.00")}");
         yield return string.Create(inv, $"  pixels shaded per frame (median / p95 / max): {pixels.Triple("0")}  = {screens:0.00} screens");
         yield return string.Create(inv, $"  process CPU: {Cores:0.00} cores; resident {ResidentBytes / 1048576.0:0} MB, managed heap {ManagedBytes / 1048576.0:0} MB");
+        if (MemoryParts.Length > 0)
+        {
+            yield return "  resident parts: " + MemoryParts;
+        }
+    }
+
+    private static string Parts()
+    {
+        var inv = CultureInfo.InvariantCulture;
+        var gc = GC.GetGCMemoryInfo();
+        var text = string.Create(inv, $"GC committed {gc.TotalCommittedBytes / 1048576.0:0} MB (heap {gc.HeapSizeBytes / 1048576.0:0})");
+        try
+        {
+            foreach (var line in File.ReadLines("/proc/self/status"))
+            {
+                if (line.StartsWith("RssAnon:", StringComparison.Ordinal) || line.StartsWith("RssFile:", StringComparison.Ordinal) || line.StartsWith("RssShmem:", StringComparison.Ordinal))
+                {
+                    var parts = line.Split([' ', '\t'], StringSplitOptions.RemoveEmptyEntries);
+                    text += string.Create(inv, $", {parts[0][3..^1].ToLowerInvariant()} {long.Parse(parts[1], inv) / 1024.0:0} MB");
+                }
+            }
+        }
+        catch (IOException)
+        {
+            // Not Linux: the collector's figure alone.
+        }
+        return text;
     }
 
     private static TimeSpan ProcessCpu()

@@ -85,8 +85,9 @@ internal sealed partial class MonoGameRenderer : IRenderer, IFontStashRenderer2,
         this.device = device;
         this.font = font;
         effect = new BasicEffect(device) { TextureEnabled = true, VertexColorEnabled = true, LightingEnabled = false };
-        // The first page: pictures on top, the regular face's glyphs in the 1024 rows below.
-        atlas = new TextureAtlas(device, firstPageRows: 512, otherRows: 1024);
+        // The first page: pictures on top, the regular face's glyphs in the 256 rows below (a screen's text
+        // takes about 100; more glyphs go to pages of the font's own).
+        atlas = new TextureAtlas(device, firstPageRows: 512, otherRows: 256);
         font.ShareGlyphPage(atlas.FirstPage, atlas.FirstPageRows);
         textures = new TextureCache<GpuTexture>(Upload, Update, Free);
     }

@@ -12,8 +12,12 @@ namespace Engine.MonoGame.Drawing;
 /// </summary>
 internal sealed class TextureAtlas : IDisposable
 {
-    /// <summary>The side of the pages made after the first, as they are needed.</summary>
+    /// <summary>The width of the pages made after the first, as they are needed.</summary>
     public const int PageSide = 2048;
+
+    /// <summary>The height of the pages made after the first: a battle's pictures fill about a quarter of a
+    /// square page, and an empty row costs as much memory as a full one.</summary>
+    public const int PageRows = 512;
 
     /// <summary>The first page's width.</summary>
     public const int FirstPageWidth = 4096;
@@ -31,7 +35,7 @@ internal sealed class TextureAtlas : IDisposable
 
     /// <param name="firstPageRows">The rows of the first page (from the top) that hold pictures.</param>
     /// <param name="otherRows">Rows below them left to others (the font's glyphs).</param>
-    public TextureAtlas(GraphicsDevice device, int maxPages = 3, int firstPageRows = PageSide, int otherRows = 0)
+    public TextureAtlas(GraphicsDevice device, int maxPages = 9, int firstPageRows = PageSide, int otherRows = 0)
     {
         this.device = device;
         this.maxPages = Math.Max(1, maxPages);
@@ -71,7 +75,7 @@ internal sealed class TextureAtlas : IDisposable
                 {
                     return null;
                 }
-                pages.Add((new Texture2D(device, PageSide, PageSide, false, SurfaceFormat.Color), new ShelfPacker(PageSide, PageSide)));
+                pages.Add((new Texture2D(device, PageSide, PageRows, false, SurfaceFormat.Color), new ShelfPacker(PageSide, PageRows)));
             }
             if (pages[i].Packer.Allocate(pw, ph) is { } at)
             {

@@ -1,7 +1,6 @@
 using Engine.Rendering;
 using FontStashSharp;
 using FontStashSharp.Interfaces;
-using FontStashSharp.Rasterizers.StbTrueTypeSharp;
 using Microsoft.Xna.Framework.Graphics;
 using XRectangle = Microsoft.Xna.Framework.Rectangle;
 
@@ -18,8 +17,10 @@ namespace Engine.MonoGame.Fonts;
 /// </summary>
 public sealed class CjkFont : IFontMetrics, IGlyphRasterizer, IDisposable
 {
-    // Glyph pages beyond the shared one: a screen's text fills a fraction of this; more pages come when it is full.
-    private const int AtlasSize = 1024;
+    // Glyph pages beyond the shared one (and the bold face's): a screen's text fills about a third of one;
+    // more pages come when it is full.
+    private const int AtlasWidth = 1024;
+    private const int AtlasRows = 256;
 
     private readonly Face regular;
     private readonly Face? bold;
@@ -70,6 +71,9 @@ public sealed class CjkFont : IFontMetrics, IGlyphRasterizer, IDisposable
         return face.System.GetFont(face.RasterSize(size));
     }
 
+    /// <summary>The glyph pages made so far, both faces (the shared page counts once it holds a glyph).</summary>
+    internal int GlyphPages => regular.Pages + (bold?.Pages ?? 0);
+
     /// <summary>Frees the glyph atlases; measuring still works afterwards.</summary>
     public void Dispose()
     {
@@ -96,13 +100,13 @@ public sealed class CjkFont : IFontMetrics, IGlyphRasterizer, IDisposable
         public Face(FontFace face, FontFace? latin)
         {
             this.face = face;
-            source = new StbTrueTypeSharpLoader(new StbTrueTypeSharpSettings()).Load(face.Data);
+            source = face.OpenSource();
             defaultGlyph = source.GetGlyphId(' ');
-            heightPerEm = FontHeader.HeightPerEm(face.Data);
+            heightPerEm = face.HeightPerEm();
             if (latin is not null)
             {
                 this.latin = latin;
-                latinSource = new StbTrueTypeSharpLoader(new StbTrueTypeSharpSettings()).Load(latin.Data);
+                latinSource = latin.OpenSource();
             }
         }
 
@@ -117,6 +121,8 @@ public sealed class CjkFont : IFontMetrics, IGlyphRasterizer, IDisposable
         }
 
         public float RasterSize(float emSize) => emSize * heightPerEm;
+
+        public int Pages => system?.Atlases.Count ?? 0;
 
         public int Advance(int codePoint, float size)
         {
@@ -184,10 +190,10 @@ public sealed class CjkFont : IFontMetrics, IGlyphRasterizer, IDisposable
         {
             var made = new FontSystem(new FontSystemSettings
             {
-                TextureWidth = AtlasSize,
-                TextureHeight = AtlasSize,
+                TextureWidth = AtlasWidth,
+                TextureHeight = AtlasRows,
                 PremultiplyAlpha = true,
-                FontLoader = new StbTrueTypeSharpLoader(new StbTrueTypeSharpSettings()),
+                FontLoader = new PinnedFontLoader(face, latin),
                 ExistingTexture = sharedPage,
                 ExistingTextureUsedSpace = sharedPage is null ? XRectangle.Empty : new XRectangle(0, 0, sharedPage.Width, sharedRows),
             })
@@ -195,10 +201,10 @@ public sealed class CjkFont : IFontMetrics, IGlyphRasterizer, IDisposable
                 UseKernings = false,
                 DefaultCharacter = ' ',
             };
-            made.AddFont(face.Data);
+            made.AddFont(face.Token);
             if (latin is not null)
             {
-                made.AddFont(latin.Data);
+                made.AddFont(latin.Token);
             }
             return made;
         }

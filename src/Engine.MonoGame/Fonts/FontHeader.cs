@@ -9,10 +9,12 @@ internal static class FontHeader
     /// Ascent minus descent over units per em. The rasterizer's size is that whole height in pixels,
     /// the engine's size is the em, so rasterizer size = engine size times this.
     /// </summary>
-    public static float HeightPerEm(ReadOnlySpan<byte> font)
+    /// <param name="font">A font file; in a collection the table offsets count from its start.</param>
+    /// <param name="faceOffset">Where the face's table directory starts (0 for a plain font).</param>
+    public static float HeightPerEm(ReadOnlySpan<byte> font, int faceOffset = 0)
     {
-        var head = Table(font, "head");
-        var hhea = Table(font, "hhea");
+        var head = Table(font, faceOffset, "head");
+        var hhea = Table(font, faceOffset, "hhea");
         if (head.Length < 20 || hhea.Length < 8)
         {
             throw new InvalidDataException("the font has no head or hhea table");
@@ -27,17 +29,17 @@ internal static class FontHeader
         return (ascent - descent) / (float)unitsPerEm;
     }
 
-    private static ReadOnlySpan<byte> Table(ReadOnlySpan<byte> font, string tag)
+    private static ReadOnlySpan<byte> Table(ReadOnlySpan<byte> font, int faceOffset, string tag)
     {
-        if (font.Length < 12)
+        if (faceOffset < 0 || (long)faceOffset + 12 > font.Length)
         {
             return [];
         }
-        var count = BinaryPrimitives.ReadUInt16BigEndian(font[4..]);
+        var count = BinaryPrimitives.ReadUInt16BigEndian(font[(faceOffset + 4)..]);
         var want = (uint)((tag[0] << 24) | (tag[1] << 16) | (tag[2] << 8) | tag[3]);
-        for (var i = 0; i < count && 12 + ((i + 1) * 16) <= font.Length; i++)
+        for (var i = 0; i < count && (long)faceOffset + 12 + ((i + 1) * 16) <= font.Length; i++)
         {
-            var rec = font[(12 + (i * 16))..];
+            var rec = font[(faceOffset + 12 + (i * 16))..];
             if (BinaryPrimitives.ReadUInt32BigEndian(rec) != want)
             {
                 continue;

@@ -1,4 +1,3 @@
-using FontStashSharp.Rasterizers.StbTrueTypeSharp;
 
 namespace Engine.MonoGame.Fonts;
 
@@ -125,7 +124,7 @@ public static class FontLocator
     {
         try
         {
-            using var source = new StbTrueTypeSharpLoader(new StbTrueTypeSharpSettings()).Load(face.Data);
+            using var source = face.OpenSource();
             foreach (var c in LatinCharacters)
             {
                 if (source.GetGlyphId(c) is null)
@@ -141,14 +140,15 @@ public static class FontLocator
         }
     }
 
-    private static FontFace? TryLoad(FontCandidate candidate, int probe)
+    internal static FontFace? TryLoad(FontCandidate candidate, int probe)
     {
         try
         {
-            var face = FontFile.ReadFace(candidate.Path, candidate.FaceIndex, out var isCollection);
-            FontHeader.HeightPerEm(face);
-            var source = new StbTrueTypeSharpLoader(new StbTrueTypeSharpSettings()).Load(face);
-            using (source)
+            // Mapped, not read: only the glyphs drawn are ever brought in.
+            var offset = FontFile.FaceOffset(candidate.Path, candidate.FaceIndex, out var isCollection, out var length);
+            var face = new FontFace(candidate.Path, isCollection ? candidate.FaceIndex : 0, new MappedFont(candidate.Path, length), (int)offset);
+            face.HeightPerEm();
+            using (var source = face.OpenSource())
             {
                 if (source.GetGlyphId(probe) is null)
                 {
@@ -156,7 +156,7 @@ public static class FontLocator
                     return null;
                 }
             }
-            return new FontFace(candidate.Path, isCollection ? candidate.FaceIndex : 0, face);
+            return face;
         }
         catch (Exception e) when (e is not OutOfMemoryException)
         {

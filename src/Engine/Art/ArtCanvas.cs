@@ -10,8 +10,11 @@ namespace Engine.Art;
 internal sealed class ArtCanvas
 {
     // Reused between pictures on a thread: a fresh buffer of this size would be a large-object allocation each time.
+    // Only a sprite's is kept: a map's or a ground's (9 MB for 768 square) would stay for the rest of the run.
     [ThreadStatic]
     private static float[]? spare;
+
+    private const int SpareLimit = 256 * 256 * 4;
 
     private readonly float[] px;
 
@@ -214,7 +217,10 @@ internal sealed class ArtCanvas
             bytes[i + 2] = ToByte(p[2] * k);
             bytes[i + 3] = ToByte(a * 255f);
         }
-        spare = px;
+        if (px.Length <= SpareLimit)
+        {
+            spare = px;
+        }
         return new Texture(name, Width, Height, bytes);
     }
 
