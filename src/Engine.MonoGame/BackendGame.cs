@@ -30,6 +30,7 @@ internal sealed class BackendGame : Game
     private bool appliedVSync;
     private int framesDrawn;
     private double engineMs;
+    private long frameStarted;
     private const int RefreshFrames = 60;
     private bool presentThisFrame = true;
     private long frameInterval;
@@ -114,6 +115,7 @@ internal sealed class BackendGame : Game
         var pp = GraphicsDevice.PresentationParameters;
         var state = input.Read(pp.BackBufferWidth, pp.BackBufferHeight, Window.ClientBounds.Width, Window.ClientBounds.Height);
         var started = System.Diagnostics.Stopwatch.GetTimestamp();
+        frameStarted = started;
         renderer.BeginFrame();
         host.Frame(dt, state, renderer);
         // A picture to save, or the once-a-second refresh (a window uncovered again shows the whole picture),
@@ -154,6 +156,7 @@ internal sealed class BackendGame : Game
         {
             base.EndDraw(); // the present
         }
+        FrameStats.WorkMs = System.Diagnostics.Stopwatch.GetElapsedTime(frameStarted).TotalMilliseconds;
         host.FramePresented(engineMs);
         var (frameMs, ownMs) = host.LastFrameTimes;
         FrameStats.PresentToPresentMs = frameMs;

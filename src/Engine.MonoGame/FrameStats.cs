@@ -16,6 +16,10 @@ public static class FrameStats
     /// <summary>Milliseconds of the last frame spent in the engine (logic and draw submission).</summary>
     public static double EngineMs { get; internal set; }
 
+    /// <summary>Milliseconds of the last frame's own work: the engine's part and the present, without the wait
+    /// that paces frames to the target rate.</summary>
+    public static double WorkMs { get; internal set; }
+
     /// <summary>Whether the last frame was drawn and presented; false when it would have drawn the same picture
     /// as the frame before, which then stays on the screen.</summary>
     public static bool Redrawn { get; internal set; }
@@ -29,6 +33,7 @@ public static class FrameStats
         DrawCalls = 0;
         PresentToPresentMs = 0;
         EngineMs = 0;
+        WorkMs = 0;
         FramesPresented = 0;
         Redrawn = false;
     }

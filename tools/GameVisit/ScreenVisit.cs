@@ -9,6 +9,7 @@ internal sealed class ScreenVisit(string name)
 {
     private readonly Sample frameMs = new();
     private readonly Sample engineMs = new();
+    private readonly Sample workMs = new();
     private readonly Sample pixels = new();
     private long startTimestamp;
     private TimeSpan startCpu;
@@ -64,6 +65,7 @@ internal sealed class ScreenVisit(string name)
         frameMs.Add(FrameStats.PresentToPresentMs);
         redrawn += FrameStats.Redrawn ? 1 : 0;
         engineMs.Add(FrameStats.EngineMs);
+        workMs.Add(FrameStats.WorkMs);
         pixels.Add(FrameStats.PixelsShaded);
     }
 
@@ -89,6 +91,7 @@ internal sealed class ScreenVisit(string name)
         yield return string.Create(inv, $"{Name} ({Frames} frames, {redrawn} of them drawn anew; the others repeated an unchanged picture)");
         yield return string.Create(inv, $"  frame to frame ms      (median / p95 / max): {frameMs.Triple("0.00")}");
         yield return string.Create(inv, $"  engine's part ms      (median / p95 / max): {engineMs.Triple("0.00")}");
+        yield return string.Create(inv, $"  frame's work incl. present ms (median / p95 / max): {workMs.Triple("0.00")}");
         yield return string.Create(inv, $"  pixels shaded per frame (median / p95 / max): {pixels.Triple("0")}  = {screens:0.00} screens");
         yield return string.Create(inv, $"  process CPU: {Cores:0.00} cores; resident {ResidentBytes / 1048576.0:0} MB, managed heap {ManagedBytes / 1048576.0:0} MB");
         if (MemoryParts.Length > 0)
