@@ -705,7 +705,7 @@ internal sealed partial class MonoGameRenderer : IRenderer, IFontStashRenderer2,
             // After a present the back buffer is undefined, and some GL drivers attach the fresh one only on
             // a call that checks the framebuffer: a frame whose state matched the last (one texture, no clear)
             // drew into the old buffer and the picture came out black. Clearing first is that check.
-            device.Clear(XColor.Black);
+            device.Clear(ClearOptions.Target, XColor.Black, 1f, 0);
         }
         for (var i = submittedItems; i < itemCount; i++)
         {
@@ -719,7 +719,7 @@ internal sealed partial class MonoGameRenderer : IRenderer, IFontStashRenderer2,
                 case ItemKind.Clear:
                     Flush();
                     ApplyScissor(item.Clip);
-                    device.Clear(item.Color);
+                    device.Clear(ClearOptions.Target, item.Color, 1f, 0);
                     break;
                 case ItemKind.Mesh:
                     Batch(item.Texture!, item.Sampler, item.Blend, item.Clip, item.VertexCount, item.IndexCount);
