@@ -31,6 +31,9 @@ internal sealed partial class MonoGameRenderer : IRenderer, IFontStashRenderer2,
     private const int SplitArea = 64 * 64;
     private const int Cell = 16;
 
+    // Opaque draws at least this large go with blending off.
+    private const int OpaqueDrawArea = 256 * 256;
+
     // Vertices of two frames closer than this draw the same pixels.
     private const float SamePosition = 1f / 512f;
     private const float SameUv = 1f / 65536f;
@@ -807,10 +810,11 @@ internal sealed partial class MonoGameRenderer : IRenderer, IFontStashRenderer2,
     }
 
     /// <summary>An opaque picture or fill comes out the same under alpha blending and with blending off, since
-    /// it lets nothing of the screen through; a large one is drawn with blending off, which spares the rasterizer
-    /// reading the screen and lets it drop what the draw covers of its tiles. Small ones keep their batch.</summary>
+    /// it lets nothing of the screen through; a ground or backdrop is drawn with blending off, which spares the
+    /// rasterizer reading the screen under it. Smaller ones keep their batch: each switch of blending costs the
+    /// driver more than blending a panel does.</summary>
     private static BlendState DrawnBlend(ref Item item) =>
-        item.Opaque && item.Touched.Area >= SplitArea && ReferenceEquals(item.Blend, BlendState.AlphaBlend) ? BlendState.Opaque : item.Blend;
+        item.Opaque && item.Touched.Area >= OpaqueDrawArea && ReferenceEquals(item.Blend, BlendState.AlphaBlend) ? BlendState.Opaque : item.Blend;
 
     /// <summary>Makes room in the batch for a draw of this texture, filter and clip, drawing the batch first when they change.</summary>
     private void Batch(Texture2D texture, SamplerState sampler, BlendState blend, PixelRect clip, int moreVertices, int moreIndices)
