@@ -48,6 +48,8 @@ internal sealed class BackendGame : Game
             GraphicsProfile = GraphicsProfile.HiDef,
             SynchronizeWithVerticalRetrace = false,
             PreferMultiSampling = false,
+            // Nothing tests depth or stencil: without those buffers there is nothing to clear for them each frame.
+            PreferredDepthStencilFormat = DepthFormat.None,
         };
         Window.Title = options.Title;
         Window.AllowUserResizing = false;

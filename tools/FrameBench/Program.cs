@@ -114,6 +114,7 @@ var engine = new Stats("logic + draw passes", measuredFrames);
 var whole = new Stats("whole frame (incl. present)", measuredFrames);
 var submit = new Stats("engine incl. culling + GL calls", measuredFrames);
 var pixels = new Stats("pixels shaded per frame (k)", measuredFrames);
+var batches = new Stats("draw calls per frame", measuredFrames);
 var frame = 0;
 long frameStart = 0;
 long drawStart = 0;
@@ -162,6 +163,7 @@ var code = Backend.Run(host, new BackendOptions
                 // The frame before this one, as the backend counted it.
                 submit.Add(FrameStats.EngineMs);
                 pixels.Add(FrameStats.PixelsShaded / 1000.0);
+                batches.Add(FrameStats.DrawCalls);
             }
             // The game boots and enters the battle first; frames count once every monster is on the field.
             if (!scene || BattleSceneBench.Ready)
@@ -226,7 +228,7 @@ Console.WriteLine(scene
     ? string.Create(inv, $"FrameBench {width}x{height}, {threadsNote}, battle load: {BattleLoadScene.Units} units with masked ring bars, {BattleLoadScene.Effects} effects with trails, {BattleLoadScene.Texts} floating numbers ({BattleLoadScene.SpriteCount} world sprites) under the UI gallery; {measuredFrames} frames after {warmUpFrames} warm-up, unpaced, vsync off")
     : string.Create(inv, $"FrameBench {width}x{height}, {threadsNote}: {BenchScene.SpriteCount} world sprites, UI gallery with {UiGallery.ListItems} list items; {measuredFrames} frames after {warmUpFrames} warm-up, unpaced, vsync off"));
 Console.WriteLine(string.Create(inv, $"{"ms per frame",-34} {"median",8} {"p95",8} {"max",8}"));
-foreach (var s in scene ? (Stats[])[battleLogic, logic, draw, engine, submit, whole, pixels] : [logic, draw, engine, submit, whole, pixels])
+foreach (var s in scene ? (Stats[])[battleLogic, logic, draw, engine, submit, whole, pixels, batches] : [logic, draw, engine, submit, whole, pixels, batches])
 {
     Console.WriteLine(s.Row());
 }

@@ -31,6 +31,9 @@ internal sealed partial class MonoGameRenderer : IRenderer, IFontStashRenderer2,
     private const int SplitArea = 64 * 64;
     private const int Cell = 16;
 
+    // Opaque draws at least this large go with blending off.
+    private const int OpaqueDrawArea = 256 * 256;
+
     // Vertices of two frames closer than this draw the same pixels.
     private const float SamePosition = 1f / 512f;
     private const float SameUv = 1f / 65536f;
@@ -44,6 +47,7 @@ internal sealed partial class MonoGameRenderer : IRenderer, IFontStashRenderer2,
     private readonly Stack<Rect> clips = new();
     private readonly CoverageMask coverage = new();
     private readonly Dictionary<(int Id, int Version, int X, int Y, int W, int H), bool> opaqueRegions = [];
+    private readonly Dictionary<(int Id, int Version, int X, int Y, int W, int H), ShownPart> shownParts = [];
     private readonly List<PixelRect> pieces = [];
     private Item[] items = new Item[1024];
     private int itemCount;
@@ -257,6 +261,11 @@ internal sealed partial class MonoGameRenderer : IRenderer, IFontStashRenderer2,
         }
         var gpu = textures.Get(texture);
         Use(gpu.Texture, texture.Filter);
+        // Under opaque blending clear texels draw black, so there the whole quad is drawn.
+        if (!OpaqueBlending && Shown(texture, source) is { Whole: false } shown && DrawShown(gpu, shown, source, bottomLeft, topLeft, topRight, bottomRight, c))
+        {
+            return;
+        }
         var u0 = gpu.U(source.X);
         var v0 = gpu.V(source.Y);
         var u1 = gpu.U(source.XMax);
@@ -266,6 +275,90 @@ internal sealed partial class MonoGameRenderer : IRenderer, IFontStashRenderer2,
         {
             items[at].Opaque = true;
         }
+    }
+
+    /// <summary>Draws only what shows of a quad's picture (<see cref="ShownPart"/>), mapped as the whole quad
+    /// would map it: the box of what shows, or for a large upright quad the pieces. A quad that is not a
+    /// parallelogram is drawn whole, since its two triangles do not map it linearly. False when the quad is to be
+    /// drawn whole.</summary>
+    private bool DrawShown(GpuTexture gpu, ShownPart shown, Rect source, Vector2 bl, Vector2 tl, Vector2 tr, Vector2 br, XColor c)
+    {
+        if (shown.Empty)
+        {
+            return true;
+        }
+        var across = br - bl;
+        var up = tl - bl;
+        if (Vector2.DistanceSquared(bl + across + up, tr) > 1e-6f * MathF.Max(1f, across.LengthSquared() + up.LengthSquared()))
+        {
+            return false;
+        }
+        var upright = across.Y == 0f && up.X == 0f;
+        var boxArea = MathF.Abs(Cross(bl, br, tl)) * shown.Box.Area / MathF.Max(1f, source.Width * source.Height);
+        if (upright && boxArea >= SplitArea && shown.PieceArea * 8 <= shown.Box.Area * 7)
+        {
+            foreach (var piece in shown.Pieces)
+            {
+                AddPiece(gpu, piece, source, bl, tl, br, upright, c);
+            }
+            return true;
+        }
+        if (shown.Box == shown.Region)
+        {
+            return false;
+        }
+        AddPiece(gpu, shown.Box, source, bl, tl, br, upright, c);
+        return true;
+    }
+
+    /// <summary>The part of a parallelogram quad that maps <paramref name="piece"/> of its source. Edges on the
+    /// source's own edges keep the quad's corners exactly, and pieces meeting inside share their edges bit for bit.</summary>
+    private void AddPiece(GpuTexture gpu, TexelRect piece, Rect source, Vector2 bl, Vector2 tl, Vector2 br, bool upright, XColor c)
+    {
+        var x0 = MathF.Max(source.XMin, piece.X0);
+        var x1 = MathF.Min(source.XMax, piece.X1);
+        var y0 = MathF.Max(source.YMin, piece.Y0);
+        var y1 = MathF.Min(source.YMax, piece.Y1);
+        if (x1 <= x0 || y1 <= y0)
+        {
+            return;
+        }
+        // Along the quad: s from the source's left edge, t from its bottom (its largest y).
+        var s0 = (x0 - source.XMin) / source.Width;
+        var s1 = (x1 - source.XMin) / source.Width;
+        var t0 = (source.YMax - y1) / source.Height;
+        var t1 = (source.YMax - y0) / source.Height;
+        Vector2 At(float s, float t) => upright
+            ? new Vector2(Along(bl.X, br.X, s), Along(bl.Y, tl.Y, t))
+            : bl + ((br - bl) * s) + ((tl - bl) * t);
+        var u0 = gpu.U(x0);
+        var u1 = gpu.U(x1);
+        var v0 = gpu.V(y0);
+        var v1 = gpu.V(y1);
+        AddQuad(Vertex(At(s0, t0), u0, v1, c), Vertex(At(s0, t1), u0, v0, c), Vertex(At(s1, t1), u1, v0, c), Vertex(At(s1, t0), u1, v1, c));
+    }
+
+    private static float Along(float a, float b, float f) => f <= 0f ? a : f >= 1f ? b : a + ((b - a) * f);
+
+    /// <summary>What shows of a texture's region; worked out once per region and version.</summary>
+    private ShownPart Shown(Texture texture, Rect source)
+    {
+        var x0 = Math.Clamp((int)MathF.Floor(source.XMin), 0, texture.Width);
+        var y0 = Math.Clamp((int)MathF.Floor(source.YMin), 0, texture.Height);
+        var x1 = Math.Clamp((int)MathF.Ceiling(source.XMax), 0, texture.Width);
+        var y1 = Math.Clamp((int)MathF.Ceiling(source.YMax), 0, texture.Height);
+        var key = (texture.Id, texture.Version, x0, y0, x1 - x0, y1 - y0);
+        if (shownParts.TryGetValue(key, out var known))
+        {
+            return known;
+        }
+        if (shownParts.Count > 4096)
+        {
+            shownParts.Clear();
+        }
+        var part = ShownPart.Of(texture, new TexelRect(x0, y0, x1, y1));
+        shownParts[key] = part;
+        return part;
     }
 
     public void FillRect(Rect rect, EColor color)
@@ -616,7 +709,7 @@ internal sealed partial class MonoGameRenderer : IRenderer, IFontStashRenderer2,
             // After a present the back buffer is undefined, and some GL drivers attach the fresh one only on
             // a call that checks the framebuffer: a frame whose state matched the last (one texture, no clear)
             // drew into the old buffer and the picture came out black. Clearing first is that check.
-            device.Clear(XColor.Black);
+            device.Clear(ClearOptions.Target, XColor.Black, 1f, 0);
         }
         for (var i = submittedItems; i < itemCount; i++)
         {
@@ -630,7 +723,7 @@ internal sealed partial class MonoGameRenderer : IRenderer, IFontStashRenderer2,
                 case ItemKind.Clear:
                     Flush();
                     ApplyScissor(item.Clip);
-                    device.Clear(item.Color);
+                    device.Clear(ClearOptions.Target, item.Color, 1f, 0);
                     break;
                 case ItemKind.Mesh:
                     Batch(item.Texture!, item.Sampler, item.Blend, item.Clip, item.VertexCount, item.IndexCount);
@@ -703,7 +796,7 @@ internal sealed partial class MonoGameRenderer : IRenderer, IFontStashRenderer2,
 
     private void EmitQuad(ref Item item, VertexPositionColorTexture bl, VertexPositionColorTexture tl, VertexPositionColorTexture tr, VertexPositionColorTexture br)
     {
-        Batch(item.Texture!, item.Sampler, item.Blend, item.Clip, 4, 6);
+        Batch(item.Texture!, item.Sampler, DrawnBlend(ref item), item.Clip, 4, 6);
         var i = batchVertexCount;
         batchVertices[batchVertexCount++] = bl;
         batchVertices[batchVertexCount++] = tl;
@@ -716,6 +809,13 @@ internal sealed partial class MonoGameRenderer : IRenderer, IFontStashRenderer2,
         batchIndices[batchIndexCount++] = i + 2;
         batchIndices[batchIndexCount++] = i + 3;
     }
+
+    /// <summary>An opaque picture or fill comes out the same under alpha blending and with blending off, since
+    /// it lets nothing of the screen through; a ground or backdrop is drawn with blending off, which spares the
+    /// rasterizer reading the screen under it. Smaller ones keep their batch: each switch of blending costs the
+    /// driver more than blending a panel does.</summary>
+    private static BlendState DrawnBlend(ref Item item) =>
+        item.Opaque && item.Touched.Area >= OpaqueDrawArea && ReferenceEquals(item.Blend, BlendState.AlphaBlend) ? BlendState.Opaque : item.Blend;
 
     /// <summary>Makes room in the batch for a draw of this texture, filter and clip, drawing the batch first when they change.</summary>
     private void Batch(Texture2D texture, SamplerState sampler, BlendState blend, PixelRect clip, int moreVertices, int moreIndices)
