@@ -64,6 +64,13 @@ public sealed class BattleUnitMarksPictureTests : IDisposable
                     () =>
                     {
                         battle!.SetBattlePause(true);
+                        // The hero fought for the frames before: pick again among those still alive.
+                        var at = battle.pPlayer!.Transform.LocalPosition;
+                        near = [.. battle.listChars.Where(c => c.unitType == UnitType.Monster && !c.dying).OrderBy(c => Vector3.Distance(c.Transform.LocalPosition, at)).Take(2)];
+                        if (near.Count < 2)
+                        {
+                            return true;
+                        }
                         var stunned = near[0];
                         battle.DispatchMsgObject(new MsgUnderControl { rid = stunned.logicRid, sec = 10f });
                         foreach (var buff in new[] { "流血伤害", "火属性易伤", "伤害减免" })
