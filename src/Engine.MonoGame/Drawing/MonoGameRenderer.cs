@@ -49,6 +49,8 @@ internal sealed partial class MonoGameRenderer : IRenderer, IFontStashRenderer2,
     private readonly Dictionary<(int Id, int Version, int X, int Y, int W, int H), bool> opaqueRegions = [];
     private readonly Dictionary<(int Id, int Version, int X, int Y, int W, int H), ShownPart> shownParts = [];
     private readonly List<PixelRect> pieces = [];
+    // Screen rectangles the frame's translucent-edged pictures surely cover opaquely (Item.FirstCore).
+    private readonly List<PixelRect> cores = [];
     private Item[] items = new Item[1024];
     private int itemCount;
     // The frame's vertices as the calls gave them (a mesh's indices count from its first vertex).
@@ -145,6 +147,7 @@ internal sealed partial class MonoGameRenderer : IRenderer, IFontStashRenderer2,
         clipPixels = new PixelRect(0, 0, Width, Height);
         itemCount = 0;
         submittedItems = 0;
+        cores.Clear();
         vertexCount = 0;
         indexCount = 0;
         drawCalls = 0;
@@ -261,9 +264,12 @@ internal sealed partial class MonoGameRenderer : IRenderer, IFontStashRenderer2,
         }
         var gpu = textures.Get(texture);
         Use(gpu.Texture, texture.Filter);
+        var firstItem = itemCount;
         // Under opaque blending clear texels draw black, so there the whole quad is drawn.
-        if (!OpaqueBlending && Shown(texture, source) is { Whole: false } shown && DrawShown(gpu, shown, source, bottomLeft, topLeft, topRight, bottomRight, c))
+        var shown = OpaqueBlending ? null : Shown(texture, source);
+        if (shown is { Whole: false } && DrawShown(gpu, shown, source, bottomLeft, topLeft, topRight, bottomRight, c))
         {
+            AddCores(firstItem, shown, source, bottomLeft, topLeft, topRight, bottomRight, c);
             return;
         }
         var u0 = gpu.U(source.X);
@@ -275,6 +281,46 @@ internal sealed partial class MonoGameRenderer : IRenderer, IFontStashRenderer2,
         {
             items[at].Opaque = true;
         }
+        if (shown is not null)
+        {
+            AddCores(firstItem, shown, source, bottomLeft, topLeft, topRight, bottomRight, c);
+        }
+    }
+
+    /// <summary>Keeps, on the first item of an upright picture drawn with an opaque tint under alpha blending, the
+    /// screen pixels its opaque cells surely cover, so that what lies under them is left out too. A cell is taken
+    /// in by a texel each way, since a filtered sample reads the texels beside it, and only pixels whose centre
+    /// lies inside are kept.</summary>
+    private void AddCores(int firstItem, ShownPart shown, Rect source, Vector2 bl, Vector2 tl, Vector2 tr, Vector2 br, XColor c)
+    {
+        if (itemCount <= firstItem || shown.Cores.Length == 0 || c.A != byte.MaxValue || !AlphaBlending || items[firstItem].Opaque
+            || bl.X != tl.X || br.X != tr.X || bl.Y != br.Y || tl.Y != tr.Y || source.Width <= 0f || source.Height <= 0f)
+        {
+            return;
+        }
+        var first = cores.Count;
+        foreach (var core in shown.Cores)
+        {
+            var x0 = MathF.Max(source.XMin, core.X0 + 1f);
+            var x1 = MathF.Min(source.XMax, core.X1 - 1f);
+            var y0 = MathF.Max(source.YMin, core.Y0 + 1f);
+            var y1 = MathF.Min(source.YMax, core.Y1 - 1f);
+            if (x1 <= x0 || y1 <= y0)
+            {
+                continue;
+            }
+            var sx0 = bl.X + ((br.X - bl.X) * (x0 - source.XMin) / source.Width);
+            var sx1 = bl.X + ((br.X - bl.X) * (x1 - source.XMin) / source.Width);
+            var sy0 = bl.Y + ((tl.Y - bl.Y) * (source.YMax - y1) / source.Height);
+            var sy1 = bl.Y + ((tl.Y - bl.Y) * (source.YMax - y0) / source.Height);
+            var r = PixelRect.Inside(MathF.Min(sx0, sx1), MathF.Min(sy0, sy1), MathF.Max(sx0, sx1), MathF.Max(sy0, sy1)).Intersect(clipPixels);
+            if (!r.IsEmpty)
+            {
+                cores.Add(r);
+            }
+        }
+        items[firstItem].FirstCore = first;
+        items[firstItem].CoreCount = cores.Count - first;
     }
 
     /// <summary>Draws only what shows of a quad's picture (<see cref="ShownPart"/>), mapped as the whole quad
@@ -636,6 +682,7 @@ internal sealed partial class MonoGameRenderer : IRenderer, IFontStashRenderer2,
             {
                 item.Dropped = true;
                 culled++;
+                FillCores(ref item);
                 continue;
             }
             // Cut only where a good part is hidden: the cells cost more than the pixels they save otherwise.
@@ -652,8 +699,20 @@ internal sealed partial class MonoGameRenderer : IRenderer, IFontStashRenderer2,
                 var b = item.Bounds;
                 coverage.Fill(PixelRect.Inside(b.XMin, b.YMin, b.XMax, b.YMax).Intersect(item.Clip));
             }
+            FillCores(ref item);
         }
         DrawsCulled = culled;
+    }
+
+    /// <summary>Marks the opaque cells of a picture (kept on its first item) as covering what lies under them. Also
+    /// when that item itself is hidden: each of those pixels is then drawn opaque by another part of the picture,
+    /// or hidden by something later.</summary>
+    private void FillCores(ref Item item)
+    {
+        for (var k = item.FirstCore; k < item.FirstCore + item.CoreCount; k++)
+        {
+            coverage.Fill(cores[k]);
+        }
     }
 
     /// <summary>Cuts a partly covered quad into row runs of grid cells still seen; no pieces when none is covered.</summary>
@@ -969,6 +1028,8 @@ internal sealed partial class MonoGameRenderer : IRenderer, IFontStashRenderer2,
         public bool Dropped;
         public int FirstPiece;
         public int PieceCount;
+        public int FirstCore;
+        public int CoreCount;
         public XColor Color;
     }
 }

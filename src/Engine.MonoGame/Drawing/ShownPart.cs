@@ -15,12 +15,19 @@ internal sealed class ShownPart
     internal const int Grid = 8;
     private const int MinCell = 4;
 
-    private ShownPart(TexelRect region, TexelRect box, TexelRect[] pieces)
+    // Opaque cells are looked for in a finer grid: at most this many cells a side, of at least CoreMinCell texels,
+    // and only in regions at least CoreMinSide texels both ways.
+    internal const int CoreGrid = 64;
+    private const int CoreMinCell = 8;
+    private const int CoreMinSide = 32;
+
+    private ShownPart(TexelRect region, TexelRect box, TexelRect[] pieces, TexelRect[]? cores = null)
     {
         Region = region;
         Box = box;
         Pieces = pieces;
         PieceArea = pieces.Sum(p => p.Area);
+        Cores = cores ?? [];
     }
 
     /// <summary>The whole pixels of the region asked for.</summary>
@@ -32,6 +39,11 @@ internal sealed class ShownPart
     /// <summary>Rectangles inside <see cref="Box"/> that do not overlap and hold every texel that shows,
     /// leaving out grid cells that show nothing; runs of cells in a row, rows of equal runs joined.</summary>
     public TexelRect[] Pieces { get; }
+
+    /// <summary>Rectangles of the region, not overlapping, whose every texel is opaque (alpha 255): cells of a
+    /// finer grid, runs in a row, rows of equal runs joined. Drawn with an opaque tint they hide what is under
+    /// them, except within a texel of their edge, where filtering mixes in the texels outside.</summary>
+    public TexelRect[] Cores { get; }
 
     /// <summary>Nothing of the region shows.</summary>
     public bool Empty => Box.IsEmpty;
@@ -82,7 +94,74 @@ internal sealed class ShownPart
         }
         var box = new TexelRect(
             region.X0 + Math.Max(0, bx0), region.Y0 + Math.Max(0, by0), region.X0 + Math.Min(w, bx1), region.Y0 + Math.Min(h, by1));
-        return new ShownPart(region, box, Cells(grown, w, h, region, box));
+        return new ShownPart(region, box, Cells(grown, w, h, region, box), OpaqueCells(texture, region));
+    }
+
+    private static TexelRect[] OpaqueCells(Texture texture, TexelRect region)
+    {
+        var w = region.X1 - region.X0;
+        var h = region.Y1 - region.Y0;
+        if (w < CoreMinSide || h < CoreMinSide)
+        {
+            return [];
+        }
+        var px = texture.Pixels;
+        var cw = Math.Max(CoreMinCell, (w + CoreGrid - 1) / CoreGrid);
+        var ch = Math.Max(CoreMinCell, (h + CoreGrid - 1) / CoreGrid);
+        var columns = (w + cw - 1) / cw;
+        var rows = (h + ch - 1) / ch;
+        // A cell is opaque until one of its texels is not.
+        var opaque = new bool[columns * rows];
+        Array.Fill(opaque, true);
+        for (var y = 0; y < h; y++)
+        {
+            var row = ((region.Y0 + y) * texture.Width) + region.X0;
+            var cells = (y / ch) * columns;
+            for (var x = 0; x < w; x++)
+            {
+                if (px[((row + x) * 4) + 3] != byte.MaxValue)
+                {
+                    opaque[cells + (x / cw)] = false;
+                }
+            }
+        }
+        var found = new List<TexelRect>();
+        var previous = new List<TexelRect>();
+        var current = new List<TexelRect>();
+        for (var cy = 0; cy < rows; cy++)
+        {
+            var y0 = region.Y0 + (cy * ch);
+            var y1 = region.Y0 + Math.Min(h, (cy + 1) * ch);
+            current.Clear();
+            var runStart = -1;
+            for (var cx = 0; cx <= columns; cx++)
+            {
+                var full = cx < columns && opaque[(cy * columns) + cx];
+                if (full && runStart < 0)
+                {
+                    runStart = cx;
+                }
+                else if (!full && runStart >= 0)
+                {
+                    current.Add(new TexelRect(region.X0 + (runStart * cw), y0, region.X0 + Math.Min(w, cx * cw), y1));
+                    runStart = -1;
+                }
+            }
+            if (current.Count > 0 && current.Count == previous.Count && current.Select(r => (r.X0, r.X1)).SequenceEqual(previous.Select(r => (r.X0, r.X1))))
+            {
+                for (var i = 0; i < current.Count; i++)
+                {
+                    var last = found.Count - current.Count + i;
+                    found[last] = found[last] with { Y1 = current[i].Y1 };
+                }
+            }
+            else
+            {
+                found.AddRange(current);
+            }
+            (previous, current) = (current, previous);
+        }
+        return [.. found];
     }
 
     private static TexelRect[] Cells(bool[] grown, int w, int h, TexelRect region, TexelRect box)

@@ -87,4 +87,42 @@ public sealed class ShownPartTests
         var ring = ShownPart.Of(Sheet(Shape("ring")), region);
         Assert.InRange(ring.PieceArea, 1, ring.Box.Area * 3 / 4);
     }
+
+    [Fact]
+    public void Cores_hold_only_opaque_texels_of_the_region_and_most_of_an_opaque_middle()
+    {
+        // The disc on a sheet whose texels around it are opaque (as on an atlas page), one texel in its middle barely clear.
+        var disc = ShownPartOcclusionTests.Disc();
+        var t = new Texture("sheet", 160, 160);
+        for (var y = 0; y < 160; y++)
+        {
+            for (var x = 0; x < 160; x++)
+            {
+                var inside = x >= 16 && x < 144 && y >= 16 && y < 144;
+                t.SetPixel(x, y, inside ? disc.GetPixel(x - 16, y - 16) : Color.White);
+            }
+        }
+        t.SetPixel(80, 80, new Color(1f, 1f, 1f, 0.99f));
+        var region = new TexelRect(16, 16, 144, 144);
+        var cores = ShownPart.Of(t, region).Cores;
+
+        var seen = new HashSet<(int, int)>();
+        foreach (var c in cores)
+        {
+            Assert.True(c.X0 >= region.X0 && c.Y0 >= region.Y0 && c.X1 <= region.X1 && c.Y1 <= region.Y1, $"{c} outside the region");
+            for (var y = c.Y0; y < c.Y1; y++)
+            {
+                for (var x = c.X0; x < c.X1; x++)
+                {
+                    Assert.True(seen.Add((x, y)), $"texel {x},{y} in two cores");
+                    Assert.Equal(1f, t.GetPixel(x, y).A);
+                }
+            }
+        }
+        Assert.DoesNotContain((80, 80), seen);
+        // The opaque disc of radius 48 has some 7200 texels; the cells of 8 inside it hold most of them.
+        Assert.InRange(seen.Count, 4000, 7238);
+        // A picture too small for cores to pay has none.
+        Assert.Empty(ShownPart.Of(t, new TexelRect(64, 64, 90, 90)).Cores);
+    }
 }
