@@ -86,17 +86,7 @@ public sealed class ShownPartOcclusionTests : IDisposable
 
         var a = PngImage.Load(cutPng);
         var b = PngImage.Load(wholePng);
-        var differ = 0;
-        for (var y = 0; y < a.Height; y++)
-        {
-            for (var x = 0; x < a.Width; x++)
-            {
-                var (p, q) = (a.At(x, y), b.At(x, y));
-                var most = Math.Max(Math.Abs(p.R - q.R), Math.Max(Math.Abs(p.G - q.G), Math.Abs(p.B - q.B)));
-                Assert.True(most <= 2, $"pixel {x},{y}: {p} against {q}");
-                differ += most > 0 ? 1 : 0;
-            }
-        }
+        var differ = a.AssertAlike(b, 2);
         // Rounding of cut corners' texture coordinates may move a colour by a step here and there, no more.
         Assert.InRange(differ, 0, a.Width * a.Height / 500);
         // The half-clear disc lets its stripes through: yellow and blue columns differ in blue by far across its middle.
