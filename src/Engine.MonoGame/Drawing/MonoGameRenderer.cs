@@ -46,7 +46,6 @@ internal sealed partial class MonoGameRenderer : IRenderer, IFontStashRenderer2,
     private readonly RasterizerState rasterizer = new() { CullMode = CullMode.None, ScissorTestEnable = true };
     private readonly Stack<Rect> clips = new();
     private readonly CoverageMask coverage = new();
-    private readonly Dictionary<(int Id, int Version, int X, int Y, int W, int H), bool> opaqueRegions = [];
     private readonly Dictionary<(int Id, int Version, int X, int Y, int W, int H), ShownPart> shownParts = [];
     private readonly List<PixelRect> pieces = [];
     // Screen rectangles the frame's translucent-edged pictures surely cover opaquely (Item.FirstCore).
@@ -277,7 +276,7 @@ internal sealed partial class MonoGameRenderer : IRenderer, IFontStashRenderer2,
         var u1 = gpu.U(source.XMax);
         var v1 = gpu.V(source.YMax);
         if (AddQuad(Vertex(bottomLeft, u0, v1, c), Vertex(topLeft, u0, v0, c), Vertex(topRight, u1, v0, c), Vertex(bottomRight, u1, v1, c)) is { } at
-            && items[at].Splittable && (OpaqueBlending || (AlphaBlending && c.A == byte.MaxValue && IsOpaque(texture, source))))
+            && items[at].Splittable && (OpaqueBlending || (AlphaBlending && c.A == byte.MaxValue && shown is { Opaque: true })))
         {
             items[at].Opaque = true;
         }
@@ -626,39 +625,6 @@ internal sealed partial class MonoGameRenderer : IRenderer, IFontStashRenderer2,
     private bool OpaqueBlending => ReferenceEquals(useBlend, BlendState.Opaque);
 
     private bool AlphaBlending => ReferenceEquals(useBlend, BlendState.AlphaBlend);
-
-    /// <summary>Whether every pixel of a texture's region is opaque; asked once per region and version.</summary>
-    private bool IsOpaque(Texture texture, Rect source)
-    {
-        var x0 = Math.Clamp((int)MathF.Floor(source.XMin), 0, texture.Width);
-        var y0 = Math.Clamp((int)MathF.Floor(source.YMin), 0, texture.Height);
-        var x1 = Math.Clamp((int)MathF.Ceiling(source.XMax), 0, texture.Width);
-        var y1 = Math.Clamp((int)MathF.Ceiling(source.YMax), 0, texture.Height);
-        var key = (texture.Id, texture.Version, x0, y0, x1 - x0, y1 - y0);
-        if (opaqueRegions.TryGetValue(key, out var known))
-        {
-            return known;
-        }
-        if (opaqueRegions.Count > 4096)
-        {
-            opaqueRegions.Clear();
-        }
-        var opaque = x1 > x0 && y1 > y0;
-        var px = texture.Pixels;
-        for (var y = y0; y < y1 && opaque; y++)
-        {
-            for (var i = ((y * texture.Width) + x0) * 4 + 3; i < ((y * texture.Width) + x1) * 4; i += 4)
-            {
-                if (px[i] != byte.MaxValue)
-                {
-                    opaque = false;
-                    break;
-                }
-            }
-        }
-        opaqueRegions[key] = opaque;
-        return opaque;
-    }
 
     /// <summary>From the last draw to the first: what later opaque draws cover is left out or cut down.</summary>
     private void Cull()

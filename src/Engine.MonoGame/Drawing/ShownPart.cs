@@ -21,8 +21,9 @@ internal sealed class ShownPart
     private const int CoreMinCell = 8;
     private const int CoreMinSide = 32;
 
-    private ShownPart(TexelRect region, TexelRect box, TexelRect[] pieces, TexelRect[]? cores = null)
+    private ShownPart(TexelRect region, TexelRect box, TexelRect[] pieces, TexelRect[]? cores = null, bool opaque = false)
     {
+        Opaque = opaque;
         Region = region;
         Box = box;
         Pieces = pieces;
@@ -45,6 +46,9 @@ internal sealed class ShownPart
     /// them, except within a texel of their edge, where filtering mixes in the texels outside.</summary>
     public TexelRect[] Cores { get; }
 
+    /// <summary>Every texel of the region is opaque (alpha 255); false for an empty region.</summary>
+    public bool Opaque { get; }
+
     /// <summary>Nothing of the region shows.</summary>
     public bool Empty => Box.IsEmpty;
 
@@ -66,15 +70,19 @@ internal sealed class ShownPart
         // Texels that show, grown by one texel each way.
         var grown = new bool[w * h];
         int bx0 = int.MaxValue, by0 = int.MaxValue, bx1 = int.MinValue, by1 = int.MinValue;
+        var opaque = true;
         for (var y = 0; y < h; y++)
         {
             var row = ((region.Y0 + y) * texture.Width) + region.X0;
             for (var x = 0; x < w; x++)
             {
-                if (px[((row + x) * 4) + 3] == 0)
+                var alpha = px[((row + x) * 4) + 3];
+                if (alpha == 0)
                 {
+                    opaque = false;
                     continue;
                 }
+                opaque &= alpha == byte.MaxValue;
                 for (var gy = Math.Max(0, y - 1); gy <= Math.Min(h - 1, y + 1); gy++)
                 {
                     for (var gx = Math.Max(0, x - 1); gx <= Math.Min(w - 1, x + 1); gx++)
@@ -94,7 +102,7 @@ internal sealed class ShownPart
         }
         var box = new TexelRect(
             region.X0 + Math.Max(0, bx0), region.Y0 + Math.Max(0, by0), region.X0 + Math.Min(w, bx1), region.Y0 + Math.Min(h, by1));
-        return new ShownPart(region, box, Cells(grown, w, h, region, box), OpaqueCells(texture, region));
+        return new ShownPart(region, box, Cells(grown, w, h, region, box), OpaqueCells(texture, region), opaque);
     }
 
     private static TexelRect[] OpaqueCells(Texture texture, TexelRect region)
