@@ -6,10 +6,8 @@ using Engine.UI;
 
 /// <summary>
 /// The start-up loading screen of layer 14. It preloads what the preload list names, then runs the queued work items
-/// one per frame, and calls its finish callback once both its 0.35 s wait, counted from the screen's start, is over and
-/// a frame has shown the last step done. The loading runs inside the wait rather than before it, so the screen still
-/// stays its whole wait but the player waits no longer than that. It can also say that the network failed and offer
-/// to try again.
+/// one per frame, and calls its finish callback 0.35 s after the frame that ran the last one. It can also say that
+/// the network failed and offer to try again.
 /// </summary>
 public class CLoadingUI : CPanel
 {
@@ -46,13 +44,6 @@ public class CLoadingUI : CPanel
     public SceneObject? goRetry;
 
     private CUtil.NormalCallbackFunc? cbRetry;
-
-    private bool waitOver;
-
-    /// <summary>The frame that ran the last work item; -1 until then.</summary>
-    private int workDoneFrame = -1;
-
-    private bool finished;
 
     [CTemplate("CLoadingUI")]
     private static SceneObject BuildTemplate()
@@ -119,9 +110,6 @@ public class CLoadingUI : CPanel
     }
 
     public void AppendHardWork(HardWorkDelegate func) => hardWorks.Add(func);
-
-    /// <summary>True once the finish callback was made (it is made once).</summary>
-    public bool IsFinished => finished;
 
     public void SetPercent(int done, int total) => progressBar?.SetTimeLine(done, total);
 
@@ -196,20 +184,10 @@ public class CLoadingUI : CPanel
             // Nothing to preload means no report would ever release the work items.
             hardWorkQueuing.AddRange(hardWorks);
         }
-        seqMgr?.Auto().AppendInterval(FinishDelay).AppendCallback(() =>
-        {
-            waitOver = true;
-            TryFinish();
-        });
     }
 
     protected override void OnUpdate()
     {
-        if (workDoneFrame >= 0)
-        {
-            TryFinish();
-            return;
-        }
         if (hardWorkQueuing.Count == 0)
         {
             return;
@@ -221,18 +199,7 @@ public class CLoadingUI : CPanel
         SetPercent(okCnt, totalCnt);
         if (hardWorkQueuing.Count == 0)
         {
-            workDoneFrame = Time.FrameCount;
+            seqMgr?.Auto().AppendInterval(FinishDelay).AppendCallback(() => cbFinish?.Invoke());
         }
-    }
-
-    /// <summary>The finish, once the wait is over and a frame after the last work item's has come.</summary>
-    private void TryFinish()
-    {
-        if (finished || !waitOver || workDoneFrame < 0 || Time.FrameCount <= workDoneFrame)
-        {
-            return;
-        }
-        finished = true;
-        cbFinish?.Invoke();
     }
 }

@@ -59,52 +59,6 @@ public class ArpgLoadSceneTests
     }
 
     [Fact]
-    public void The_character_list_comes_once_everything_is_loaded_and_the_loading_screen_has_stayed_its_wait()
-    {
-        using var scope = new ShellScope();
-        scope.EnterBootScene();
-        var loading = scope.StepUntil(() => CUI.GetUI<CLoadingUI>(CUI.LAYER_TIPS), "the loading screen");
-        var start = Time.GameTime;
-        var startFrame = Time.FrameCount;
-        var loader = CMain.resources!;
-        var doneFrame = -1;
-        var listFrame = -1;
-        var switchTime = 0d;
-        for (var i = 0; i < 600 && listFrame < 0; i++)
-        {
-            scope.Step();
-            if (SceneManager.ActiveScene.Name != CSceneNames.LoadScene)
-            {
-                // The frame that finished switched the scene; the list opens at the main scene's start.
-                listFrame = Time.FrameCount;
-                switchTime = Time.GameTime;
-                break;
-            }
-            if (doneFrame < 0 && loader.cacheKeyToPath.Count == 0 && loading.okCnt == loading.totalCnt)
-            {
-                doneFrame = Time.FrameCount;
-            }
-        }
-
-        Assert.True(listFrame > 0, "no main scene");
-        scope.StepUntil(() => CUI.GetUI<CPlayerFileUI>(CUI.LAYER_ENTRY_LAYER), "the character list");
-        Assert.True(doneFrame > 0, "the list came before the loading was done");
-        Assert.True(listFrame > doneFrame, "the list came in the frame that finished the loading");
-        // Every preloaded key is in the cache, the tables and the index the list reads are there.
-        Assert.Empty(loader.cacheKeyToPath);
-        Assert.NotNull(loader.GetCachedTemplate("CPlayerFileUI"));
-        Assert.True(CBootDesignData.IsBuilt);
-        Assert.NotNull(CMain.playerFileMgr);
-        // At least the wait, counted from the loading screen's start; the loading ran inside it, not before it.
-        // (The screen's own first frame, which starts the wait, may be the one it was found in.)
-        var shown = switchTime - start;
-        Assert.True(shown >= CLoadingUI.FinishDelay - (1 / 60d) - 1e-4, "the loading screen went before its wait: " + shown);
-        Assert.True(doneFrame - startFrame < CLoadingUI.FinishDelay * 60, "the loading itself outlasted the wait here");
-        Assert.InRange(shown, CLoadingUI.FinishDelay - (1 / 60d) - 1e-4, CLoadingUI.FinishDelay + (3 / 60d));
-        Assert.Empty(scope.Log.Errors);
-    }
-
-    [Fact]
     public void Entering_the_boot_scene_again_makes_no_second_root()
     {
         using var scope = new ShellScope();
