@@ -33,8 +33,7 @@ internal sealed class BackendGame : Game
     private long frameStarted;
     private const int RefreshFrames = 60;
     private bool presentThisFrame = true;
-    private long frameInterval;
-    private long nextFrame;
+    private readonly FramePacer pacer = new();
 
     public BackendGame(EngineHost host, BackendOptions options, Task<CjkFont?> fontTask)
     {
@@ -222,8 +221,7 @@ internal sealed class BackendGame : Game
             // MonoGame's own fixed step waits for the last two milliseconds of each frame in a busy loop;
             // the frames are paced here instead, by sleeping (SleepToNextFrame).
             IsFixedTimeStep = false;
-            frameInterval = rate > 0 ? Stopwatch.Frequency / rate : 0;
-            nextFrame = 0;
+            pacer.SetRate(rate);
         }
         if (vsync != appliedVSync)
         {
@@ -233,25 +231,14 @@ internal sealed class BackendGame : Game
         }
     }
 
-    /// <summary>Sleeps until the next frame is due at the target rate. A frame that comes late starts the
-    /// count again from now rather than hurrying the next ones.</summary>
+    /// <summary>Sleeps until the next frame is due at the target rate (<see cref="FramePacer"/>).</summary>
     private void SleepToNextFrame()
     {
-        if (frameInterval <= 0)
+        var wait = pacer.TicksToWait(Stopwatch.GetTimestamp(), framesDrawn);
+        if (wait > 0)
         {
-            return;
+            Thread.Sleep(TimeSpan.FromTicks(wait * TimeSpan.TicksPerSecond / Stopwatch.Frequency));
         }
-        var now = Stopwatch.GetTimestamp();
-        if (nextFrame == 0 || now - nextFrame > frameInterval)
-        {
-            nextFrame = now + frameInterval;
-            return;
-        }
-        if (nextFrame > now)
-        {
-            Thread.Sleep(TimeSpan.FromTicks((nextFrame - now) * TimeSpan.TicksPerSecond / Stopwatch.Frequency));
-        }
-        nextFrame += frameInterval;
     }
 
     private void FollowBackBuffer()
