@@ -79,14 +79,24 @@ internal sealed class BackendGame : Game
             Exit();
             return;
         }
-        renderer = new MonoGameRenderer(GraphicsDevice, font);
-        FrameStats.Reset();
-        input.Attach(Window);
-        host.Fonts = font;
-        if (options.Audio)
+        // Opening the sound output (or finding there is none) takes a while; it goes on beside the renderer's set-up
+        // and is in place before the host's set-up, the first to play anything.
+        var audioTask = options.Audio ? Task.Run(MonoGameAudioDevice.Create) : null;
+        try
         {
-            audio = MonoGameAudioDevice.Create();
-            AudioOutput.Device = audio;
+            renderer = new MonoGameRenderer(GraphicsDevice, font);
+            FrameStats.Reset();
+            input.Attach(Window);
+            host.Fonts = font;
+        }
+        finally
+        {
+            if (audioTask is not null)
+            {
+                // Held even when the renderer failed, so that the window's disposal closes it.
+                audio = audioTask.GetAwaiter().GetResult();
+                AudioOutput.Device = audio;
+            }
         }
         ApplyPacing();
         FollowBackBuffer();
