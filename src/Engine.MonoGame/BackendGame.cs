@@ -33,8 +33,7 @@ internal sealed class BackendGame : Game
     private long frameStarted;
     private const int RefreshFrames = 60;
     private bool presentThisFrame = true;
-    private long frameInterval;
-    private long nextFrame;
+    private readonly FramePacer pacer = new();
 
     public BackendGame(EngineHost host, BackendOptions options, Task<CjkFont?> fontTask)
     {
@@ -80,14 +79,24 @@ internal sealed class BackendGame : Game
             Exit();
             return;
         }
-        renderer = new MonoGameRenderer(GraphicsDevice, font);
-        FrameStats.Reset();
-        input.Attach(Window);
-        host.Fonts = font;
-        if (options.Audio)
+        // Opening the sound output (or finding there is none) takes a while; it goes on beside the renderer's set-up
+        // and is in place before the host's set-up, the first to play anything.
+        var audioTask = options.Audio ? Task.Run(MonoGameAudioDevice.Create) : null;
+        try
         {
-            audio = MonoGameAudioDevice.Create();
-            AudioOutput.Device = audio;
+            renderer = new MonoGameRenderer(GraphicsDevice, font);
+            FrameStats.Reset();
+            input.Attach(Window);
+            host.Fonts = font;
+        }
+        finally
+        {
+            if (audioTask is not null)
+            {
+                // Held even when the renderer failed, so that the window's disposal closes it.
+                audio = audioTask.GetAwaiter().GetResult();
+                AudioOutput.Device = audio;
+            }
         }
         ApplyPacing();
         FollowBackBuffer();
@@ -222,8 +231,7 @@ internal sealed class BackendGame : Game
             // MonoGame's own fixed step waits for the last two milliseconds of each frame in a busy loop;
             // the frames are paced here instead, by sleeping (SleepToNextFrame).
             IsFixedTimeStep = false;
-            frameInterval = rate > 0 ? Stopwatch.Frequency / rate : 0;
-            nextFrame = 0;
+            pacer.SetRate(rate);
         }
         if (vsync != appliedVSync)
         {
@@ -233,25 +241,14 @@ internal sealed class BackendGame : Game
         }
     }
 
-    /// <summary>Sleeps until the next frame is due at the target rate. A frame that comes late starts the
-    /// count again from now rather than hurrying the next ones.</summary>
+    /// <summary>Sleeps until the next frame is due at the target rate (<see cref="FramePacer"/>).</summary>
     private void SleepToNextFrame()
     {
-        if (frameInterval <= 0)
+        var wait = pacer.TicksToWait(Stopwatch.GetTimestamp(), framesDrawn);
+        if (wait > 0)
         {
-            return;
+            Thread.Sleep(TimeSpan.FromTicks(wait * TimeSpan.TicksPerSecond / Stopwatch.Frequency));
         }
-        var now = Stopwatch.GetTimestamp();
-        if (nextFrame == 0 || now - nextFrame > frameInterval)
-        {
-            nextFrame = now + frameInterval;
-            return;
-        }
-        if (nextFrame > now)
-        {
-            Thread.Sleep(TimeSpan.FromTicks((nextFrame - now) * TimeSpan.TicksPerSecond / Stopwatch.Frequency));
-        }
-        nextFrame += frameInterval;
     }
 
     private void FollowBackBuffer()

@@ -1,4 +1,5 @@
 using Engine;
+using Engine.Audio;
 
 /// <summary>
 /// The front of the audio player that all code calls: global volumes, no restart of a music already playing,
@@ -21,6 +22,15 @@ public static class CAudioHelper
         "sound_reward_01", "sound_reward_02", "sound_item_get", "sound_level_up", "sound_battle_lose", "sound_magic_effect",
         "sound_dodge", "sound_button_select", "sound_click_button1", "sound_click_button2", "sound_click_button3", "sound_click_button4",
     ];
+
+    /// <summary>Makes the fixed music and sounds ahead, on any thread; the loader's preload then takes them from the cache.</summary>
+    public static void PrepareFixedSounds()
+    {
+        foreach (var name in FixedNames)
+        {
+            PlaceholderSounds.Get(name);
+        }
+    }
 
     /// <summary>Every music and sound the game names: the fixed ones, then the shoot and hit sounds of the skill table.</summary>
     public static List<string> GetSoundNames()

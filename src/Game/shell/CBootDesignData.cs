@@ -4,7 +4,8 @@ using Engine;
 /// <summary>
 /// Start-up's design-data step: all tables, the code dictionary and the derived maps, then the five derived battle
 /// configurations, built once per run. The desktop begins the work on a worker thread before its window opens, so
-/// that it overlaps the window's own set-up (with the template list and the loading screen's pictures on another);
+/// that it overlaps the window's own set-up (with the template list, the loading screen's pictures and the fixed
+/// sounds on another);
 /// the boot scene then only waits for the result. Without an early start
 /// the boot scene does the work itself. A data error reaches the boot scene as the <see cref="CDesignDataException"/>.
 /// </summary>
@@ -44,6 +45,8 @@ public static class CBootDesignData
             {
                 CTemplateRegistry.RegisterAll();
                 CLoadingUI.PrepareArt();
+                // The music takes the loading screen a frame per piece to make; made here, the preload finds it ready.
+                CAudioHelper.PrepareFixedSounds();
             }
             catch (Exception e) when (e is not OutOfMemoryException)
             {

@@ -1,5 +1,7 @@
+using Engine.Audio;
 using Engine.Input;
 using Engine.MonoGame;
+using Engine.MonoGame.Devices;
 
 namespace Engine.Tests.MonoGame;
 
@@ -44,6 +46,67 @@ public sealed class BackendTests : IDisposable
         }
         Assert.True(probe!.QuitSeen);
         Assert.InRange(frames, 2, 4);
+    }
+
+    [Fact]
+    public void The_sound_output_is_in_place_before_the_set_up_runs_and_let_go_with_the_window()
+    {
+        var host = EngineHost.Start(new EngineHostOptions { ScreenWidth = 96, ScreenHeight = 64 });
+        using var log = EngineLog.Capture();
+        // Whatever was there before the window: the window must have replaced it by the time its set-up runs.
+        AudioOutput.Device = new NotAWindowDevice();
+        IAudioDevice? atSetup = null;
+        var toldNone = false;
+        try
+        {
+            var code = Backend.Run(host, new BackendOptions
+            {
+                Width = 96,
+                Height = 64,
+                FixedDeltaTime = 1 / 60f,
+                Setup = h =>
+                {
+                    atSetup = AudioOutput.Device;
+                    toldNone = log.Infos.Any(l => l.StartsWith("no sound device", StringComparison.Ordinal));
+                    h.AddDrawPass(0, _ => SdlEvents.Quit());
+                },
+            });
+            Assert.Equal(Backend.ExitOk, code);
+        }
+        finally
+        {
+            host.Dispose();
+        }
+        // The window's own output, or, on a machine without one, the silent device once the window has said so.
+        Assert.True(atSetup is MonoGameAudioDevice || (toldNone && atSetup == NullAudioDevice.Instance), "no sound output was settled before the set-up");
+        Assert.Same(NullAudioDevice.Instance, AudioOutput.Device);
+    }
+
+    private sealed class NotAWindowDevice : IAudioDevice
+    {
+        public bool Available => true;
+
+        public int Play(AudioClip clip, float volume, float pitch, bool loop) => 0;
+
+        public void SetVolume(int voice, float volume)
+        {
+        }
+
+        public void SetPitch(int voice, float pitch)
+        {
+        }
+
+        public void Pause(int voice)
+        {
+        }
+
+        public void Resume(int voice)
+        {
+        }
+
+        public void Stop(int voice)
+        {
+        }
     }
 
     [Fact]

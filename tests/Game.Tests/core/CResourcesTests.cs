@@ -157,6 +157,24 @@ public class CResourcesTests
         Assert.Empty(scope.Log.Errors);
     }
 
+    [Fact]
+    public void The_sounds_made_ahead_at_start_up_are_the_very_clips_the_preload_takes()
+    {
+        using var scope = new CoreScope();
+        PlaceholderSounds.ClearCache();
+        CAudioHelper.PrepareFixedSounds();
+        string[] names = ["music_bg1", "music_bg2", "music_bg_victory", "sound_click_button"];
+        var made = PlaceholderSounds.CachedCount;
+        var ahead = names.Select(PlaceholderSounds.Get).ToList();
+        Assert.Equal(made, PlaceholderSounds.CachedCount);
+
+        var loader = scope.PreloadEverything();
+
+        // Made once: the preload found the music the warm-up made instead of making it again.
+        Assert.All(names.Zip(ahead), p => Assert.Same(p.Second, loader.GetPreloadAudio(p.First)));
+        Assert.Empty(scope.Log.Errors);
+    }
+
     [Theory]
     [InlineData("ui3_si_pikan", ArtKind.Skill)]
     [InlineData("ui3_bi_zhuoshao", ArtKind.Buff)]
