@@ -63,12 +63,18 @@ public partial class CsAttrMgr
 
     private static Hit unknown;
 
+    // The table's place for a name, from its length and end characters: the identity hash of an object is a
+    // call into the runtime, which cost more than the rest of a read, and these few characters of the short
+    // Chinese names tell the hot ones apart. Two names in one place only take turns at it.
+    private static int Slot(string cn) =>
+        cn.Length == 0 ? 0 : ((cn.Length * 7) + (cn[0] * 31) + cn[^1]) & HitMask;
+
     // The attribute named cn, or its definition when there is none; neither for a name without definition
     // (whose lookup writes its error line on every read, as before).
     private ref Hit Find(string cn)
     {
         hits ??= new Hit[HitMask + 1];
-        ref var hit = ref hits[System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(cn) & HitMask];
+        ref var hit = ref hits[Slot(cn)];
         if (ReferenceEquals(hit.name, cn) && (hit.attr is not null || hit.count == dict.Count))
         {
             return ref hit;
