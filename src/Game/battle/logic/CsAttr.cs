@@ -28,10 +28,31 @@ public class CsAttr
         }
     }
 
-    internal void ValuesChanged() => sumUntil = float.NegativeInfinity;
+    // The place of the manager's read table that keeps this attribute's sum and base value; -1 for none.
+    internal int hitSlot = -1;
 
-    /// <summary>Forgets the kept sum, so the next read computes it afresh (the tests compare the two).</summary>
-    internal void ForgetSum() => ValuesChanged();
+    internal void ValuesChanged()
+    {
+        sumUntil = float.NegativeInfinity;
+        if (hitSlot >= 0)
+        {
+            pAttrMgr?.ForgetKept(hitSlot);
+        }
+    }
+
+    /// <summary>Until when the last sum holds; -inf when it was not kept.</summary>
+    internal float SumHoldsUntil => sumUntil;
+
+    // Until when the current base value reads the same: its end, if it has one.
+    internal float BaseHoldsUntil() =>
+        baseValue is not { } b || b.invalid ? float.NegativeInfinity : b.autoRelease ? b.autoReleaseTickE : float.PositiveInfinity;
+
+    /// <summary>The sum computed afresh, whatever was kept; what the unit's read table keeps is left as it is (the tests compare the two).</summary>
+    internal float FreshSumFloat()
+    {
+        sumUntil = float.NegativeInfinity;
+        return GetSumFloat();
+    }
 
     /// <summary>A value of the type of name's definition holding its default; null for an unregistered name or type.</summary>
     public static CsAttrValue? CreateAttrValue(string? name)

@@ -6,7 +6,9 @@ namespace Game.Tests.battle.logic;
 
 /// <summary>
 /// The same on the shipped tables, in a real fight: after every step each attribute of each unit is read
-/// as kept and then afresh; the two must agree, whatever the rules wrote during the step.
+/// as kept (its sum and base value through the unit's read table, and its sum on the attribute) and then
+/// afresh; the two must agree, whatever the rules wrote during the step. What the read table keeps is left
+/// to run on into the next steps, so values kept until a time are checked when that time comes too.
 /// </summary>
 [Collection(StaticStateCollection.Name)]
 public sealed class CsAttrSumCacheBattleTests
@@ -41,9 +43,10 @@ public sealed class CsAttrSumCacheBattleTests
                 {
                     foreach (var (name, attr) in unit.attrmgr.dict)
                     {
-                        var kept = attr.GetSumFloat();
-                        attr.ForgetSum();
-                        var fresh = attr.GetSumFloat();
+                        var keptBase = SLAttr.GetFloat(unit, name);
+                        var kept = (keptBase, SLAttr.GetSumFloat(unit, name), attr.GetSumFloat());
+                        var sum = attr.FreshSumFloat();
+                        var fresh = (attr.GetFloat(), sum, sum);
                         Assert.True(kept.Equals(fresh), unit.name + " " + name + " at step " + bat.round + ": kept " + kept + ", fresh " + fresh);
                         compared++;
                     }

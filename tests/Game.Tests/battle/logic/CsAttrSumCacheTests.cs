@@ -87,10 +87,13 @@ public sealed class CsAttrSumCacheTests
         var kept = new List<CsAttrValue?>();
         change.Before(s, u, kept);
         SLAttr.GetSumFloat(u, "物攻");
+        SLAttr.GetFloat(u, "物攻");
         change.Act(s, u, kept);
+        // The base value first: a sum read would drop what is kept of it on the way when the base value has ended.
+        var baseRead = SLAttr.GetFloat(u, "物攻");
         var read = SLAttr.GetSumFloat(u, "物攻");
         Assert.True(change.Expected == read, kind + ": read " + read + ", expected " + change.Expected);
-        Assert.Equal(Fresh(u, "物攻"), read);
+        Assert.Equal((Fresh(u, "物攻"), u.attrmgr.dict["物攻"].GetFloat()), (read, baseRead));
     }
 
     [Fact]
@@ -110,11 +113,27 @@ public sealed class CsAttrSumCacheTests
         Assert.Equal(new[] { true, true, false, true }, waits);
     }
 
-    // The sum of cn computed anew, not kept.
-    private static float Fresh(StUnit u, string cn)
+    [Fact]
+    public void A_sum_read_under_two_objects_of_one_name_follows_a_change_under_both()
     {
-        var attr = u.attrmgr.dict[cn];
-        attr.ForgetSum();
-        return attr.GetSumFloat();
+        using var s = new BattleScope();
+        var u = s.Add(UnitType.Monster, attrs: ("物攻", 100f));
+        // The same name as a string of its own, as a name read from a table or put together would be.
+        var other = new string("物攻".AsSpan());
+        var reads = new List<(float, float)>();
+        foreach (var (name, then) in new[] { ("物攻", other), (other, "物攻") })
+        {
+            SLAttr.GetSumFloat(u, name);
+            SLAttr.GetSumFloat(u, then);
+            SLAttr.GetFloat(u, name);
+            SLAttr.GetFloat(u, then);
+            SLAttr.SetFloat(u, "物攻", SLAttr.GetFloat(u, "物攻") + 10f, -1f);
+            reads.Add((SLAttr.GetSumFloat(u, name), SLAttr.GetFloat(u, name)));
+            reads.Add((SLAttr.GetSumFloat(u, then), SLAttr.GetFloat(u, then)));
+        }
+        Assert.Equal(new[] { (110f, 110f), (110f, 110f), (120f, 120f), (120f, 120f) }, reads);
     }
+
+    // The sum of cn computed anew, not kept.
+    private static float Fresh(StUnit u, string cn) => u.attrmgr.dict[cn].FreshSumFloat();
 }
