@@ -70,14 +70,13 @@ public partial class CsAttrMgr
         return hit.attr is { } attr ? attr.GetString() : hit.row?.defaultStringValue ?? string.Empty;
     }
 
-    // The rules read a few names thousands of times a step, nearly always through the same string object
-    // (a literal), so reads go through a small table keyed by the name's identity before the map: it holds
-    // the attribute, or, for a name not written yet, its definition until the map grows. Beside the attribute
-    // it keeps its last sum and base value with the battle time until which each holds, so a repeated read
-    // touches nothing but this table; the attribute drops them whenever its own kept sum goes (see KeepAt).
+    // The rules read a few names thousands of times a step, so reads go through an array by the name's
+    // number (see AttrNameNumbers) before the map: an entry holds the attribute, or, for a name not written
+    // yet, its definition until the map grows. Beside the attribute it keeps its last sum and base value with
+    // the battle time until which each holds, so a repeated read touches nothing but this entry; the
+    // attribute clears them whenever its own kept sum goes.
     private struct Hit
     {
-        public string? name;
         public CsAttr? attr;
         public CsAttrValueConfRow? row;
         public int count;
@@ -87,37 +86,32 @@ public partial class CsAttrMgr
         public float baseUntil;
     }
 
-    private const int HitMask = 63;
-
-    private Hit[]? hits;
+    private Hit[] hits = [];
 
     private static Hit unknown;
-
-    // The table's place for a name, from its length and end characters: the identity hash of an object is a
-    // call into the runtime, which cost more than the rest of a read, and these few characters of the short
-    // Chinese names tell the hot ones apart. Two names in one place only take turns at it.
-    private static int Slot(string cn) =>
-        cn.Length == 0 ? 0 : ((cn.Length * 7) + (cn[0] * 31) + cn[^1]) & HitMask;
 
     // The attribute named cn, or its definition when there is none; neither for a name without definition
     // (whose lookup writes its error line on every read, as before).
     private ref Hit Find(string cn, out int at)
     {
-        hits ??= new Hit[HitMask + 1];
-        at = Slot(cn);
+        at = AttrNameNumbers.Of(cn);
+        if (at >= hits.Length)
+        {
+            Array.Resize(ref hits, Math.Max(at + 1, Math.Max(AttrNameNumbers.Count + 16, hits.Length * 2)));
+        }
         ref var hit = ref hits[at];
-        if (ReferenceEquals(hit.name, cn) && (hit.attr is not null || hit.count == dict.Count))
+        if (hit.attr is not null || (hit.row is not null && hit.count == dict.Count))
         {
             return ref hit;
         }
         if (dict.TryGetValue(cn, out var attr))
         {
-            hit = new Hit { name = cn, attr = attr, sumUntil = float.NegativeInfinity, baseUntil = float.NegativeInfinity };
+            hit = new Hit { attr = attr, sumUntil = float.NegativeInfinity, baseUntil = float.NegativeInfinity };
             return ref hit;
         }
         if (CsAttrValueConfHelper.GetRow(cn) is { } row)
         {
-            hit = new Hit { name = cn, row = row, count = dict.Count };
+            hit = new Hit { row = row, count = dict.Count };
             return ref hit;
         }
         unknown = default;
@@ -126,14 +120,13 @@ public partial class CsAttrMgr
 
     private ref Hit Find(string cn) => ref Find(cn, out _);
 
-    // The attribute learns the place that keeps its values, so that its changes clear them there. A name's
-    // place follows from its characters alone, so an attribute only ever has this one place (two objects of
-    // one name take turns at it).
+    // The attribute learns its entry, so that its changes clear what is kept there; a name's number follows
+    // from its characters, so an attribute has this one entry.
     private static void KeepAt(int at, CsAttr attr) => attr.hitSlot = at;
 
     internal void ForgetKept(int at)
     {
-        ref var hit = ref hits![at];
+        ref var hit = ref hits[at];
         hit.sumUntil = float.NegativeInfinity;
         hit.baseUntil = float.NegativeInfinity;
     }
