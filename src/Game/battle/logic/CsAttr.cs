@@ -8,6 +8,8 @@ namespace arpg2;
 public class CsAttr
 {
     public CsAttrMgr? pAttrMgr;
+
+    // Read them freely; change them only through the methods here and on the values, which drop the kept sum.
     public CsAttrValue? baseValue;
     public List<CsAttrValue>? addValues;
     public List<CsAttrValue>? mulValues;
