@@ -30,7 +30,7 @@ public class CsAttr
         }
     }
 
-    // The place of the manager's read table that keeps this attribute's sum and base value; -1 for none.
+    // The entry of the manager's read array (by the name's number) that keeps this attribute's sum and base value; -1 for none.
     internal int hitSlot = -1;
 
     internal void ValuesChanged()
