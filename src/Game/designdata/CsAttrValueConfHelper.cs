@@ -26,7 +26,9 @@ public static class CsAttrValueConfHelper
         {
             attrName = detail._Key,
             belongsTo = CUtil.SplitString(detail.棣Belong, ','),
-            valueType = type,
+            // The kinds and formulas are compared with literals on every attribute read; as the literals'
+            // own objects those comparisons end at the reference.
+            valueType = Literal(type),
             defaultFloatValue = type == "Float" ? CUtil.FloatParse(detail.默认Value, 0f) : 0f,
             defaultIntValue = type == "Int" ? CUtil.IntParse(detail.默认Value, 0) : 0,
             defaultStringValue = type == "String" ? detail.默认Value : null,
@@ -35,12 +37,14 @@ public static class CsAttrValueConfHelper
             minFloatValue = CUtil.FloatParse(detail.最小Value, 0f),
             limitMax = detail.最大Value.Length > 0,
             maxFloatValue = CUtil.FloatParse(detail.最大Value, 0f),
-            combineFormula = detail.组合Formula,
+            combineFormula = Literal(detail.组合Formula),
             calcFormula = detail.运算Formula,
             catalog = detail.Type,
             debugLog = detail.调试打印 == detail._Key,
         };
     }
+
+    private static string Literal(string s) => string.IsInterned(s) ?? s;
 
     /// <summary>The record of an attribute name; null, with an error line every time, for a name that is not registered.</summary>
     public static CsAttrValueConfRow? GetRow(string? key)

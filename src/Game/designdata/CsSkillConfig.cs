@@ -34,8 +34,26 @@ public class CsSkillConfig
             CDebug.LogErrorFormat("技能 {0} 没有威力配置 {1}", detail._Key, detail.PowerTable);
             throw new CDesignDataException(CSkillParamDesignData.strFileName, "技能 " + detail._Key + " 没有威力配置", rowKey: detail.PowerTable);
         }
-        return CUtil.FloatParse(CsAdditionalEffectConfig.PowerAt(powerDetail, level), 0f);
+        var text = CsAdditionalEffectConfig.PowerAt(powerDetail, level);
+        // Read on every hit: the number of each level's text is kept, as one object so that battles run side
+        // by side on the shared configuration never see a text with another's number.
+        var memos = powerMemos;
+        if (memos is null || memos.Length <= level)
+        {
+            memos = powerMemos = new PowerMemo?[powerDetail.Power.Count];
+        }
+        if (memos[level] is { } memo && ReferenceEquals(memo.Text, text))
+        {
+            return memo.Value;
+        }
+        var value = CUtil.FloatParse(text, 0f);
+        memos[level] = new PowerMemo(text, value);
+        return value;
     }
+
+    private sealed record PowerMemo(string Text, float Value);
+
+    private PowerMemo?[]? powerMemos;
 
     /// <summary>A skill makes damage at a level when its power there is above 0.</summary>
     public bool IsMakeDamageSkill(int level) => GetSkillPower(level) > 0f;

@@ -99,6 +99,20 @@ public sealed class SSkillConfigHelperTests
     }
 
     [Fact]
+    public void A_power_read_again_follows_its_level_and_a_changed_text()
+    {
+        using var t = Fixture();
+        var conf = SSkillConfigHelper.GetSkillConfig("火球")!;
+        var reads = new List<float> { conf.GetSkillPower(1), conf.GetSkillPower(2), conf.GetSkillPower(1) };
+        conf.powerDetail!.Power[1] = "75";
+        reads.Add(conf.GetSkillPower(1));
+        conf.powerDetail.Power[1] = "x";
+        Assert.Throws<FormatException>(() => conf.GetSkillPower(1));
+        Assert.Throws<FormatException>(() => conf.GetSkillPower(1));
+        Assert.Equal(new[] { 50f, conf.GetSkillPower(2), 50f, 75f }, reads);
+    }
+
+    [Fact]
     public void A_parameter_without_a_row_or_a_level_without_an_entry_is_logged_and_stops_the_read()
     {
         using var t = Fixture();

@@ -8,14 +8,52 @@ namespace arpg2;
 public class CsAttr
 {
     public CsAttrMgr? pAttrMgr;
+
+    // Read them freely; change them only through the methods here and on the values, which drop the kept sum.
     public CsAttrValue? baseValue;
     public List<CsAttrValue>? addValues;
     public List<CsAttrValue>? mulValues;
     public List<CsAttrValue>? markRecycle;
 
+    // The last sum and the battle time until which it holds: the earliest end of a timed value it counted.
+    // Every change of a counted value, of the lists or of the base value drops it (the until goes to -inf);
+    // a sum that writes a debug line is never kept, so the line is written on every read as before.
+    private float sum;
+    private float sumUntil = float.NegativeInfinity;
+
     public CsAttr(string name)
     {
         baseValue = NewBaseValue(name);
+        if (baseValue is not null)
+        {
+            baseValue.owner = this;
+        }
+    }
+
+    // The entry of the manager's read array (by the name's number) that keeps this attribute's sum and base value; -1 for none.
+    internal int hitSlot = -1;
+
+    internal void ValuesChanged()
+    {
+        sumUntil = float.NegativeInfinity;
+        if (hitSlot >= 0)
+        {
+            pAttrMgr?.ForgetKept(hitSlot);
+        }
+    }
+
+    /// <summary>Until when the last sum holds; -inf when it was not kept.</summary>
+    internal float SumHoldsUntil => sumUntil;
+
+    // Until when the current base value reads the same: its end, if it has one.
+    internal float BaseHoldsUntil() =>
+        baseValue is not { } b || b.invalid ? float.NegativeInfinity : b.autoRelease ? b.autoReleaseTickE : float.PositiveInfinity;
+
+    /// <summary>The sum computed afresh, whatever was kept; what the unit's read table keeps is left as it is (the tests compare the two).</summary>
+    internal float FreshSumFloat()
+    {
+        sumUntil = float.NegativeInfinity;
+        return GetSumFloat();
     }
 
     /// <summary>A value of the type of name's definition holding its default; null for an unregistered name or type.</summary>
@@ -62,6 +100,11 @@ public class CsAttr
         {
             v.invalid = true;
             baseValue = RenewBaseValue(v);
+            if (baseValue is not null)
+            {
+                baseValue.owner = this;
+            }
+            ValuesChanged();
         }
         return baseValue;
     }
@@ -100,6 +143,11 @@ public class CsAttr
 
     public float GetSumFloat()
     {
+        if (CssTimeCenter.timeSinceStartup < sumUntil)
+        {
+            return sum;
+        }
+        sumUntil = float.NegativeInfinity;
         var b = GetBaseValue();
         if (b is null)
         {
@@ -119,7 +167,39 @@ public class CsAttr
         v = HandleMulValues(v);
         v = HandleFloatMinMax(v);
         ClearRecycle();
+        sum = v;
+        sumUntil = HoldsUntil(b);
         return v;
+    }
+
+    // Until when a sum just computed over b and the lists stays the same: the earliest end among them
+    // (at that time the value ends and the next sum drops it); -inf where a debug line must be written.
+    private float HoldsUntil(CsAttrValue b)
+    {
+        if (b.conf is null || b.conf.debugLog)
+        {
+            return float.NegativeInfinity;
+        }
+        var until = b.autoRelease ? b.autoReleaseTickE : float.PositiveInfinity;
+        foreach (var list in (ReadOnlySpan<List<CsAttrValue>?>)[addValues, mulValues])
+        {
+            if (list is null)
+            {
+                continue;
+            }
+            foreach (var value in list)
+            {
+                if (value.conf is null || value.conf.debugLog)
+                {
+                    return float.NegativeInfinity;
+                }
+                if (value.autoRelease)
+                {
+                    until = MathF.Min(until, value.autoReleaseTickE);
+                }
+            }
+        }
+        return until;
     }
 
     public bool IsTimeout() =>
@@ -218,7 +298,9 @@ public class CsAttr
     {
         if (v is not null)
         {
+            v.owner = this;
             (addValues ??= []).Add(v);
+            ValuesChanged();
         }
         return v;
     }
@@ -227,7 +309,9 @@ public class CsAttr
     {
         if (v is not null)
         {
+            v.owner = this;
             (mulValues ??= []).Add(v);
+            ValuesChanged();
         }
         return v;
     }
@@ -347,6 +431,7 @@ public class CsAttr
             mulValues?.Remove(value);
         }
         markRecycle.Clear();
+        ValuesChanged();
     }
 
     private static CsAttrValue? TimeoutNew(CsAttrValue? c, string cn, float sec)

@@ -18,14 +18,38 @@ public partial class CsAttrMgr
 
     public float GetSumFloat(string cn)
     {
-        ref var hit = ref Find(cn);
-        return hit.attr is { } attr ? attr.GetSumFloat() : hit.row?.defaultFloatValue ?? 0f;
+        ref var hit = ref Find(cn, out var at);
+        if (hit.attr is not { } attr)
+        {
+            return hit.row?.defaultFloatValue ?? 0f;
+        }
+        if (CssTimeCenter.timeSinceStartup < hit.sumUntil)
+        {
+            return hit.sum;
+        }
+        var v = attr.GetSumFloat();
+        KeepAt(at, attr);
+        hit.sum = v;
+        hit.sumUntil = attr.SumHoldsUntil;
+        return v;
     }
 
     public float GetFloat(string cn)
     {
-        ref var hit = ref Find(cn);
-        return hit.attr is { } attr ? attr.GetFloat() : hit.row?.defaultFloatValue ?? 0f;
+        ref var hit = ref Find(cn, out var at);
+        if (hit.attr is not { } attr)
+        {
+            return hit.row?.defaultFloatValue ?? 0f;
+        }
+        if (CssTimeCenter.timeSinceStartup < hit.baseUntil)
+        {
+            return hit.baseFloat;
+        }
+        var v = attr.GetFloat();
+        KeepAt(at, attr);
+        hit.baseFloat = v;
+        hit.baseUntil = attr.BaseHoldsUntil();
+        return v;
     }
 
     public int GetInt(string cn)
@@ -46,45 +70,65 @@ public partial class CsAttrMgr
         return hit.attr is { } attr ? attr.GetString() : hit.row?.defaultStringValue ?? string.Empty;
     }
 
-    // The rules read a few names thousands of times a step, nearly always through the same string object
-    // (a literal), so reads go through a small table keyed by the name's identity before the map: it holds
-    // the attribute, or, for a name not written yet, its definition until the map grows.
+    // The rules read a few names thousands of times a step, so reads go through an array by the name's
+    // number (see AttrNameNumbers) before the map: an entry holds the attribute, or, for a name not written
+    // yet, its definition until the map grows. Beside the attribute it keeps its last sum and base value with
+    // the battle time until which each holds, so a repeated read touches nothing but this entry; the
+    // attribute clears them whenever its own kept sum goes.
     private struct Hit
     {
-        public string? name;
         public CsAttr? attr;
         public CsAttrValueConfRow? row;
         public int count;
+        public float sum;
+        public float sumUntil;
+        public float baseFloat;
+        public float baseUntil;
     }
 
-    private const int HitMask = 63;
-
-    private Hit[]? hits;
+    private Hit[] hits = [];
 
     private static Hit unknown;
 
     // The attribute named cn, or its definition when there is none; neither for a name without definition
     // (whose lookup writes its error line on every read, as before).
-    private ref Hit Find(string cn)
+    private ref Hit Find(string cn, out int at)
     {
-        hits ??= new Hit[HitMask + 1];
-        ref var hit = ref hits[System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(cn) & HitMask];
-        if (ReferenceEquals(hit.name, cn) && (hit.attr is not null || hit.count == dict.Count))
+        at = AttrNameNumbers.Of(cn);
+        if (at >= hits.Length)
+        {
+            Array.Resize(ref hits, Math.Max(at + 1, Math.Max(AttrNameNumbers.Count + 16, hits.Length * 2)));
+        }
+        ref var hit = ref hits[at];
+        if (hit.attr is not null || (hit.row is not null && hit.count == dict.Count))
         {
             return ref hit;
         }
         if (dict.TryGetValue(cn, out var attr))
         {
-            hit = new Hit { name = cn, attr = attr };
+            hit = new Hit { attr = attr, sumUntil = float.NegativeInfinity, baseUntil = float.NegativeInfinity };
             return ref hit;
         }
         if (CsAttrValueConfHelper.GetRow(cn) is { } row)
         {
-            hit = new Hit { name = cn, row = row, count = dict.Count };
+            hit = new Hit { row = row, count = dict.Count };
             return ref hit;
         }
         unknown = default;
         return ref unknown;
+    }
+
+    private ref Hit Find(string cn) => ref Find(cn, out _);
+
+    // The attribute learns its entry, so that its changes clear what is kept there; a name's number follows
+    // from its characters, so an attribute has this one entry.
+    private static void KeepAt(int at, CsAttr attr) => attr.hitSlot = at;
+
+    internal void ForgetKept(int at)
+    {
+        ref var hit = ref hits[at];
+        hit.sumUntil = float.NegativeInfinity;
+        hit.baseUntil = float.NegativeInfinity;
     }
 
     /// <summary>

@@ -19,7 +19,20 @@ public class CsAttrValue
     public float autoReleaseTickE;
 
     /// <summary>Withdrawn: it no longer counts and the next sum drops it.</summary>
-    public bool invalid;
+    public bool invalid
+    {
+        get => withdrawn;
+        set
+        {
+            withdrawn = value;
+            owner?.ValuesChanged();
+        }
+    }
+
+    private bool withdrawn;
+
+    // The attribute whose sum counts this value; every change of the value tells it, so its kept sum is dropped.
+    internal CsAttr? owner;
 
     // The definition of name, looked up once at creation so that sums do not look it up again.
     internal CsAttrValueConfRow? conf;
@@ -52,6 +65,7 @@ public class CsAttrValue
         autoRelease = false;
         autoReleaseTickE = 0f;
         invalid = false;
+        owner?.ValuesChanged();
         return true;
     }
 
@@ -64,6 +78,7 @@ public class CsAttrValue
         invalid = false;
         conf = null;
         handedOut = false;
+        owner?.ValuesChanged();
     }
 
     /// <summary>Ends sec seconds of battle time from now.</summary>
@@ -71,6 +86,7 @@ public class CsAttrValue
     {
         autoRelease = true;
         autoReleaseTickE = CssTimeCenter.timeSinceStartup + sec;
+        owner?.ValuesChanged();
     }
 
     /// <summary>It has an end time and the clock has reached it (an end equal to now has passed).</summary>
@@ -112,6 +128,7 @@ public class CsAttrValue
 
     public void SetFloat(float v)
     {
+        owner?.ValuesChanged();
         switch (this)
         {
             case CsAttrValue_Float f when type == "Float":
@@ -131,6 +148,7 @@ public class CsAttrValue
 
     public void SetInt(int v)
     {
+        owner?.ValuesChanged();
         switch (this)
         {
             case CsAttrValue_Float f when type == "Float":
@@ -150,6 +168,7 @@ public class CsAttrValue
 
     public void SetBool(bool v)
     {
+        owner?.ValuesChanged();
         switch (this)
         {
             case CsAttrValue_Float f when type == "Float":
@@ -173,6 +192,7 @@ public class CsAttrValue
         if (this is CsAttrValue_String s && type == "String")
         {
             s.valueStr = v;
+            owner?.ValuesChanged();
         }
     }
 }

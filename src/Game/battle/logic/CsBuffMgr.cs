@@ -41,6 +41,11 @@ public class CsBuffMgr
     /// <summary>Drops the buffs whose contributions have run out or were withdrawn.</summary>
     public static void Loop(CsBuffMgr mgr, LBattle bat, StUnit unit)
     {
+        // Most units carry no buff; the keys to remove are always cleared below, so there is nothing to do.
+        if (mgr.dict.Count == 0)
+        {
+            return;
+        }
         foreach (var (key, buff) in mgr.dict)
         {
             var list = buff.attrValueList;
