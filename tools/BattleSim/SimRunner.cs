@@ -36,8 +36,9 @@ public static class SimRunner
         return Fight(options.MaxSteps, options.Timeline ? Console.Out : null, onMessage);
     }
 
-    /// <summary>Enters and fights the joined floor of the loaded player until a result or the step limit.</summary>
-    public static SimResult Fight(int maxSteps, TextWriter? timeline = null, Action<MsgObject>? onMessage = null)
+    /// <summary>Enters and fights the joined floor of the loaded player until a result or the step limit;
+    /// <paramref name="afterStep"/> sees the battle after each step.</summary>
+    public static SimResult Fight(int maxSteps, TextWriter? timeline = null, Action<MsgObject>? onMessage = null, Action<LBattle>? afterStep = null)
     {
         var aiWas = SConfig.OpenPlayerAI;
         SConfig.OpenPlayerAI = true;
@@ -54,6 +55,7 @@ public static class SimRunner
                 CssTimeCenter.AddDeltaTime(FrameSec);
                 tally.Take(bat);
                 bat.RunFramesToClock();
+                afterStep?.Invoke(bat);
             }
             tally.Take(bat);
             if (timeline is not null)

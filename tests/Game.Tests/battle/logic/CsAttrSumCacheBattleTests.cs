@@ -21,43 +21,23 @@ public sealed class CsAttrSumCacheBattleTests
         Engine.GameRandom.InitState(seed);
         Assert.NotNull(HeroBuilder.Build(new SimOptions { Job = job, Level = 1, Dungeon = "20", Floor = floor }, out var error));
         Assert.Equal(0, CMain.playerData!.JoinInstance("20", floor, true));
-        var aiWas = SConfig.OpenPlayerAI;
-        SConfig.OpenPlayerAI = true;
-        try
+        var compared = 0;
+        SimRunner.Fight(3000, afterStep: bat =>
         {
-            CssTimeCenter.Reset();
-            CssTimeCenter.speed = 1f;
-            var bat = new LBattle();
-            bat.Init();
-            bat.RunPrepare();
-            var compared = 0;
-            while (bat.round < 3000 && bat.result == BattleResult.None)
+            foreach (var unit in bat.units)
             {
-                CssTimeCenter.AddDeltaTime(SimRunner.FrameSec);
-                while (bat.renderMsgDeque.PopMsgBegan(CssTimeCenter.timeSinceStartup) is { } msg)
+                foreach (var (name, attr) in unit.attrmgr.dict)
                 {
-                    bat.renderMsgDeque.ReturnMsg(msg);
-                }
-                bat.RunFramesToClock();
-                foreach (var unit in bat.units)
-                {
-                    foreach (var (name, attr) in unit.attrmgr.dict)
-                    {
-                        var keptBase = SLAttr.GetFloat(unit, name);
-                        var kept = (keptBase, SLAttr.GetSumFloat(unit, name), attr.GetSumFloat());
-                        var sum = attr.FreshSumFloat();
-                        var fresh = (attr.GetFloat(), sum, sum);
-                        Assert.True(kept.Equals(fresh), unit.name + " " + name + " at step " + bat.round + ": kept " + kept + ", fresh " + fresh);
-                        compared++;
-                    }
+                    var keptBase = SLAttr.GetFloat(unit, name);
+                    var kept = (keptBase, SLAttr.GetSumFloat(unit, name), attr.GetSumFloat());
+                    var sum = attr.FreshSumFloat();
+                    var fresh = (attr.GetFloat(), sum, sum);
+                    Assert.True(kept.Equals(fresh), unit.name + " " + name + " at step " + bat.round + ": kept " + kept + ", fresh " + fresh);
+                    compared++;
                 }
             }
-            Assert.True(compared > 10000, "compared " + compared);
-            return 0;
-        }
-        finally
-        {
-            SConfig.OpenPlayerAI = aiWas;
-        }
+        });
+        Assert.True(compared > 10000, "compared " + compared);
+        return 0;
     });
 }
