@@ -79,20 +79,16 @@ public static class SLBattleMsgHelper
         SLBattle.SendMsg(bat, msg);
     }
 
-    public static void SendMsgGhostMove(LBattle bat, StUnit unit, Vector3 dstPosition, float moveTime, bool isForceMove)
-    {
-        var msg = Take<MsgGhostMove>(bat);
-        msg.tickB = Now;
-        msg.rid = unit.rid;
-        msg.time = moveTime;
-        msg.endPos = dstPosition;
-        msg.isForceMove = isForceMove;
-        SLBattle.SendMsg(bat, msg);
-    }
+    public static void SendMsgGhostMove(LBattle bat, StUnit unit, Vector3 dstPosition, float moveTime, bool isForceMove) =>
+        SendTimedMove<MsgGhostMove>(bat, unit, dstPosition, moveTime, isForceMove);
 
-    public static void SendMsgMove(LBattle bat, StUnit unit, Vector3 dstPosition, float moveTime, bool isForceMove)
+    public static void SendMsgMove(LBattle bat, StUnit unit, Vector3 dstPosition, float moveTime, bool isForceMove) =>
+        SendTimedMove<MsgMove>(bat, unit, dstPosition, moveTime, isForceMove);
+
+    private static void SendTimedMove<T>(LBattle bat, StUnit unit, Vector3 dstPosition, float moveTime, bool isForceMove)
+        where T : MsgTimedMove, new()
     {
-        var msg = Take<MsgMove>(bat);
+        var msg = Take<T>(bat);
         msg.tickB = Now;
         msg.rid = unit.rid;
         msg.time = moveTime;
