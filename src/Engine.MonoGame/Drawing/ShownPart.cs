@@ -155,19 +155,7 @@ internal sealed class ShownPart
                     runStart = -1;
                 }
             }
-            if (current.Count > 0 && current.Count == previous.Count && current.Select(r => (r.X0, r.X1)).SequenceEqual(previous.Select(r => (r.X0, r.X1))))
-            {
-                for (var i = 0; i < current.Count; i++)
-                {
-                    var last = found.Count - current.Count + i;
-                    found[last] = found[last] with { Y1 = current[i].Y1 };
-                }
-            }
-            else
-            {
-                found.AddRange(current);
-            }
-            (previous, current) = (current, previous);
+            AddRow(found, ref previous, ref current);
         }
         return [.. found];
     }
@@ -208,22 +196,27 @@ internal sealed class ShownPart
                     }
                 }
             }
-            // A row of the same runs as the row above lengthens those.
-            if (current.Count > 0 && current.Count == previous.Count && current.Select(r => (r.X0, r.X1)).SequenceEqual(previous.Select(r => (r.X0, r.X1))))
-            {
-                for (var i = 0; i < current.Count; i++)
-                {
-                    var last = pieces.Count - current.Count + i;
-                    pieces[last] = pieces[last] with { Y1 = current[i].Y1 };
-                }
-            }
-            else
-            {
-                pieces.AddRange(current);
-            }
-            (previous, current) = (current, previous);
+            AddRow(pieces, ref previous, ref current);
         }
         return [.. pieces];
+    }
+
+    /// <summary>Adds a row's runs; a row of the same runs as the row above lengthens those instead.</summary>
+    private static void AddRow(List<TexelRect> pieces, ref List<TexelRect> previous, ref List<TexelRect> current)
+    {
+        if (current.Count > 0 && current.Count == previous.Count && current.Select(r => (r.X0, r.X1)).SequenceEqual(previous.Select(r => (r.X0, r.X1))))
+        {
+            for (var i = 0; i < current.Count; i++)
+            {
+                var last = pieces.Count - current.Count + i;
+                pieces[last] = pieces[last] with { Y1 = current[i].Y1 };
+            }
+        }
+        else
+        {
+            pieces.AddRange(current);
+        }
+        (previous, current) = (current, previous);
     }
 
     private static bool Shows(bool[] grown, int w, int x0, int y0, int x1, int y1)
