@@ -58,19 +58,23 @@ public sealed class BattleUnitMarksPictureTests : IDisposable
                     {
                         var at = battle!.pPlayer!.Transform.LocalPosition;
                         near = [.. battle.listChars.Where(c => c.unitType == UnitType.Monster && !c.dying).OrderBy(c => Vector3.Distance(c.Transform.LocalPosition, at)).Take(2)];
-                        return near.Count >= 2 && Vector3.Distance(near[1].Transform.LocalPosition, at) < 6f;
+                        if (near.Count < 2 || Vector3.Distance(near[1].Transform.LocalPosition, at) >= 6f)
+                        {
+                            return false;
+                        }
+                        // The hero fights on for the frames below; these two must still stand when it pauses.
+                        foreach (var c in near)
+                        {
+                            var unit = SLBattle.GetUnit(battle.plBattle!, c.logicRid)!;
+                            SLAttr.SetFloat(unit, "最大生命值", 1e12f, -1f);
+                            SLAttr.SetFloat(unit, "生命", 1e12f, -1f);
+                        }
+                        return true;
                     },
                     StepScript.Frames(30),
                     () =>
                     {
                         battle!.SetBattlePause(true);
-                        // The hero fought for the frames before: pick again among those still alive.
-                        var at = battle.pPlayer!.Transform.LocalPosition;
-                        near = [.. battle.listChars.Where(c => c.unitType == UnitType.Monster && !c.dying).OrderBy(c => Vector3.Distance(c.Transform.LocalPosition, at)).Take(2)];
-                        if (near.Count < 2)
-                        {
-                            return true;
-                        }
                         var stunned = near[0];
                         battle.DispatchMsgObject(new MsgUnderControl { rid = stunned.logicRid, sec = 10f });
                         foreach (var buff in new[] { "流血伤害", "火属性易伤", "伤害减免" })
