@@ -71,4 +71,11 @@ public enum ArtKind
 
     /// <summary>One picture of an effect's frame strip; the trailing number of the name is the frame.</summary>
     EffectFrame,
+
+    /// <summary>An area of the world map as the full-screen view of it: the area's picture framed edge to edge
+    /// and opaque throughout, so that nothing under the view is drawn.</summary>
+    MapAreaView,
+
+    /// <summary>A tree's crown on the map, in light greys for a tint to colour, its shading painted in.</summary>
+    MapTree,
 }

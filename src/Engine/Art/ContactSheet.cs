@@ -75,6 +75,8 @@ public static class ContactSheet
         {
             list.Add((area, ArtKind.MapArea, 0));
         }
+        list.Add(("worldmap_areaview_Area2", ArtKind.MapAreaView, 0));
+        list.Add(("worldmap_tree", ArtKind.MapTree, 0));
         list.Add(("worldmap_road", ArtKind.Road, 0));
         list.Add(("Town_ChenXi", ArtKind.TownNode, 0));
         list.Add(("Town_LvZhou", ArtKind.TownNode, 0));

@@ -116,17 +116,53 @@ internal static class MapPainter
     }
 
     /// <summary>One area of the map: its terrain in a framed, rounded field.</summary>
-    public static Texture Area(string name, int width, int height)
+    public static Texture Area(string name, int width, int height) => AreaOn(name, name, width, height, null);
+
+    /// <summary>The area of <see cref="Area"/> for the view that fills the screen with it: the same field and
+    /// hills (the name's "areaview_" read as "area_"), on the terrain's dark shade where the field leaves
+    /// its corners and margin, so that every texel is opaque.</summary>
+    public static Texture AreaView(string name, int width, int height)
+    {
+        var (_, dark) = TerrainOf(name);
+        return AreaOn(name, name.Replace("areaview_", "area_", StringComparison.Ordinal), width, height, ArtNames.Shade(dark, 0.45f));
+    }
+
+    private static Texture AreaOn(string name, string seed, int width, int height, Color? under)
     {
         var (light, dark) = TerrainOf(name);
         var c = new ArtCanvas(width, height);
+        if (under is { } u)
+        {
+            c.Clear(u);
+        }
         var field = Rect(4f, 4f, width - 4f, height - 4f, MathF.Min(width, height) * 0.12f);
         c.Outlined(field, light, dark, Color.FromBytes(80, 60, 40), 3f);
-        var rng = new ArtNames.Rng(ArtNames.Hash(name));
+        var rng = new ArtNames.Rng(ArtNames.Hash(seed));
         for (var i = 0; i < 8; i++)
         {
             var p = new Vector2(rng.Range(0.15f, 0.85f) * width, rng.Range(0.2f, 0.8f) * height);
             c.Fill(Polygon(p + new Vector2(0f, -height * 0.09f), p + new Vector2(width * 0.04f, 0f), p - new Vector2(width * 0.04f, 0f)), ArtNames.Shade(dark, 0.8f).WithAlpha(0.8f));
+        }
+        return c.ToTexture(name);
+    }
+
+    /// <summary>A tree's crown: a cluster of round leaves, lit from the top left, with darker leaves low on the
+    /// right and an ink outline, in greys that a tint turns into the leaves' colour.</summary>
+    public static Texture TreeCrown(string name, int size)
+    {
+        var s = (float)size;
+        var c = new ArtCanvas(size, size);
+        Vector2 V(float x, float y) => new(x * s, y * s);
+        var line = MathF.Max(1.5f, s * 0.025f);
+        var crown = Circle(V(0.5f, 0.4f), s * 0.3f).Union(Circle(V(0.28f, 0.58f), s * 0.22f)).Union(Circle(V(0.72f, 0.58f), s * 0.22f))
+            .Union(Circle(V(0.5f, 0.7f), s * 0.22f));
+        c.Outlined(crown, Color.FromBytes(250, 250, 250), Color.FromBytes(170, 170, 170), Ink, line);
+        c.Fill(Circle(V(0.66f, 0.68f), s * 0.16f).Union(Circle(V(0.48f, 0.78f), s * 0.12f)), Color.FromBytes(120, 120, 120).WithAlpha(0.55f));
+        var rng = new ArtNames.Rng(ArtNames.Hash(name));
+        for (var i = 0; i < 5; i++)
+        {
+            var p = V(rng.Range(0.3f, 0.62f), rng.Range(0.24f, 0.5f));
+            c.Fill(Circle(p, s * rng.Range(0.04f, 0.07f)), Color.White.WithAlpha(0.5f));
         }
         return c.ToTexture(name);
     }

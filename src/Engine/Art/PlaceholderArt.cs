@@ -92,6 +92,10 @@ public static class PlaceholderArt
                 return new Sprite(name, MapPainter.WorldMap(name, 1024, 576));
             case ArtKind.MapArea:
                 return new Sprite(name, MapPainter.Area(name, 256, 144));
+            case ArtKind.MapAreaView:
+                return new Sprite(name, MapPainter.AreaView(name, 256, 144));
+            case ArtKind.MapTree:
+                return new Sprite(name, MapPainter.TreeCrown(name, 96));
             case ArtKind.Road:
                 return new Sprite(name, MapPainter.Road(name, 64, 16));
             case ArtKind.TownNode:

@@ -15,7 +15,7 @@ public static class CSpriteKinds
             [ArtKind.Hero, ArtKind.Monster, ArtKind.Effect, ArtKind.EffectFrame, ArtKind.Trail, ArtKind.RingBar, ArtKind.BattleBackground]),
         ("UISpriteAtlas", "SpriteAtlas/UI",
             [ArtKind.Button, ArtKind.Panel, ArtKind.BarBackground, ArtKind.BarFill, ArtKind.QualityFrame, ArtKind.Ground,
-            ArtKind.WorldMap, ArtKind.MapArea, ArtKind.Road, ArtKind.TownNode, ArtKind.Building]),
+            ArtKind.WorldMap, ArtKind.MapArea, ArtKind.MapAreaView, ArtKind.MapTree, ArtKind.Road, ArtKind.TownNode, ArtKind.Building]),
     ];
 
     // Ordered: the first rule whose prefix (case-sensitive) starts the name wins.
@@ -38,7 +38,9 @@ public static class CSpriteKinds
         ("Monster_", ArtKind.Monster),
         ("scene_bg", ArtKind.Ground),
         ("battle_bg_", ArtKind.BattleBackground),
+        ("worldmap_areaview_", ArtKind.MapAreaView),
         ("worldmap_area_", ArtKind.MapArea),
+        ("worldmap_tree", ArtKind.MapTree),
         ("worldmap_road", ArtKind.Road),
         ("worldmap_", ArtKind.WorldMap),
         ("Town_", ArtKind.TownNode),

@@ -108,6 +108,29 @@ public sealed class BattleArtTests
         Assert.True(Visible(full) > 1000);
     }
 
+
+    [Fact]
+    public void The_area_view_is_the_map_area_made_opaque_in_its_corners_and_margin()
+    {
+        var area = PlaceholderArt.Paint("worldmap_area_Area3", ArtKind.MapArea, 0).Texture;
+        var view = PlaceholderArt.Paint("worldmap_areaview_Area3", ArtKind.MapAreaView, 0).Texture;
+        Assert.Equal((area.Width, area.Height), (view.Width, view.Height));
+        Assert.True(area.Pixels[3] == 0, "the map's area has clear corners");
+        var same = 0;
+        var field = 0;
+        for (var i = 0; i < view.Pixels.Length; i += 4)
+        {
+            Assert.Equal(255, view.Pixels[i + 3]);
+            if (area.Pixels[i + 3] == 255)
+            {
+                field++;
+                same += view.Pixels.AsSpan(i, 4).SequenceEqual(area.Pixels.AsSpan(i, 4)) ? 1 : 0;
+            }
+        }
+        // The same field with the same hills, not just the same colours.
+        Assert.Equal(field, same);
+        Assert.True(field > view.Width * view.Height * 9 / 10);
+    }
     [Fact]
     public void The_glyph_sheet_holds_one_glyph_per_character_on_one_texture_and_the_digits_differ()
     {
@@ -164,7 +187,7 @@ public sealed class BattleArtTests
     {
         using var host = EngineHost.Start(new EngineHostOptions { Fonts = Font.Value, Clock = new ManualClock() });
         var sample = ContactSheet.BattleSample();
-        var kinds = new[] { ArtKind.Effect, ArtKind.EffectFrame, ArtKind.Trail, ArtKind.RingBar, ArtKind.Buff, ArtKind.WorldMap, ArtKind.MapArea, ArtKind.Road, ArtKind.TownNode, ArtKind.Building, ArtKind.BattleBackground, ArtKind.Monster };
+        var kinds = new[] { ArtKind.Effect, ArtKind.EffectFrame, ArtKind.Trail, ArtKind.RingBar, ArtKind.Buff, ArtKind.WorldMap, ArtKind.MapArea, ArtKind.MapAreaView, ArtKind.MapTree, ArtKind.Road, ArtKind.TownNode, ArtKind.Building, ArtKind.BattleBackground, ArtKind.Monster };
         Assert.All(kinds, k => Assert.Contains(sample, e => e.Kind == k));
         var sprites = sample.Select(e => PlaceholderArt.GetSprite(e.Name, e.Kind, e.Quality)).ToList();
         var strips = Enumerable.Range(1, DamageGlyphs.StyleCount).Select(s => (IReadOnlyList<Sprite>)[.. DamageGlyphs.Sheet(s)]).ToList();

@@ -61,6 +61,7 @@ public class BattleArtNamesTests
         foreach (var area in Column("worldmap_area_conf", "AreaKey"))
         {
             data.Add("worldmap_area_" + area, ArtKind.MapArea);
+            data.Add("worldmap_areaview_" + area, ArtKind.MapAreaView);
         }
         foreach (var dungeon in Column("dungeon_entrance", "DungeonId"))
         {

@@ -192,6 +192,8 @@ public class CResourcesTests
     [InlineData("battle_bg_29", ArtKind.BattleBackground)]
     [InlineData("worldmap_bg", ArtKind.WorldMap)]
     [InlineData("worldmap_area_Area2", ArtKind.MapArea)]
+    [InlineData("worldmap_areaview_Area2", ArtKind.MapAreaView)]
+    [InlineData("worldmap_tree", ArtKind.MapTree)]
     [InlineData("worldmap_road", ArtKind.Road)]
     [InlineData("Town_ChenXi", ArtKind.TownNode)]
     [InlineData("Building_TieJiangPu", ArtKind.Building)]

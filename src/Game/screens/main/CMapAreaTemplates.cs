@@ -47,7 +47,8 @@ internal static class CMapAreaTemplates
         var root = CUIBuild.Root(areaId);
         root.SizeDelta = new Vector2(Width, Height);
         var bg = CUIBuild.Stretch("bg", root);
-        CUIBuild.Image(bg, Color.White, "worldmap_area_" + areaId).RaycastTarget = false;
+        // Opaque edge to edge: the view covers the screen, so nothing under it is drawn.
+        CUIBuild.Image(bg, Color.White, "worldmap_areaview_" + areaId).RaycastTarget = false;
         var rows = CWorldmapTownConfDesignData.arrayDesignDataGroupBy.TryGetValue(areaId, out var list) ? list : [];
         var areaNumber = CUtil.IntParse(areaId.Replace("Area", string.Empty, StringComparison.Ordinal), 0);
         var treeCount = areaNumber == 0 ? 0 : TreeSlots.Length - (areaNumber % 3);
@@ -84,25 +85,23 @@ internal static class CMapAreaTemplates
 
     private static void Tree(RectTransform root, string name, Vector2 at, string areaId)
     {
-        var (leaf, dark) = TreeColours(areaId);
+        var leaf = LeafColour(areaId);
         var tree = CUIBuild.Place(name, root, at, new Vector2(130f, 180f));
         tree.Pivot = new Vector2(0.5f, 0f);
         tree.AnchoredPosition = at - new Vector2(0f, 90f);
         // Clear but hit: the whole tree takes the tap.
         CUIBuild.Image(tree, Color.FromBytes(0, 0, 0, 0));
-        var trunk = CUIBuild.Place("trunk", tree, new Vector2(0f, -60f), new Vector2(24f, 60f));
+        var trunk = CUIBuild.Place("trunk", tree, new Vector2(0f, -50f), new Vector2(22f, 80f));
         CUIBuild.Image(trunk, Color.FromBytes(110, 74, 44)).RaycastTarget = false;
-        var crown = CUIBuild.Place("crown", tree, new Vector2(0f, 20f), new Vector2(190f, 200f));
-        CUIBuild.Image(crown, leaf, "fx_glow_tree").RaycastTarget = false;
-        var shade = CUIBuild.Place("shade", tree, new Vector2(16f, 4f), new Vector2(120f, 130f));
-        CUIBuild.Image(shade, dark, "fx_glow_tree").RaycastTarget = false;
+        var crown = CUIBuild.Place("crown", tree, new Vector2(0f, 20f), new Vector2(120f, 120f));
+        CUIBuild.Image(crown, leaf, "worldmap_tree").RaycastTarget = false;
     }
 
-    private static (Color Leaf, Color Dark) TreeColours(string areaId) => areaId switch
+    private static Color LeafColour(string areaId) => areaId switch
     {
-        "Area3" => (Color.FromBytes(190, 200, 90), Color.FromBytes(130, 140, 60)),
-        "Area4" => (Color.FromBytes(200, 110, 70), Color.FromBytes(140, 70, 50)),
-        _ => (Color.FromBytes(110, 220, 100), Color.FromBytes(60, 150, 60)),
+        "Area3" => Color.FromBytes(190, 200, 90),
+        "Area4" => Color.FromBytes(200, 110, 70),
+        _ => Color.FromBytes(110, 220, 100),
     };
 
     private static void RoadFlag(RectTransform root, int toArea, Vector2 at)

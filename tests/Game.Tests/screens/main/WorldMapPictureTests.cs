@@ -86,4 +86,28 @@ public sealed class WorldMapPictureTests : IDisposable
         Assert.Empty(scope.Log.Errors);
         PictureFolder.Keep(png, name + ".png");
     }
+
+    // The area view fills the screen with its picture, so the ground under it is left out: with the bars,
+    // buttons, trees and nodes over it the frame stays within a screen and a half of pixels.
+    [Theory]
+    [InlineData("area")]
+    [InlineData("world-map")]
+    public void The_map_is_drawn_in_at_most_a_screen_and_a_half_of_pixels(string view)
+    {
+        using var scope = new ShellScope();
+        long shaded = 0;
+        scope.RunInWindow(_ =>
+        {
+            StepScript.Start(ListWithCards, CreateAndPlay, StepScript.Frames(3), Play, InArea, StepScript.Frames(20),
+                view == "area" ? () => true : Openers[view], StepScript.Frames(30), () =>
+                {
+                    shaded = Engine.MonoGame.FrameStats.PixelsShaded;
+                    return true;
+                });
+            CSceneNames.RegisterAll();
+            SceneManager.LoadScene(CSceneNames.LoadScene);
+        }, 320, Path.Combine(dir, view + "-fill.png"));
+
+        Assert.InRange(shaded, 1280 * 720, 1280 * 720 * 3 / 2);
+    }
 }
