@@ -170,6 +170,11 @@ internal static class CShellBuild
             (blue / n * frameTint.B * (1f - a)) + (overlay.B * a));
     }
 
+    /// <summary>A plain panel of <paramref name="overlay"/> laid on the body of a white panel frame, drawn opaque in the
+    /// colour it shows there (<see cref="OverFrame"/>), so that the frame's body under it is never drawn; a fade of
+    /// its group shows the same colours as the see-through panel would.</summary>
+    public static Image OnFrame(RectTransform rt, Color overlay) => CUIBuild.Image(rt, OverFrame(overlay, Color.White));
+
     /// <summary>A framed panel picture (sliced) filling <paramref name="rt"/>.</summary>
     public static Image Frame(RectTransform rt, Color tint) => Image(rt, tint, "ui3_win_frame_bg");
 

@@ -217,7 +217,7 @@ public class CEquipExListUI : CPanel
         var root = CUIBuild.Root("CEquipExListUI");
         root.SizeDelta = new Vector2(370f, 800f);
         var list = CUIBuild.Stretch("tranList", root);
-        CUIBuild.Image(list, Color.FromBytes(20, 18, 26, 160));
+        CShellBuild.OnFrame(list, Color.FromBytes(20, 18, 26, 160));
         var container = list.SceneObject.AddComponent<CScrollViewContainer>();
         container.scrollViewPadding = Vector2.Zero;
         var ui = root.SceneObject.AddComponent<CEquipExListUI>();

@@ -406,7 +406,7 @@ public static class CEquipExScreen
     public static RectTransform EquipPanel(string name, RectTransform parent, Vector2 at)
     {
         var box = CUIBuild.Place(name + "Box", parent, at, new Vector2(580f, 360f));
-        CUIBuild.Image(box, Color.FromBytes(30, 26, 34, 150)).RaycastTarget = false;
+        CShellBuild.OnFrame(box, Color.FromBytes(30, 26, 34, 150)).RaycastTarget = false;
         return CUIBuild.Place(name, box, Vector2.Zero, new Vector2(560f, 340f));
     }
 
@@ -459,7 +459,9 @@ public static class CEquipExScreen
         var (root, ui, list) = BuildFrame<T>(name, title);
         AddButton(ui, root, "Action", new Vector2(-160f, -390f), action);
         var bg = CUIBuild.Place("tranBg", root, new Vector2(-160f, 20f), new Vector2(480f, 760f));
-        CUIBuild.Image(bg, Color.FromBytes(30, 26, 34, 150)).RaycastTarget = false;
+        CShellBuild.OnFrame(bg, Color.FromBytes(30, 26, 34, 150)).RaycastTarget = false;
+        // Beneath the button and everything else on the frame: it is opaque.
+        bg.SetAsFirstSibling();
         var (iconPanel, item, add, addBg, initPos) = BuildIconBlock(root, string.Empty, new Vector2(-160f, 250f), new Vector2(200f, 150f));
         var flash = BuildFlash(iconPanel);
         var txtName = CUIBuild.Text(CUIBuild.Place("txtName", root, new Vector2(200f, 40f), new Vector2(600f, 50f)), string.Empty, 30, CUIBuild.DialogTextColor);

@@ -301,8 +301,8 @@ public class CEquipExSlotUI : CPanel
         var (root, ui, list) = CEquipExScreen.BuildFrame<CEquipExSlotUI>("CEquipExSlotUI", "镶嵌");
         ui.equipExListUI = list;
         ui.tranContentPanel = CUIBuild.Place("tranContentPanel", root, new Vector2(-160f, 0f), new Vector2(10f, 10f));
-        var bg = CUIBuild.Place("tranBg", root, new Vector2(-160f, 20f), new Vector2(500f, 760f));
-        CUIBuild.Image(bg, Color.FromBytes(30, 26, 34, 150)).RaycastTarget = false;
+        var bg = CUIBuild.Place("tranBg", root, new Vector2(-160f, 20f), new Vector2(480f, 760f));
+        CShellBuild.OnFrame(bg, Color.FromBytes(30, 26, 34, 150)).RaycastTarget = false;
         CEquipExScreen.AddButton(ui, root, "MakeSlot", new Vector2(-160f, -390f), "打孔");
         (ui.tranIconPanel, ui.tranEquipItem, ui.imageAdd, ui.imageAddBg, ui.tranInitPos) = CEquipExScreen.BuildIconBlock(root, string.Empty, new Vector2(-160f, 280f), new Vector2(-160f, 150f));
         var title = CUI.Create<CEquipExTitleName>("CEquipExTitleName", root);
@@ -324,7 +324,8 @@ public class CEquipExSlotUI : CPanel
         var bag = CUI.Create<CBagListUI>("CBagListUI", root);
         bag.SceneObject.AddComponent<CanvasGroup>();
         var bagRt = (RectTransform)bag.Transform;
-        bagRt.AnchoredPosition = new Vector2(450f, -40f);
+        // Clear of the slot rows on the left.
+        bagRt.AnchoredPosition = new Vector2(475f, -40f);
         bagRt.LocalScale = new Vector3(0.85f, 0.85f, 1f);
         ui.bagListUI = bag;
         ui.topResourceBar = CUI.Create<CTopResourceBar>("CTopResourceBar", root);

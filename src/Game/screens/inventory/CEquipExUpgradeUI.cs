@@ -171,7 +171,9 @@ public class CEquipExUpgradeUI : CPanel
         ui.equipExListUI = list;
         var action = CEquipExScreen.AddButton(ui, root, "Upgrade", new Vector2(-160f, -390f), "强化");
         var bg = CUIBuild.Place("tranBg", root, new Vector2(-160f, 20f), new Vector2(480f, 760f));
-        CUIBuild.Image(bg, Color.FromBytes(30, 26, 34, 150)).RaycastTarget = false;
+        CShellBuild.OnFrame(bg, Color.FromBytes(30, 26, 34, 150)).RaycastTarget = false;
+        // Beneath the button and everything else on the frame: it is opaque.
+        bg.SetAsFirstSibling();
         ui.tranBg = bg;
         (ui.tranIconPanel, ui.tranEquipItem, ui.imageAdd, ui.imageAddBg, ui.tranInitPos) = CEquipExScreen.BuildIconBlock(root, string.Empty, new Vector2(-160f, 250f), new Vector2(200f, 150f));
         ui.imageUpEffect = CEquipExScreen.BuildFlash(ui.tranIconPanel);
@@ -181,7 +183,7 @@ public class CEquipExUpgradeUI : CPanel
         ui.tranMatPanel = CUIBuild.Place("tranMatPanel", root, new Vector2(-160f, -110f), new Vector2(10f, 10f));
         ui.equipExMatDescItem = CEquipExScreen.BuildDesc("equipExMatDescItem", root, new Vector2(-160f, -300f), 440f);
         ui.tranAttrPanel = CEquipExScreen.BuildGroup("tranAttrPanel", root, new Vector2(470f, 0f), new Vector2(600f, 760f));
-        CUIBuild.Image(ui.tranAttrPanel, Color.FromBytes(30, 26, 34, 150)).RaycastTarget = false;
+        CShellBuild.OnFrame(ui.tranAttrPanel, Color.FromBytes(30, 26, 34, 150)).RaycastTarget = false;
         ui.tranNewPanel = CUIBuild.Place("tranNewPanel", ui.tranAttrPanel, new Vector2(0f, 40f), new Vector2(560f, 600f));
         ui.tranCombineButton = CUIBuild.PanelButton("tranCombineButton", root, new Vector2(80f, -110f), new Vector2(120f, 60f), "合成");
         ui.topResourceBar = CUI.Create<CTopResourceBar>("CTopResourceBar", root);

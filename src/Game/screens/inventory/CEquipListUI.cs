@@ -98,7 +98,7 @@ public class CEquipListUI : CPanel
         var root = CUIBuild.Root("CEquipListUI");
         root.SizeDelta = new Vector2(660f, 820f);
         var list = CUIBuild.Stretch("tranList", root);
-        CUIBuild.Image(list, Engine.Rendering.Color.FromBytes(20, 18, 26, 160));
+        CShellBuild.OnFrame(list, Engine.Rendering.Color.FromBytes(20, 18, 26, 160));
         var container = list.SceneObject.AddComponent<CScrollViewContainer>();
         container.scrollViewPadding = Vector2.Zero;
         var ui = root.SceneObject.AddComponent<CEquipListUI>();

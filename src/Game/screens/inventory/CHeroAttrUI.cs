@@ -214,7 +214,7 @@ public class CHeroAttrUI : CPanel
         root.SizeDelta = new Vector2(LineWidth + 20f, 820f);
         var ui = root.SceneObject.AddComponent<CHeroAttrUI>();
         var list = CUIBuild.Stretch("tranList", root);
-        CUIBuild.Image(list, Color.FromBytes(20, 18, 26, 160));
+        CShellBuild.OnFrame(list, Color.FromBytes(20, 18, 26, 160));
         var container = list.SceneObject.AddComponent<CScrollViewContainer>();
         container.scrollViewPadding = Vector2.Zero;
         ui.scrollViewContainers.Add(container);

@@ -240,7 +240,7 @@ public class CItemCombineUI : CPanel
         var ui = CWorkshop.BuildRoot<T>(name, title);
         var root = (RectTransform)ui.Transform;
         var left = CUIBuild.Place("tranLeftPanel", root, new Vector2(-450f, -40f), new Vector2(880f, 880f));
-        CUIBuild.Image(left, Color.FromBytes(20, 18, 26, 120));
+        CShellBuild.OnFrame(left, Color.FromBytes(20, 18, 26, 120));
         ui.tranLeftPanel = left;
         var effect = CUIBuild.Place("imageUpEffect", left, new Vector2(200f, 180f), new Vector2(260f, 260f));
         ui.imageUpEffect = CUIBuild.Image(effect, Color.FromBytes(255, 220, 120, 0), "ui3_effect_light");

@@ -34,7 +34,7 @@ public static class CItemGrid
         list.AnchorMax = Vector2.One;
         list.OffsetMin = new Vector2(0f, listBottom);
         list.OffsetMax = new Vector2(0f, -86f);
-        CUIBuild.Image(list, Color.FromBytes(20, 18, 26, 160));
+        CShellBuild.OnFrame(list, Color.FromBytes(20, 18, 26, 160));
         var container = list.SceneObject.AddComponent<CScrollViewContainer>();
         container.scrollViewPadding = Vector2.Zero;
         ui.scrollViewContainers.Add(container);

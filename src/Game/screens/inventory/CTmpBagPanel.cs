@@ -282,7 +282,7 @@ public abstract class CTmpBagPanel : CPanel
         ui.tranEmptyTipsPanel = empty;
 
         var preview = CUIBuild.Place("tranRewardList", left, new Vector2(0f, -190f), new Vector2(860f, 260f));
-        CUIBuild.Image(preview, Color.FromBytes(20, 18, 26, 160));
+        CShellBuild.OnFrame(preview, Color.FromBytes(20, 18, 26, 160));
         var container = preview.SceneObject.AddComponent<CScrollViewContainer>();
         container.scrollViewPadding = Vector2.Zero;
         ui.scrollViewContainers.Add(container);

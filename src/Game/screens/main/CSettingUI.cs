@@ -43,7 +43,7 @@ public class CSettingUI : CPanel
         }
         ui.settingMenuItems = [.. tabs];
         var content = CUIBuild.Place("tranMenuContent", root, new Vector2(140f, -20f), new Vector2(1120f, 800f));
-        CUIBuild.Image(content, Color.FromBytes(20, 20, 30, 120)).RaycastTarget = false;
+        CShellBuild.OnFrame(content, Color.FromBytes(20, 20, 30, 120)).RaycastTarget = false;
         ui.tranMenuContent = content;
         ui.buttons.Add(CUIBuild.PanelButton("close", root, new Vector2(720f, 430f), new Vector2(110f, 76f), "关闭", "ui3_button1").SceneObject);
         ui.buttons.Add(CUIBuild.PanelButton("unused", root, new Vector2(0f, 0f), new Vector2(10f, 10f), string.Empty).SceneObject);

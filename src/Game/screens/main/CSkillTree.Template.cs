@@ -37,7 +37,9 @@ public partial class CSkillTree
         tree.goGold = bar.goGold;
 
         var content = CUIBuild.Place("tranContentPanel", root, new Vector2(-380f, 60f), new Vector2(960f, 640f));
-        CUIBuild.Image(content, Color.FromBytes(20, 20, 30, 120)).RaycastTarget = false;
+        CShellBuild.OnFrame(content, Color.FromBytes(20, 20, 30, 120)).RaycastTarget = false;
+        // Right over the frame, beneath the job's name that stands over its corner: it is opaque.
+        content.SetSiblingIndex(frame.GetSiblingIndex() + 1);
         tree.tranContentPanel = content;
         tree.tranArrowPanel = CUIBuild.Stretch("tranArrowPanel", content);
         var rows = CSkillTreeDesignData.GetList().Values.Where(r => r.Job == jobCodeEn && !CSkillDefine.IsNormalSkill(r._Key)).ToList();
