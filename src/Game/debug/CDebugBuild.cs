@@ -10,9 +10,10 @@ using Engine.UI;
 /// </summary>
 internal static class CDebugBuild
 {
-    public static readonly Color FrameColor = Color.FromBytes(28, 32, 40, 235);
+    // Opaque, so that what a tool's window covers is not drawn; an area is the colour it shows on a frame.
+    public static readonly Color FrameColor = Color.FromBytes(28, 32, 40);
 
-    public static readonly Color AreaColor = Color.FromBytes(52, 58, 70, 230);
+    public static readonly Color AreaColor = Color.FromBytes(50, 55, 67);
 
     public static readonly Color ButtonColor = Color.FromBytes(70, 110, 160);
 
@@ -35,7 +36,7 @@ internal static class CDebugBuild
     {
         var root = CUIBuild.Root(name);
         root.StretchToParent();
-        CUIBuild.Image(root, Color.FromBytes(0, 0, 0, 110));
+        CUIBuild.Veil(root, Color.FromBytes(0, 0, 0, 110));
         frame = CUIBuild.Place("Frame", root, Vector2.Zero, size);
         CUIBuild.Image(frame, FrameColor);
         Label(frame, "Title", new Vector2(0f, (size.Y / 2f) - 36f), new Vector2(size.X - 40f, 50f), title, 34, TextAnchor.MiddleCenter);

@@ -92,7 +92,8 @@ public class CImageClicker : CCallbacker, IPointerDownHandler, IPointerUpHandler
         CGlobalRaycastHit.DisableByClicker();
         isDown = true;
         oldScale = Transform.LocalScale;
-        oldRect = img ? img!.RectTransform.Rect : default;
+        // Without a picture of its own (a veil, say) the clicker takes its own rectangle.
+        oldRect = img ? img!.RectTransform.Rect : Transform is RectTransform own ? own.Rect : default;
         if (isEnableScale)
         {
             Transform.LocalScale = oldScale * scale;

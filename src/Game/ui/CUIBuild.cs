@@ -60,6 +60,20 @@ internal static class CUIBuild
         return image;
     }
 
+    /// <summary>
+    /// A veil of <paramref name="color"/> over all of <paramref name="rt"/>, the dim behind a popup. When it first
+    /// shows, the picture under it is kept (sharp) with the veil laid in, so while it stays it is one opaque quad and
+    /// nothing under it is drawn; where the picture cannot be read back it is the plain see-through veil.
+    /// </summary>
+    public static BlurredBackdrop Veil(RectTransform rt, Color color)
+    {
+        var veil = rt.SceneObject.AddComponent<BlurredBackdrop>();
+        veil.Color = color;
+        veil.DownSample = 0;
+        veil.Iterations = 0;
+        return veil;
+    }
+
     public static Text Text(RectTransform rt, string content, int size, Color color, TextAnchor alignment = TextAnchor.MiddleCenter)
     {
         var text = rt.SceneObject.AddComponent<Text>();
@@ -100,7 +114,7 @@ internal static class CUIBuild
     {
         var root = Root(name);
         root.StretchToParent();
-        Image(root, Color.FromBytes(0, 0, 0, 150));
+        Veil(root, Color.FromBytes(0, 0, 0, 150));
         var content = Place("contentPanel", root, Vector2.Zero, new Vector2(900f, chooseItem ? 700f : 620f));
         var top = chooseItem ? 300f : 260f;
         var bg = Stretch("bgPanel", content);

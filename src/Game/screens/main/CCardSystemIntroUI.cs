@@ -15,7 +15,7 @@ public class CCardSystemIntroUI : CPanel
     {
         var root = CUIBuild.Root("CCardSystemIntroUI");
         root.StretchToParent();
-        CUIBuild.Image(root, Color.FromBytes(0, 0, 0, 150));
+        CUIBuild.Veil(root, Color.FromBytes(0, 0, 0, 150));
         var ui = root.SceneObject.AddComponent<CCardSystemIntroUI>();
         var frame = CUIBuild.Place("frame", root, Vector2.Zero, new Vector2(900f, 560f));
         CUIBuild.Image(frame, Color.White, "ui3_win_frame_bg").Type = ImageType.Sliced;

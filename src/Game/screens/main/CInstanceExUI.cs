@@ -102,6 +102,11 @@ public class CInstanceExUI : CPanel
 
     private bool joined;
 
+    // The info panel's picture has the frame's body: see-through tinted over the frame it shows the frame times the
+    // tint mixed with white, so drawn opaque with that tint it looks the same and the frame under it is left out.
+    private static Color OnFrameTint(Color tint) =>
+        new(1f - tint.A + (tint.R * tint.A), 1f - tint.A + (tint.G * tint.A), 1f - tint.A + (tint.B * tint.A));
+
     [CTemplate(TemplateName)]
     private static SceneObject BuildTemplate()
     {
@@ -113,10 +118,10 @@ public class CInstanceExUI : CPanel
 
         // Left: the dungeon, the selected floor and its information.
         var easy = CUIBuild.Place("_dunBgEasy", root, new Vector2(-440f, 0f), new Vector2(800f, 900f));
-        ui._dunBgEasy = CUIBuild.Image(easy, Color.FromBytes(60, 90, 70, 120), "ui3_dun_info_bg");
+        ui._dunBgEasy = CUIBuild.Image(easy, OnFrameTint(Color.FromBytes(60, 90, 70, 120)), "ui3_dun_info_bg");
         ui._dunBgEasy.RaycastTarget = false;
         var hard = CUIBuild.Place("_dunBgHard", root, new Vector2(-440f, 0f), new Vector2(800f, 900f));
-        ui._dunBgHard = CUIBuild.Image(hard, Color.FromBytes(120, 50, 50, 140), "ui3_dun_info_bg");
+        ui._dunBgHard = CUIBuild.Image(hard, OnFrameTint(Color.FromBytes(120, 50, 50, 140)), "ui3_dun_info_bg");
         ui._dunBgHard.RaycastTarget = false;
         var head = CUIBuild.Place("_dungeonImageAndNameAndLvLayout", root, new Vector2(-440f, 330f), new Vector2(760f, 200f));
         var headLayout = head.SceneObject.AddComponent<HorizontalLayoutGroup>();

@@ -17,7 +17,7 @@ public class CInstanceStarRewardUI : CPanel
     {
         var root = CUIBuild.Root(TemplateName);
         root.StretchToParent();
-        CUIBuild.Image(root, Color.FromBytes(0, 0, 0, 90));
+        CUIBuild.Veil(root, Color.FromBytes(0, 0, 0, 90));
         var ui = root.SceneObject.AddComponent<CInstanceStarRewardUI>();
         var content = CUIBuild.Place("tranContentPanel", root, Vector2.Zero, new Vector2(420f, 360f));
         content.Pivot = new Vector2(0f, 0.5f);

@@ -34,7 +34,7 @@ public class CPrivacyUI : CPanel
     {
         var root = CUIBuild.Root("CPrivacyUI");
         root.StretchToParent();
-        CUIBuild.Image(root, Color.FromBytes(0, 0, 0, 170));
+        CUIBuild.Veil(root, Color.FromBytes(0, 0, 0, 170));
         var ui = root.SceneObject.AddComponent<CPrivacyUI>();
         var content = CUIBuild.Place("tranContentPanel", root, Vector2.Zero, new Vector2(1100f, 640f));
         CUIBuild.Image(content, Color.White, "ui3_win_frame_bg").Type = ImageType.Sliced;

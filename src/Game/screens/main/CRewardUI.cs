@@ -53,7 +53,7 @@ public class CRewardUI : CPanel
     {
         var root = CUIBuild.Root("CRewardUI");
         root.StretchToParent();
-        CUIBuild.Image(root, Color.FromBytes(0, 0, 0, 150));
+        CUIBuild.Veil(root, Color.FromBytes(0, 0, 0, 150));
         var bg = CUIBuild.Place("bgPanel", root, Vector2.Zero, new Vector2(860f, 465f));
         CUIBuild.Image(bg, Color.White, "ui3_win_frame_bg").Type = ImageType.Sliced;
         var title = CUIBuild.Text(CUIBuild.Place("title", root, new Vector2(0f, 280f), new Vector2(400f, 60f)), "获得奖励", 40, CUIBuild.DialogTitleColor);

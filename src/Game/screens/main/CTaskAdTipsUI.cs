@@ -18,7 +18,7 @@ public class CTaskAdTipsUI : CPanel
     {
         var root = CUIBuild.Root("CTaskAdTipsUI");
         root.StretchToParent();
-        CUIBuild.Image(root, Color.FromBytes(0, 0, 0, 150));
+        CUIBuild.Veil(root, Color.FromBytes(0, 0, 0, 150));
         var frame = CUIBuild.Place("frame", root, Vector2.Zero, new Vector2(760f, 360f));
         CUIBuild.Image(frame, Color.White, "ui3_win_frame_bg");
         var ui = root.SceneObject.AddComponent<CTaskAdTipsUI>();

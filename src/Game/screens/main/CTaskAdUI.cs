@@ -13,7 +13,7 @@ public class CTaskAdUI : CPanel
     {
         var root = CUIBuild.Root("CTaskAdUI");
         root.StretchToParent();
-        CUIBuild.Image(root, Color.FromBytes(0, 0, 0, 160));
+        CUIBuild.Veil(root, Color.FromBytes(0, 0, 0, 160));
         CUIBuild.Text(CUIBuild.Place("txtLoading", root, System.Numerics.Vector2.Zero, new System.Numerics.Vector2(800f, 80f)), "视频加载中...", 40, CUIBuild.DialogTextColor);
         root.SceneObject.AddComponent<CTaskAdUI>();
         return root.SceneObject;

@@ -400,7 +400,7 @@ internal static class UIBattleTemplates
     {
         var root = CUIBuild.Root("UIBattlePauseUI");
         root.StretchToParent();
-        CUIBuild.Image(root, Color.FromBytes(0, 0, 0, 160));
+        CUIBuild.Veil(root, Color.FromBytes(0, 0, 0, 160));
         var frame = CUIBuild.Place("frame", root, Vector2.Zero, new Vector2(620f, 420f));
         CShellBuild.Frame(frame, CUIBuild.PanelColor);
         CShellBuild.Label(frame, "title", new Vector2(0f, 130f), new Vector2(500f, 60f), "暂停", 44, CUIBuild.DialogTitleColor).Bold = true;
