@@ -19,7 +19,7 @@ internal sealed class ShownPart
     // and only in regions at least CoreMinSide texels both ways.
     internal const int CoreGrid = 64;
     private const int CoreMinCell = 8;
-    private const int CoreMinSide = 32;
+    private const int CoreMinSide = 16;
 
     private ShownPart(TexelRect region, TexelRect box, TexelRect[] pieces, TexelRect[]? cores = null, bool opaque = false)
     {

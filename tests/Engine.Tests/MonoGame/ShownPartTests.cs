@@ -123,6 +123,6 @@ public sealed class ShownPartTests
         // The opaque disc of radius 48 has some 7200 texels; the cells of 8 inside it hold most of them.
         Assert.InRange(seen.Count, 4000, 7238);
         // A picture too small for cores to pay has none.
-        Assert.Empty(ShownPart.Of(t, new TexelRect(64, 64, 90, 90)).Cores);
+        Assert.Empty(ShownPart.Of(t, new TexelRect(64, 64, 76, 76)).Cores);
     }
 }

@@ -85,7 +85,7 @@ public class CTopResourceBar : Component
     {
         var go = RectTransform.Create("go" + name, parent);
         go.SizeDelta = new Vector2(180f, 60f);
-        CUIBuild.Image(go, Color.FromBytes(20, 18, 24, 190)).RaycastTarget = false;
+        CShellBuild.OnFrame(go, Color.FromBytes(20, 18, 24, 190)).RaycastTarget = false;
         var image = CShellBuild.Picture(CUIBuild.Place("img" + name, go, new Vector2(-60f, 0f), new Vector2(54f, 54f)), icon);
         var text = CUIBuild.Text(CUIBuild.Place("text" + name, go, new Vector2(28f, 0f), new Vector2(116f, 52f)), string.Empty, 26, Color.White, TextAnchor.MiddleRight);
         return (go.SceneObject, image, text);
