@@ -17,10 +17,10 @@ public class CMapMenuFunc : Component
     public Image? imageMenu;
 
     [CTemplate(TemplateName)]
-    private static SceneObject BuildTemplate() => Build(TemplateName, Color.FromBytes(70, 50, 36, 235));
+    private static SceneObject BuildTemplate() => Build(TemplateName, Color.FromBytes(70, 50, 36));
 
     [CTemplate(DunTemplateName)]
-    private static SceneObject BuildDunTemplate() => Build(DunTemplateName, Color.FromBytes(60, 40, 70, 235));
+    private static SceneObject BuildDunTemplate() => Build(DunTemplateName, Color.FromBytes(60, 40, 70));
 
     private static SceneObject Build(string name, Color plate)
     {

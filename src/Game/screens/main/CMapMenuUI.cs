@@ -44,7 +44,8 @@ public class CMapMenuUI : CPanel
         root.AnchoredPosition = new Vector2(-30f, 0f);
         root.SizeDelta = new Vector2(400f, 680f);
         var backing = CUIBuild.Stretch("backing", root);
-        CUIBuild.Image(backing, Color.FromBytes(20, 16, 12, 150), "ui3_win_frame_bg").Type = ImageType.Sliced;
+        // Opaque: the map under the menu is not drawn.
+        CUIBuild.Image(backing, Color.FromBytes(150, 132, 112), "ui3_win_frame_bg").Type = ImageType.Sliced;
         var ui = root.SceneObject.AddComponent<CMapMenuUI>();
         var shadow = CUIBuild.Place("imageCityShadow", root, new Vector2(5f, 258f), new Vector2(130f, 130f));
         ui.imageCityShadow = CUIBuild.Image(shadow, Color.FromBytes(0, 0, 0, 110));
