@@ -29,7 +29,7 @@ internal sealed partial class MonoGameRenderer : IRenderer, IFontStashRenderer2,
 
     // Only pictures at least this large are cut into pieces; the pieces follow a grid of this side.
     private const int SplitArea = 64 * 64;
-    private const int Cell = 16;
+    private const int Cell = 8;
 
     // Opaque draws at least this large go with blending off.
     private const int OpaqueDrawArea = 256 * 256;

@@ -57,7 +57,7 @@ public class CEquipAttrChangeDetail : CPanel
         var root = CUIBuild.Root("CEquipAttrChangeDetail");
         root.SizeDelta = new Vector2(440f, 420f);
         root.SceneObject.AddComponent<CanvasGroup>();
-        CUIBuild.Image(root, Color.FromBytes(34, 30, 40, 230), "ui3_win_frame_bg");
+        CUIBuild.Image(root, Color.FromBytes(34, 30, 40), "ui3_win_frame_bg");
         var ui = root.SceneObject.AddComponent<CEquipAttrChangeDetail>();
         ui.tranContentPanel = CUIBuild.Stretch("tranContentPanel", root);
         ui.tranBaseAttrPanel = RectTransform.Create("tranBaseAttrPanel", ui.tranContentPanel);

@@ -269,7 +269,7 @@ public partial class CEquipDetailUI : CPanel
         var root = CUIBuild.Root("CEquipDetailUI");
         root.SizeDelta = new Vector2(Width, 760f);
         root.SceneObject.AddComponent<CanvasGroup>();
-        CUIBuild.Image(root, Color.FromBytes(34, 30, 40, 240), "ui3_win_frame_bg");
+        CUIBuild.Image(root, Color.FromBytes(34, 30, 40), "ui3_win_frame_bg");
         var ui = root.SceneObject.AddComponent<CEquipDetailUI>();
         var icon = Top(root, "tranIcon", 20f, 20f, 120f, 120f);
         ui.simpleItemIcon = CUIObjectPool.CreateSimpleItemIcon(icon);

@@ -19,7 +19,7 @@ internal static class CItemDetailBuild
     {
         var root = CUIBuild.Root(name);
         root.SizeDelta = new Vector2(500f, 520f);
-        CUIBuild.Image(root, Color.FromBytes(34, 30, 40, 240), "ui3_win_frame_bg");
+        CUIBuild.Image(root, Color.FromBytes(34, 30, 40), "ui3_win_frame_bg");
         var icon = CUIObjectPool.CreateSimpleItemIcon(Top(root, "tranIcon", 20f, 20f, 120f, 120f));
         var txtName = Line(root, "txtName", 160f, 14f, 320f, 56f, 30);
         var txtLevel = Line(root, "txtLevel", 160f, 64f, 150f, 42f, 24);

@@ -25,7 +25,7 @@ public class CItemUseTipsUI : CPanel
         root.Pivot = new Vector2(1f, 0.5f);
         root.AnchoredPosition = new Vector2(-24f, -140f);
         root.SizeDelta = new Vector2(440f, 180f);
-        CUIBuild.Image(root, Color.FromBytes(34, 30, 40, 240), "ui3_win_frame_bg");
+        CUIBuild.Image(root, Color.FromBytes(34, 30, 40), "ui3_win_frame_bg");
         var icon = CUIBuild.Place("iconPanel", root, new Vector2(-140f, 0f), new Vector2(120f, 120f));
         CUIBuild.Text(CUIBuild.Place("txtTips", root, new Vector2(70f, 44f), new Vector2(280f, 48f)), "是否立即使用自选宝箱？", 22, CUIBuild.DialogTextColor);
         var close = CUIBuild.PanelButton("Button0", root, new Vector2(0f, -34f), new Vector2(120f, 60f), "关闭");

@@ -21,7 +21,7 @@ public class UIBattleResult : CPanel
     public const string Ticked = "[img:ui3_gou2]";
     public static readonly Color UntickedGrey = new(0.5f, 0.5f, 0.5f, 1f);
 
-    public Image? imageBg;
+    public Graphic? imageBg;
     public RectTransform? tranEffect;
     public List<CRewardData>? rewards = [];
     public RectTransform? contentPanel;

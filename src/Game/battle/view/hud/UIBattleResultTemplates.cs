@@ -19,7 +19,7 @@ internal static class UIBattleResultTemplates
         var root = CUIBuild.Root(name);
         root.StretchToParent();
         var ui = root.SceneObject.AddComponent<T>();
-        ui.imageBg = CUIBuild.Image(root, Color.FromBytes(0, 0, 0, 150));
+        ui.imageBg = CUIBuild.Veil(root, Color.FromBytes(0, 0, 0, 150));
         ui.tranEffect = CUIBuild.Place("tranEffect", root, new Vector2(0f, 300f), new Vector2(10f, 10f));
 
         var win = CUIBuild.Place("winPanel", root, new Vector2(0f, 300f), new Vector2(900f, 300f));
