@@ -155,7 +155,7 @@ public class CInstanceUI : CPanel
         CUIBuild.Image(rt, Color.White, "Item_ChestZiXuan");
         var dot = CUIBuild.Place("dot", rt, new Vector2(26f, 26f), new Vector2(36f, 36f));
         CUIBuild.Image(dot, Color.FromBytes(220, 40, 36), "ui3_redpoint").RaycastTarget = false;
-        count = CUIBuild.Text(dot, string.Empty, 24, Color.White);
+        count = CUIBuild.Text(CUIBuild.Stretch("count", dot), string.Empty, 24, Color.White);
         count.RaycastTarget = false;
         return rt;
     }

@@ -55,7 +55,8 @@ public class CMapMenuUI : CPanel
         ui.imageCity.RaycastTarget = false;
         var name = CUIBuild.Place("cityName", root, new Vector2(0f, 170f), new Vector2(320f, 50f));
         CUIBuild.Image(name, Color.FromBytes(40, 30, 24, 220), "ui3_city_title_bg").RaycastTarget = false;
-        ui.txtCityName = CUIBuild.Text(name, string.Empty, 34, Color.FromBytes(255, 226, 150));
+        // On a child: one object draws one picture, and the plate is this one's.
+        ui.txtCityName = CUIBuild.Text(CUIBuild.Stretch("txtCityName", name), string.Empty, 34, Color.FromBytes(255, 226, 150));
         ui.txtCityName.Bold = true;
         ui.txtCityName.RaycastTarget = false;
         var buttons = CUIBuild.Place("tranButtons", root, new Vector2(0f, -150f), new Vector2(360f, 440f));

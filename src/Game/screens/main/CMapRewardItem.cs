@@ -43,7 +43,7 @@ public class CMapRewardItem : Component
         {
             var badge = CUIBuild.Place("badge", root, new Vector2(34f, 34f), new Vector2(40f, 40f));
             CUIBuild.Image(badge, Color.FromBytes(220, 40, 36), "ui3_redpoint").RaycastTarget = false;
-            ui.txtCount = CUIBuild.Text(badge, string.Empty, 26, Color.White);
+            ui.txtCount = CUIBuild.Text(CUIBuild.Stretch("txtCount", badge), string.Empty, 26, Color.White);
             ui.txtCount.RaycastTarget = false;
         }
         return root.SceneObject;
