@@ -33,6 +33,13 @@ internal static class ArtNames
         (Pictogram.Chest, ["chest", "box", "baoxiang", "xiangzi"]),
         (Pictogram.Coin, ["coin", "gold", "money", "jinbi"]),
         (Pictogram.Stone, ["stone", "rock", "ore", "shitou", "kuang"]),
+        // Words of what a button opens, for names that say no object; last, so that a named object wins.
+        (Pictogram.Book, ["skill"]),
+        (Pictogram.Scroll, ["task", "quest"]),
+        (Pictogram.Coin, ["shop", "sell"]),
+        (Pictogram.Helmet, ["char", "hero"]),
+        (Pictogram.Chest, ["bag", "warehouse"]),
+        (Pictogram.Armour, ["equip"]),
     ];
 
     private static readonly char[] Separators = ['_', '-', ' ', '/', '.', '0', '1', '2', '3', '4', '5', '6', '7', '8', '9'];

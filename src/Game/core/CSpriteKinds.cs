@@ -34,6 +34,8 @@ public static class CSpriteKinds
         ("Equip_", ArtKind.Equipment),
         ("Sss_", ArtKind.Equipment),
         ("hero_", ArtKind.Hero),
+        // The town menu's function icons, a pictogram by what the function opens.
+        ("ui_townsys_", ArtKind.Item),
         ("monster_", ArtKind.Monster),
         ("Monster_", ArtKind.Monster),
         ("scene_bg", ArtKind.Ground),

@@ -66,6 +66,10 @@ public class PlaceholderArtTests
     [InlineData("ui3_ei_yaodai", ArtKind.Equipment, Pictogram.Belt)]
     [InlineData("linghunshi", ArtKind.Item, Pictogram.SoulStone)]
     [InlineData("Shield_Iron", ArtKind.Equipment, Pictogram.Shield)]
+    [InlineData("ui_townsys_SkillSys", ArtKind.Item, Pictogram.Book)]
+    [InlineData("ui_townsys_WarehouseSys", ArtKind.Item, Pictogram.Chest)]
+    [InlineData("ui_townsys_EquipSys", ArtKind.Item, Pictogram.Armour)]
+    [InlineData("Equip_Ring", ArtKind.Equipment, Pictogram.Ring)]
     public void Names_choose_their_pictogram(string name, ArtKind kind, Pictogram expected) =>
         Assert.Equal(expected, PlaceholderArt.PictogramOf(name, kind));
 

@@ -194,6 +194,7 @@ public class CResourcesTests
     [InlineData("worldmap_area_Area2", ArtKind.MapArea)]
     [InlineData("worldmap_areaview_Area2", ArtKind.MapAreaView)]
     [InlineData("worldmap_tree", ArtKind.MapTree)]
+    [InlineData("ui_townsys_CharSys", ArtKind.Item)]
     [InlineData("worldmap_road", ArtKind.Road)]
     [InlineData("Town_ChenXi", ArtKind.TownNode)]
     [InlineData("Building_TieJiangPu", ArtKind.Building)]
