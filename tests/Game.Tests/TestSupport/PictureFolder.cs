@@ -22,6 +22,10 @@ internal static class PictureFolder
         }
     }
 
+    /// <summary>A screen hides what it covers: the pictured 1280×720 frame shades at least the screen once and at
+    /// most a screen and a half.</summary>
+    public static void AssertFill(long shaded) => Assert.InRange(shaded, 1280 * 720, 1280 * 720 * 3 / 2);
+
     public static string RepositoryRoot()
     {
         for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)

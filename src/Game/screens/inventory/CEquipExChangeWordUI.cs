@@ -221,11 +221,7 @@ public class CEquipExChangeWordUI : CPanel
         var (root, ui, list) = CEquipExScreen.BuildFrame<CEquipExChangeWordUI>("CEquipExChangeWordUI", "洗炼");
         ui.equipExListUI = list;
         var action = CEquipExScreen.AddButton(ui, root, "ChangeWord", new Vector2(-160f, -390f), "洗炼");
-        var bg = CUIBuild.Place("tranBg", root, new Vector2(-160f, 20f), new Vector2(480f, 760f));
-        CShellBuild.OnFrame(bg, Engine.Rendering.Color.FromBytes(30, 26, 34, 150)).RaycastTarget = false;
-        // Beneath the button and everything else on the frame: it is opaque.
-        bg.SetAsFirstSibling();
-        ui.tranBg = bg;
+        ui.tranBg = CEquipExScreen.LeftBacking(root);
         (ui.tranIconPanel, ui.tranEquipItem, ui.imageAdd, ui.imageAddBg, ui.tranInitPos) = CEquipExScreen.BuildIconBlock(root, string.Empty, new Vector2(-160f, 250f), new Vector2(200f, 150f));
         ui.txtName = CUIBuild.Text(CUIBuild.Place("txtName", root, new Vector2(-160f, 130f), new Vector2(440f, 50f)), string.Empty, 30, CUIBuild.DialogTextColor);
         ui.equipExDescItem = CEquipExScreen.BuildDesc("equipExDescItem", root, new Vector2(-160f, 130f), 440f);
@@ -233,7 +229,7 @@ public class CEquipExChangeWordUI : CPanel
         ui.tranMatPanel = CUIBuild.Place("tranMatPanel", root, new Vector2(-160f, -110f), new Vector2(10f, 10f));
         ui.equipExMatDescItem = CEquipExScreen.BuildDesc("equipExMatDescItem", root, new Vector2(-160f, -300f), 440f);
         ui.tranRightPanel = CEquipExScreen.BuildGroup("tranRightPanel", root, new Vector2(470f, 0f), new Vector2(640f, 760f));
-        CShellBuild.OnFrame(ui.tranRightPanel, Engine.Rendering.Color.FromBytes(30, 26, 34, 150)).RaycastTarget = false;
+        CShellBuild.OnFrame(ui.tranRightPanel, CEquipExScreen.BoxShade).RaycastTarget = false;
         var title = CUI.Create<CEquipExTitleName>("CEquipExTitleName", ui.tranRightPanel);
         ((RectTransform)title.Transform).AnchoredPosition = new Vector2(0f, 330f);
         ui.equipExTitleName = title;

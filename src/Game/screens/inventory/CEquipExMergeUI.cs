@@ -257,7 +257,7 @@ public class CEquipExMergeUI : CPanel
         var (root, ui, list) = CEquipExScreen.BuildFrame<CEquipExMergeUI>("CEquipExMergeUI", "继承");
         ui.equipExListUI = list;
         ui.tranContentPanel = CUIBuild.Place("tranContentPanel", root, new Vector2(200f, 0f), new Vector2(1220f, 800f));
-        CShellBuild.OnFrame(ui.tranContentPanel, Color.FromBytes(30, 26, 34, 150));
+        CShellBuild.OnFrame(ui.tranContentPanel, CEquipExScreen.BoxShade);
         // Beneath the back button, which stands over its top edge: it is opaque.
         ui.tranContentPanel.SetAsFirstSibling();
         CEquipExScreen.AddButton(ui, root, "Merge", new Vector2(60f, -390f), "继承");

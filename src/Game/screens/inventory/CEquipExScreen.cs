@@ -34,6 +34,19 @@ public static class CEquipExScreen
         return (root, ui, list);
     }
 
+    /// <summary>The shade of the forging screens' boxes on their frame.</summary>
+    public static readonly Color BoxShade = Color.FromBytes(30, 26, 34, 150);
+
+    /// <summary>The box behind the left column: opaque on the frame (<see cref="CShellBuild.OnFrame"/>), so it goes
+    /// beneath everything else on it, the button standing over its bottom edge included.</summary>
+    public static RectTransform LeftBacking(RectTransform root)
+    {
+        var bg = CUIBuild.Place("tranBg", root, new Vector2(-160f, 20f), new Vector2(480f, 760f));
+        CShellBuild.OnFrame(bg, BoxShade).RaycastTarget = false;
+        bg.SetAsFirstSibling();
+        return bg;
+    }
+
     /// <summary>The next button of the panel's list.</summary>
     public static RectTransform AddButton(CPanel ui, RectTransform parent, string name, Vector2 at, string label)
     {
@@ -406,7 +419,7 @@ public static class CEquipExScreen
     public static RectTransform EquipPanel(string name, RectTransform parent, Vector2 at)
     {
         var box = CUIBuild.Place(name + "Box", parent, at, new Vector2(580f, 360f));
-        CShellBuild.OnFrame(box, Color.FromBytes(30, 26, 34, 150)).RaycastTarget = false;
+        CShellBuild.OnFrame(box, BoxShade).RaycastTarget = false;
         return CUIBuild.Place(name, box, Vector2.Zero, new Vector2(560f, 340f));
     }
 
@@ -458,10 +471,7 @@ public static class CEquipExScreen
     {
         var (root, ui, list) = BuildFrame<T>(name, title);
         AddButton(ui, root, "Action", new Vector2(-160f, -390f), action);
-        var bg = CUIBuild.Place("tranBg", root, new Vector2(-160f, 20f), new Vector2(480f, 760f));
-        CShellBuild.OnFrame(bg, Color.FromBytes(30, 26, 34, 150)).RaycastTarget = false;
-        // Beneath the button and everything else on the frame: it is opaque.
-        bg.SetAsFirstSibling();
+        LeftBacking(root);
         var (iconPanel, item, add, addBg, initPos) = BuildIconBlock(root, string.Empty, new Vector2(-160f, 250f), new Vector2(200f, 150f));
         var flash = BuildFlash(iconPanel);
         var txtName = CUIBuild.Text(CUIBuild.Place("txtName", root, new Vector2(200f, 40f), new Vector2(600f, 50f)), string.Empty, 30, CUIBuild.DialogTextColor);

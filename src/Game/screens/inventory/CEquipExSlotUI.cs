@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Numerics;
 using Engine;
-using Engine.Rendering;
 using Engine.UI;
 
 /// <summary>
@@ -301,8 +300,7 @@ public class CEquipExSlotUI : CPanel
         var (root, ui, list) = CEquipExScreen.BuildFrame<CEquipExSlotUI>("CEquipExSlotUI", "镶嵌");
         ui.equipExListUI = list;
         ui.tranContentPanel = CUIBuild.Place("tranContentPanel", root, new Vector2(-160f, 0f), new Vector2(10f, 10f));
-        var bg = CUIBuild.Place("tranBg", root, new Vector2(-160f, 20f), new Vector2(480f, 760f));
-        CShellBuild.OnFrame(bg, Color.FromBytes(30, 26, 34, 150)).RaycastTarget = false;
+        CEquipExScreen.LeftBacking(root);
         CEquipExScreen.AddButton(ui, root, "MakeSlot", new Vector2(-160f, -390f), "打孔");
         (ui.tranIconPanel, ui.tranEquipItem, ui.imageAdd, ui.imageAddBg, ui.tranInitPos) = CEquipExScreen.BuildIconBlock(root, string.Empty, new Vector2(-160f, 280f), new Vector2(-160f, 150f));
         var title = CUI.Create<CEquipExTitleName>("CEquipExTitleName", root);

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Engine;
-using Engine.Rendering;
 using Engine.UI;
 
 /// <summary>
@@ -170,11 +169,7 @@ public class CEquipExUpgradeUI : CPanel
         var (root, ui, list) = CEquipExScreen.BuildFrame<CEquipExUpgradeUI>("CEquipExUpgradeUI", "强化");
         ui.equipExListUI = list;
         var action = CEquipExScreen.AddButton(ui, root, "Upgrade", new Vector2(-160f, -390f), "强化");
-        var bg = CUIBuild.Place("tranBg", root, new Vector2(-160f, 20f), new Vector2(480f, 760f));
-        CShellBuild.OnFrame(bg, Color.FromBytes(30, 26, 34, 150)).RaycastTarget = false;
-        // Beneath the button and everything else on the frame: it is opaque.
-        bg.SetAsFirstSibling();
-        ui.tranBg = bg;
+        ui.tranBg = CEquipExScreen.LeftBacking(root);
         (ui.tranIconPanel, ui.tranEquipItem, ui.imageAdd, ui.imageAddBg, ui.tranInitPos) = CEquipExScreen.BuildIconBlock(root, string.Empty, new Vector2(-160f, 250f), new Vector2(200f, 150f));
         ui.imageUpEffect = CEquipExScreen.BuildFlash(ui.tranIconPanel);
         ui.txtName = CUIBuild.Text(CUIBuild.Place("txtName", root, new Vector2(-160f, 130f), new Vector2(440f, 50f)), string.Empty, 30, CUIBuild.DialogTextColor);
@@ -183,7 +178,7 @@ public class CEquipExUpgradeUI : CPanel
         ui.tranMatPanel = CUIBuild.Place("tranMatPanel", root, new Vector2(-160f, -110f), new Vector2(10f, 10f));
         ui.equipExMatDescItem = CEquipExScreen.BuildDesc("equipExMatDescItem", root, new Vector2(-160f, -300f), 440f);
         ui.tranAttrPanel = CEquipExScreen.BuildGroup("tranAttrPanel", root, new Vector2(470f, 0f), new Vector2(600f, 760f));
-        CShellBuild.OnFrame(ui.tranAttrPanel, Color.FromBytes(30, 26, 34, 150)).RaycastTarget = false;
+        CShellBuild.OnFrame(ui.tranAttrPanel, CEquipExScreen.BoxShade).RaycastTarget = false;
         ui.tranNewPanel = CUIBuild.Place("tranNewPanel", ui.tranAttrPanel, new Vector2(0f, 40f), new Vector2(560f, 600f));
         ui.tranCombineButton = CUIBuild.PanelButton("tranCombineButton", root, new Vector2(80f, -110f), new Vector2(120f, 60f), "合成");
         ui.topResourceBar = CUI.Create<CTopResourceBar>("CTopResourceBar", root);

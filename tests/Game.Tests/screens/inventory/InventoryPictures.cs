@@ -31,8 +31,7 @@ internal static class InventoryPictures
                 CUIBuild.Image(floor, Color.FromBytes(64, 92, 70));
                 open();
             }, frames, png);
-            // A screen hides what it covers: the pictured frame shades at most a screen and a half.
-            Assert.InRange(Engine.MonoGame.FrameStats.PixelsShaded, 1, 1280 * 720 * 3 / 2);
+            PictureFolder.AssertFill(Engine.MonoGame.FrameStats.PixelsShaded);
         }
         finally
         {

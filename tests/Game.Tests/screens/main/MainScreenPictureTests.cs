@@ -109,13 +109,12 @@ public sealed class MainScreenPictureTests : IDisposable
             CSceneNames.RegisterAll();
             SceneManager.LoadScene(CSceneNames.LoadScene);
         }, 320, png);
-        // What the pictured frame shaded: a screen hides what it covers, so it stays within a screen and a half.
         var shaded = Engine.MonoGame.FrameStats.PixelsShaded;
 
         var img = ImageResult.FromMemory(File.ReadAllBytes(png), ColorComponents.RedGreenBlueAlpha);
         Assert.Equal((1280, 720), (img.Width, img.Height));
         Assert.Empty(scope.Log.Errors);
-        Assert.InRange(shaded, 1280 * 720, 1280 * 720 * 3 / 2);
+        PictureFolder.AssertFill(shaded);
         PictureFolder.Keep(png, name + ".png");
     }
 }

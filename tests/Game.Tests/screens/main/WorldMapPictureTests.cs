@@ -40,6 +40,8 @@ public sealed class WorldMapPictureTests : IDisposable
 
     private static readonly Dictionary<string, Func<bool>> Openers = new()
     {
+        // The area view as it first opens: its picture fills the screen, so the ground under it is left out.
+        ["area-view"] = () => true,
         // Back on the overview, where the area just left blinks.
         ["world-map"] = () =>
         {
@@ -80,34 +82,12 @@ public sealed class WorldMapPictureTests : IDisposable
             CSceneNames.RegisterAll();
             SceneManager.LoadScene(CSceneNames.LoadScene);
         }, 320, png);
+        var shaded = Engine.MonoGame.FrameStats.PixelsShaded;
 
         var img = ImageResult.FromMemory(File.ReadAllBytes(png), ColorComponents.RedGreenBlueAlpha);
         Assert.Equal((1280, 720), (img.Width, img.Height));
         Assert.Empty(scope.Log.Errors);
+        PictureFolder.AssertFill(shaded);
         PictureFolder.Keep(png, name + ".png");
-    }
-
-    // The area view fills the screen with its picture, so the ground under it is left out: with the bars,
-    // buttons, trees and nodes over it the frame stays within a screen and a half of pixels.
-    [Theory]
-    [InlineData("area")]
-    [InlineData("world-map")]
-    public void The_map_is_drawn_in_at_most_a_screen_and_a_half_of_pixels(string view)
-    {
-        using var scope = new ShellScope();
-        long shaded = 0;
-        scope.RunInWindow(_ =>
-        {
-            StepScript.Start(ListWithCards, CreateAndPlay, StepScript.Frames(3), Play, InArea, StepScript.Frames(20),
-                view == "area" ? () => true : Openers[view], StepScript.Frames(30), () =>
-                {
-                    shaded = Engine.MonoGame.FrameStats.PixelsShaded;
-                    return true;
-                });
-            CSceneNames.RegisterAll();
-            SceneManager.LoadScene(CSceneNames.LoadScene);
-        }, 320, Path.Combine(dir, view + "-fill.png"));
-
-        Assert.InRange(shaded, 1280 * 720, 1280 * 720 * 3 / 2);
     }
 }
