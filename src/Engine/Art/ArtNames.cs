@@ -37,7 +37,7 @@ internal static class ArtNames
         (Pictogram.Book, ["skill"]),
         (Pictogram.Scroll, ["task", "quest"]),
         (Pictogram.Coin, ["shop", "sell"]),
-        (Pictogram.Helmet, ["char", "hero"]),
+        (Pictogram.Helmet, ["char", "hero", "head"]),
         (Pictogram.Chest, ["bag", "warehouse"]),
         (Pictogram.Armour, ["equip"]),
     ];

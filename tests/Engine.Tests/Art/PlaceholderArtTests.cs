@@ -70,6 +70,7 @@ public class PlaceholderArtTests
     [InlineData("ui_townsys_WarehouseSys", ArtKind.Item, Pictogram.Chest)]
     [InlineData("ui_townsys_EquipSys", ArtKind.Item, Pictogram.Armour)]
     [InlineData("Equip_Ring", ArtKind.Equipment, Pictogram.Ring)]
+    [InlineData("Equip_Plate_Head", ArtKind.Equipment, Pictogram.Helmet)]
     public void Names_choose_their_pictogram(string name, ArtKind kind, Pictogram expected) =>
         Assert.Equal(expected, PlaceholderArt.PictogramOf(name, kind));
 
