@@ -4,6 +4,7 @@ set -euo pipefail
 cd "$(dirname "$0")"
 source tools/scripts/ensure-deps.sh
 arpg_ensure_deps
+arpg_ensure_native_toolchain
 
 dotnet build Game.slnx -c Release -nologo -clp:ErrorsOnly
 # The generated table classes and the generated tables must match their sources (data/schema, tools/ContentGen).
@@ -42,3 +43,15 @@ for project in tests/Engine.Tests tests/Game.Tests; do
     run_tests "$project" "$results/rerun.trx" "$@"
   fi
 done
+
+# The native build (run.sh's) runs the same code without a JIT, where reflection that works under the JIT can
+# fail: the save fuzzer, the screens and a floor are run in it too.
+if arpg_have_native_toolchain; then
+  native="$results/native"
+  dotnet publish tools/SaveFuzz/SaveFuzz.csproj -c Release -r linux-x64 -p:ArpgPublish=aot -o "$native/savefuzz" -nologo -clp:ErrorsOnly
+  "$native/savefuzz/SaveFuzz" --cases 300
+  dotnet publish tools/GameVisit/GameVisit.csproj -c Release -r linux-x64 -p:ArpgPublish=aot -o "$native/gamevisit" -nologo -clp:ErrorsOnly
+  xvfb-run -a -s "-screen 0 1280x720x24" "$native/gamevisit/GameVisit" --runs 0 --frames 60 --floor 1 --seconds 5
+else
+  echo "SKIP: no C compiler here, so no native build to test (run.sh builds the game ready-to-run)." >&2
+fi

@@ -49,6 +49,7 @@ public static class Backend
             }
             // Reading and checking the font files takes about as long as opening the window: both at once.
             var fontTask = Task.Run(() => LoadFont(options));
+            NativeHeap.KeepFreedTop();
             PinGraphicsLibraries();
             for (var attempt = 1; ; attempt++)
             {

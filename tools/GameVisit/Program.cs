@@ -14,7 +14,7 @@ using GameVisit;
 const int width = 1280;
 const int height = 720;
 var inv = CultureInfo.InvariantCulture;
-// The game as run.sh publishes it (ready-to-run); else the build beside this tool.
+// The game as run.sh publishes it (compiled ahead of time, or ready-to-run); else the build beside this tool.
 var game = ReadyBuild() ?? Path.Combine(AppContext.BaseDirectory, "ARPG.dll");
 var runs = 3;
 var frames = 240;
@@ -62,14 +62,18 @@ if (!screensHere)
     {
         return 0; // start-up only
     }
-    var child = new ProcessStartInfo("dotnet")
+    // This tool compiled ahead of time runs itself; else through the runtime host, as built.
+    var self = Environment.ProcessPath ?? "dotnet";
+    var hosted = Path.GetFileNameWithoutExtension(self) == "dotnet";
+    var child = new ProcessStartInfo(hosted ? "dotnet" : self);
+    if (hosted)
     {
-        ArgumentList =
-        {
-            Path.Combine(AppContext.BaseDirectory, "GameVisit.dll"), "--screens-here", "--frames", frames.ToString(inv),
-            "--floor", floor.ToString(inv), "--seconds", battleSeconds.ToString(inv),
-        },
-    };
+        child.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "GameVisit.dll"));
+    }
+    foreach (var a in (string[])["--screens-here", "--frames", frames.ToString(inv), "--floor", floor.ToString(inv), "--seconds", battleSeconds.ToString(inv)])
+    {
+        child.ArgumentList.Add(a);
+    }
     using var p = Process.Start(child)!;
     p.WaitForExit();
     return p.ExitCode;
@@ -116,7 +120,8 @@ try
         }
         return code != Backend.ExitOk ? code : 1;
     }
-    Console.WriteLine("the screens, run by this tool in a process of its own (JIT as built, not published): " + string.Join("; ", marks.Marks));
+    var how = System.Runtime.CompilerServices.RuntimeFeature.IsDynamicCodeSupported ? "JIT as built, not published" : "compiled ahead of time";
+    Console.WriteLine("the screens, run by this tool in a process of its own (" + how + "): " + string.Join("; ", marks.Marks));
     Console.WriteLine("paced by the game's own frame rate (" + Time.TargetFrameRate + " fps); CPU is the whole process over the screen's frames, cores = CPU seconds per second");
     if (floor > 0)
     {
@@ -142,8 +147,10 @@ static string? ReadyBuild()
     {
         if (File.Exists(Path.Combine(dir.FullName, "Game.slnx")))
         {
-            var ready = Path.Combine(dir.FullName, "src", "Game.Desktop", "bin", "Release", "ready", "ARPG.dll");
-            return File.Exists(ready) ? ready : null;
+            // run.sh's build: compiled ahead of time, or ready-to-run where that could not be built; the newer one.
+            var bin = Path.Combine(dir.FullName, "src", "Game.Desktop", "bin", "Release");
+            return new[] { Path.Combine(bin, "native", "ARPG"), Path.Combine(bin, "ready", "ARPG.dll") }
+                .Where(File.Exists).OrderByDescending(File.GetLastWriteTimeUtc).FirstOrDefault();
         }
     }
     return null;

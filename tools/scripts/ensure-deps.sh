@@ -30,3 +30,20 @@ arpg_ensure_deps() {
     return 1
   fi
 }
+
+# A C compiler and linker, which the native build (run.sh's) links with. Installed when it can be; without
+# one, run.sh builds the game ready-to-run instead, so its absence stops nothing.
+arpg_have_native_toolchain() {
+  command -v gcc >/dev/null 2>&1 || command -v clang >/dev/null 2>&1
+}
+
+arpg_ensure_native_toolchain() {
+  arpg_have_native_toolchain && return 0
+  command -v apt-get >/dev/null 2>&1 && [ "$(id -u)" -eq 0 ] || return 0
+  echo "Installing a C compiler for the native build: gcc libc6-dev"
+  export DEBIAN_FRONTEND=noninteractive
+  { apt-get install -y -qq --no-install-recommends gcc libc6-dev >/dev/null 2>&1 \
+    || { apt-get update -qq && apt-get install -y -qq --no-install-recommends gcc libc6-dev >/dev/null; }; } \
+    || echo "No C compiler could be installed; the game is built ready-to-run." >&2
+  return 0
+}

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Diagnostics.CodeAnalysis;
 using System.Formats.Nrbf;
 using System.Runtime.CompilerServices;
 using System.Runtime.Serialization;
@@ -155,6 +156,7 @@ internal sealed class NrbfReader(NrbfRegistry registry, int maxDepth)
         return plan.ClrType.IsEnum ? Enum.ToObject(plan.ClrType, raw) : raw;
     }
 
+    [UnconditionalSuppressMessage("AOT", "IL3050:RequiresDynamicCode", Justification = "The arrays made here are of the element types that registered records declare, so the program holds them; the save check of the build compiled ahead of time reads every one.")]
     private Array MapArray(ArrayRecord a, TypePlan plan, int depth)
     {
         if (a.Rank != 1)
@@ -196,9 +198,12 @@ internal sealed class NrbfReader(NrbfRegistry registry, int maxDepth)
         }
     }
 
+    // The registered maker; without one, the type's constructor found at run time, which only code made at run time has.
+    private static object Made(TypePlan plan) => plan.Make?.Invoke() ?? Activator.CreateInstance(plan.ClrType)!;
+
     private IList MapList(ClassRecord r, TypePlan plan, int depth)
     {
-        var list = (IList)Activator.CreateInstance(plan.ClrType)!;
+        var list = (IList)Made(plan);
         done[r.Id] = list;
         var items = MapAny(r.GetSerializationRecord("_items"), plan.Members[0].Type, depth + 1) as Array;
         var size = r.GetInt32("_size");
@@ -215,7 +220,7 @@ internal sealed class NrbfReader(NrbfRegistry registry, int maxDepth)
 
     private IDictionary MapDictionary(ClassRecord r, TypePlan plan, int depth)
     {
-        var dictionary = (IDictionary)Activator.CreateInstance(plan.ClrType)!;
+        var dictionary = (IDictionary)Made(plan);
         done[r.Id] = dictionary;
         // The framework's formatter leaves the pairs out of an empty dictionary.
         if (!r.HasMember("KeyValuePairs") || r.GetSerializationRecord("KeyValuePairs") is not { } pairsRecord)

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 using System.Runtime.Serialization;
 
@@ -33,6 +34,7 @@ public sealed class NrbfRegistry
     private readonly Dictionary<Type, TypePlan> plans = [];
     private readonly Dictionary<(string Name, string Library), TypePlan> records = [];
     private readonly HashSet<TypePlan> built = [];
+    private readonly Dictionary<Type, Func<object>> makers = [];
 
     /// <summary>
     /// Puts a record type on the allow-list under <paramref name="name"/> (its full name when null).
@@ -60,6 +62,30 @@ public sealed class NrbfRegistry
     {
         ArgumentNullException.ThrowIfNull(surrogate);
         return Add(new TypePlan(surrogate.TargetType, PlanKind.Record, surrogate.TypeName, surrogate.LibraryName) { Surrogate = surrogate });
+    }
+
+    /// <summary>
+    /// Gives the reader the way to make an empty list or dictionary of one closed type. Code compiled ahead
+    /// of time cannot make a framework collection from its type alone, so every list and dictionary type a
+    /// record holds needs its maker; <see cref="Check"/> names those that have none.
+    /// </summary>
+    public void RegisterCollection<T>(Func<T> make)
+        where T : class
+    {
+        ArgumentNullException.ThrowIfNull(make);
+        var type = typeof(T);
+        if (!IsList(type) && !IsDictionary(type))
+        {
+            throw new ArgumentException($"{type.FullName} is neither a list nor a dictionary", nameof(make));
+        }
+        lock (gate)
+        {
+            makers[type] = make;
+            if (plans.TryGetValue(type, out var plan))
+            {
+                plan.Make = make;
+            }
+        }
     }
 
     /// <summary>Registers every type of <paramref name="assembly"/> marked with <see cref="SaveRecordAttribute"/>; returns how many.</summary>
@@ -113,6 +139,13 @@ public sealed class NrbfRegistry
             {
                 problems.Add(e.Message);
             }
+        }
+        lock (gate)
+        {
+            problems.AddRange(plans.Values
+                .Where(p => p.Kind is PlanKind.List or PlanKind.Dictionary && p.Make is null)
+                .Select(p => $"{CodeName(p.ClrType)} has no maker (RegisterCollection): a build compiled ahead of time cannot read it")
+                .Order(StringComparer.Ordinal));
         }
         return problems;
     }
@@ -197,6 +230,7 @@ public sealed class NrbfRegistry
         return plan;
     }
 
+    [UnconditionalSuppressMessage("AOT", "IL3050:RequiresDynamicCode", Justification = "The array, pair and comparer types made here are those of the fields that registered records declare, so the program holds them; the save check of the build compiled ahead of time reads every one.")]
     private TypePlan FrameworkPlan(Type type)
     {
         if (type == typeof(string))
@@ -217,7 +251,7 @@ public sealed class NrbfRegistry
             var element = ElementPlan(type.GetElementType()!, type);
             return new TypePlan(type, PlanKind.Array, element.StreamName + "[]", element.Library) { Element = element };
         }
-        if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>))
+        if (IsList(type))
         {
             var element = ElementPlan(type.GetGenericArguments()[0], type);
             var items = PlanOfLocked(element.ClrType.MakeArrayType());
@@ -225,6 +259,7 @@ public sealed class NrbfRegistry
             return new TypePlan(type, PlanKind.List, NrbfNames.ListName + "[[" + element.QualifiedName + "]]", null)
             {
                 Element = element,
+                Make = makers.GetValueOrDefault(type),
                 Members =
                 [
                     new MemberPlan("_items", items, o => new ArrayValue((IList)o)),
@@ -233,12 +268,22 @@ public sealed class NrbfRegistry
                 ],
             };
         }
-        if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(Dictionary<,>))
+        if (IsDictionary(type))
         {
             return DictionaryPlan(type);
         }
         throw new NotSupportedException($"{type.FullName} is neither a registered save record nor a list, dictionary, array, string or primitive");
     }
+
+    /// <summary>The name as code writes it: List&lt;Int32&gt; rather than the runtime's List`1[[System.Int32, ...]].</summary>
+    private static string CodeName(Type type) =>
+        type.IsGenericType ? type.Name[..type.Name.IndexOf('`', StringComparison.Ordinal)] + "<" + string.Join(", ", type.GetGenericArguments().Select(CodeName)) + ">"
+        : type.IsArray ? CodeName(type.GetElementType()!) + "[]"
+        : type.Name;
+
+    private static bool IsList(Type type) => type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>);
+
+    private static bool IsDictionary(Type type) => type.IsGenericType && type.GetGenericTypeDefinition() == typeof(Dictionary<,>);
 
     private TypePlan ElementPlan(Type elementType, Type holder)
     {
@@ -250,6 +295,7 @@ public sealed class NrbfRegistry
         return element;
     }
 
+    [UnconditionalSuppressMessage("AOT", "IL3050:RequiresDynamicCode", Justification = "The array, pair and comparer types made here are those of the fields that registered records declare, so the program holds them; the save check of the build compiled ahead of time reads every one.")]
     private TypePlan DictionaryPlan(Type type)
     {
         var args = type.GetGenericArguments();
@@ -278,6 +324,7 @@ public sealed class NrbfRegistry
         {
             Element = key,
             Value = value,
+            Make = makers.GetValueOrDefault(type),
             Members =
             [
                 new MemberPlan("Version", intPlan, _ => 0),

@@ -35,6 +35,9 @@ internal sealed class TypePlan
 
     public INrbfSurrogate? Surrogate { get; init; }
 
+    /// <summary>Makes an empty list or dictionary of this type; null where none was registered.</summary>
+    public Func<object>? Make { get; set; }
+
     /// <summary>Members of a class-like plan, in stream order; filled after the plan is cached so that types may refer to themselves.</summary>
     public MemberPlan[] Members { get; set; } = [];
 

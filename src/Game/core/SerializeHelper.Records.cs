@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Text;
 using System.Xml;
 using System.Xml.Serialization;
@@ -28,6 +29,8 @@ public static partial class SerializeHelper
     /// <summary>A deep copy through the record serializer.</summary>
     public static T CloneObject<T>(T obj) where T : notnull => BinaryToObject<T>(ObjectToBinary(obj));
 
+    [RequiresDynamicCode("The XML serializer makes its readers and writers at run time.")]
+    [RequiresUnreferencedCode("The XML serializer reads the members of the type by reflection.")]
     public static string ObjectToXml(object obj)
     {
         using var writer = new StringWriter();
@@ -35,6 +38,8 @@ public static partial class SerializeHelper
         return writer.ToString();
     }
 
+    [RequiresDynamicCode("The XML serializer makes its readers and writers at run time.")]
+    [RequiresUnreferencedCode("The XML serializer reads the members of the type by reflection.")]
     public static T? XmlToObject<T>(string xml)
     {
         using var reader = XmlReader.Create(new StringReader(xml), new XmlReaderSettings { DtdProcessing = DtdProcessing.Prohibit, XmlResolver = null });
@@ -60,6 +65,7 @@ public static partial class SerializeHelper
         var registry = new NrbfRegistry();
         registry.Register(new Vector3SerializationSurrogate());
         registry.RegisterMarked(typeof(SerializeHelper).Assembly, NrbfNames.RecordLibrary);
+        RegisterCollections(registry);
         return new NrbfSerializer(registry) { MaxBytes = MaxSaveFileBytes, MaxDepth = MaxSaveDepth };
     }
 }

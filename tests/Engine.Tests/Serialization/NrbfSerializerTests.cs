@@ -11,6 +11,7 @@ public class NrbfSerializerTests
     {
         var registry = new NrbfRegistry();
         registry.RegisterMarked(typeof(NrbfSerializerTests).Assembly);
+        SaveFixtureCollections.Register(registry);
         return new NrbfSerializer(registry) { MaxDepth = maxDepth, MaxBytes = maxBytes };
     }
 
@@ -342,7 +343,31 @@ public class NrbfSerializerTests
         Assert.Equal(8, r.RegisterMarked(typeof(Gem).Assembly));
         Assert.True(r.IsRegistered(typeof(DayOper)));
         Assert.False(r.IsRegistered(typeof(Unregistered)));
+        SaveFixtureCollections.Register(r);
         Assert.Empty(r.Check());
+    }
+
+    [Fact]
+    public void Lists_and_dictionaries_are_read_through_their_makers_and_the_check_names_those_without()
+    {
+        var r = new NrbfRegistry();
+        Assert.True(r.Register(typeof(Piece)));
+        Assert.True(r.Register(typeof(Gem)));
+        Assert.Equal(["List<Gem> has no maker (RegisterCollection): a build compiled ahead of time cannot read it"], r.Check());
+        Assert.Throws<ArgumentException>(() => r.RegisterCollection(() => new HashSet<int>()));
+
+        // A maker given after the plan was built is the one the reader takes.
+        var made = 0;
+        r.RegisterCollection(() =>
+        {
+            made++;
+            return new List<Gem>();
+        });
+        Assert.Empty(r.Check());
+        var s = new NrbfSerializer(r);
+        var back = Read<Piece>(s, Write(s, new Piece { name = "a", gems = [new Gem { id = "1" }, new Gem { id = "2" }] }));
+        Assert.Equal(["1", "2"], back.gems!.Select(g => g.id));
+        Assert.Equal(1, made);
     }
 
     private sealed class OldGrown

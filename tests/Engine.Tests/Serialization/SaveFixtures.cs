@@ -3,6 +3,24 @@ using Engine.Serialization;
 
 namespace Engine.Tests.Serialization;
 
+public static class SaveFixtureCollections
+{
+    /// <summary>A maker for every list and dictionary the fixtures hold.</summary>
+    public static void Register(NrbfRegistry r)
+    {
+        r.RegisterCollection(() => new List<Gem>());
+        r.RegisterCollection(() => new List<Piece>());
+        r.RegisterCollection(() => new List<string>());
+        r.RegisterCollection(() => new List<int>());
+        r.RegisterCollection(() => new Dictionary<string, long>());
+        r.RegisterCollection(() => new Dictionary<string, Piece>());
+        r.RegisterCollection(() => new Dictionary<int, string>());
+        r.RegisterCollection(() => new Dictionary<int, Piece>());
+        r.RegisterCollection(() => new Dictionary<int, List<Gem>>());
+        r.RegisterCollection(() => new Dictionary<int, string[]>());
+    }
+}
+
 public enum Element
 {
     None,

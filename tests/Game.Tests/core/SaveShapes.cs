@@ -92,6 +92,21 @@ public struct ShapeSaveData
     public static readonly Type[] Types =
         [typeof(ShapeItem), typeof(ShapeGem), typeof(ShapeEquip), typeof(ShapeReward), typeof(ShapeTask), typeof(ShapeBaseOper), typeof(ShapeDayOper), typeof(ShapeSaveData), typeof(ShapeNode)];
 
+    /// <summary>Registers the shapes and a maker for each of their lists and dictionaries.</summary>
+    public static void Register()
+    {
+        SerializeHelper.RegisterRecordsForTests(Types);
+        var r = SerializeHelper.Records.Registry;
+        r.RegisterCollection(() => new List<ShapeEquip>());
+        r.RegisterCollection(() => new List<ShapeGem>());
+        r.RegisterCollection(() => new List<ShapeItem>());
+        r.RegisterCollection(() => new List<ShapeReward>());
+        r.RegisterCollection(() => new Dictionary<int, ShapeEquip>());
+        r.RegisterCollection(() => new Dictionary<int, List<ShapeItem>>());
+        r.RegisterCollection(() => new Dictionary<string, ShapeEquip>());
+        r.RegisterCollection(() => new Dictionary<string, ShapeTask>());
+    }
+
     public static ShapeSaveData Sample()
     {
         var worn = new ShapeEquip { equipId = "12", equipQuality = 5, equipGemList = [new ShapeGem { itemData = new ShapeItem { itemDId = "15", itemLevel = 2, itemCount = 1 }, slotIndex = 0 }], battlePower = 77 };

@@ -11,7 +11,7 @@ public class SerializeHelperTests
 {
     private const string Core = "mscorlib, Version=4.0.0.0, Culture=neutral, PublicKeyToken=b77a5c561934e089";
 
-    public SerializeHelperTests() => SerializeHelper.RegisterRecordsForTests(ShapeSaveData.Types);
+    public SerializeHelperTests() => ShapeSaveData.Register();
 
     private static string Hashed(string name) => Md5Hex.Of(name);
 
@@ -362,7 +362,8 @@ public class SerializeHelperTests
     [Fact]
     public void Every_record_type_of_the_game_can_be_written_and_read()
     {
-        Assert.Empty(SerializeHelper.Records.Registry.Check());
+        var problems = SerializeHelper.Records.Registry.Check();
+        Assert.True(problems.Count == 0, string.Join('\n', problems));
     }
 
     [Fact]

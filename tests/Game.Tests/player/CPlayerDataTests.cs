@@ -21,7 +21,8 @@ public class CPlayerDataTests
     [Fact]
     public void Every_save_record_can_be_written_and_read()
     {
-        Assert.Empty(SerializeHelper.Records.Registry.Check());
+        var problems = SerializeHelper.Records.Registry.Check();
+        Assert.True(problems.Count == 0, string.Join('\n', problems));
     }
 
     [Fact]
