@@ -51,7 +51,8 @@ if arpg_have_native_toolchain; then
   dotnet publish tools/SaveFuzz/SaveFuzz.csproj -c Release -r linux-x64 -p:ArpgPublish=aot -o "$native/savefuzz" -nologo -clp:ErrorsOnly
   "$native/savefuzz/SaveFuzz" --cases 300
   dotnet publish tools/GameVisit/GameVisit.csproj -c Release -r linux-x64 -p:ArpgPublish=aot -o "$native/gamevisit" -nologo -clp:ErrorsOnly
-  xvfb-run -a -s "-screen 0 1280x720x24" "$native/gamevisit/GameVisit" --runs 0 --frames 60 --floor 1 --seconds 5
+  # With OpenAL's silent output the sound device opens and plays as on a player's machine.
+  ALSOFT_DRIVERS=null xvfb-run -a -s "-screen 0 1280x720x24" "$native/gamevisit/GameVisit" --runs 0 --frames 60 --floor 1 --seconds 5 --sound
 else
   echo "SKIP: no C compiler here, so no native build to test (run.sh builds the game ready-to-run)." >&2
 fi

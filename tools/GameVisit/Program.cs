@@ -10,7 +10,8 @@ using GameVisit;
 // in an empty data folder for its start-up marks; then the game runs in this process, where a script
 // makes a character and plays it; with --floor it then plays that main-story floor, hero on auto, until
 // --seconds of battle frames are counted (60 by default). Usage: GameVisit [--game ARPG.dll|ARPG] [--runs N]
-// [--frames N] [--floor N [--seconds S]] (--frames 0: the start-up runs only)
+// [--frames N] [--floor N [--seconds S]] [--sound] (--frames 0: the start-up runs only; --sound: the sound output
+// opened as the game opens it, where the visit is otherwise silent)
 const int width = 1280;
 const int height = 720;
 var inv = CultureInfo.InvariantCulture;
@@ -26,6 +27,9 @@ if (screensHere)
 {
     args = args[1..];
 }
+// The visit is silent unless asked, so that its figures do not hang on a sound server.
+var sound = args.Contains("--sound");
+args = [.. args.Where(a => a != "--sound")];
 for (var i = 0; i + 1 < args.Length; i += 2)
 {
     switch (args[i])
@@ -36,13 +40,13 @@ for (var i = 0; i + 1 < args.Length; i += 2)
         case "--floor": floor = int.Parse(args[i + 1], inv); break;
         case "--seconds": battleSeconds = double.Parse(args[i + 1], inv); break;
         default:
-            Console.Error.WriteLine("usage: GameVisit [--game ARPG.dll|ARPG] [--runs N] [--frames N] [--floor N [--seconds S]]");
+            Console.Error.WriteLine("usage: GameVisit [--game ARPG.dll|ARPG] [--runs N] [--frames N] [--floor N [--seconds S]] [--sound]");
             return 2;
     }
 }
 if (args.Length % 2 != 0)
 {
-    Console.Error.WriteLine("usage: GameVisit [--game ARPG.dll|ARPG] [--runs N] [--frames N] [--floor N [--seconds S]]");
+    Console.Error.WriteLine("usage: GameVisit [--game ARPG.dll|ARPG] [--runs N] [--frames N] [--floor N [--seconds S]] [--sound]");
     return 2;
 }
 if (!screensHere)
@@ -70,7 +74,7 @@ if (!screensHere)
     {
         child.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "GameVisit.dll"));
     }
-    foreach (var a in (string[])["--screens-here", "--frames", frames.ToString(inv), "--floor", floor.ToString(inv), "--seconds", battleSeconds.ToString(inv)])
+    foreach (var a in (string[])["--screens-here", "--frames", frames.ToString(inv), "--floor", floor.ToString(inv), "--seconds", battleSeconds.ToString(inv), .. sound ? ["--sound"] : Array.Empty<string>()])
     {
         child.ArgumentList.Add(a);
     }
@@ -98,7 +102,7 @@ try
             Title = "GameVisit",
             Width = width,
             Height = height,
-            Audio = false,
+            Audio = sound,
             Setup = h =>
             {
                 h.AddDrawPass(int.MaxValue, _ => visit.Step(h));
