@@ -30,6 +30,8 @@ public sealed class NrbfRegistry
         [typeof(TimeSpan)] = (PrimitiveCode.TimeSpan, "System.TimeSpan"),
     };
 
+    private const string MadeTypesOfFields = "The array, pair and comparer types made here are those of the fields that registered records declare, so the program holds them; the save check of the build compiled ahead of time reads every one.";
+
     private readonly object gate = new();
     private readonly Dictionary<Type, TypePlan> plans = [];
     private readonly Dictionary<(string Name, string Library), TypePlan> records = [];
@@ -230,7 +232,7 @@ public sealed class NrbfRegistry
         return plan;
     }
 
-    [UnconditionalSuppressMessage("AOT", "IL3050:RequiresDynamicCode", Justification = "The array, pair and comparer types made here are those of the fields that registered records declare, so the program holds them; the save check of the build compiled ahead of time reads every one.")]
+    [UnconditionalSuppressMessage("AOT", "IL3050:RequiresDynamicCode", Justification = MadeTypesOfFields)]
     private TypePlan FrameworkPlan(Type type)
     {
         if (type == typeof(string))
@@ -295,7 +297,7 @@ public sealed class NrbfRegistry
         return element;
     }
 
-    [UnconditionalSuppressMessage("AOT", "IL3050:RequiresDynamicCode", Justification = "The array, pair and comparer types made here are those of the fields that registered records declare, so the program holds them; the save check of the build compiled ahead of time reads every one.")]
+    [UnconditionalSuppressMessage("AOT", "IL3050:RequiresDynamicCode", Justification = MadeTypesOfFields)]
     private TypePlan DictionaryPlan(Type type)
     {
         var args = type.GetGenericArguments();
