@@ -7,7 +7,8 @@ using GameVisit;
 
 // Starts the game on the current (virtual) screen and visits the loading screen, the character list and
 // the main scene, printing for each what a frame costs. First the real executable is started a few times
-// in an empty data folder for its start-up marks; then the game runs in this process, where a script
+// in an empty data folder for its start-up marks, each time beside a bare window (the floor under them);
+// then the game runs in this process, where a script
 // makes a character and plays it; with --floor it then plays that main-story floor, hero on auto, until
 // --seconds of battle frames are counted (60 by default). Usage: GameVisit [--game ARPG.dll|ARPG] [--runs N]
 // [--frames N] [--floor N [--seconds S]] [--sound] (--frames 0: the start-up runs only; --sound: the sound output
@@ -21,6 +22,10 @@ var runs = 3;
 var frames = 240;
 var floor = 0;
 var battleSeconds = 60.0;
+if (args.Length > 0 && args[0] == BareWindow.Flag)
+{
+    return BareWindow.Run(width, height);
+}
 // The screens run in a child process of this tool, so that its start-up marks count from its own start.
 var screensHere = args.Length > 0 && args[0] == "--screens-here";
 if (screensHere)
@@ -53,31 +58,33 @@ if (!screensHere)
 {
     var lp = Environment.GetEnvironmentVariable("LP_NUM_THREADS") ?? "(unset: one per core, " + Environment.ProcessorCount + ")";
     Console.WriteLine(string.Create(inv, $"GameVisit {width}x{height}, renderer threads LP_NUM_THREADS={lp}"));
-    // 1. The real executable, a fresh data folder each run: start-up marks from its log.
+    // As on a desktop, the display keeps a client for as long as the runs go on.
+    using var displayHold = DisplayHold.Open();
+    // 1. The real executable, a fresh data folder each run: start-up marks from its log, each beside a bare
+    // window's first present in the same conditions.
     if (runs > 0)
     {
-        Console.WriteLine("start-up of " + game + " (" + runs + " runs; first frame drawn / character list shown, ms after the process started):");
+        Console.WriteLine("start-up of " + game + " (" + runs + " runs; first frame drawn / character list shown, ms after the launch;"
+            + " in brackets the game's own marks, ms after the process started, to the 10 ms the system keeps):");
+        var bare = new List<string>();
         for (var run = 0; run < runs; run++)
         {
             Console.WriteLine("  " + StartupRun.Once(game));
+            bare.Add(StartupRun.BareWindowOnce());
+        }
+        var how = System.Runtime.CompilerServices.RuntimeFeature.IsDynamicCodeSupported ? "under the JIT" : "compiled ahead of time";
+        Console.WriteLine("a bare window's first present (this tool " + how + ": SDL as the game starts it, a GL context, one clear), ms after the launch: "
+            + string.Join(", ", bare));
+        if (displayHold is null)
+        {
+            Console.WriteLine("  (no X display held: every run but the first may count the server's reset)");
         }
     }
     if (frames <= 0)
     {
         return 0; // start-up only
     }
-    // This tool compiled ahead of time runs itself; else through the runtime host, as built.
-    var self = Environment.ProcessPath ?? "dotnet";
-    var hosted = Path.GetFileNameWithoutExtension(self) == "dotnet";
-    var child = new ProcessStartInfo(hosted ? "dotnet" : self);
-    if (hosted)
-    {
-        child.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "GameVisit.dll"));
-    }
-    foreach (var a in (string[])["--screens-here", "--frames", frames.ToString(inv), "--floor", floor.ToString(inv), "--seconds", battleSeconds.ToString(inv), .. sound ? ["--sound"] : Array.Empty<string>()])
-    {
-        child.ArgumentList.Add(a);
-    }
+    var child = StartupRun.Self(["--screens-here", "--frames", frames.ToString(inv), "--floor", floor.ToString(inv), "--seconds", battleSeconds.ToString(inv), .. sound ? ["--sound"] : Array.Empty<string>()]);
     using var p = Process.Start(child)!;
     p.WaitForExit();
     return p.ExitCode;
@@ -204,6 +211,7 @@ namespace GameVisit
                 start.Environment["XDG_DATA_HOME"] = data;
                 start.RedirectStandardError = true;
                 start.RedirectStandardOutput = true;
+                var launched = DateTime.Now;
                 using var p = Process.Start(start)!;
                 p.OutputDataReceived += (_, _) => { };
                 p.ErrorDataReceived += (_, _) => { };
@@ -220,7 +228,8 @@ namespace GameVisit
                     return "no log (exit " + p.ExitCode + ")";
                 }
                 var text = File.ReadAllText(log);
-                return Mark(text, "first frame drawn") + " / " + Mark(text, "character list shown");
+                return SinceLaunch(text, "first frame drawn", launched) + " / " + SinceLaunch(text, "character list shown", launched)
+                    + " (" + Mark(text, "first frame drawn") + " / " + Mark(text, "character list shown") + ")";
             }
             finally
             {
@@ -228,10 +237,65 @@ namespace GameVisit
             }
         }
 
+        /// <summary>This tool as a child process: compiled ahead of time it runs itself; else through the runtime host, as built.</summary>
+        public static ProcessStartInfo Self(string[] toolArgs)
+        {
+            var self = Environment.ProcessPath ?? "dotnet";
+            var hosted = Path.GetFileNameWithoutExtension(self) == "dotnet";
+            var start = new ProcessStartInfo(hosted ? "dotnet" : self);
+            if (hosted)
+            {
+                start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "GameVisit.dll"));
+            }
+            foreach (var a in toolArgs)
+            {
+                start.ArgumentList.Add(a);
+            }
+            return start;
+        }
+
+        /// <summary>Starts this tool as a bare window once; the milliseconds from its launch to its first present.</summary>
+        public static string BareWindowOnce()
+        {
+            var start = Self([BareWindow.Flag]);
+            start.RedirectStandardOutput = true;
+            start.RedirectStandardError = true;
+            var launched = DateTime.UtcNow.Ticks;
+            using var p = Process.Start(start)!;
+            p.ErrorDataReceived += (_, _) => { };
+            p.BeginErrorReadLine();
+            var output = p.StandardOutput.ReadToEnd();
+            if (!p.WaitForExit(60_000))
+            {
+                p.Kill();
+                return "did not close within a minute";
+            }
+            var m = Regex.Match(output, @"presented (\d+)");
+            return m.Success
+                ? ((long.Parse(m.Groups[1].Value, CultureInfo.InvariantCulture) - launched) / (double)TimeSpan.TicksPerMillisecond).ToString("0", CultureInfo.InvariantCulture)
+                : output.Trim() is { Length: > 0 } why ? why : "exit " + p.ExitCode;
+        }
+
         private static string Mark(string log, string what)
         {
             var m = Regex.Match(log, Regex.Escape(what) + @" (\d+) ms after the process started");
             return m.Success ? m.Groups[1].Value : "-";
+        }
+
+        /// <summary>The milliseconds from the launch to the log line of the mark, from the line's own time of day.</summary>
+        private static string SinceLaunch(string log, string what, DateTime launched)
+        {
+            var m = Regex.Match(log, @"(?m)^(\d\d:\d\d:\d\d\.\d{3}) \[I\] " + Regex.Escape(what) + " ");
+            if (!m.Success || !TimeSpan.TryParseExact(m.Groups[1].Value, @"hh\:mm\:ss\.fff", CultureInfo.InvariantCulture, out var at))
+            {
+                return "-";
+            }
+            var ms = (at - launched.TimeOfDay).TotalMilliseconds;
+            if (ms < -12 * 3600 * 1000d)
+            {
+                ms += 24 * 3600 * 1000d; // past midnight
+            }
+            return ms.ToString("0", CultureInfo.InvariantCulture);
         }
     }
 }
