@@ -71,6 +71,19 @@ internal static partial class BareWindow
     /// <summary>Runs in the child: prints "presented {UTC ticks}" after the first present, or why not.</summary>
     public static int Run(int width, int height)
     {
+        try
+        {
+            return Present(width, height);
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            Console.WriteLine("no bare window: " + e.Message);
+            return 1;
+        }
+    }
+
+    private static int Present(int width, int height)
+    {
         if (Init(Subsystems) != 0)
         {
             Console.WriteLine("no SDL video: " + Marshal.PtrToStringUTF8(GetError()));
