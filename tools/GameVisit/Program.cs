@@ -58,7 +58,7 @@ if (!screensHere)
 {
     var lp = Environment.GetEnvironmentVariable("LP_NUM_THREADS") ?? "(unset: one per core, " + Environment.ProcessorCount + ")";
     Console.WriteLine(string.Create(inv, $"GameVisit {width}x{height}, renderer threads LP_NUM_THREADS={lp}"));
-    // As on a desktop, the display keeps a client for as long as the runs go on.
+    // As on a desktop, the display keeps a client while this tool's children run.
     using var displayHold = DisplayHold.Open();
     // 1. The real executable, a fresh data folder each run: start-up marks from its log, each beside a bare
     // window's first present in the same conditions.
@@ -228,8 +228,9 @@ namespace GameVisit
                     return "no log (exit " + p.ExitCode + ")";
                 }
                 var text = File.ReadAllText(log);
-                return SinceLaunch(text, "first frame drawn", launched) + " / " + SinceLaunch(text, "character list shown", launched)
-                    + " (" + Mark(text, "first frame drawn") + " / " + Mark(text, "character list shown") + ")";
+                var (frameAt, frameOwn) = Mark(text, "first frame drawn", launched);
+                var (listAt, listOwn) = Mark(text, "character list shown", launched);
+                return frameAt + " / " + listAt + " (" + frameOwn + " / " + listOwn + ")";
             }
             finally
             {
@@ -276,26 +277,25 @@ namespace GameVisit
                 : output.Trim() is { Length: > 0 } why ? why : "exit " + p.ExitCode;
         }
 
-        private static string Mark(string log, string what)
+        /// <summary>A mark's log line: the milliseconds from the launch, from the line's own time of day, and the
+        /// game's own "ms after the process started"; "-" for what is not there.</summary>
+        private static (string SinceLaunch, string Own) Mark(string log, string what, DateTime launched)
         {
-            var m = Regex.Match(log, Regex.Escape(what) + @" (\d+) ms after the process started");
-            return m.Success ? m.Groups[1].Value : "-";
-        }
-
-        /// <summary>The milliseconds from the launch to the log line of the mark, from the line's own time of day.</summary>
-        private static string SinceLaunch(string log, string what, DateTime launched)
-        {
-            var m = Regex.Match(log, @"(?m)^(\d\d:\d\d:\d\d\.\d{3}) \[I\] " + Regex.Escape(what) + " ");
-            if (!m.Success || !TimeSpan.TryParseExact(m.Groups[1].Value, @"hh\:mm\:ss\.fff", CultureInfo.InvariantCulture, out var at))
+            var m = Regex.Match(log, @"(?m)^(\d\d:\d\d:\d\d\.\d{3}) \[I\] " + Regex.Escape(what) + @" (\d+) ms after the process started");
+            if (!m.Success)
             {
-                return "-";
+                return ("-", "-");
+            }
+            if (!TimeSpan.TryParseExact(m.Groups[1].Value, @"hh\:mm\:ss\.fff", CultureInfo.InvariantCulture, out var at))
+            {
+                return ("-", m.Groups[2].Value);
             }
             var ms = (at - launched.TimeOfDay).TotalMilliseconds;
             if (ms < -12 * 3600 * 1000d)
             {
                 ms += 24 * 3600 * 1000d; // past midnight
             }
-            return ms.ToString("0", CultureInfo.InvariantCulture);
+            return (ms.ToString("0", CultureInfo.InvariantCulture), m.Groups[2].Value);
         }
     }
 }
