@@ -122,6 +122,7 @@ long allocatedAtStart = 0;
 long allocated = 0;
 var collectionsAtStart = 0;
 var collections = 0;
+var pictureTaken = false;
 
 static double Ms(long ticks) => ticks * 1000.0 / Stopwatch.Frequency;
 
@@ -136,8 +137,6 @@ var code = Backend.Run(host, new BackendOptions
     Height = height,
     Audio = false,
     Unpaced = true,
-    ScreenshotAfterFrames = png is null ? 0 : warmUpFrames + measuredFrames,
-    ScreenshotPath = png,
     Setup = h =>
     {
         Time.TargetFrameRate = -1;
@@ -201,9 +200,14 @@ var code = Backend.Run(host, new BackendOptions
                 allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedAtStart;
                 collections = GC.CollectionCount(0) - collectionsAtStart;
             }
-            // One more frame, so that the last measured frame's present is timed too.
+            // One more frame, so that the last measured frame's present is timed too; the picture is of that
+            // frame, so that saving it is not timed. Frames are counted from the battle's start, not the boot's.
             if (frame > warmUpFrames + measuredFrames)
             {
+                if (png is not null && !pictureTaken)
+                {
+                    pictureTaken = Screenshot.SaveBackBuffer(png);
+                }
                 h.RequestQuit();
             }
         });
