@@ -44,6 +44,18 @@ public static class PlaceholderArt
         return Cache.GetOrAdd((kind, name, q), key => new Lazy<Sprite>(() => Paint(key.Item2, key.Item1, key.Item3))).Value;
     }
 
+    /// <summary>Paints side by side those of the pictures not painted yet, so that a strip of frames asked for at once costs
+    /// the main thread about one picture's painting instead of the sum; the cache hands them out afterwards.</summary>
+    public static void Warm(IEnumerable<(string Name, ArtKind Kind)> pictures)
+    {
+        var missing = pictures.Select(p => (Name: p.Name ?? string.Empty, p.Kind)).Distinct()
+            .Where(p => !Cache.ContainsKey((p.Kind, p.Name, QualityFromName(p.Name)))).ToArray();
+        if (missing.Length > 1)
+        {
+            Parallel.ForEach(missing, p => GetSprite(p.Name, p.Kind));
+        }
+    }
+
     /// <summary>The pictogram an item or equipment icon of this name shows.</summary>
     public static Pictogram PictogramOf(string name, ArtKind kind = ArtKind.Item) => ArtNames.PictogramOf(name ?? string.Empty, kind == ArtKind.Equipment);
 

@@ -137,5 +137,31 @@ public class PlaceholderArtTests
         Assert.Equal((sprites.Count + 7) / 8 * 136, sheet.Height);
     }
 
+    [Fact]
+    public void Pictures_warmed_side_by_side_are_those_painted_one_by_one_and_come_from_the_cache()
+    {
+        // Names of this test alone, so that no other test has painted them; repeats and a single picture are fine.
+        var frames = new List<(string, ArtKind)>();
+        foreach (var strip in (string[])["frs_warmtest_hengsao", "frs_warmtest_dian", "frs_warmtest_huo", "frs_warmtest_xuanfeng"])
+        {
+            for (var n = 1; n <= 6; n++)
+            {
+                frames.Add((strip + n, ArtKind.EffectFrame));
+            }
+        }
+        frames.Add(("_WarmTestBolt", ArtKind.Effect));
+        frames.Add(("frs_warmtest_hengsao1", ArtKind.EffectFrame));
+        PlaceholderArt.Warm(frames);
+        PlaceholderArt.Warm([("frs_warmtest_star1", ArtKind.EffectFrame)]);
+        PlaceholderArt.Warm([]);
+        foreach (var (name, kind) in frames.Append(("frs_warmtest_star1", ArtKind.EffectFrame)))
+        {
+            var cached = PlaceholderArt.GetSprite(name, kind);
+            Assert.Same(cached, PlaceholderArt.GetSprite(name, kind));
+            Assert.Equal(name, cached.Name);
+            Assert.Equal(PlaceholderArt.Paint(name, kind, 0).Texture.Pixels, cached.Texture.Pixels);
+        }
+    }
+
     private static float Diff(Color a, Color b) => MathF.Abs(a.R - b.R) + MathF.Abs(a.G - b.G) + MathF.Abs(a.B - b.B);
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Engine.Art;
 using Engine.Rendering;
 using Engine.World;
 
@@ -23,8 +24,12 @@ public class CmPngFramePlayer : CmTweener
     {
         if (sprites is null)
         {
-            // Loaded once: later passes only swap references.
+            // Loaded once: later passes only swap references. A strip's frames are painted together the first time,
+            // side by side, so that the effect's first showing does not hold up its frame.
             sprites = [];
+            var strip = pngHeader[(pngHeader.LastIndexOf('/') + 1)..];
+            PlaceholderArt.Warm(frameSetting.Select(n => strip + n.ToString(CultureInfo.InvariantCulture))
+                .Select(name => (Name: name, Kind: CSpriteKinds.Of(name) ?? ArtKind.Missing)).Where(p => p.Kind != ArtKind.Missing));
             foreach (var n in frameSetting)
             {
                 var name = "Sprites/" + pngHeader + n.ToString(CultureInfo.InvariantCulture);
