@@ -39,16 +39,98 @@ public sealed class FileCommit
     public void Stage(string fileName, Action<Stream> writer)
     {
         ArgumentNullException.ThrowIfNull(writer);
+        CheckName(fileName);
+        BeforeFirstStage();
+        try
+        {
+            staged[fileName] = WriteTemp(fileName, writer);
+        }
+        catch
+        {
+            staged.Remove(fileName);
+            throw;
+        }
+    }
+
+    /// <summary>
+    /// Stages several files as <see cref="Stage"/> does, their temporary files written and flushed side by side: the
+    /// disk's flushes overlap, so a pass of several files waits about as long as for one or two. A name given twice
+    /// stages its last content. Returns, for each entry, what kept it from being staged (null when it was staged); a
+    /// failed entry is not staged, as after a failed <see cref="Stage"/>.
+    /// </summary>
+    public Exception?[] StageAll(IReadOnlyList<(string FileName, byte[] Content)> files)
+    {
+        ArgumentNullException.ThrowIfNull(files);
+        foreach (var (name, content) in files)
+        {
+            CheckName(name);
+            ArgumentNullException.ThrowIfNull(content, nameof(files));
+        }
+        var errors = new Exception?[files.Count];
+        if (files.Count == 0)
+        {
+            return errors;
+        }
+        BeforeFirstStage();
+        // Two writes of one temporary file would race: only each name's last entry is written.
+        var last = new Dictionary<string, int>(StringComparer.Ordinal);
+        for (var i = 0; i < files.Count; i++)
+        {
+            last[files[i].FileName] = i;
+        }
+        var temps = new string?[files.Count];
+        Parallel.ForEach(last.Values, i =>
+        {
+            try
+            {
+                var content = files[i].Content;
+                temps[i] = WriteTemp(files[i].FileName, s => s.Write(content));
+            }
+            catch (Exception e)
+            {
+                errors[i] = e;
+            }
+        });
+        foreach (var i in last.Values)
+        {
+            if (temps[i] is { } temp)
+            {
+                staged[files[i].FileName] = temp;
+            }
+            else
+            {
+                staged.Remove(files[i].FileName);
+            }
+        }
+        for (var i = 0; i < files.Count; i++)
+        {
+            errors[i] ??= errors[last[files[i].FileName]];
+        }
+        return errors;
+    }
+
+    private static void CheckName(string fileName)
+    {
         if (string.IsNullOrEmpty(fileName) || fileName != Path.GetFileName(fileName) || fileName == RecordName || fileName.EndsWith(".tmp", StringComparison.Ordinal))
         {
             throw new ArgumentException($"\"{fileName}\" is not a plain file name", nameof(fileName));
         }
+    }
+
+    private void BeforeFirstStage()
+    {
         if (staged.Count == 0)
         {
             Directory.CreateDirectory(Folder);
-            // A commit cut short earlier is finished first, so this one starts from a whole folder.
+            // A commit cut short earlier is finished first, so this one starts from a whole folder. It removes stray
+            // temporary files too, so it runs before any of this commit's are written.
             Recover(Folder);
         }
+    }
+
+    /// <summary>Writes and flushes the temporary file of a name; on a failure removes it and throws.</summary>
+    private string WriteTemp(string fileName, Action<Stream> writer)
+    {
         var temp = "." + fileName + TempSuffix;
         var tempPath = Path.Combine(Folder, temp);
         try
@@ -59,11 +141,10 @@ public sealed class FileCommit
         }
         catch
         {
-            staged.Remove(fileName);
             TryDelete(tempPath);
             throw;
         }
-        staged[fileName] = temp;
+        return temp;
     }
 
     /// <summary>

@@ -18,13 +18,14 @@ public static partial class SerializeHelper
     // The serializer writes and reads a few bytes at a time; the cipher works in whole blocks.
     private const int StreamBuffer = 16 * 1024;
 
-    /// <summary>The open write pass: folder path to the files staged in it. Null when no pass is open.</summary>
-    private static Dictionary<string, FileCommit>? writePass;
+    /// <summary>The open write pass: folder path to its commit and the files written in it, by name (a file written
+    /// twice keeps its last content). Null when no pass is open.</summary>
+    private static Dictionary<string, (FileCommit Commit, Dictionary<string, (string Path, byte[] Content)> Files)>? writePass;
 
     /// <summary>
-    /// Opens a write pass: until <see cref="CommitWritePass"/> every <see cref="ObjectToFile"/> is staged beside its
-    /// file, and the commit makes all of them visible together. False when a pass is already open (the writes
-    /// then join it, and its opener commits).
+    /// Opens a write pass: until <see cref="CommitWritePass"/> every <see cref="ObjectToFile"/> is kept in memory, and
+    /// the commit writes all of them beside their files and then makes them visible together. False when a pass is
+    /// already open (the writes then join it, and its opener commits).
     /// </summary>
     public static bool BeginWritePass()
     {
@@ -32,14 +33,16 @@ public static partial class SerializeHelper
         {
             return false;
         }
-        writePass = new Dictionary<string, FileCommit>(StringComparer.Ordinal);
+        writePass = new(StringComparer.Ordinal);
         return true;
     }
 
     /// <summary>
-    /// Makes every file staged since <see cref="BeginWritePass"/> visible, folder by folder (a slot's pass writes one
-    /// folder). False, with an error line, when a folder's commit failed; its files keep their old content unless the
-    /// commit got as far as its record, which the next <see cref="RecoverWrites"/> completes.
+    /// Writes every file of the pass since <see cref="BeginWritePass"/> beside its target, side by side so that the
+    /// frame waits for the disk about once, and then makes them visible, folder by folder (a slot's pass writes one
+    /// folder). When any file cannot be written, none of the pass is made visible: false, with an error line for
+    /// each file. False too when a folder's commit failed; its files keep their old content unless the commit got as
+    /// far as its record, which the next <see cref="RecoverWrites"/> completes.
     /// </summary>
     public static bool CommitWritePass()
     {
@@ -49,8 +52,47 @@ public static partial class SerializeHelper
         {
             return true;
         }
+        var staged = true;
+        foreach (var (commit, files) in pass.Values)
+        {
+            var entries = files.ToArray();
+            Exception?[] errors;
+            try
+            {
+                errors = commit.StageAll([.. entries.Select(f => (f.Key, f.Value.Content))]);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                errors = [.. entries.Select(_ => (Exception?)e)];
+            }
+            for (var i = 0; i < entries.Length; i++)
+            {
+                var path = entries[i].Value.Path;
+                if (errors[i] is { } e)
+                {
+                    staged = false;
+                    // A read-only folder fails every pass: each file says so once.
+                    if (CSaveFailures.Failed(path))
+                    {
+                        EngineLog.Error($"file:{path} can not be written: {e.Message}");
+                    }
+                }
+                else
+                {
+                    CSaveFailures.Succeeded(path);
+                }
+            }
+        }
+        if (!staged)
+        {
+            foreach (var (commit, _) in pass.Values)
+            {
+                commit.Abort();
+            }
+            return false;
+        }
         var ok = true;
-        foreach (var commit in pass.Values)
+        foreach (var (commit, _) in pass.Values)
         {
             try
             {
@@ -65,12 +107,12 @@ public static partial class SerializeHelper
         return ok;
     }
 
-    /// <summary>Drops every file staged since <see cref="BeginWritePass"/>; the files on the disk stay as they were.</summary>
+    /// <summary>Drops every file written since <see cref="BeginWritePass"/>; the files on the disk stay as they were.</summary>
     public static void AbortWritePass()
     {
         var pass = writePass;
         writePass = null;
-        foreach (var commit in pass?.Values ?? Enumerable.Empty<FileCommit>())
+        foreach (var (commit, _) in pass?.Values ?? Enumerable.Empty<(FileCommit, Dictionary<string, (string, byte[])>)>())
         {
             commit.Abort();
         }
@@ -223,17 +265,18 @@ public static partial class SerializeHelper
             };
             if (writePass is { } pass)
             {
+                // Kept until the commit, which writes the pass's files together and counts their failures.
                 var folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
-                if (!pass.TryGetValue(folder, out var commit))
+                if (!pass.TryGetValue(folder, out var entry))
                 {
-                    pass[folder] = commit = new FileCommit(folder);
+                    pass[folder] = entry = (new FileCommit(folder), new Dictionary<string, (string, byte[])>(StringComparer.Ordinal));
                 }
-                commit.Stage(Path.GetFileName(path), write);
+                using var content = new MemoryStream();
+                write(content);
+                entry.Files[Path.GetFileName(path)] = (path, content.ToArray());
+                return true;
             }
-            else
-            {
-                AtomicFile.Write(path, write);
-            }
+            AtomicFile.Write(path, write);
             CSaveFailures.Succeeded(path);
             return true;
         }

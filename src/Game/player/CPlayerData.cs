@@ -317,7 +317,11 @@ public partial class CPlayerData
                     }
                     return;
                 }
-                CSaveFailures.Succeeded(mgr.GetSaveFileName());
+                // A pass of its own reaches the disk at its commit, and counts as written only then.
+                if (!ownsPass)
+                {
+                    CSaveFailures.Succeeded(mgr.GetSaveFileName());
+                }
                 wrote = true;
                 CDebug.LogFormat("{0}:{1} TrySaveModuleData Succeed!", Time.FrameCount, mgr.GetSaveFileName());
             }
@@ -342,15 +346,24 @@ public partial class CPlayerData
                 break;
             }
         }
-        if (ownsPass && !SerializeHelper.CommitWritePass())
+        if (!ownsPass)
         {
-            foreach (var mgr in written.Select(w => w.Mgr).Distinct())
+            return;
+        }
+        var committed = SerializeHelper.CommitWritePass();
+        foreach (var mgr in written.Select(w => w.Mgr).Distinct())
+        {
+            if (committed)
             {
-                if (CSaveFailures.Failed(mgr.GetSaveFileName()))
-                {
-                    CDebug.LogErrorFormat("{0} SaveData Failed!", mgr.GetSaveFileName());
-                }
+                CSaveFailures.Succeeded(mgr.GetSaveFileName());
             }
+            else if (CSaveFailures.Failed(mgr.GetSaveFileName()))
+            {
+                CDebug.LogErrorFormat("{0} SaveData Failed!", mgr.GetSaveFileName());
+            }
+        }
+        if (!committed)
+        {
             RestoreSaveMarks(written);
         }
     }
@@ -389,7 +402,10 @@ public partial class CPlayerData
             CDebug.LogError("SaveModuleDataImmediate: a module failed, the pass is not written");
             return;
         }
-        SerializeHelper.CommitWritePass();
+        if (!SerializeHelper.CommitWritePass())
+        {
+            CDebug.LogError("SaveModuleDataImmediate: the pass can not be written");
+        }
     }
 
     /// <summary>A dropped pass wrote nothing: its modules are marked as they were before it.</summary>

@@ -105,6 +105,33 @@ public sealed class FileCommitTests : IDisposable
     }
 
     [Fact]
+    public void Files_staged_together_land_as_one_commit_and_a_file_that_fails_is_reported_and_left_out()
+    {
+        Old("gold", "bag", "hero");
+        // A folder where the hero's temporary file would go: that one write fails, the others do not.
+        Directory.CreateDirectory(PathOf(".hero.pass.tmp"));
+        var commit = new FileCommit(folder);
+        var errors = commit.StageAll([("gold", "new gold"u8.ToArray()), ("hero", "new hero"u8.ToArray()), ("bag", "first bag"u8.ToArray()), ("bag", "new bag"u8.ToArray())]);
+
+        Assert.Null(errors[0]);
+        Assert.NotNull(errors[1]);
+        Assert.Null(errors[2]);
+        Assert.Null(errors[3]);
+        Assert.Equal(2, commit.Count);
+        Assert.Equal(["old gold", "old bag", "old hero"], Contents("gold", "bag", "hero"));
+        commit.Commit();
+        Assert.Equal(["new gold", "new bag", "old hero"], Contents("gold", "bag", "hero"));
+
+        Directory.Delete(PathOf(".hero.pass.tmp"));
+        var next = new FileCommit(folder);
+        Assert.All(next.StageAll([("hero", "new hero"u8.ToArray())]), Assert.Null);
+        next.Commit();
+        Assert.Equal(["new gold", "new bag", "new hero"], Contents("gold", "bag", "hero"));
+        Assert.False(FileCommit.HasLeftovers(folder));
+        Assert.Throws<ArgumentException>(() => next.StageAll([("ok", []), ("../gold", [])]));
+    }
+
+    [Fact]
     public void A_new_pass_first_completes_one_that_was_cut_short()
     {
         Old("gold", "bag");

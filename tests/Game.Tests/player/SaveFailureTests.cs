@@ -31,7 +31,7 @@ public sealed class SaveFailureTests
             // Two seconds of frames, each trying again: one line per file and per kind, not one per frame.
             var written = scope.Log.Errors.Where(l => l.Contains("can not be written", StringComparison.Ordinal)).ToList();
             var failed = scope.Log.Errors.Where(l => l.EndsWith("SaveData Failed!", StringComparison.Ordinal)).ToList();
-            Assert.InRange(written.Count, 1, 3);
+            Assert.NotEmpty(written);
             Assert.Equal(written.Count, written.Distinct().Count());
             Assert.Equal(written.Count, failed.Count);
             Assert.Contains("sav000/bag.dat SaveData Failed!", failed);
