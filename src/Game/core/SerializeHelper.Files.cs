@@ -61,8 +61,9 @@ public static partial class SerializeHelper
             {
                 errors = commit.StageAll([.. entries.Select(f => (f.Key, f.Value.Content))]);
             }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            catch (Exception e)
             {
+                // The folder itself could not be made ready: every file of it failed, as a write does on its own.
                 errors = [.. entries.Select(_ => (Exception?)e)];
             }
             for (var i = 0; i < entries.Length; i++)
