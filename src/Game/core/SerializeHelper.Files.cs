@@ -113,7 +113,11 @@ public static partial class SerializeHelper
     {
         var pass = writePass;
         writePass = null;
-        foreach (var (commit, _) in pass?.Values ?? Enumerable.Empty<(FileCommit, Dictionary<string, (string, byte[])>)>())
+        if (pass is null)
+        {
+            return;
+        }
+        foreach (var (commit, _) in pass.Values)
         {
             commit.Abort();
         }

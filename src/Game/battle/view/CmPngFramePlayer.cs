@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Globalization;
 using Engine.Art;
 using Engine.Rendering;
@@ -27,9 +28,7 @@ public class CmPngFramePlayer : CmTweener
             // Loaded once: later passes only swap references. A strip's frames are painted together the first time,
             // side by side, so that the effect's first showing does not hold up its frame.
             sprites = [];
-            var strip = pngHeader[(pngHeader.LastIndexOf('/') + 1)..];
-            PlaceholderArt.Warm(frameSetting.Select(n => strip + n.ToString(CultureInfo.InvariantCulture))
-                .Select(name => (Name: name, Kind: CSpriteKinds.Of(name) ?? ArtKind.Missing)).Where(p => p.Kind != ArtKind.Missing));
+            WarmFrames();
             foreach (var n in frameSetting)
             {
                 var name = "Sprites/" + pngHeader + n.ToString(CultureInfo.InvariantCulture);
@@ -43,6 +42,31 @@ public class CmPngFramePlayer : CmTweener
             }
         }
         base.Restart();
+    }
+
+    /// <summary>Frames of strips handed to the painters already: every later player of a strip skips the warm-up
+    /// without building a name, since effects are made by the hundred in a crowded fight.</summary>
+    private static readonly ConcurrentDictionary<(string Header, int Frame), bool> WarmedFrames = new();
+
+    private void WarmFrames()
+    {
+        List<(string Name, ArtKind Kind)>? cold = null;
+        foreach (var n in frameSetting)
+        {
+            if (!WarmedFrames.TryAdd((pngHeader, n), true))
+            {
+                continue;
+            }
+            var name = pngHeader[(pngHeader.LastIndexOf('/') + 1)..] + n.ToString(CultureInfo.InvariantCulture);
+            if (CSpriteKinds.Of(name) is { } kind && kind != ArtKind.Missing)
+            {
+                (cold ??= []).Add((name, kind));
+            }
+        }
+        if (cold is not null)
+        {
+            PlaceholderArt.Warm(cold);
+        }
     }
 
     public override float SumAllSecs() => totalSec;
