@@ -7,6 +7,9 @@ public class CPlayerFileMgr : CBaseSaveMgr
 {
     public const int maxPlayerIntro = 15;
 
+    /// <summary>The name a slot's folder takes while it is being deleted.</summary>
+    public const string SetAsideSuffix = ".deleted";
+
     public CPlayerFileSaveData playerFileSaveData = new();
 
     public override string GetSaveFileName() => "playerfile.dat";
@@ -97,15 +100,28 @@ public class CPlayerFileMgr : CBaseSaveMgr
     }
 
     /// <summary>
-    /// Deletes the slot's folder, then its entry. When the folder cannot be removed the entry stays, so the
-    /// files are neither orphaned nor handed to the next new character.
+    /// Sets the slot's folder aside in one rename, drops its entry, then deletes what was set aside. A kill at any
+    /// moment leaves the whole character or none of it (a leftover is swept at the next start). When the folder
+    /// cannot be moved the entry stays, so the files are neither orphaned nor handed to the next new character.
     /// </summary>
     public bool DeletePlayerFile(int saveSlotId)
     {
-        DeletePlayerData(saveSlotId);
-        if (SlotFolderHoldsFiles(saveSlotId))
+        var folder = SlotFolder(saveSlotId);
+        var aside = folder + SetAsideSuffix;
+        try
         {
-            CDebug.LogErrorFormat("DeletePlayerFile, saveSlotId:{0}, the slot folder cannot be deleted", saveSlotId);
+            if (Directory.Exists(aside))
+            {
+                Directory.Delete(aside, recursive: true);
+            }
+            if (Directory.Exists(folder))
+            {
+                Directory.Move(folder, aside);
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            CDebug.LogErrorFormat("DeletePlayerFile, saveSlotId:{0}, the slot folder cannot be deleted: {1}", saveSlotId, e.Message);
             return false;
         }
         playerFileSaveData.playerFiles.RemoveAll(p => p is not null && p.saveSlotId == saveSlotId);
@@ -114,7 +130,41 @@ public class CPlayerFileMgr : CBaseSaveMgr
             playerFileSaveData.lastPlay = -1;
         }
         SaveDataImmediate();
+        DeleteSetAside(aside);
         return true;
+    }
+
+    private static void DeleteSetAside(string aside)
+    {
+        try
+        {
+            if (Directory.Exists(aside))
+            {
+                Directory.Delete(aside, recursive: true);
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            CDebug.LogErrorFormat("dir:{0} can not be deleted: {1}", aside, e.Message);
+        }
+    }
+
+    /// <summary>Deletes what a delete cut short by a kill had set aside.</summary>
+    private static void SweepSetAside()
+    {
+        foreach (var dir in SerializeHelper.GetAllDirectoryName())
+        {
+            if (dir.EndsWith(SetAsideSuffix, StringComparison.Ordinal))
+            {
+                DeleteSetAside(dir);
+            }
+        }
+    }
+
+    private static string SlotFolder(int saveSlotId)
+    {
+        var prefix = GetSaveFileNamePrefix(saveSlotId);
+        return Path.Combine(SerializeHelper.dataPath, SerializeHelper.useFileNameEncrypt ? SerializeHelper.MD5EncryptString(prefix) : prefix);
     }
 
     public static void DeletePlayerData(int saveSlotId) => SerializeHelper.DeleteDiretory(GetSaveFileNamePrefix(saveSlotId));
@@ -296,8 +346,7 @@ public class CPlayerFileMgr : CBaseSaveMgr
     /// <summary>Whether the slot's folder exists with anything in it.</summary>
     public static bool SlotFolderHoldsFiles(int saveSlotId)
     {
-        var prefix = GetSaveFileNamePrefix(saveSlotId);
-        var dir = Path.Combine(SerializeHelper.dataPath, SerializeHelper.useFileNameEncrypt ? SerializeHelper.MD5EncryptString(prefix) : prefix);
+        var dir = SlotFolder(saveSlotId);
         return Directory.Exists(dir) && Directory.EnumerateFileSystemEntries(dir).Any();
     }
 
@@ -310,6 +359,7 @@ public class CPlayerFileMgr : CBaseSaveMgr
         var mgr = new CPlayerFileMgr();
         CMain.playerFileMgr = mgr;
         SerializeHelper.RecoverWrites(string.Empty);
+        SweepSetAside();
         mgr.RecoverDeviceId();
         if (mgr.LoadData(out var notExist) && !notExist)
         {

@@ -18,6 +18,8 @@ public class CPlayerFileInfoUI : CPanel
 
     public const string LoadFailedMissing = "加载数据失败，存档已丢失";
 
+    public const string DeleteFailed = "删除失败，存档文件夹无法写入";
+
     public int saveSlotId = -1;
 
     public Image? imgJob;
@@ -210,7 +212,12 @@ public class CPlayerFileInfoUI : CPanel
         var text = string.Format(CultureInfo.InvariantCulture, "\n{0}\n\n", CTipsCode.GetTipsMsg(CEnum.TIPS.CHAR_DELETE));
         CUtil.MessageBox(text, _ =>
         {
-            CMain.playerFileMgr?.DeletePlayerFile(slot);
+            // A folder that cannot be removed keeps its card; the player is told rather than left with a button that did nothing.
+            if (CMain.playerFileMgr?.DeletePlayerFile(slot) == false)
+            {
+                CUI.PopupTips(DeleteFailed);
+                return;
+            }
             deleteCallback?.Invoke();
         }, null);
     }

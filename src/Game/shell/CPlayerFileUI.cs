@@ -173,16 +173,31 @@ public class CPlayerFileUI : CPanel
         initSaveSlotId = -1;
         UpdateList();
         var count = GetScrollViewChildCount(0, 0);
-        var target = GetScrollViewChild(0, 0, count - 2);
-        if (target?.SceneObject.GetComponent<CPlayerFileItem>() is { } item)
+        // Found by its slot, not by its place: with the last free slot taken the list has no new-character card after it.
+        if (objSaveSlotId is int slot)
         {
-            SelectItem(item);
-        }
-        else if (objSaveSlotId is int slot)
-        {
-            pendingSelectSlotId = slot;
+            if (FindItem(count, slot) is { } item)
+            {
+                SelectItem(item);
+            }
+            else
+            {
+                pendingSelectSlotId = slot;
+            }
         }
         GetScrollViewContainer(0)?.GetScrollView(0)?.SetLastVisibleItemIndex(count);
+    }
+
+    private CPlayerFileItem? FindItem(int count, int saveSlotId)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            if (GetScrollViewChild(0, 0, i)?.SceneObject.GetComponent<CPlayerFileItem>() is { } item && item.saveSlotId == saveSlotId)
+            {
+                return item;
+            }
+        }
+        return null;
     }
 
     /// <summary>After a deletion: the card before the deleted one is selected (the first when it was first).</summary>

@@ -83,10 +83,14 @@ public sealed class StoredSettingsTests : IDisposable
         Assert.Empty(StoredSettings.Keys);
     }
 
-    [Fact]
-    public void A_damaged_file_gives_the_defaults_with_an_error_and_is_replaced_by_the_next_save()
+    [Theory]
+    [InlineData("{ \"set_a\": { \"i\": 1 ")]
+    [InlineData("[1, 2, 3]")]
+    [InlineData("null")]
+    [InlineData("42")]
+    public void A_damaged_file_gives_the_defaults_with_an_error_and_is_replaced_by_the_next_save(string content)
     {
-        File.WriteAllText(SettingsFile, "{ \"set_a\": { \"i\": 1 ");
+        File.WriteAllText(SettingsFile, content);
         engine.Restart(quit: false);
         using var log = EngineLog.Capture();
 

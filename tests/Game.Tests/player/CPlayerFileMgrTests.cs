@@ -68,9 +68,34 @@ public class CPlayerFileMgrTests
 
         Assert.True(mgr.DeletePlayerFile(0));
         Assert.False(CPlayerFileMgr.SlotFolderHoldsFiles(0));
+        Assert.Empty(Directory.GetDirectories(scope.Folder));
         Assert.True(SerializeHelper.FileToObject<CPlayerFileSaveData>("playerfile.dat", out var index));
         Assert.Empty(index.playerFiles);
         Assert.Equal(-1, index.lastPlay);
+    }
+
+    [Fact]
+    public void A_delete_cut_short_after_its_folder_was_set_aside_is_finished_at_the_next_start()
+    {
+        using var scope = new PlayerScope();
+        var mgr = CMain.playerFileMgr = IndexWith();
+        Assert.True(mgr.CreatePlayerFile("1", out _));
+        Assert.True(mgr.CreatePlayerFile("2", out _));
+        scope.LoadSlot(0).SaveModuleDataImmediate();
+        mgr.GetPlayerFileData(0)!.playTime = 60;
+        scope.LoadSlot(1).SaveModuleDataImmediate();
+        mgr.SaveDataImmediate();
+        // Killed between the rename and the index write: the folder is whole under its other name, the entry still there.
+        var folder0 = Path.GetDirectoryName(scope.PathOf("sav000/char.dat"))!;
+        Directory.Move(folder0, folder0 + CPlayerFileMgr.SetAsideSuffix);
+
+        var again = CPlayerFileMgr.InitPlayerFileMgr();
+
+        Assert.False(Directory.Exists(folder0 + CPlayerFileMgr.SetAsideSuffix));
+        Assert.Equal(CPlayerFileState.Missing, again.GetPlayerFileState(0));
+        Assert.Equal(CPlayerFileState.Healthy, again.GetPlayerFileState(1));
+        Assert.True(again.DeletePlayerFile(0));
+        Assert.Equal([1], again.GetPlayerFileDataList().Select(p => p.saveSlotId));
     }
 
     [Fact]

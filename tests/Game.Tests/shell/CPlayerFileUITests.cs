@@ -2,6 +2,7 @@ using Engine;
 using Engine.Crypto;
 using Engine.UI;
 using Game.Tests.core;
+using Game.Tests.TestSupport;
 
 namespace Game.Tests.shell;
 
@@ -190,6 +191,61 @@ public class CPlayerFileUITests
         Assert.Equal(CPlayerFileItem.GetPlayTimeText(CMain.playerFileMgr!.GetPlayerFileData(slot)!.playTime), card.txtPlayTime!.Content);
         Assert.InRange(CMain.playerFileMgr.GetPlayerFileData(slot)!.playTime, 120, 130);
         Assert.Equal("<color=#DDDDFF>游戏时间</color> 3分钟", card.txtPlayTime.Content);
+    }
+
+    [ReadOnlyFolderFact]
+    public void A_character_whose_folder_cannot_be_deleted_keeps_its_card_and_the_player_is_told()
+    {
+        using var scope = new ShellScope(logLevel: 2);
+        using var folder = new ReadOnlyFolder(scope.Folder);
+        var list = scope.Boot();
+        Create(scope, list, "1");
+        var slot = list.checkItem!.saveSlotId;
+        TapDetails(scope, list, 0);
+        scope.Wait(1f);
+        scope.Restart();
+        list = scope.Boot();
+        scope.Step(3);
+
+        folder.Lock(true);
+        TapDetails(scope, list, 1);
+        scope.Click((RectTransform)CUI.GetUI<CConfirmDialog>(CUI.LAYER_UI_COVER)!.Transform.FindDeep("OK")!);
+        scope.Step(3);
+        Assert.Contains(scope.Log.Warnings, l => l.Contains(CPlayerFileInfoUI.DeleteFailed, StringComparison.Ordinal));
+        Assert.Contains(Cards(list), c => c.saveSlotId == slot);
+        Assert.Same(Cards(list).Single(c => c.saveSlotId == slot), list.checkItem);
+
+        folder.Lock(false);
+        TapDetails(scope, list, 1);
+        scope.Click((RectTransform)CUI.GetUI<CConfirmDialog>(CUI.LAYER_UI_COVER)!.Transform.FindDeep("OK")!);
+        scope.Step(3);
+        Assert.DoesNotContain(Cards(list), c => c.saveSlotId == slot);
+        Assert.Empty(Directory.GetDirectories(scope.Folder));
+    }
+
+    [Theory]
+    [InlineData(14)]
+    [InlineData(7)]
+    public void Making_the_character_that_fills_the_last_free_slot_selects_it(int freeSlot)
+    {
+        using var scope = new ShellScope();
+        var list = scope.Boot();
+        var index = CMain.playerFileMgr!.playerFileSaveData.playerFiles;
+        foreach (var slot in Enumerable.Range(0, CPlayerFileMgr.maxPlayerIntro).Where(s => s != freeSlot))
+        {
+            index.Add(new CPlayerFileData("1") { saveSlotId = slot, level = 1 });
+        }
+        list.UpdateList();
+        // Scrolled to the new-character card, as a player's drag would.
+        list.GetScrollViewContainer(0)!.GetScrollView(0)!.SetLastVisibleItemIndex(CPlayerFileMgr.maxPlayerIntro);
+        scope.Step(5);
+
+        Create(scope, list, "2");
+        scope.Step(5);
+
+        Assert.DoesNotContain(Cards(list), c => c.saveSlotId == -1);
+        Assert.Equal(freeSlot, list.checkItem!.saveSlotId);
+        Assert.Equal(freeSlot, InRightPanel<CPlayerFileInfoUI>(list)!.saveSlotId);
     }
 
     [Fact]
