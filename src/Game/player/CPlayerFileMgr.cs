@@ -266,8 +266,9 @@ public class CPlayerFileMgr : CBaseSaveMgr
     }
 
     /// <summary>
-    /// The device id file was lost (or damaged) and a new id made: when every slot's character record names
-    /// one id of this platform, that id was this device's, and it is taken back so the slots keep loading.
+    /// The device id file was lost (or damaged) and a new id made: the id of this platform that most slots' character
+    /// records name was this device's (a slot brought over from another device cannot be played, so it is the odd one
+    /// out), and it is taken back so the slots keep loading. A tie tells nothing, and the new id stays.
     /// </summary>
     public void RecoverDeviceId()
     {
@@ -277,22 +278,23 @@ public class CPlayerFileMgr : CBaseSaveMgr
             return;
         }
         var prefix = current[..^Engine.IO.DeviceId.Value.Length];
-        string? found = null;
+        var counts = new Dictionary<string, int>(StringComparer.Ordinal);
         for (var id = 0; id < GetMaxPlayerCount(); id++)
         {
             if (!SlotFolderHoldsFiles(id) || !SerializeHelper.FileToObject<CCharSaveData>(GetSaveFileName(id, "char.dat"), out var charData, out _)
-                || string.IsNullOrEmpty(charData.deveiceId))
+                || string.IsNullOrEmpty(charData.deveiceId) || !charData.deveiceId.StartsWith(prefix, StringComparison.Ordinal))
             {
                 continue;
             }
-            var stored = charData.deveiceId;
-            if (!stored.StartsWith(prefix, StringComparison.Ordinal) || (found is not null && found != stored[prefix.Length..]))
-            {
-                return; // another platform, or slots of several devices: nothing can be told apart
-            }
-            found = stored[prefix.Length..];
+            var stored = charData.deveiceId[prefix.Length..];
+            counts[stored] = counts.GetValueOrDefault(stored) + 1;
         }
-        if (found is not null && Engine.IO.DeviceId.Restore(found))
+        var ranked = counts.OrderByDescending(c => c.Value).Take(2).ToList();
+        if (ranked.Count == 0 || (ranked.Count == 2 && ranked[1].Value == ranked[0].Value))
+        {
+            return;
+        }
+        if (Engine.IO.DeviceId.Restore(ranked[0].Key))
         {
             Engine.EngineLog.Warning("the device id file was lost; the id the slots carry is used again");
         }

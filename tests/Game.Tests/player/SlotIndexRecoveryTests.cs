@@ -65,16 +65,22 @@ public sealed class SlotIndexRecoveryTests
         Assert.Equal(0, CMain.LoadData(0));
     }
 
-    [Fact]
-    public void Slots_of_two_devices_keep_the_new_id_and_the_foreign_one_is_marked()
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(2, true)]
+    public void With_slots_of_two_devices_the_id_most_of_them_carry_is_taken_back_and_a_tie_keeps_the_new_one(int own, bool takenBack)
     {
         using var tables = RealTables.Load();
         using var scope = new PlayerScope();
-        scope.LoadSlot(0, "1").SaveModuleDataImmediate();
-        CMain.ClearData();
-        Assert.True(SerializeHelper.ObjectToFile(new CCharSaveData("PC_" + new string('b', 32)), "sav001/char.dat"));
+        for (var slot = 0; slot < own; slot++)
+        {
+            scope.LoadSlot(slot, "1").SaveModuleDataImmediate();
+            CMain.ClearData();
+        }
+        // One character brought over from another device.
+        Assert.True(SerializeHelper.ObjectToFile(new CCharSaveData("PC_" + new string('b', 32)), $"sav00{own}/char.dat"));
         var index = CMain.playerFileMgr!;
-        index.playerFileSaveData.playerFiles.Add(new CPlayerFileData("2") { saveSlotId = 1, level = 3, playTime = 100 });
+        index.playerFileSaveData.playerFiles.Add(new CPlayerFileData("2") { saveSlotId = own, level = 3, playTime = 100 });
         index.SaveDataImmediate();
         var id = DeviceId.Value;
 
@@ -82,9 +88,10 @@ public sealed class SlotIndexRecoveryTests
         DataFolder.Use(scope.Folder);
         index = CPlayerFileMgr.InitPlayerFileMgr();
 
-        Assert.NotEqual(id, DeviceId.Value);
+        Assert.Equal(takenBack, id == DeviceId.Value);
         Assert.NotEqual(new string('b', 32), DeviceId.Value);
-        Assert.Equal(CPlayerFileState.OtherDevice, index.GetPlayerFileState(1));
+        Assert.Equal(CPlayerFileState.OtherDevice, index.GetPlayerFileState(own));
+        Assert.All(Enumerable.Range(0, own), slot => Assert.Equal(takenBack ? CPlayerFileState.Healthy : CPlayerFileState.OtherDevice, index.GetPlayerFileState(slot)));
     }
 
     [Fact]
