@@ -12,6 +12,9 @@ public static class Program
     /// <summary>Exit code when the data folder cannot be made.</summary>
     public const int ExitNoDataFolder = 5;
 
+    /// <summary>Exit code when another process of the game plays on the same data folder.</summary>
+    public const int ExitAlreadyRunning = 6;
+
     /// <summary>The log gate of the desktop game: errors and warnings reach game.log (the buttons of
     /// screens not built yet say so there).</summary>
     public const int DesktopLogLevel = 2;
@@ -26,6 +29,12 @@ public static class Program
             return ExitNoDataFolder;
         }
         var dataFolder = DataFolder.Path;
+        using var running = DataFolderLock.TryTake(dataFolder);
+        if (running is null)
+        {
+            Console.Error.WriteLine("the game is already running on the data folder " + dataFolder);
+            return ExitAlreadyRunning;
+        }
         using var log = FileLogSink.Open(Path.Combine(dataFolder, LogFileName));
         if (log is not null)
         {

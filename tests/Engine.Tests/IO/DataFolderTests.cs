@@ -23,6 +23,18 @@ public sealed class DataFolderTests : IDisposable
     }
 
     [Fact]
+    public void A_data_folder_is_locked_by_one_holder_at_a_time()
+    {
+        using (var first = DataFolderLock.TryTake(engine.Folder))
+        {
+            Assert.NotNull(first);
+            Assert.Null(DataFolderLock.TryTake(engine.Folder));
+        }
+        using var next = DataFolderLock.TryTake(engine.Folder);
+        Assert.NotNull(next);
+    }
+
+    [Fact]
     public void The_default_folder_is_the_application_folder_in_the_user_data_directory()
     {
         var before = Environment.GetEnvironmentVariable("XDG_DATA_HOME");

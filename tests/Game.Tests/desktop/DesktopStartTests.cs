@@ -12,30 +12,57 @@ public sealed class DesktopStartTests : IDisposable
 
     public void Dispose() => Directory.Delete(dir, recursive: true);
 
-    [Fact]
-    public void A_data_folder_that_cannot_be_made_is_told_in_one_line_and_the_game_exits()
+    /// <summary>Starts the game with its data root at <paramref name="dataHome"/> and no display; its exit code and error lines.</summary>
+    private static (int Code, string[] Lines) StartWithoutWindow(string dataHome)
     {
-        // A file where the data root should be: the folder can never be created below it.
-        var blocked = Path.Combine(dir, "not-a-folder");
-        File.WriteAllText(blocked, "x");
         var start = new ProcessStartInfo("dotnet", Path.Combine(AppContext.BaseDirectory, "ARPG.dll"))
         {
             RedirectStandardError = true,
             RedirectStandardOutput = true,
             UseShellExecute = false,
         };
-        start.Environment["XDG_DATA_HOME"] = blocked;
+        start.Environment["XDG_DATA_HOME"] = dataHome;
         start.Environment.Remove("DISPLAY");
         using var process = Process.Start(start)!;
-        var stderr = process.StandardError.ReadToEnd();
-        process.StandardOutput.ReadToEnd();
-        Assert.True(process.WaitForExit(60_000));
+        var stderr = process.StandardError.ReadToEndAsync();
+        _ = process.StandardOutput.ReadToEndAsync();
+        if (!process.WaitForExit(60_000))
+        {
+            process.Kill(entireProcessTree: true);
+            Assert.Fail("the game did not exit");
+        }
+        return (process.ExitCode, stderr.Result.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+    }
 
-        Assert.Equal(Program.ExitNoDataFolder, process.ExitCode);
-        var lines = stderr.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+    [Fact]
+    public void A_data_folder_that_cannot_be_made_is_told_in_one_line_and_the_game_exits()
+    {
+        // A file where the data root should be: the folder can never be created below it.
+        var blocked = Path.Combine(dir, "not-a-folder");
+        File.WriteAllText(blocked, "x");
+
+        var (code, lines) = StartWithoutWindow(blocked);
+
+        Assert.Equal(Program.ExitNoDataFolder, code);
         var line = Assert.Single(lines);
         Assert.Contains(Path.Combine(blocked, "ARPG"), line, StringComparison.Ordinal);
         Assert.Contains("cannot be created", line, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_second_start_on_a_data_folder_in_use_is_told_in_one_line_and_exits_before_touching_it()
+    {
+        var folder = Directory.CreateDirectory(Path.Combine(dir, "ARPG")).FullName;
+        using (var held = Engine.IO.DataFolderLock.TryTake(folder))
+        {
+            Assert.NotNull(held);
+            var (code, lines) = StartWithoutWindow(dir);
+
+            Assert.Equal(Program.ExitAlreadyRunning, code);
+            var line = Assert.Single(lines);
+            Assert.Contains("already running", line, StringComparison.Ordinal);
+            Assert.Equal([Engine.IO.DataFolderLock.FileName], Directory.GetFiles(folder).Select(Path.GetFileName));
+        }
     }
 
     [Fact]
