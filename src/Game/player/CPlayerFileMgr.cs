@@ -12,6 +12,9 @@ public class CPlayerFileMgr : CBaseSaveMgr
 
     public CPlayerFileSaveData playerFileSaveData = new();
 
+    // Slots whose load failed on a file the list does not read (only the hero and the character record are read for it).
+    private readonly HashSet<int> refusedSlots = [];
+
     public override string GetSaveFileName() => "playerfile.dat";
 
     public override object? GetSaveObject() => playerFileSaveData;
@@ -236,13 +239,16 @@ public class CPlayerFileMgr : CBaseSaveMgr
     /// What the list can tell of a slot without loading it: its folder is gone after it was played, its hero
     /// or character record cannot be read, or the character record names another device.
     /// </summary>
+    /// <summary>A load of the slot failed on an unreadable file: from now on its state is damaged.</summary>
+    public void MarkUnreadable(int saveSlotId) => refusedSlots.Add(saveSlotId);
+
     public CPlayerFileState GetPlayerFileState(int saveSlotId)
     {
         if (GetPlayerFileData(saveSlotId) is not { } entry)
         {
             return CPlayerFileState.Missing;
         }
-        if (entry.IsDamaged)
+        if (entry.IsDamaged || refusedSlots.Contains(saveSlotId))
         {
             return CPlayerFileState.Damaged;
         }

@@ -38,6 +38,9 @@ public class CPlayerFileInfoUI : CPanel
 
     public CUtil.NormalCallbackFunc? deleteCallback;
 
+    /// <summary>After a play refused on an unreadable file.</summary>
+    public CUtil.NormalCallbackFunc? refusedCallback;
+
     /// <summary>The slot's files cannot be read: it is shown and can be deleted, never played.</summary>
     public bool bDamaged;
 
@@ -188,6 +191,13 @@ public class CPlayerFileInfoUI : CPanel
         var result = CMain.LoadData(saveSlotId);
         if (result < 0)
         {
+            if (result != -2)
+            {
+                // The card read only the first records; now it says what the whole load found.
+                CMain.playerFileMgr?.MarkUnreadable(saveSlotId);
+                bDamaged = true;
+                refusedCallback?.Invoke();
+            }
             CUI.PopupTips(result switch
             {
                 -3 => LoadFailedDamaged,

@@ -164,6 +164,7 @@ public class CPlayerFileUI : CPanel
         info.bMissing = item.State == CPlayerFileState.Missing;
         info.CopyFrom(item);
         info.deleteCallback = DeleteCallback;
+        info.refusedCallback = () => item.SetData(item.data);
         info.joinCallback = DestroySelf;
     }
 

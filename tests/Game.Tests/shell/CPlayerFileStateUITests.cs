@@ -71,6 +71,29 @@ public sealed class CPlayerFileStateUITests
         }
     }
 
+    [Theory]
+    [InlineData("bag.dat")]
+    [InlineData("skill.dat")]
+    public void A_slot_refused_on_a_file_its_card_does_not_read_is_marked_damaged_from_then_on(string file)
+    {
+        using var scope = new ShellScope(logLevel: 2);
+        PlayedOnce(scope);
+        File.WriteAllText(Path.Combine(SlotFolder(scope, 0), Md5Hex.Of(file)), "not a save");
+
+        var list = scope.Boot();
+        var card = Cards(list)[0];
+        Assert.Equal(CPlayerFileItem.GetLevelText(1), card.txtLevel!.Content);
+        TapDetails(scope, list, 0);
+        Assert.Null(CMain.playerData);
+        Assert.Contains(scope.Log.Warnings, l => l.Contains(CPlayerFileInfoUI.LoadFailedUnreadable, StringComparison.Ordinal));
+        Assert.Equal(CPlayerFileItem.DamagedText, card.txtLevel!.Content);
+        Assert.True(card.imgJob!.Grey);
+
+        TapDetails(scope, list, 0);
+        Assert.Null(CMain.playerData);
+        Assert.Contains(scope.Log.Warnings, l => l.Contains(CPlayerFileInfoUI.LoadFailedDamaged, StringComparison.Ordinal));
+    }
+
     [Fact]
     public void The_new_character_card_is_offered_only_below_the_limit()
     {
