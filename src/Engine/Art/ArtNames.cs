@@ -9,6 +9,8 @@ internal static class ArtNames
     // More specific words first: "yaodai" (belt) and "yaoshi" (key) before "yao" (potion), and so on.
     private static readonly (Pictogram Kind, string[] Words)[] PictogramWords =
     [
+        // A chest first: a chest of gems, keys or potions is still a chest.
+        (Pictogram.Chest, ["chest", "box", "baoxiang", "xiangzi", "beibao"]),
         (Pictogram.SoulStone, ["soul", "linghun"]),
         (Pictogram.Crystal, ["crystal", "shuijing"]),
         (Pictogram.Diamond, ["diamond", "zuanshi", "zuan"]),
@@ -23,16 +25,15 @@ internal static class ArtNames
         (Pictogram.Staff, ["staff", "wand", "zhang"]),
         (Pictogram.Shield, ["shield", "dun"]),
         (Pictogram.Helmet, ["helm", "hat", "toukui", "kui", "mao"]),
-        (Pictogram.Armour, ["armour", "armor", "kaijia", "yifu", "kai", "jia"]),
+        (Pictogram.Armour, ["armour", "armor", "kaijia", "yifu", "zhuangbei", "kai", "jia"]),
         (Pictogram.Gloves, ["glove", "gauntlet", "shoutao", "hushou"]),
         (Pictogram.Boots, ["boot", "shoe", "xie"]),
         (Pictogram.Ring, ["ring", "jiezhi"]),
         (Pictogram.Necklace, ["necklace", "amulet", "xianglian"]),
         (Pictogram.Book, ["book", "shu"]),
         (Pictogram.Scroll, ["scroll", "juanzhou", "juan"]),
-        (Pictogram.Chest, ["chest", "box", "baoxiang", "xiangzi"]),
         (Pictogram.Coin, ["coin", "gold", "money", "jinbi"]),
-        (Pictogram.Stone, ["stone", "rock", "ore", "shitou", "kuang"]),
+        (Pictogram.Stone, ["stone", "rock", "ore", "shitou", "kuang", "iron", "tie", "steel", "silver", "platinum", "metal"]),
         // Words of what a button opens, for names that say no object; last, so that a named object wins.
         (Pictogram.Book, ["skill"]),
         (Pictogram.Scroll, ["task", "quest"]),
@@ -64,6 +65,24 @@ internal static class ArtNames
         (["white", "bai", "silver", "yin"], Color.FromBytes(225, 230, 240)),
         (["grey", "gray", "hui", "disable"], Color.FromBytes(130, 132, 138)),
     ];
+
+    /// <summary>The parts again split where a small letter is followed by a capital ("RedGem": "Red", "Gem").</summary>
+    private static IEnumerable<string> SplitCamel(string[] parts)
+    {
+        foreach (var part in parts)
+        {
+            var start = 0;
+            for (var i = 1; i < part.Length; i++)
+            {
+                if (char.IsLower(part[i - 1]) && char.IsUpper(part[i]))
+                {
+                    yield return part[start..i];
+                    start = i;
+                }
+            }
+            yield return part[start..];
+        }
+    }
 
     /// <summary>FNV-1a over the UTF-16 code units: stable across runs, unlike string hash codes.</summary>
     public static uint Hash(string text)
@@ -97,7 +116,7 @@ internal static class ArtNames
                 }
                 continue;
             }
-            foreach (var part in name.Split(Separators, StringSplitOptions.RemoveEmptyEntries))
+            foreach (var part in SplitCamel(name.Split(Separators, StringSplitOptions.RemoveEmptyEntries)))
             {
                 if (w.Length <= 2 ? part.Equals(w, StringComparison.OrdinalIgnoreCase) : part.StartsWith(w, StringComparison.OrdinalIgnoreCase))
                 {

@@ -21,6 +21,9 @@ public static class CSpriteKinds
     // Ordered: the first rule whose prefix (case-sensitive) starts the name wins.
     private static readonly (string Prefix, ArtKind Kind)[] Prefixes =
     [
+        // The slot marks of an equipment icon: an empty slot is a plain panel, a filled one shows a gem.
+        ("ui3_small_gem_slot_empty", ArtKind.Panel),
+        ("ui3_small_gem_slot", ArtKind.Item),
         ("ui3_si_", ArtKind.Skill),
         ("ui3_bi_", ArtKind.Buff),
         ("ui3_ei_", ArtKind.Equipment),

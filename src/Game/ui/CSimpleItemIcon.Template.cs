@@ -40,7 +40,8 @@ public partial class CSimpleItemIcon
         gems.AnchorMin = Vector2.Zero;
         gems.AnchorMax = new Vector2(1f, 0f);
         gems.Pivot = new Vector2(0.5f, 0f);
-        gems.AnchoredPosition = new Vector2(0f, 10f);
+        // Above the bottom text band (the level text), so the row never covers it.
+        gems.AnchoredPosition = new Vector2(0f, 36f);
         gems.SizeDelta = new Vector2(-20f, GemSlotSize);
         var row = gems.SceneObject.AddComponent<HorizontalLayoutGroup>();
         row.Spacing = 3f;
@@ -52,8 +53,8 @@ public partial class CSimpleItemIcon
         icon.tranGemPanel = gems;
         icon.imgEnable = Part(CUIBuild.Stretch("imgEnable", root), Color.FromBytes(0, 0, 0, 150), null);
         icon.imgCheck = Mark("imgCheck", root, new Vector2(-8f, -8f), Color.FromBytes(58, 170, 72), "√", new Vector2(1f, 1f));
-        // The better-piece arrow sits top left: the bottom right holds the level text.
-        icon.imgUp = Mark("imgUp", root, new Vector2(8f, -8f), Color.FromBytes(58, 170, 72), "↑", new Vector2(0f, 1f));
+        // The better-piece arrow sits top left under the upgrade plate (the second plate only ever labels items): the bottom right holds the level text.
+        icon.imgUp = Mark("imgUp", root, new Vector2(8f, -40f), Color.FromBytes(58, 170, 72), "↑", new Vector2(0f, 1f));
         icon.imgEquiped = Mark("imgEquiped", root, new Vector2(8f, 8f), Color.FromBytes(190, 120, 40), "装", new Vector2(0f, 0f));
         icon.imgRedPoint = Dot("imgRedPoint", root, string.Empty);
         icon.imgRedPointNew = Dot("imgRedPointNew", root, "新");
