@@ -71,6 +71,21 @@ public static class CUIObjectPool
         return CUI.Create<CSimpleItemIcon>(SimpleItemIconName, tranParent);
     }
 
+    /// <summary>
+    /// An icon drawn at its template's size and scaled to a square of <paramref name="side"/> units, centred in its
+    /// parent, whether it came from the pool (stretched over the parent) or was made new (at the template's size).
+    /// </summary>
+    public static CSimpleItemIcon CreateSimpleItemIcon(Transform tranParent, float side)
+    {
+        var icon = CreateSimpleItemIcon(tranParent);
+        var rt = (RectTransform)icon.Transform;
+        rt.AnchorMin = rt.AnchorMax = new Vector2(0.5f, 0.5f);
+        rt.SizeDelta = new Vector2(CSimpleItemIcon.IconSize, CSimpleItemIcon.IconSize);
+        rt.AnchoredPosition = Vector2.Zero;
+        rt.LocalScale = new Vector3(side / CSimpleItemIcon.IconSize, side / CSimpleItemIcon.IconSize, 1f);
+        return icon;
+    }
+
     /// <summary>Scale 1, the icon's own reset, stretched over its parent, alpha 1, and no clicker of a previous user.</summary>
     public static void ResetSimpleItemIcon(CSimpleItemIcon icon)
     {

@@ -112,10 +112,7 @@ public class CEquipExListItem : Component
         row.tranIcon = icon;
         row.imageSlot = CUIBuild.Image(CUIBuild.Place("imageSlot", root, new Vector2(-110f, 0f), new Vector2(100f, 100f)), Color.White.WithAlpha(0.6f), "ui3_equip_slot_empty");
         row.imageSlot.RaycastTarget = false;
-        row.simpleItemIcon = CUIObjectPool.CreateSimpleItemIcon(icon);
-        // The pooled icon keeps its own size; it is scaled into the row's holder.
-        var iconRt = (RectTransform)row.simpleItemIcon.Transform;
-        iconRt.LocalScale = new Vector3(110f / MathF.Max(1f, iconRt.SizeDelta.X), 110f / MathF.Max(1f, iconRt.SizeDelta.Y), 1f);
+        row.simpleItemIcon = CUIObjectPool.CreateSimpleItemIcon(icon, 110f);
         var name = CUIBuild.Place("txtName", root, new Vector2(65f, 0f), new Vector2(210f, 120f));
         row.txtName = CUIBuild.Text(name, string.Empty, 26, NameColor, TextAnchor.MiddleLeft);
         row.txtName.RichText = true;

@@ -112,10 +112,7 @@ public class CEquipListItem : Component
         var slot = CUIBuild.Place("imageSlot", root, new Vector2(-92f, 0f), new Vector2(90f, 90f));
         item.imageSlot = CUIBuild.Image(slot, Color.White.WithAlpha(0.6f), "ui3_equip_slot_empty");
         item.imageSlot.RaycastTarget = false;
-        item.simpleItemIcon = CUIObjectPool.CreateSimpleItemIcon(icon);
-        // The pooled icon has its own size; it is scaled into the cell's 100-unit holder.
-        var iconRt = (RectTransform)item.simpleItemIcon.Transform;
-        iconRt.LocalScale = new Vector3(100f / MathF.Max(1f, iconRt.SizeDelta.X), 100f / MathF.Max(1f, iconRt.SizeDelta.Y), 1f);
+        item.simpleItemIcon = CUIObjectPool.CreateSimpleItemIcon(icon, 100f);
         // A light plate under the name: the dark name colour reads on it, not on the dark cell.
         var plate = CUIBuild.Place("imageNamePlate", root, new Vector2(50f, 0f), new Vector2(176f, 64f));
         CUIBuild.Image(plate, NamePlateColor).RaycastTarget = false;
