@@ -663,7 +663,7 @@ public class CInstanceExUI : CPanel
 
     private void UpdateChestPointers()
     {
-        if (ziXuanChestInWhich is not null && ziXuanChestInWhich && ziXuanChestInWhich.GetComponent<CScrollView.CPerpareImage>() is null)
+        if (ziXuanChestInWhich is not null && ziXuanChestInWhich)
         {
             if (ziXuanChestInWhich.Transform is RectTransform row && scrollViewContainer is not null)
             {

@@ -239,25 +239,29 @@ public class CInstanceExUITests
         Assert.Equal("<color=#" + hex + ">副本钥匙</color>不足", CInstanceExUI.KeyTips("28"));
     }
 
-    [Fact]
-    public void A_chest_floor_above_the_view_raises_the_upper_pointer_whose_tap_selects_it_with_its_chest()
+    // A chest row far above the view is still the list's stand-in for a row: the pointer shows for it too.
+    [Theory]
+    [InlineData(12, 1)]
+    [InlineData(34, 16)]
+    [InlineData(59, 30)]
+    public void A_chest_floor_above_the_view_raises_the_upper_pointer_whose_tap_selects_it_with_its_chest(int cleared, int chest)
     {
         using var scope = new ShellScope();
         WorldMapTests.PlayInArea(scope);
-        var data = Progress("20", 12, 3);
-        data.rewardLevel = CDungeonStageTable.MainStory.ParseLevel(CDungeonStageTable.MainStory.GetFloorByIndex(1)!);
+        var data = Progress("20", cleared, 3);
+        data.rewardLevel = CDungeonStageTable.MainStory.ParseLevel(CDungeonStageTable.MainStory.GetFloorByIndex(chest)!);
         var ui = Open(scope, (int)CEnum.SYS.MAINDUN);
         scope.Step(10);
 
-        Assert.Equal(13, ui.iItemChecked);
+        Assert.Equal(cleared + 1, ui.iItemChecked);
         Assert.True(ui.IsPointerUpShown());
         Assert.False(ui.IsPointerDownShown());
         scope.Click((RectTransform)ui.locationPointerUp!.Transform);
-        scope.Step(10);
+        scope.Step(60);
 
-        Assert.Equal(1, ui.iItemChecked);
-        Assert.True(ui.FloorRows()[1].IsChestShown());
-        Assert.Equal(string.Empty, ui.FloorRows()[1].Tips());
+        Assert.Equal(chest, ui.iItemChecked);
+        Assert.True(ui.FloorRows()[chest].IsChestShown());
+        Assert.Equal(string.Empty, ui.FloorRows()[chest].Tips());
         scope.Step(10);
         Assert.False(ui.IsPointerUpShown());
     }
