@@ -58,7 +58,7 @@ internal static partial class SkillContent
             Scope = "扇形",
             Mode = "Range",
             Element = "Phy",
-            Angle = "50",
+            Angle = "60",
             Radius = "6",
             FlySpeed = "18",
             Effects = ["施法同时射出(多重射击SP,多重射击:箭数,散射命中数限制)"],

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
 using arpg2;
+using Coms;
 using Game.Tests.TestSupport;
 
 namespace Game.Tests.designdata;
@@ -54,6 +55,19 @@ public sealed partial class SkillDataConsistencyTests
     ];
 
     private static readonly string[] RewardKinds = ["Item", "金币", "Gold", "经验值", "Exp", "活力", "血瓶", "技能书", "强化石", "洗练石", "钥匙", "宝石", "随机装备", "随机宝石", "随机魂石", "装备", "宝箱"];
+
+    [Fact]
+    public void Every_aimed_sector_skill_of_a_job_has_an_aiming_picture()
+    {
+        using var t = SkillTables.RealData();
+        var wrong = CSkillsDesignData.arrayDesignData.Values
+            // The normal attack is never aimed by hand.
+            .Where(r => r.Job.Length > 0 && r.AttackScope == "扇形" && r.AttackCatalog != "基础普攻")
+            .Where(r => ScopeRender3D.PictureOf(new StShape { shapeType = ShapeType.Sector, angle = CUtil.SafeFloatParse(r.Angle, 0f), radius = 5f }).Sprite is null)
+            .Select(r => $"skills {r._Key}: a sector of {r.Angle} degrees, which no aiming picture shows")
+            .ToList();
+        Assert.Empty(wrong);
+    }
 
     [Fact]
     public void Every_skill_loads_its_configuration_and_reads_every_parameter_at_every_level()
