@@ -295,7 +295,6 @@ public class CTaskMgr : CBaseSaveMgr
         {
             return;
         }
-        var heroLevel = playerData.GetHeroLevel();
         if (!bLast)
         {
             if (taskRewardValue <= taskReward.goldCount)
@@ -314,14 +313,14 @@ public class CTaskMgr : CBaseSaveMgr
         {
             taskData.taskRewards.Add(new CRewardData(CEnum.ITEMTYPE.COIN, CEnum.ITEM.GOLD, rest, 0, 1));
         }
-        var tier = ((heroLevel - 1) / 10) + 1;
+        // Metals and crystals exist at level 1 only: the bag refuses any other level, and a claimed reward would be lost.
         if (taskReward.metalCount > 0)
         {
-            taskData.taskRewards.Add(new CRewardData(CEnum.ITEMTYPE.METAL, CEnum.ITEM.PLATINUM, taskReward.metalCount, 0, tier));
+            taskData.taskRewards.Add(new CRewardData(CEnum.ITEMTYPE.METAL, CEnum.ITEM.PLATINUM, taskReward.metalCount, 0, 1));
         }
         if (taskReward.crystalCount > 0)
         {
-            taskData.taskRewards.Add(new CRewardData(CEnum.ITEMTYPE.CRYSTAL, CEnum.ITEM.KINGCRYSTAL, taskReward.crystalCount, 0, tier));
+            taskData.taskRewards.Add(new CRewardData(CEnum.ITEMTYPE.CRYSTAL, CEnum.ITEM.KINGCRYSTAL, taskReward.crystalCount, 0, 1));
         }
         if (taskReward.gemCount > 0)
         {

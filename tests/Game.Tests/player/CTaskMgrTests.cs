@@ -132,12 +132,41 @@ public class CTaskMgrTests
         player.taskMgr.InitTaskCondAndReward(TaskRows.Row("d", "QhEquip", dynamic: "Y"), task, 50000f, pool, true);
 
         Assert.Equal(
-            [(2, "1", 177000, 1), (3, "9", 10, 3), (4, "14", 6, 3)],
+            [(2, "1", 177000, 1), (3, "9", 10, 1), (4, "14", 6, 1)],
             task.taskRewards.Take(3).Select(r => (r.rewardType, r.id!, r.count, r.level)));
         var gem = task.taskRewards[3];
         Assert.Equal((6, 2, 1), (gem.rewardType, gem.count, gem.level));
         Assert.Equal("Gem", CItemsDesignData.GetData(gem.id)!.Type);
         Assert.Equal(177500, pool.goldCount);
+    }
+
+    [Theory]
+    [InlineData(5)]
+    [InlineData(25)]
+    [InlineData(45)]
+    public void Every_reward_of_a_claimed_daily_or_weekly_task_lands_in_the_bag_at_any_hero_level(int heroLevel)
+    {
+        using var tables = RealTables.Load();
+        using var scope = new PlayerScope();
+        var player = scope.LoadSlot();
+        player.SetHeroLevelAndexp(heroLevel, 0);
+        player.ResetDayTask();
+        player.ResetWeekTask();
+
+        var lost = new List<string>();
+        var stones = 0;
+        foreach (var task in player.GetDayTaskList().Concat(player.GetWeekTaskList()).ToList())
+        {
+            var rewards = player.GetTaskRewards(task.taskId).Where(r => r.rewardType is (int)CEnum.ITEMTYPE.METAL or (int)CEnum.ITEMTYPE.CRYSTAL).ToList();
+            stones += rewards.Count;
+            var before = rewards.Select(r => player.GetBagItemCount(r.id!, r.level)).ToList();
+            task.isTaskFinish = true;
+            Assert.True(player.SendTaskReward(task.taskId, out _));
+            lost.AddRange(rewards.Zip(before).Where(x => player.GetBagItemCount(x.First.id!, x.First.level) != x.Second + x.First.count)
+                .Select(x => $"{task.taskDId}: item {x.First.id} level {x.First.level} x{x.First.count}"));
+        }
+        Assert.True(stones > 0);
+        Assert.Empty(lost);
     }
 
     [Fact]
@@ -170,7 +199,7 @@ public class CTaskMgrTests
         var all = player.GetDayTaskList().SelectMany(t => t.taskRewards).ToList();
         // Each share is 172800: the first visited takes 172000, the last the remaining 20000.
         Assert.Equal([172000, 20000], all.Where(r => r.rewardType == 2).Select(r => r.count).OrderDescending());
-        Assert.Equal((10, 2), (all.Single(r => r.rewardType == 3).count, all.Single(r => r.rewardType == 3).level));
+        Assert.Equal((10, 1), (all.Single(r => r.rewardType == 3).count, all.Single(r => r.rewardType == 3).level));
         Assert.Equal(6, all.Single(r => r.rewardType == 4).count);
         Assert.Equal(2, all.Single(r => r.rewardType == 6).count);
     }
