@@ -171,9 +171,11 @@ public class CSkillDetailUI : CPanel
 
     private static RectTransform Title(RectTransform content, string name, string title)
     {
-        var row = Row(content, name, 40f);
-        CUIBuild.Image(row, Color.FromBytes(60, 60, 80, 160)).RaycastTarget = false;
-        Label(row, "title", Vector2.Zero, new Vector2(480f, 40f), 26, CUIBuild.DialogTitleColor).Content = title;
+        // The band fills the top 40 units; the 20 below it are what the desktop's negative top padding of the
+        // description takes up, so its text ends right under the title instead of over it.
+        var row = Row(content, name, 60f);
+        CUIBuild.Image(CUIBuild.Place("band", row, new Vector2(0f, 10f), new Vector2(500f, 40f)), Color.FromBytes(60, 60, 80, 160)).RaycastTarget = false;
+        Label(row, "title", new Vector2(0f, 10f), new Vector2(480f, 40f), 26, CUIBuild.DialogTitleColor).Content = title;
         return row;
     }
 

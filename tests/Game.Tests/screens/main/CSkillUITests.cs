@@ -57,6 +57,28 @@ public class CSkillUITests
         return learned;
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_cards_level_descriptions_start_below_their_titles(bool desktop)
+    {
+        using var scope = new ShellScope();
+        if (desktop)
+        {
+            scope.WriteGameConfig("""{ "IsPlatformPC": true }""");
+        }
+        var tree = Open(scope);
+        scope.Step(3);
+        Assert.Equal(desktop, CMain.isPlatformPC);
+        var card = tree.skillDetailUI!;
+        foreach (var (title, desc) in new[] { (card.tranCurrLevelTitlePanel!, card.txtCurrLevelDesc!), (card.tranNextLevelTitlePanel!, card.txtNextLevelDesc!) })
+        {
+            var band = ((RectTransform)title.FindDeep("band")!).WorldRect;
+            var text = Rt(desc).WorldRect;
+            Assert.True(text.YMax <= band.YMin + 0.5f, $"{title.SceneObject.Name}: text top {text.YMax} above the band's bottom {band.YMin}");
+        }
+    }
+
     [Fact]
     public void Opening_selects_the_first_skill_and_shows_its_card_and_the_slot_bar()
     {
