@@ -216,6 +216,9 @@ public class Text : Graphic, ILayoutElement
         {
             var line = layout.Lines[li];
             var lineX = LineX(r, line.Width);
+            // Where the run drawn last ends on screen: glyphs drawn at a scaled size can be wider than the
+            // layout's advances scaled, and the next run must not start inside the one before.
+            var drawnEnd = float.NegativeInfinity;
             for (var si = line.FirstSegment; si < line.FirstSegment + line.SegmentCount; si++)
             {
                 var seg = layout.Segments[si];
@@ -233,9 +236,26 @@ public class Text : Graphic, ILayoutElement
                 }
                 var y = top - line.Top - (line.Ascent - fonts.Ascent(seg.Size));
                 var topLeft = Project(lineX + seg.X, y, m);
+                var upright = MathF.Abs(m.M12) < 1e-4f && m.M11 > 0f;
+                if (upright && line.SegmentCount > 1)
+                {
+                    topLeft.X = MathF.Max(topLeft.X, drawnEnd);
+                    drawnEnd = topLeft.X + DrawnWidth(fonts, seg.Text, seg.Size * scale, seg.Bold);
+                }
                 context.Renderer.DrawText(seg.Text, topLeft, seg.Size * scale, color, seg.Bold);
             }
         }
+    }
+
+    private static float DrawnWidth(IFontMetrics fonts, string text, float size, bool bold)
+    {
+        var w = 0f;
+        for (var i = 0; i < text.Length; i++)
+        {
+            var cp = char.IsHighSurrogate(text[i]) && i + 1 < text.Length ? char.ConvertToUtf32(text[i], text[++i]) : text[i];
+            w += fonts.Advance(cp, size, bold);
+        }
+        return w;
     }
 
     /// <summary>The end of the text in local space (for a caret): the bottom of its last line and that line's height.</summary>

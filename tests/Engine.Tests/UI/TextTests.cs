@@ -89,6 +89,32 @@ public sealed class TextTests
         Assert.Equal(100f, t.PreferredHeight);
     }
 
+    /// <summary>Whole-pixel advances, as a rasterizer gives them at each size.</summary>
+    private sealed class WholePixelMetrics : IFontMetrics
+    {
+        public float Advance(int codePoint, float size, bool bold = false) => MathF.Ceiling(ApproxFontMetrics.Instance.Advance(codePoint, size, bold));
+
+        public float LineHeight(float size) => ApproxFontMetrics.Instance.LineHeight(size);
+
+        public float Ascent(float size) => ApproxFontMetrics.Instance.Ascent(size);
+    }
+
+    [Fact]
+    public void A_scaled_down_run_never_starts_inside_the_run_drawn_before_it()
+    {
+        using var ui = new UiFixture();
+        ui.Host.Fonts = new WholePixelMetrics();
+        var t = MakeText(ui, "+39<color=#00FF00>+24</color>", 300f, 40f);
+        // Drawn at two thirds, "+39" is wider in whole pixels than its layout width scaled.
+        t.Transform.LocalScale = new Vector3(2f / 3f, 2f / 3f, 1f);
+
+        var runs = ui.Draw().Calls.Where(c => c.Kind == RecordingRenderer.CallKind.Text).ToList();
+
+        Assert.Equal(["+39", "+24"], runs.Select(c => c.Text));
+        var firstWidth = "+39".Sum(ch => ui.Host.Fonts.Advance(ch, runs[0].Size));
+        Assert.True(runs[1].TopLeft.X >= runs[0].TopLeft.X + firstWidth - 0.01f, $"second run at {runs[1].TopLeft.X}, first ends at {runs[0].TopLeft.X + firstWidth}");
+    }
+
     [Fact]
     public void Rich_text_runs_carry_colour_bold_and_size()
     {
