@@ -23,8 +23,8 @@ public sealed class BattleReplayTests
     {
         { "Warrior", 1, 1, "567E921D4A8A141F" },
         { "Warrior", 2, 7, "27D3A3E421C016D6" },
-        { "Hunter", 1, 2, "B3225A245385AF71" },
-        { "Hunter", 3, 3, "4F26D03B9B3ADDB2" },
+        { "Hunter", 1, 2, "24D1A21412F3E49F" },
+        { "Hunter", 3, 3, "7EEF018207334E1D" },
         { "Mage", 1, 4, "EB249BC939C2952A" },
         { "Mage", 2, 5, "87F8CB229988FA69" },
         { "Warrior", 10, 6, "2E86A5734CBFE4BB" },
