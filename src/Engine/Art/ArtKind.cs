@@ -78,4 +78,16 @@ public enum ArtKind
 
     /// <summary>A tree's crown on the map, in light greys for a tint to colour, its shading painted in.</summary>
     MapTree,
+
+    /// <summary>A ticked box: a tick over a dark box with a light rim.</summary>
+    TickBox,
+
+    /// <summary>The same box without its tick.</summary>
+    EmptyTickBox,
+
+    /// <summary>A guide arrow pointing right (+x) on a clear background.</summary>
+    GuideArrow,
+
+    /// <summary>A guide ring: a light ring outline with a clear centre, so that the control it circles shows through.</summary>
+    GuideRing,
 }

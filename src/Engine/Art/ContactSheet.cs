@@ -41,6 +41,10 @@ public static class ContactSheet
         list.Add(("ui3_batui_mp", ArtKind.BarFill, 0));
         list.Add(("ui3_batui_mp_nuqi", ArtKind.BarFill, 0));
         list.Add(("ui3_item_frame_quality4", ArtKind.QualityFrame, 0));
+        list.Add(("ui3_gou2", ArtKind.TickBox, 0));
+        list.Add(("ui3_gou3", ArtKind.EmptyTickBox, 0));
+        list.Add(("ui_guide_arrow", ArtKind.GuideArrow, 0));
+        list.Add(("ui_guide_ring", ArtKind.GuideRing, 0));
         list.Add((PlaceholderArt.MissingName, ArtKind.Missing, 0));
         return list;
     }

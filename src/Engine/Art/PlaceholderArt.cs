@@ -121,6 +121,14 @@ public static class PlaceholderArt
             case ArtKind.RingBar:
                 // Pivoted on the ring's centre, so that turning the fill about its object turns it round the ring.
                 return new Sprite(name, EffectPainter.RingArc(name, IconSize), pivot: new Vector2(0.5f, 0f));
+            case ArtKind.TickBox:
+                return new Sprite(name, MarkPainter.TickBox(name, true, 64));
+            case ArtKind.EmptyTickBox:
+                return new Sprite(name, MarkPainter.TickBox(name, false, 64));
+            case ArtKind.GuideArrow:
+                return new Sprite(name, MarkPainter.Arrow(name, IconSize));
+            case ArtKind.GuideRing:
+                return new Sprite(name, MarkPainter.Ring(name, IconSize));
             default:
                 return new Sprite(name, SurfacePainter.Checkerboard(name));
         }

@@ -15,7 +15,8 @@ public static class CSpriteKinds
             [ArtKind.Hero, ArtKind.Monster, ArtKind.Effect, ArtKind.EffectFrame, ArtKind.Trail, ArtKind.RingBar, ArtKind.BattleBackground]),
         ("UISpriteAtlas", "SpriteAtlas/UI",
             [ArtKind.Button, ArtKind.Panel, ArtKind.BarBackground, ArtKind.BarFill, ArtKind.QualityFrame, ArtKind.Ground,
-            ArtKind.WorldMap, ArtKind.MapArea, ArtKind.MapAreaView, ArtKind.MapTree, ArtKind.Road, ArtKind.TownNode, ArtKind.Building]),
+            ArtKind.WorldMap, ArtKind.MapArea, ArtKind.MapAreaView, ArtKind.MapTree, ArtKind.Road, ArtKind.TownNode, ArtKind.Building,
+            ArtKind.TickBox, ArtKind.EmptyTickBox, ArtKind.GuideArrow, ArtKind.GuideRing]),
     ];
 
     // Ordered: the first rule whose prefix (case-sensitive) starts the name wins.
@@ -24,6 +25,11 @@ public static class CSpriteKinds
         // The slot marks of an equipment icon: an empty slot is a plain panel, a filled one shows a gem.
         ("ui3_small_gem_slot_empty", ArtKind.Panel),
         ("ui3_small_gem_slot", ArtKind.Item),
+        // The result screen's tip ticks, and the guide's arrow (also the "more below" hint, turned) and ring.
+        ("ui3_gou2", ArtKind.TickBox),
+        ("ui3_gou3", ArtKind.EmptyTickBox),
+        ("ui_guide_arrow", ArtKind.GuideArrow),
+        ("ui_guide_ring", ArtKind.GuideRing),
         ("ui3_si_", ArtKind.Skill),
         ("ui3_bi_", ArtKind.Buff),
         ("ui3_ei_", ArtKind.Equipment),

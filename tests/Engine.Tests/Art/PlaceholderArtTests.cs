@@ -125,6 +125,44 @@ public class PlaceholderArtTests
     }
 
     [Fact]
+    public void A_ticked_box_shows_its_tick_and_the_empty_box_none_inside_the_same_box()
+    {
+        var on = PlaceholderArt.Paint("tick", ArtKind.TickBox, 0).Texture;
+        var off = PlaceholderArt.Paint("tick", ArtKind.EmptyTickBox, 0).Texture;
+        Assert.Equal((on.Width, on.Height), (off.Width, off.Height));
+        Assert.NotEqual(on.Pixels, off.Pixels);
+        // The tick's corner is green on the ticked box; the empty box is dark there, and both share the rim.
+        var (x, y) = ((int)(on.Width * 0.44f), (int)(on.Height * 0.7f));
+        var tick = on.GetPixel(x, y);
+        var empty = off.GetPixel(x, y);
+        Assert.True(tick.G > 0.5f && tick.G > tick.R + 0.2f, $"tick colour {tick}");
+        Assert.True(empty.G < 0.3f && empty.A > 0.9f, $"empty box colour {empty}");
+        Assert.Equal(on.GetPixel(on.Width / 2, (int)(on.Height * 0.12f)), off.GetPixel(on.Width / 2, (int)(on.Height * 0.12f)));
+    }
+
+    [Fact]
+    public void The_guide_ring_is_an_outline_with_a_clear_centre_and_the_guide_arrow_points_right()
+    {
+        var ring = PlaceholderArt.Paint("ring", ArtKind.GuideRing, 0).Texture;
+        var n = ring.Width;
+        for (var d = -n / 4; d <= n / 4; d += 4)
+        {
+            Assert.Equal(0f, ring.GetPixel((n / 2) + d, n / 2).A);
+            Assert.Equal(0f, ring.GetPixel(n / 2, (n / 2) + d).A);
+        }
+        Assert.True(ring.GetPixel((int)(n * 0.92f), n / 2).A > 0.9f, "the ring's edge is solid");
+        Assert.Equal(0f, ring.GetPixel(1, 1).A);
+
+        var arrow = PlaceholderArt.Paint("arrow", ArtKind.GuideArrow, 0).Texture;
+        var m = arrow.Width;
+        // Its head is tall near the right end, its shaft thin at the left: the tip is to the right.
+        Assert.True(arrow.GetPixel((int)(m * 0.55f), (int)(m * 0.25f)).A > 0.9f, "the head");
+        Assert.Equal(0f, arrow.GetPixel((int)(m * 0.2f), (int)(m * 0.25f)).A);
+        Assert.True(arrow.GetPixel((int)(m * 0.85f), m / 2).A > 0.9f, "the tip");
+        Assert.True(arrow.GetPixel((int)(m * 0.15f), m / 2).A > 0.9f, "the shaft");
+    }
+
+    [Fact]
     public void A_contact_sheet_is_written_as_a_png_beside_the_tests()
     {
         var sprites = ContactSheet.Sample().Select(e => PlaceholderArt.GetSprite(e.Name, e.Kind, e.Quality)).ToList();

@@ -200,6 +200,10 @@ public class CResourcesTests
     [InlineData("Building_TieJiangPu", ArtKind.Building)]
     [InlineData("monster_orc_mage_boss_quality4", ArtKind.Monster)]
     [InlineData("ui3_bag_emptygrid", ArtKind.Panel)]
+    [InlineData("ui3_gou2", ArtKind.TickBox)]
+    [InlineData("ui3_gou3", ArtKind.EmptyTickBox)]
+    [InlineData("ui_guide_arrow", ArtKind.GuideArrow)]
+    [InlineData("ui_guide_ring", ArtKind.GuideRing)]
     public void Sprites_of_the_tables_and_screens_resolve_to_their_placeholder_kind(string name, ArtKind kind)
     {
         using var scope = new CoreScope();

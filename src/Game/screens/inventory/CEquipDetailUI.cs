@@ -65,6 +65,9 @@ public partial class CEquipDetailUI : CPanel
 
     public bool bClickUI;
 
+    // The press of the pointer now held (or just let go) went down on this popup or its twin.
+    private bool pressedOnPopup;
+
     private int openedFrame;
 
     public bool bEquiped => tranEquiped?.SceneObject.ActiveSelf == true;
@@ -284,6 +287,8 @@ public partial class CEquipDetailUI : CPanel
 
         ui.tranViewPortPanel = Top(root, "tranViewPortPanel", 30f, ViewportTop, LineWidth, 400f);
         ui.tranViewPortPanel.SceneObject.AddComponent<RectMask>();
+        // Clear, but it takes hits: the scroll rect needs them to hear the wheel and a drag.
+        CUIBuild.Image(ui.tranViewPortPanel, Color.White.WithAlpha(0f));
         var scroll = ui.tranViewPortPanel.SceneObject.AddComponent<ScrollRect>();
         ui.tranContentPanel = Top(ui.tranViewPortPanel, "tranContentPanel", 0f, 0f, LineWidth, 400f);
         scroll.Content = ui.tranContentPanel;
@@ -381,18 +386,39 @@ public partial class CEquipDetailUI : CPanel
         RebuildLayout();
     }
 
-    /// <summary>A release anywhere but on this popup or its twin closes it; a pair therefore closes together.</summary>
+    /// <summary>
+    /// A release anywhere but on this popup or its twin closes it; a pair therefore closes together. A press that began
+    /// on either of them keeps them on its release too, so scrolling the words by a drag does not close the popup.
+    /// </summary>
     protected override void OnUpdate()
     {
+        if (Input.GetKeyDown(KeyCode.Mouse0))
+        {
+            pressedOnPopup = IsPartOfPair(EventSystem.HoveredObject);
+        }
         if (Time.FrameCount == openedFrame || !Input.GetKeyUp(KeyCode.Mouse0))
         {
             return;
         }
         var twinClicked = otherDetailUI is not null && otherDetailUI && otherDetailUI.bClickUI;
-        if (!bClickUI && !twinClicked)
+        var keep = bClickUI || twinClicked || pressedOnPopup;
+        pressedOnPopup = false;
+        if (!keep)
         {
             DestroySelf();
         }
+    }
+
+    private bool IsPartOfPair(SceneObject? hit)
+    {
+        for (var t = hit?.Transform; t is not null; t = t.Parent)
+        {
+            if (t == Transform || (otherDetailUI is not null && otherDetailUI && t == otherDetailUI.Transform))
+            {
+                return true;
+            }
+        }
+        return false;
     }
 
     protected override void OnLateUpdate() => bClickUI = false;

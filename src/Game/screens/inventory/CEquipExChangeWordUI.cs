@@ -98,8 +98,9 @@ public class CEquipExChangeWordUI : CPanel
         var can = (Player?.CheckEquipCanChangeWord(id, false) ?? -1) >= 0;
         if (!can)
         {
+            // The box stays where it rests, under the waiting icon.
             CEquipExScreen.Move(tranIconPanel, tranInitPos?.LocalPosition ?? Vector3.Zero);
-            CEquipExScreen.Move(tranBg, Vector3.Zero);
+            CEquipExScreen.Move(tranBg, bgOrgPos);
         }
         else
         {
@@ -222,7 +223,7 @@ public class CEquipExChangeWordUI : CPanel
         ui.equipExListUI = list;
         var action = CEquipExScreen.AddButton(ui, root, "ChangeWord", new Vector2(-160f, -390f), "洗炼");
         ui.tranBg = CEquipExScreen.LeftBacking(root);
-        (ui.tranIconPanel, ui.tranEquipItem, ui.imageAdd, ui.imageAddBg, ui.tranInitPos) = CEquipExScreen.BuildIconBlock(root, string.Empty, new Vector2(-160f, 250f), new Vector2(200f, 150f));
+        (ui.tranIconPanel, ui.tranEquipItem, ui.imageAdd, ui.imageAddBg, ui.tranInitPos) = CEquipExScreen.BuildIconBlock(root, string.Empty, new Vector2(-160f, 250f), CEquipExScreen.IconWaitSpot);
         ui.txtName = CUIBuild.Text(CUIBuild.Place("txtName", root, new Vector2(-160f, 130f), new Vector2(440f, 50f)), string.Empty, 30, CUIBuild.DialogTextColor);
         ui.equipExDescItem = CEquipExScreen.BuildDesc("equipExDescItem", root, new Vector2(-160f, 130f), 440f);
         CEquipExCost.Build(root, new Vector2(-160f, -110f), out ui.tranNeedMatPanel, out ui.tranNeedGoldPanel, out ui.txtNeedGold, out ui.tranNeedMat1, out ui.equipExMatItem1, out ui.tranNeedMat2, out ui.equipExMatItem2, out ui.equipExMatItem3);

@@ -37,6 +37,10 @@ public static class CEquipExScreen
     /// <summary>The shade of the forging screens' boxes on their frame.</summary>
     public static readonly Color BoxShade = Color.FromBytes(30, 26, 34, 150);
 
+    /// <summary>Where the icon block waits while nothing can be forged: on the left column's box, a little under its own
+    /// place, from which it slides up when a piece that can be forged is picked.</summary>
+    public static readonly Vector2 IconWaitSpot = new(-160f, 150f);
+
     /// <summary>The box behind the left column: opaque on the frame (<see cref="CShellBuild.OnFrame"/>), so it goes
     /// beneath everything else on it, the button standing over its bottom edge included.</summary>
     public static RectTransform LeftBacking(RectTransform root)

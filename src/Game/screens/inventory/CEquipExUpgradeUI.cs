@@ -84,8 +84,9 @@ public class CEquipExUpgradeUI : CPanel
         if (!can)
         {
             tranAttrPanel?.SceneObject.SetActive(false);
+            // The box stays where it rests, under the waiting icon.
             CEquipExScreen.Move(tranIconPanel, tranInitPos?.LocalPosition ?? Vector3.Zero);
-            CEquipExScreen.Move(tranBg, Vector3.Zero);
+            CEquipExScreen.Move(tranBg, bgOrgPos);
         }
         else
         {
@@ -170,10 +171,11 @@ public class CEquipExUpgradeUI : CPanel
         ui.equipExListUI = list;
         var action = CEquipExScreen.AddButton(ui, root, "Upgrade", new Vector2(-160f, -390f), "强化");
         ui.tranBg = CEquipExScreen.LeftBacking(root);
-        (ui.tranIconPanel, ui.tranEquipItem, ui.imageAdd, ui.imageAddBg, ui.tranInitPos) = CEquipExScreen.BuildIconBlock(root, string.Empty, new Vector2(-160f, 250f), new Vector2(200f, 150f));
+        (ui.tranIconPanel, ui.tranEquipItem, ui.imageAdd, ui.imageAddBg, ui.tranInitPos) = CEquipExScreen.BuildIconBlock(root, string.Empty, new Vector2(-160f, 250f), CEquipExScreen.IconWaitSpot);
         ui.imageUpEffect = CEquipExScreen.BuildFlash(ui.tranIconPanel);
         ui.txtName = CUIBuild.Text(CUIBuild.Place("txtName", root, new Vector2(-160f, 130f), new Vector2(440f, 50f)), string.Empty, 30, CUIBuild.DialogTextColor);
-        ui.equipExDescItem = CEquipExScreen.BuildDesc("equipExDescItem", root, new Vector2(200f, 30f), 700f);
+        // Why the piece cannot go up, under the waiting icon.
+        ui.equipExDescItem = CEquipExScreen.BuildDesc("equipExDescItem", root, new Vector2(-160f, 30f), 440f);
         CEquipExCost.Build(root, new Vector2(-160f, -110f), out ui.tranNeedMatPanel, out ui.tranNeedGoldPanel, out ui.txtNeedGold, out ui.tranNeedMat1, out ui.equipExMatItem1, out ui.tranNeedMat2, out ui.equipExMatItem2, out ui.equipExMatItem3);
         ui.tranMatPanel = CUIBuild.Place("tranMatPanel", root, new Vector2(-160f, -110f), new Vector2(10f, 10f));
         ui.equipExMatDescItem = CEquipExScreen.BuildDesc("equipExMatDescItem", root, new Vector2(-160f, -300f), 440f);

@@ -10,6 +10,11 @@ using Engine.UI;
 /// </summary>
 public class CTopResourceBar : Component
 {
+    private const float CounterWidth = 180f;
+
+    // Room for "1,234,567,890" and a few digits more.
+    private const float GoldCounterWidth = 280f;
+
     public bool isShowGold = true;
 
     public bool isShowDiamond = true;
@@ -74,20 +79,26 @@ public class CTopResourceBar : Component
         (bar.goSkillBook2, bar.imgSkillBook2, bar.textSkillBook2) = Counter(root, "SkillBook2", "Item_SkillBook_27");
         (bar.goSkillBook1, bar.imgSkillBook1, bar.textSkillBook1) = Counter(root, "SkillBook1", "Item_SkillBook_26");
         (bar.goDiamond, bar.imgDiamond, bar.textDiamond) = Counter(root, "Diamond", "Item_Diamond");
-        (bar.goGold, bar.imgGold, bar.textGold) = Counter(root, "Gold", "Item_Gold");
+        // Gold runs into billions: its counter is wider, its long number keeps clear of the frame's edge, and it stays
+        // on one line so no digit is lost.
+        (bar.goGold, bar.imgGold, bar.textGold) = Counter(root, "Gold", "Item_Gold", GoldCounterWidth, 14f);
+        bar.textGold.HorizontalOverflow = HorizontalWrapMode.Overflow;
         // Gold comes first from the left.
         bar.goGold.Transform.SetSiblingIndex(0);
         bar.goDiamond.Transform.SetSiblingIndex(1);
         return root.SceneObject;
     }
 
-    private static (SceneObject, Image, Text) Counter(RectTransform parent, string name, string icon)
+    // The icon sits at the counter's left end and the number fills the rest up to rightInset from the right edge.
+    private static (SceneObject, Image, Text) Counter(RectTransform parent, string name, string icon, float width = CounterWidth, float rightInset = 4f)
     {
+        var textLeft = (-width / 2f) + 60f;
+        var textRight = (width / 2f) - rightInset;
         var go = RectTransform.Create("go" + name, parent);
-        go.SizeDelta = new Vector2(180f, 60f);
+        go.SizeDelta = new Vector2(width, 60f);
         CShellBuild.OnFrame(go, Color.FromBytes(20, 18, 24, 190)).RaycastTarget = false;
-        var image = CShellBuild.Picture(CUIBuild.Place("img" + name, go, new Vector2(-60f, 0f), new Vector2(54f, 54f)), icon);
-        var text = CUIBuild.Text(CUIBuild.Place("text" + name, go, new Vector2(28f, 0f), new Vector2(116f, 52f)), string.Empty, 26, Color.White, TextAnchor.MiddleRight);
+        var image = CShellBuild.Picture(CUIBuild.Place("img" + name, go, new Vector2((-width / 2f) + 30f, 0f), new Vector2(54f, 54f)), icon);
+        var text = CUIBuild.Text(CUIBuild.Place("text" + name, go, new Vector2((textLeft + textRight) / 2f, 0f), new Vector2(textRight - textLeft, 52f)), string.Empty, 26, Color.White, TextAnchor.MiddleRight);
         return (go.SceneObject, image, text);
     }
 

@@ -45,6 +45,28 @@ public sealed class ChangeWordScreenTests : IDisposable
     private List<string> WordIds(string id) => [.. w.Player.GetEquip(id)!.GetEquipWordList().Select(x => x.equipWordDId)];
 
     [Fact]
+    public void A_piece_of_the_lowest_quality_waits_on_the_left_box_and_a_piece_with_words_slides_up_to_its_place()
+    {
+        var poor = w.Wear(10, 1, 1);
+        var helmet = w.Wear(10, 21, 3);
+        w.Rich();
+        var ui = Open();
+        ForgeScreenWorld.AssertOnBox(ui.tranIconPanel!, ui.tranBg!);
+
+        w.Tap(ForgeScreenWorld.Row(ui.equipExListUI!, (int)CEnum.EP.WEAPON));
+        UiTestDriver.Step(w.Host, 3);
+        Assert.Equal(poor, ui.equipItemIcon!.sid!.runtimeId);
+        Assert.Equal(ui.tranInitPos!.LocalPosition, ui.tranIconPanel!.LocalPosition);
+        ForgeScreenWorld.AssertOnBox(ui.tranIconPanel, ui.tranBg!);
+
+        w.Tap(ForgeScreenWorld.Row(ui.equipExListUI!, (int)CEnum.EP.HEAD));
+        UiTestDriver.Wait(w.Host, 0.5f);
+        Assert.Equal(ui.iconOrgPos, ui.tranIconPanel.LocalPosition);
+        ForgeScreenWorld.AssertOnBox(ui.tranIconPanel, ui.tranBg!);
+        Assert.Equal(helmet, ui.equipItemIcon.sid!.runtimeId);
+    }
+
+    [Fact]
     public void Several_words_keep_the_prompt_and_a_press_without_a_pick_says_so_and_pays_nothing()
     {
         var id = Piece(2);

@@ -74,6 +74,40 @@ public sealed class DetailPopupTests : IDisposable
     }
 
     [Theory]
+    [InlineData("drag")]
+    [InlineData("wheel")]
+    public void A_tall_popup_scrolls_to_its_gems_and_stays_open_until_a_tap_outside(string how)
+    {
+        // A legend piece with five words and four gems is taller than the popup's viewport.
+        var tall = CEquipDefine.MakeEquipData(100, 1, 6, true, 4, 1.25f);
+        tall.equipUpgradeLevel = 10;
+        Assert.Equal(4, CDebugEquipCheats.MountGems(tall, "15", true));
+        player.equipMgr.AddEquip(tall, out var tallId);
+        var ui = Open(tallId, 900f);
+        UiTestDriver.Step(Host, 3);
+        Assert.True(ui.isOverContent);
+        var content = ui.tranContentPanel!;
+        var before = content.AnchoredPosition.Y;
+
+        var center = UiTestDriver.CenterOf(ui.tranViewPortPanel!);
+        if (how == "drag")
+        {
+            UiTestDriver.Drag(Host, center - new Vector2(0f, 100f), center + new Vector2(0f, 150f), 10);
+        }
+        else
+        {
+            UiTestDriver.Scroll(Host, center, -20f);
+        }
+        UiTestDriver.Wait(Host, 0.5f);
+        Assert.True(ui, "scrolling closed the popup");
+        Assert.True(content.AnchoredPosition.Y > before + 20f, $"the content stayed at {content.AnchoredPosition.Y}");
+
+        UiTestDriver.Click(Host, new Vector2(20f, 20f));
+        UiTestDriver.Step(Host);
+        Assert.False(ui);
+    }
+
+    [Theory]
     [InlineData(true, true)]
     [InlineData(false, false)]
     public void The_socket_button_is_offered_for_worn_pieces_only(bool wornPiece, bool shown)

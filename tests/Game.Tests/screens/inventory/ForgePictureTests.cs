@@ -53,6 +53,42 @@ public sealed class ForgePictureTests : IDisposable
     public void The_upgrade_screen_shows_the_picked_piece_its_preview_and_its_price() =>
         Draw("upgrade.png", () => CUIHelper.CreateEquipExUpgradeUI(null));
 
+    // Nothing worn: the icon block waits with its add hint. The weapon at +10 (no more upgrades) or of the lowest quality
+    // (no words to change): the screen shows the piece and why, without the preview.
+    [Theory]
+    [InlineData("upgrade-waiting.png", false, false)]
+    [InlineData("upgrade-cannot.png", false, true)]
+    [InlineData("change-word-waiting.png", true, false)]
+    [InlineData("change-word-cannot.png", true, true)]
+    public void A_forge_screen_keeps_its_piece_on_its_box_while_waiting_and_when_the_piece_cannot_be_forged(string name, bool changeWord, bool worn) =>
+        Draw(name, () =>
+        {
+            if (changeWord)
+            {
+                CUIHelper.CreateEquipExChangeWordUI(null);
+            }
+            else
+            {
+                CUIHelper.CreateEquipExUpgradeUI(null);
+            }
+        }, p =>
+        {
+            if (!worn)
+            {
+                p.RemoveAllEquipWear();
+                return;
+            }
+            var weapon = p.GetEquipWearList().First(e => e.confEquipPartId == (int)CEnum.EP.WEAPON);
+            if (changeWord)
+            {
+                weapon.equipQuality = 1;
+            }
+            else
+            {
+                weapon.equipUpgradeLevel = 10;
+            }
+        });
+
     [Fact]
     public void The_forge_list_shows_every_part_with_the_worn_pieces_and_the_pick() =>
         Draw("forge-list.png", () =>

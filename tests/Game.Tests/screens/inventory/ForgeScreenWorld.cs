@@ -54,6 +54,13 @@ internal sealed class ForgeScreenWorld : IDisposable
         UiTestDriver.Step(Host, 2);
     }
 
+    /// <summary>The block lies wholly on the box, as drawn.</summary>
+    public static void AssertOnBox(Transform block, Transform box)
+    {
+        var (b, on) = (((RectTransform)block).WorldRect, ((RectTransform)box).WorldRect);
+        Assert.True(on.XMin <= b.XMin && b.XMax <= on.XMax && on.YMin <= b.YMin && b.YMax <= on.YMax, $"{block.SceneObject.Name} {b} is not on {on}");
+    }
+
     public static CEquipExListItem Row(CEquipExListUI list, int part) => Assert.IsType<CEquipExListItem>(list.FindRow(part));
 
     public static string Toast() =>

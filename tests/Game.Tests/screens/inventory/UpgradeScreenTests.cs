@@ -32,6 +32,38 @@ public sealed class UpgradeScreenTests : IDisposable
         Assert.False(CEquipExScreen.IsButtonEnabled(ui, 1));
         w.Press(ui, 1);
         Assert.Null(ui.equipItemIcon);
+        ForgeScreenWorld.AssertOnBox(ui.tranIconPanel!, ui.tranBg!);
+    }
+
+    [Fact]
+    public void A_piece_that_cannot_go_up_waits_on_the_box_with_its_reason_and_one_that_can_slides_up_to_its_place()
+    {
+        var maxed = w.Wear(10, 1, 3);
+        w.Player.GetEquip(maxed)!.equipUpgradeLevel = 10;
+        w.Wear(10, 21, 3);
+        w.Rich();
+        var ui = Open(maxed);
+        var place = ui.iconOrgPos;
+        var box = ui.tranBg!.LocalPosition;
+
+        Assert.Equal(ui.tranInitPos!.LocalPosition, ui.tranIconPanel!.LocalPosition);
+        Assert.NotEqual(string.Empty, ui.equipExDescItem!.GetText());
+        ForgeScreenWorld.AssertOnBox(ui.tranIconPanel, ui.tranBg);
+        ForgeScreenWorld.AssertOnBox(ui.equipExDescItem.Transform, ui.tranBg);
+
+        w.Tap(ForgeScreenWorld.Row(ui.equipExListUI!, (int)CEnum.EP.HEAD));
+        UiTestDriver.Step(w.Host, 3);
+        var sliding = ui.tranIconPanel.LocalPosition;
+        Assert.True(sliding.Y > ui.tranInitPos.LocalPosition.Y && sliding.Y < place.Y, $"the icon jumped to {sliding}");
+        UiTestDriver.Wait(w.Host, 0.5f);
+        Assert.Equal(place, ui.tranIconPanel.LocalPosition);
+        Assert.True(ui.tranAttrPanel!.SceneObject.ActiveSelf);
+
+        w.Tap(ForgeScreenWorld.Row(ui.equipExListUI!, (int)CEnum.EP.WEAPON));
+        UiTestDriver.Step(w.Host, 3);
+        Assert.Equal(ui.tranInitPos.LocalPosition, ui.tranIconPanel.LocalPosition);
+        Assert.Equal(box, ui.tranBg.LocalPosition);
+        ForgeScreenWorld.AssertOnBox(ui.tranIconPanel, ui.tranBg);
     }
 
     [Fact]

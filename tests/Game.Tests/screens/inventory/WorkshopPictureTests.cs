@@ -47,6 +47,8 @@ public sealed class WorkshopPictureTests : IDisposable
         var png = InventoryPictureTests.Draw(dir, "bag-screen.png", p =>
         {
             Stock(p);
+            // A rich player: the strip shows all ten digits of the gold.
+            p.SetGold(1_234_567_890);
             p.RemoveAllEquipWear();
             foreach (var piece in p.GetBagEquipList().Take(3))
             {

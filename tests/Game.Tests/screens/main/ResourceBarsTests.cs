@@ -1,3 +1,4 @@
+using Engine.UI;
 using Game.Tests.core;
 using Game.Tests.shell;
 
@@ -31,5 +32,28 @@ public class ResourceBarsTests
         CUtil.UpadteTopBarUIResourceText();
         strip.UpdateResourceText();
         Assert.Equal(("1,234,568", "1234568"), (strip.textGold.Content, small.textGold.Content));
+    }
+    [Theory]
+    [InlineData(9_999_999L, "9,999,999")]
+    [InlineData(12_345_678L, "12,345,678")]
+    [InlineData(1_234_567_890L, "1,234,567,890")]
+    [InlineData(99_999_999_999L, "99,999,999,999")]
+    public void The_whole_gold_amount_fits_its_box_on_one_line(long gold, string shown)
+    {
+        using var scope = new ShellScope();
+        CChangeSceneUI2Tests.BootAndPlay(scope);
+        CMain.playerData!.SetGold(gold);
+        var strip = CUI.Create<CTopResourceBar>("CTopResourceBar", CUI.canvas!.GetLayer(CUI.LAYER_ENTRY_LAYER)!);
+        scope.Step();
+
+        var text = strip.textGold!;
+        Assert.Equal(shown, text.Content);
+        var box = ((RectTransform)text.Transform).Rect;
+        Assert.True(text.PreferredWidth <= box.Width, $"{shown} needs {text.PreferredWidth} of {box.Width}");
+        Assert.Equal(1, text.LineCount);
+        // The picture stays clear of the number.
+        var icon = ((RectTransform)strip.imgGold!.Transform).WorldRect;
+        var number = ((RectTransform)text.Transform).WorldRect;
+        Assert.True(icon.XMax <= number.XMax - (text.PreferredWidth * text.Transform.LossyScale.X), "the number runs over its picture");
     }
 }
