@@ -13,6 +13,11 @@ public class UIBattleItemBar : Component
 
     private int touchesHeld;
 
+    // The release that opened the bar (the change button clicks on release) is not the next release.
+    private int openedFrame = -1;
+
+    protected override void OnCreate() => openedFrame = Time.FrameCount;
+
     public void InitUI(SortedDictionary<int, CItemData> itemList, int itemSubType)
     {
         if (tranItemPanel is not null)
@@ -48,7 +53,7 @@ public class UIBattleItemBar : Component
         var touches = Input.Touches.Count;
         var released = Input.GetKeyUp(KeyCode.Mouse0) || touches < touchesHeld;
         touchesHeld = touches;
-        if (released)
+        if (released && Time.FrameCount != openedFrame)
         {
             SceneObject.Destroy(SceneObject);
         }
