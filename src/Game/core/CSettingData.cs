@@ -86,8 +86,13 @@ public static class CSettingData
             {
                 continue;
             }
-            values[i] = string.Empty;
-            SaveSettingData(row._Key, values);
+            var padded = values.ToList();
+            while (padded.Count < 2)
+            {
+                padded.Add(string.Empty);
+            }
+            padded[i] = string.Empty;
+            SaveSettingData(row._Key, [.. padded]);
             outKey = row._Key;
             return;
         }

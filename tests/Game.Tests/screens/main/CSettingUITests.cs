@@ -162,6 +162,25 @@ public class CSettingUITests
     }
 
     [Fact]
+    public void The_normal_attacks_only_key_bound_to_a_skill_leaves_the_normal_attack_without_a_key()
+    {
+        using var scope = new ShellScope();
+        var ui = Open(scope, true);
+        var page = (CSettingControlUI)Tab(scope, ui, 3);
+        var skill = Widget<CSettingQuickKey>(page, "技能_1");
+        var attack = Widget<CSettingQuickKey>(page, "技能_0");
+        Assert.Equal("A", attack.settingQuickKeyItems[0].txtValue!.Content);
+
+        scope.Click((RectTransform)skill.settingQuickKeyItems[0].Transform);
+        UiTestDriver.Key(scope.Host, KeyCode.A);
+        scope.Step();
+
+        Assert.Equal("A", skill.settingQuickKeyItems[0].txtValue!.Content);
+        Assert.Equal(string.Empty, attack.settingQuickKeyItems[0].txtValue!.Content);
+        Assert.DoesNotContain("A", CSettingData.GetSettingData("技能_0")!);
+    }
+
+    [Fact]
     public void The_agreement_and_privacy_buttons_open_the_configured_pages_and_nothing_when_none_is_configured()
     {
         using var scope = new ShellScope();
