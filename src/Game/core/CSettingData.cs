@@ -98,17 +98,8 @@ public static class CSettingData
         }
     }
 
-    /// <summary>Deletes the game's own settings ("set_" entries); the privacy consent and any other entry stay.</summary>
-    public static void CleanAllData()
-    {
-        foreach (var key in StoredSettings.Keys.ToArray())
-        {
-            if (key.StartsWith(KeyPrefix, StringComparison.Ordinal))
-            {
-                StoredSettings.DeleteKey(key);
-            }
-        }
-    }
+    /// <summary>Deletes every stored setting of the game, the privacy consent included (the GM mode's reset).</summary>
+    public static void CleanAllData() => StoredSettings.DeleteAll();
 
     /// <summary>The part of a selection entry before "@" (the whole entry without one).</summary>
     public static string LabelOf(string entry)

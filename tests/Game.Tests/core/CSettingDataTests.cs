@@ -154,7 +154,7 @@ public sealed class CSettingDataTests : IDisposable
     }
 
     [Fact]
-    public void Clearing_all_settings_keeps_the_privacy_consent_and_every_other_entry()
+    public void Clearing_all_settings_deletes_every_entry_the_privacy_consent_included()
     {
         CSettingData.SaveSettingData("音乐", ["1"]);
         CSettingData.SaveSettingData("帧率设置", ["0"]);
@@ -163,7 +163,7 @@ public sealed class CSettingDataTests : IDisposable
 
         CSettingData.CleanAllData();
 
-        Assert.Equal(["SET_PRIVACY", "lastPlay"], StoredSettings.Keys.Order(StringComparer.Ordinal));
+        Assert.Empty(StoredSettings.Keys);
         Assert.True(CSettingHelper.IsMusicOpen());
     }
 

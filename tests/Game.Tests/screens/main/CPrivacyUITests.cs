@@ -72,9 +72,9 @@ public sealed class CPrivacyUITests : IDisposable
 
         Assert.Equal(1, StoredSettings.GetInt(CPrivacyUI.PrivacyKey));
         Assert.Equal(2, ran);
-        // The settings' clean-up keeps the consent.
+        // The GM reset of the settings asks for the consent again.
         CSettingData.CleanAllData();
-        Assert.True(CPrivacyUI.IsAgreed());
+        Assert.False(CPrivacyUI.IsAgreed());
     }
 
     [Fact]
