@@ -44,8 +44,10 @@ internal static class UIBattleTemplates
             hud.buffBar = Place(CUIBuild.Nested<UIBattleBuffBar>("UIBattleBufflBarM", root), new Vector2(0f, 1f), new Vector2(210f, -226f), null);
             hud.progressBar = Place(CUIBuild.Nested<UIBattleProgressBar>("UIBattleProgressBarM", root), new Vector2(0.5f, 1f), new Vector2(0f, -16f), null);
         }
-        hud.monsterHpBar = Place(CUIBuild.Nested<UIBattleMonsterHp>("UIBattleMonsterHp" + v, root), new Vector2(0.5f, 1f), new Vector2(0f, pc ? -24f : -130f), null);
-        hud.monsterBuffBar = Place(CUIBuild.Nested<UIBattleBuffBar>("UIBattleBufflBar" + v, root), new Vector2(0.5f, 1f), new Vector2(80f, pc ? -150f : -256f), null);
+        // On the phone the target panel sits lower and a little right, clear of the status plate's right end.
+        var targetX = pc ? 0f : 60f;
+        hud.monsterHpBar = Place(CUIBuild.Nested<UIBattleMonsterHp>("UIBattleMonsterHp" + v, root), new Vector2(0.5f, 1f), new Vector2(targetX, pc ? -24f : -130f), null);
+        hud.monsterBuffBar = Place(CUIBuild.Nested<UIBattleBuffBar>("UIBattleBufflBar" + v, root), new Vector2(0.5f, 1f), new Vector2(targetX + 80f, pc ? -150f : -256f), null);
         hud.battleCountDown = Place(CUIBuild.Nested<UIBattleCountDown>("UIBattleCountDown", root), new Vector2(0.5f, 0.5f), new Vector2(0f, 220f), null);
         (hud.skillBar, hud.toolBar) = CreateSkillAndToolBars(root, v);
         hud.test_DPS = CShellBuild.Label(root, "test_DPS", new Vector2(-700f, 120f), new Vector2(420f, 80f), string.Empty, 26, Color.White, TextAnchor.UpperLeft);

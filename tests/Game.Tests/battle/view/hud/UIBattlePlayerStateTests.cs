@@ -7,6 +7,23 @@ namespace Game.Tests.battle.view.hud;
 [Collection(StaticStateCollection.Name)]
 public sealed class UIBattlePlayerStateTests
 {
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_target_panel_keeps_clear_of_the_status_panel(bool pc)
+    {
+        using var scope = new HudScope(pc);
+        scope.Step(2);
+        static Engine.Rendering.Rect Drawn(Engine.Component panel) => panel.SceneObject.GetComponentsInChildren<Engine.UI.Graphic>(includeInactive: true)
+            .Select(g => ((Engine.UI.RectTransform)g.Transform).WorldRect)
+            .Aggregate((a, b) => new Engine.Rendering.Rect(MathF.Min(a.XMin, b.XMin), MathF.Min(a.YMin, b.YMin), MathF.Max(a.XMax, b.XMax) - MathF.Min(a.XMin, b.XMin), MathF.Max(a.YMax, b.YMax) - MathF.Min(a.YMin, b.YMin)));
+
+        var status = Drawn(scope.Hud.hpmpBar!);
+        var target = Drawn(scope.Hud.monsterHpBar!);
+
+        Assert.False(status.Overlaps(target), $"status {status} and target {target} overlap");
+    }
+
     // Potion 31 restores 600, potion 30 restores 150; 35 is a mana potion.
     [Theory]
     [InlineData("31", 400, 1000, true)]
