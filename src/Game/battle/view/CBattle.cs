@@ -61,6 +61,9 @@ public partial class CBattle : Component
 
     public CBattleChar? GetPlayer() => pPlayer;
 
+    // The last move or stop the movement control sent while paused: the control does not send it again.
+    private MsgObject? droppedMove;
+
     public void SetBattlePause(bool flag) => bPauseFlag = flag;
 
     /// <summary>Queues a player order for the logic's next step; dropped (false) while paused or without a battle.</summary>
@@ -68,6 +71,10 @@ public partial class CBattle : Component
     {
         if (bPauseFlag || !SConfig.OpenClientMode || plBattle is null)
         {
+            if (bPauseFlag && msg is MsgOrderMove or MsgOrderStopMove)
+            {
+                droppedMove = msg;
+            }
             return false;
         }
         plBattle.userOrderMsgDQ.PushMsg(msg);
@@ -160,6 +167,12 @@ public partial class CBattle : Component
         // A speed set to 0 or less later (a table, a HUD button) must not freeze the battle either.
         CssTimeCenter.speed = ArpgBattleScene.ClampSpeed(CssTimeCenter.speed);
         CssTimeCenter.AddDeltaTime(Math.Clamp(Time.DeltaTime, 0f, MaxFrameSec));
+        // A release of the movement control while paused is sent once the battle clock runs again.
+        if (droppedMove is { } move)
+        {
+            droppedMove = null;
+            SendMsg(move);
+        }
         DispatchDueMessages();
         if (pPlayer)
         {
