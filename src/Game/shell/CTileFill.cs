@@ -21,6 +21,10 @@ public class CTileFill : Component
 
     private Vector2 covered = new(-1f, -1f);
 
+    // The picture the tiles were first laid with: laying them again for a larger rectangle keeps it, since by then the
+    // name may go through a loader that has no atlas for it yet.
+    private Sprite? laid;
+
     /// <summary>Lays the tiles over <paramref name="size"/>, centred on the rectangle.</summary>
     public void Fill(Vector2 size)
     {
@@ -32,7 +36,7 @@ public class CTileFill : Component
         }
         var columns = (int)MathF.Ceiling(size.X / tile) + 1;
         var rows = (int)MathF.Ceiling(size.Y / tile) + 1;
-        var sprite = shade is { } s ? CShellBuild.Shaded(CShellBuild.Sprite(spriteName), tint, s) : CShellBuild.Sprite(spriteName);
+        var sprite = laid ??= shade is { } s ? CShellBuild.Shaded(CShellBuild.Sprite(spriteName), tint, s) : CShellBuild.Sprite(spriteName);
         for (var y = 0; y < rows; y++)
         {
             for (var x = 0; x < columns; x++)

@@ -58,6 +58,23 @@ public class ArpgLoadSceneTests
         Assert.Empty(scope.Log.Errors);
     }
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(800, 720)]
+    [InlineData(1024, 768)]
+    [InlineData(2560, 1080)]
+    public void The_loading_screens_ground_is_its_own_picture_at_any_window_shape(int width, int height)
+    {
+        using var scope = new ShellScope(width: width, height: height);
+        scope.EnterBootScene();
+        scope.Step(3);
+
+        var loading = CUI.GetUI<CLoadingUI>(CUI.LAYER_TIPS)!;
+        var tiles = loading.SceneObject.GetComponentsInChildren<CTileFill>().SelectMany(f => f.SceneObject.GetComponentsInChildren<Image>()).ToList();
+        Assert.NotEmpty(tiles);
+        Assert.DoesNotContain(tiles, t => t.Sprite?.Name == Engine.Art.PlaceholderArt.MissingName);
+    }
+
     [Fact]
     public void Entering_the_boot_scene_again_makes_no_second_root()
     {

@@ -17,10 +17,14 @@ internal sealed class ShellScope : IDisposable
     private readonly string[] previousUrls = CServerTime.urlList;
     private readonly float previousTimeOut = CServerTime.timeOut;
     private readonly bool previousPc = CMain.isPlatformPC;
+    private readonly int width;
+    private readonly int height;
 
     /// <param name="ownTables">An empty content folder of the sandbox's key instead of the shipped tables.</param>
-    public ShellScope(int logLevel = 1, bool ownTables = false)
+    /// <param name="width">The screen's width (and <paramref name="height"/> its height) in pixels.</param>
+    public ShellScope(int logLevel = 1, bool ownTables = false, int width = 1280, int height = 720)
     {
+        (this.width, this.height) = (width, height);
         tables = ownTables ? DesignDataSandbox.Empty() : DesignDataSandbox.RealData();
         state = new StaticStateScope(logLevel);
         // The saves take the test key; the tables need the sandbox's.
@@ -161,7 +165,7 @@ internal sealed class ShellScope : IDisposable
     }
 
     private EngineHost StartHost(string folder) =>
-        EngineHost.Start(new EngineHostOptions { Clock = Clock, DataFolder = folder, Seed = 7, RethrowExceptions = true, ScreenWidth = 1280, ScreenHeight = 720 });
+        EngineHost.Start(new EngineHostOptions { Clock = Clock, DataFolder = folder, Seed = 7, RethrowExceptions = true, ScreenWidth = width, ScreenHeight = height });
 
     /// <summary>What one run of the process leaves in statics: the root's services, the tables and the lookups over them.</summary>
     private static void Clear()
