@@ -35,6 +35,12 @@ public static class Program
             Console.Error.WriteLine("the game is already running on the data folder " + dataFolder);
             return ExitAlreadyRunning;
         }
+        if (NoDisplay())
+        {
+            // SDL would fall back to its window-less driver and the game would run unseen until killed.
+            Console.Error.WriteLine("no display to open the window on: DISPLAY and WAYLAND_DISPLAY are not set (run.sh starts the game on a virtual screen then)");
+            return Backend.ExitNoGraphics;
+        }
         using var log = FileLogSink.Open(Path.Combine(dataFolder, LogFileName));
         if (log is not null)
         {
@@ -82,6 +88,13 @@ public static class Program
             }
         }
     }
+
+    /// <summary>On Linux, neither an X nor a Wayland display is named, and no video driver is asked for.</summary>
+    public static bool NoDisplay() =>
+        OperatingSystem.IsLinux()
+        && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+        && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"))
+        && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("SDL_VIDEODRIVER"));
 
     /// <summary>Warnings go to game.log; the console shows only errors.</summary>
     public static void UseDesktopLog()

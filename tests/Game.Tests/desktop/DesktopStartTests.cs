@@ -23,6 +23,8 @@ public sealed class DesktopStartTests : IDisposable
         };
         start.Environment["XDG_DATA_HOME"] = dataHome;
         start.Environment.Remove("DISPLAY");
+        start.Environment.Remove("WAYLAND_DISPLAY");
+        start.Environment.Remove("SDL_VIDEODRIVER");
         using var process = Process.Start(start)!;
         var stderr = process.StandardError.ReadToEndAsync();
         _ = process.StandardOutput.ReadToEndAsync();
@@ -47,6 +49,16 @@ public sealed class DesktopStartTests : IDisposable
         var line = Assert.Single(lines);
         Assert.Contains(Path.Combine(blocked, "ARPG"), line, StringComparison.Ordinal);
         Assert.Contains("cannot be created", line, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void Without_a_display_the_game_says_so_in_one_line_and_exits()
+    {
+        var (code, lines) = StartWithoutWindow(dir);
+
+        Assert.Equal(Engine.MonoGame.Backend.ExitNoGraphics, code);
+        var line = Assert.Single(lines);
+        Assert.Contains("DISPLAY", line, StringComparison.Ordinal);
     }
 
     [Fact]
