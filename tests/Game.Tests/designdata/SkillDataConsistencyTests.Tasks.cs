@@ -37,8 +37,11 @@ public sealed partial class SkillDataConsistencyTests
                     Check(wrong, CCodeDictDesignData.GetData("SYS" + cond) is not null, $"{where}: dungeon '{cond}'");
                     break;
                 case "PassInstance":
-                case "OpenUi":
                     Check(wrong, sysCn.ContainsKey(cond), $"{where}: system '{cond}'");
+                    break;
+                case "OpenUi":
+                    // Only the skill screen reports that it opened; a task on another screen could never finish.
+                    Check(wrong, cond == "技能", $"{where}: screen '{cond}', which never reports its opening");
                     break;
                 case "GetItem":
                 case "HaveItem":

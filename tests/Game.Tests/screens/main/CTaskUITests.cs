@@ -32,6 +32,40 @@ public class CTaskUITests
     private static List<string> Toasts() =>
         CUI.GetUI<CPopupTipsContainer3>(CUI.LAYER_TIPS) is { } c ? [.. c.SceneObject.GetComponentsInChildren<CPopupTips>().Select(t => t.ttxt!.Content)] : [];
 
+    [Fact]
+    public void The_newcomer_task_of_opening_a_screen_is_reached_by_its_go_button_and_finishes_there()
+    {
+        using var scope = new ShellScope();
+        CChangeSceneUI2Tests.BootAndPlay(scope);
+        var player = CMain.playerData!;
+        // The newcomer chain up to its screen task, each finished and claimed.
+        CTaskData? task = null;
+        for (var guard = 0; guard < 40 && task is null; guard++)
+        {
+            var first = player.GetNewCommerTaskListForUI().First(t => !t.isTaskReward);
+            if (first.GetConfig()!.Type == "OpenUi")
+            {
+                task = first;
+                break;
+            }
+            player.taskMgr.UpdateProgress(first.taskId, CUtil.IntParse(first.GetConfig()!.Times, 0), false);
+            Assert.True(player.SendTaskReward(first.taskId, out _), first.taskDId);
+            scope.Step(2);
+        }
+        Assert.NotNull(task);
+
+        var ui = OpenFromLeftBar(scope, 0);
+        var row = ui.Rows().Single(r => r.taskData?.taskDId == task.taskDId);
+        scope.Click((RectTransform)row.goButton!.Transform);
+        scope.Step(10);
+        // Its go button points at the screen's button on the bottom bar, which the player then taps.
+        scope.Click((RectTransform)CUI.GetUI<CBottomBarUI>(CUI.LAYER_UI_COVER)!.buttons[2].Transform);
+        scope.Step(10);
+
+        Assert.NotNull(CUI.GetUI<CSkillUI>(CUI.LAYER_UI_LAYER1));
+        Assert.True(player.IsTaskFinishByDId(task.taskDId));
+    }
+
     [Theory]
     [InlineData(0, 3, "成长任务")]
     [InlineData(1, 1, "观影任务")]
