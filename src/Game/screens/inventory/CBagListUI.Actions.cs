@@ -172,6 +172,7 @@ public partial class CBagListUI
             if (bShowRedPoint)
             {
                 icon.SetRedPointNew(false);
+                player?.SetRedPointNum(CRedPointType.BagEquip, sid.runtimeId, 0, true);
             }
             if (bShowDetail)
             {
@@ -186,6 +187,7 @@ public partial class CBagListUI
             if (bShowRedPoint)
             {
                 icon.SetRedPoint(false);
+                player?.SetRedPointNumByParent(CRedPointType.BagAll, item.itemDId, 0);
             }
             if (bShowDetail)
             {
@@ -212,6 +214,10 @@ public partial class CBagListUI
         if (sid.typeId == (int)CEnum.ITEMTYPE.EQUIPMENT)
         {
             var id = sid.runtimeId;
+            if (bShowRedPoint)
+            {
+                Player?.SetRedPointNum(CRedPointType.BagEquip, id, 0, true);
+            }
             if (equipCallback is not null)
             {
                 Wear(id, 0, equipCallback);
@@ -230,6 +236,10 @@ public partial class CBagListUI
         if (sid.userdata is not CItemData item || sid.typeId is < 3 or > 12 or 9 or 10)
         {
             return;
+        }
+        if (bShowRedPoint)
+        {
+            Player?.SetRedPointNumByParent(CRedPointType.BagAll, item.itemDId, 0);
         }
         if (putItemToWareHouseCallback is not null)
         {

@@ -188,6 +188,17 @@ public partial class CBagListUI : CPanel
         {
             icon.SetEnable(false);
         }
+        if (bShowRedPoint && Player is { } rp)
+        {
+            if (sid.typeId == (int)CEnum.ITEMTYPE.EQUIPMENT)
+            {
+                icon.SetRedPointNew(rp.GetRedPointNum(CRedPointType.BagEquip, sid.runtimeId) > 0);
+            }
+            else
+            {
+                icon.SetRedPoint(rp.GetRedPointNumByParent(CRedPointType.BagAll, sid.designId) > 0);
+            }
+        }
         if (equipCallback is not null && sid.typeId == (int)CEnum.ITEMTYPE.EQUIPMENT && Player is { } player)
         {
             icon.SetUp(player.CheckCanEquip(sid.runtimeId) >= 0 && player.IsEquipBetterThanWear(sid.runtimeId, maxMainHandWeapon, maxSecondHandWeapon));

@@ -180,12 +180,16 @@ public partial class CBagUI : CPanel
         {
             ArpgMainScene.GetScene()?.ShowBottomBarUI(true);
         }
+        // Before the first tab is drawn: its first cells are drawn at once and must show their marks too.
+        if (bagListUI is not null)
+        {
+            bagListUI.bShowRedPoint = true;
+        }
         ChangeTab(defaultTabIndex, true);
         if (bagListUI is not null)
         {
             bagListUI.ShowTabCtrl();
             bagListUI.SetSizeMode();
-            bagListUI.bShowRedPoint = true;
             bagListUI.DoAniShow(CUIHelper.DirRight, 0f, null, 200f);
         }
         if (tranLeftContentPanel is not null && seqMgr is not null)
