@@ -44,7 +44,14 @@ public sealed class FileLogSink : ILogSink, IDisposable
     {
         lock (gate)
         {
-            writer?.Dispose();
+            try
+            {
+                writer?.Dispose();
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                // A full disk refused the last line; the game closes as it would have anyway.
+            }
             writer = null;
         }
     }
