@@ -55,7 +55,8 @@ public static class DataFolder
     public static string DefaultPath()
     {
         var root = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
-        if (string.IsNullOrEmpty(root))
+        // A relative value is not a data home (the folder would follow the directory the game is started from).
+        if (string.IsNullOrEmpty(root) || !System.IO.Path.IsPathRooted(root))
         {
             root = Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify);
         }

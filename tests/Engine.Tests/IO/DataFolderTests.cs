@@ -42,6 +42,10 @@ public sealed class DataFolderTests : IDisposable
         {
             Environment.SetEnvironmentVariable("XDG_DATA_HOME", engine.Folder);
             Assert.Equal(Path.Combine(engine.Folder, "ARPG"), DataFolder.DefaultPath());
+            // A relative value is ignored, as one that is not set.
+            Environment.SetEnvironmentVariable("XDG_DATA_HOME", "relative/data");
+            var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+            Assert.Equal(Path.Combine(home, ".local", "share", "ARPG"), DataFolder.DefaultPath());
         }
         finally
         {
