@@ -15,6 +15,9 @@ public static class Program
     /// <summary>Exit code when another process of the game plays on the same data folder.</summary>
     public const int ExitAlreadyRunning = 6;
 
+    /// <summary>Exit code of a screenshot run whose picture could not be written.</summary>
+    public const int ExitNoScreenshot = 7;
+
     /// <summary>The log gate of the desktop game: errors and warnings reach game.log (the buttons of
     /// screens not built yet say so there).</summary>
     public const int DesktopLogLevel = 2;
@@ -70,6 +73,11 @@ public static class Program
                 Setup = Boot,
                 FirstFrameDrawn = static () => CStartupTimer.Mark("first frame drawn"),
             });
+            if (code == Backend.ExitOk && config.ScreenshotAfterFrames > 0 && Backend.LastError is not null)
+            {
+                // The run was asked for its picture: without it, it did not succeed.
+                code = ExitNoScreenshot;
+            }
             EngineLog.Info("the game closed (" + code.ToString(CultureInfo.InvariantCulture) + ")");
             return code;
         }

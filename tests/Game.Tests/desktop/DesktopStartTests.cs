@@ -13,7 +13,9 @@ public sealed class DesktopStartTests : IDisposable
     public void Dispose() => Directory.Delete(dir, recursive: true);
 
     /// <summary>Starts the game with its data root at <paramref name="dataHome"/> and no display; its exit code and error lines.</summary>
-    private static (int Code, string[] Lines) StartWithoutWindow(string dataHome)
+    private static (int Code, string[] Lines) StartWithoutWindow(string dataHome) => Start(dataHome, display: false);
+
+    private static (int Code, string[] Lines) Start(string dataHome, bool display)
     {
         var start = new ProcessStartInfo("dotnet", Path.Combine(AppContext.BaseDirectory, "ARPG.dll"))
         {
@@ -22,9 +24,12 @@ public sealed class DesktopStartTests : IDisposable
             UseShellExecute = false,
         };
         start.Environment["XDG_DATA_HOME"] = dataHome;
-        start.Environment.Remove("DISPLAY");
-        start.Environment.Remove("WAYLAND_DISPLAY");
-        start.Environment.Remove("SDL_VIDEODRIVER");
+        if (!display)
+        {
+            start.Environment.Remove("DISPLAY");
+            start.Environment.Remove("WAYLAND_DISPLAY");
+            start.Environment.Remove("SDL_VIDEODRIVER");
+        }
         using var process = Process.Start(start)!;
         var stderr = process.StandardError.ReadToEndAsync();
         _ = process.StandardOutput.ReadToEndAsync();
@@ -49,6 +54,17 @@ public sealed class DesktopStartTests : IDisposable
         var line = Assert.Single(lines);
         Assert.Contains(Path.Combine(blocked, "ARPG"), line, StringComparison.Ordinal);
         Assert.Contains("cannot be created", line, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_screenshot_run_whose_picture_cannot_be_written_does_not_exit_as_a_success()
+    {
+        var folder = Directory.CreateDirectory(Path.Combine(dir, "ARPG")).FullName;
+        File.WriteAllText(Path.Combine(folder, "engine.json"), """{ "ScreenshotAfterFrames": 5, "ScreenshotPath": "/proc/no-such-folder/shot.png" }""");
+
+        var (code, _) = Start(dir, display: true);
+
+        Assert.Equal(Program.ExitNoScreenshot, code);
     }
 
     [Fact]
