@@ -1,12 +1,35 @@
 #!/usr/bin/env bash
 # Installs the system packages the game and its tests need, when they are missing.
 # Sourced by run.sh and test.sh.
-ARPG_APT_PACKAGES=(xvfb xauth libgl1-mesa-dri libglx-mesa0 libegl1 libegl-mesa0 libasound2 libxtst6 fonts-noto-cjk fonts-dejavu-core)
+# "a|b": either package will do (newer releases renamed the sound library).
+ARPG_APT_PACKAGES=(xvfb xauth libgl1-mesa-dri libglx-mesa0 libegl1 libegl-mesa0 "libasound2|libasound2t64" libxtst6 fonts-noto-cjk fonts-dejavu-core)
+
+arpg_installed() {
+  dpkg-query -W -f='${Status}' "$1" 2>/dev/null | grep -q "install ok installed"
+}
+
+# Of "a|b", the first that the package lists can install (a renamed package's old name is only virtual there).
+arpg_pick() {
+  local alt alts
+  IFS='|' read -ra alts <<< "$1"
+  for alt in "${alts[@]}"; do
+    if apt-cache show "$alt" 2>/dev/null | grep -q '^Filename:'; then
+      echo "$alt"
+      return
+    fi
+  done
+  echo "${alts[0]}"
+}
 
 arpg_missing_packages() {
-  local p missing=()
+  local p alt alts found missing=()
   for p in "${ARPG_APT_PACKAGES[@]}"; do
-    dpkg-query -W -f='${Status}' "$p" 2>/dev/null | grep -q "install ok installed" || missing+=("$p")
+    IFS='|' read -ra alts <<< "$p"
+    found=
+    for alt in "${alts[@]}"; do
+      arpg_installed "$alt" && found=1 && break
+    done
+    [ -n "$found" ] || missing+=("$(arpg_pick "$p")")
   done
   echo "${missing[@]:-}"
 }
@@ -21,9 +44,12 @@ arpg_ensure_deps() {
   missing=$(arpg_missing_packages)
   [ -z "$missing" ] && return 0
   if [ "$(id -u)" -eq 0 ]; then
-    echo "Installing: $missing"
     export DEBIAN_FRONTEND=noninteractive
-    apt-get update -qq && apt-get install -y -qq --no-install-recommends $missing >/dev/null
+    # Fresh lists first, so that the names picked are the ones this release installs.
+    apt-get update -qq || return 1
+    missing=$(arpg_missing_packages)
+    echo "Installing: $missing"
+    apt-get install -y -qq --no-install-recommends $missing >/dev/null
   else
     echo "These packages are missing. Install them with:" >&2
     echo "  sudo apt-get install -y $missing" >&2
