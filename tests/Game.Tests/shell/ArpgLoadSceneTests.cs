@@ -59,13 +59,19 @@ public class ArpgLoadSceneTests
     }
 
     [Theory]
-    [InlineData(1280, 720)]
-    [InlineData(800, 720)]
-    [InlineData(1024, 768)]
-    [InlineData(2560, 1080)]
-    public void The_loading_screens_ground_is_its_own_picture_at_any_window_shape(int width, int height)
+    [InlineData(1280, 720, false)]
+    [InlineData(800, 720, false)]
+    [InlineData(1024, 768, false)]
+    [InlineData(2560, 1080, false)]
+    [InlineData(1280, 720, true)]
+    [InlineData(1024, 768, true)]
+    public void The_loading_screens_ground_is_its_own_picture_at_any_window_shape(int width, int height, bool desktop)
     {
         using var scope = new ShellScope(width: width, height: height);
+        if (desktop)
+        {
+            scope.WriteGameConfig("""{ "IsPlatformPC": true }""");
+        }
         scope.EnterBootScene();
         scope.Step(3);
 
