@@ -212,6 +212,7 @@ public class Text : Graphic, ILayoutElement
         var r = RectTransform.Rect;
         var visible = VisibleLines(layout, r.Height, out var blockHeight);
         var top = BlockTop(r, blockHeight);
+        var upright = MathF.Abs(m.M12) < 1e-4f && m.M11 > 0f;
         for (var li = 0; li < visible; li++)
         {
             var line = layout.Lines[li];
@@ -236,7 +237,6 @@ public class Text : Graphic, ILayoutElement
                 }
                 var y = top - line.Top - (line.Ascent - fonts.Ascent(seg.Size));
                 var topLeft = Project(lineX + seg.X, y, m);
-                var upright = MathF.Abs(m.M12) < 1e-4f && m.M11 > 0f;
                 if (upright && line.SegmentCount > 1)
                 {
                     topLeft.X = MathF.Max(topLeft.X, drawnEnd);

@@ -86,16 +86,26 @@ public static class CSettingData
             {
                 continue;
             }
-            var padded = values.ToList();
-            while (padded.Count < 2)
-            {
-                padded.Add(string.Empty);
-            }
-            padded[i] = string.Empty;
-            SaveSettingData(row._Key, [.. padded]);
+            var fields = QuickKeyFields(values);
+            fields[i] = string.Empty;
+            SaveSettingData(row._Key, [.. fields]);
             outKey = row._Key;
             return;
         }
+    }
+
+    /// <summary>
+    /// A quick key's stored keys as its two fields: a row stored with fewer (its one default key) is padded, so that
+    /// an emptied field is stored as such and not read back as "nothing stored", which gives the defaults again.
+    /// </summary>
+    public static List<string> QuickKeyFields(IEnumerable<string>? values)
+    {
+        var fields = (values ?? []).ToList();
+        while (fields.Count < 2)
+        {
+            fields.Add(string.Empty);
+        }
+        return fields;
     }
 
     /// <summary>Deletes every stored setting of the game, the privacy consent included (the GM mode's reset).</summary>

@@ -44,11 +44,7 @@ public class CSettingControlUI : CSettingCommonUI
                 UpdateQuickKey(freed);
             }
         }
-        var values = (CSettingData.GetSettingData(item.configKey) ?? []).ToList();
-        while (values.Count < 2)
-        {
-            values.Add(string.Empty);
-        }
+        var values = CSettingData.QuickKeyFields(CSettingData.GetSettingData(item.configKey));
         if (item.keyIndex >= 0 && item.keyIndex < values.Count)
         {
             values[item.keyIndex] = keyCode;

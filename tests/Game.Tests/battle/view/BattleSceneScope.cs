@@ -56,6 +56,19 @@ internal sealed class BattleSceneScope : IDisposable
         return battle;
     }
 
+    /// <summary>
+    /// Steps until the scene's fade-in, which covers the screen and takes the pointer, is gone, and two frames more, so
+    /// that taps reach the battle's own controls.
+    /// </summary>
+    public void StepUntilFadedIn()
+    {
+        for (var i = 0; i < 600 && CUI.GetUI<CChangeSceneFinishUI>(CUI.LAYER_TIPS) is not null; i++)
+        {
+            Shell.Step();
+        }
+        Shell.Step(2);
+    }
+
     /// <summary>Once the battle has its result: steps until the result screen is up and taps its exit button.</summary>
     public UIBattleResult LeaveByResultScreen()
     {

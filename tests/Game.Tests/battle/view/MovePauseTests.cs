@@ -18,11 +18,7 @@ public sealed class MovePauseTests
         using var scope = new BattleSceneScope();
         CMain.isPlatformPC = true;
         var battle = scope.Enter();
-        for (var i = 0; i < 600 && CUI.GetUI<CChangeSceneFinishUI>(CUI.LAYER_TIPS) is not null; i++)
-        {
-            scope.Shell.Step();
-        }
-        scope.Shell.Step(2);
+        scope.StepUntilFadedIn();
         SConfig.OpenPlayerAI = false;
         var hero = (CBattlePlayer)battle.pPlayer!;
         var state = UiTestDriver.State(scope.Shell.Host);

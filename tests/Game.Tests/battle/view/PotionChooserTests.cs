@@ -26,11 +26,7 @@ public sealed class PotionChooserTests
         Assert.True(player.AddBagItem("35", 1, 2));
         CMain.isPlatformPC = pc;
         var battle = scope.Enter();
-        for (var i = 0; i < 600 && CUI.GetUI<CChangeSceneFinishUI>(CUI.LAYER_TIPS) is not null; i++)
-        {
-            scope.Shell.Step();
-        }
-        scope.Shell.Step(2);
+        scope.StepUntilFadedIn();
         var probe = OrderProbe.Attach(battle);
         var potion = CUI.GetUI<UIBattleSkillBar>(CUI.LAYER_SCENE_UI)!.itemSkilBarIcon!;
         Assert.Equal("30", potion.itemData!.itemDId);

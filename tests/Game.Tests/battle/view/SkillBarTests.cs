@@ -451,12 +451,7 @@ public sealed class SkillBarTests
             Battle = Scope.Enter();
             Probe = OrderProbe.Attach(Battle);
             Bar = Shell.StepUntil(() => CUI.GetUI<UIBattleSkillBar>(CUI.LAYER_SCENE_UI), "the skill bar");
-            // The scene's fade-in covers the screen and takes the pointer until it is gone.
-            for (var i = 0; i < 600 && CUI.GetUI<CChangeSceneFinishUI>(CUI.LAYER_TIPS) is not null; i++)
-            {
-                Shell.Step();
-            }
-            Shell.Step(2);
+            Scope.StepUntilFadedIn();
         }
 
         public BattleSceneScope Scope { get; }
