@@ -18,6 +18,9 @@ public static class Program
     /// <summary>Exit code of a screenshot run whose picture could not be written.</summary>
     public const int ExitNoScreenshot = 7;
 
+    /// <summary>Exit code of a start that ended on the screen naming a design table that cannot be read.</summary>
+    public const int ExitBadDesignData = 8;
+
     /// <summary>The log gate of the desktop game: errors and warnings reach game.log (the buttons of
     /// screens not built yet say so there).</summary>
     public const int DesktopLogLevel = 2;
@@ -49,6 +52,12 @@ public static class Program
         {
             EngineLog.AddSink(log);
         }
+        if (running.Warning is not null)
+        {
+            // Such a folder seldom takes the log either: the console hears it too.
+            Console.Error.WriteLine(running.Warning);
+            EngineLog.Warning(running.Warning);
+        }
         var config = EngineConfig.Load(dataFolder);
         // The tables load on a worker while the window, the font and the sound come up; the boot scene waits for them.
         CBootDesignData.BeginPreload();
@@ -77,6 +86,11 @@ public static class Program
             {
                 // The run was asked for its picture: without it, it did not succeed.
                 code = ExitNoScreenshot;
+            }
+            if (code == Backend.ExitOk && CBootDesignData.Failed)
+            {
+                // Its 退出 is the only way on, but the game never started.
+                code = ExitBadDesignData;
             }
             EngineLog.Info("the game closed (" + code.ToString(CultureInfo.InvariantCulture) + ")");
             return code;

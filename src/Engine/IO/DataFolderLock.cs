@@ -10,7 +10,14 @@ public sealed class DataFolderLock : IDisposable
 
     private readonly FileStream? stream;
 
-    private DataFolderLock(FileStream? stream) => this.stream = stream;
+    private DataFolderLock(FileStream? stream, string? warning = null)
+    {
+        this.stream = stream;
+        Warning = warning;
+    }
+
+    /// <summary>Why the folder is not locked, or null when it is. Taken before the log is open, so the caller says it.</summary>
+    public string? Warning { get; }
 
     /// <summary>
     /// The folder's lock for this holder, or null while another holds it. The lock goes with the process. A folder
@@ -41,8 +48,7 @@ public sealed class DataFolderLock : IDisposable
                 {
                     return null;
                 }
-                EngineLog.Warning("the data folder cannot be locked: " + e.Message);
-                return new DataFolderLock(null);
+                return new DataFolderLock(null, "the data folder cannot be locked: " + e.Message);
             }
         }
     }

@@ -83,6 +83,8 @@ public class ArpgLoadScene : Component
         EngineLog.Info(string.Format(System.Globalization.CultureInfo.InvariantCulture, "QualityLevel:{0}, vSyncCount:{1}", QualitySettings.Level, Time.VSyncCount));
         if (dataError is not null)
         {
+            // The loading screen that preloads every screen never runs on broken tables.
+            CMain.resources?.LoadResource<ObjectTemplate>(nameof(CDataErrorUI), nameof(CDataErrorUI));
             CDataErrorUI.Show(dataError);
             return;
         }

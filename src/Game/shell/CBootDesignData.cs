@@ -14,6 +14,7 @@ public static class CBootDesignData
     private static readonly Lock Gate = new();
     private static Task? preload;
     private static bool built;
+    private static bool failed;
 
     /// <summary>True once every step has run without a data error.</summary>
     public static bool IsBuilt
@@ -23,6 +24,18 @@ public static class CBootDesignData
             lock (Gate)
             {
                 return built;
+            }
+        }
+    }
+
+    /// <summary>True once a step has met a data error: the start ended on the error screen.</summary>
+    public static bool Failed
+    {
+        get
+        {
+            lock (Gate)
+            {
+                return failed;
             }
         }
     }
@@ -87,10 +100,16 @@ public static class CBootDesignData
         {
             step();
         }
-        catch (Exception e) when (e is not (CDesignDataException or OutOfMemoryException))
+        catch (CDesignDataException)
+        {
+            MarkFailed();
+            throw;
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
         {
             var error = new CDesignDataException(name, "处理设计数据时出错: " + e.GetType().Name + ": " + e.Message, inner: e);
             EngineLog.Error(error.Message);
+            MarkFailed();
             throw error;
         }
     }
@@ -102,6 +121,15 @@ public static class CBootDesignData
         {
             preload = null;
             built = false;
+            failed = false;
+        }
+    }
+
+    private static void MarkFailed()
+    {
+        lock (Gate)
+        {
+            failed = true;
         }
     }
 

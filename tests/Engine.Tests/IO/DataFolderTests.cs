@@ -32,6 +32,12 @@ public sealed class DataFolderTests : IDisposable
         }
         using var next = DataFolderLock.TryTake(engine.Folder);
         Assert.NotNull(next);
+        Assert.Null(next.Warning);
+
+        // A folder the lock file cannot be made in is played unlocked, and says why to whoever starts the game.
+        using var unlocked = DataFolderLock.TryTake(Path.Combine(engine.Folder, "gone"));
+        Assert.NotNull(unlocked);
+        Assert.StartsWith("the data folder cannot be locked: ", unlocked.Warning, StringComparison.Ordinal);
     }
 
     [Fact]

@@ -15,9 +15,9 @@ public sealed class DesktopStartTests : IDisposable
     /// <summary>Starts the game with its data root at <paramref name="dataHome"/> and no display; its exit code and error lines.</summary>
     private static (int Code, string[] Lines) StartWithoutWindow(string dataHome) => Start(dataHome, display: false);
 
-    private static (int Code, string[] Lines) Start(string dataHome, bool display)
+    private static (int Code, string[] Lines) Start(string dataHome, bool display, string? appFolder = null)
     {
-        var start = new ProcessStartInfo("dotnet", Path.Combine(AppContext.BaseDirectory, "ARPG.dll"))
+        var start = new ProcessStartInfo("dotnet", Path.Combine(appFolder ?? AppContext.BaseDirectory, "ARPG.dll"))
         {
             RedirectStandardError = true,
             RedirectStandardOutput = true,
@@ -65,6 +65,33 @@ public sealed class DesktopStartTests : IDisposable
         var (code, _) = Start(dir, display: true);
 
         Assert.Equal(Program.ExitNoScreenshot, code);
+    }
+
+    [Fact]
+    public void A_start_on_a_design_table_that_cannot_be_read_does_not_exit_as_a_success()
+    {
+        // A copy of the game whose job table is damaged; the run closes itself after its picture of the error screen.
+        var app = Path.Combine(dir, "app");
+        CopyFolder(AppContext.BaseDirectory, app);
+        File.WriteAllText(Path.Combine(app, "Content", "EncryptedXmlTables", "job_desc"), "garbage");
+        var folder = Directory.CreateDirectory(Path.Combine(dir, "ARPG")).FullName;
+        File.WriteAllText(Path.Combine(folder, "engine.json"), """{ "ScreenshotAfterFrames": 5, "ScreenshotPath": "shot.png" }""");
+
+        var (code, _) = Start(dir, display: true, app);
+
+        Assert.Equal(Program.ExitBadDesignData, code);
+        Assert.True(File.Exists(Path.Combine(folder, "shot.png")));
+        Assert.Contains("job_desc", File.ReadAllText(Path.Combine(folder, "game.log")), StringComparison.Ordinal);
+    }
+
+    private static void CopyFolder(string from, string to)
+    {
+        foreach (var file in Directory.EnumerateFiles(from, "*", SearchOption.AllDirectories))
+        {
+            var target = Path.Combine(to, Path.GetRelativePath(from, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+            File.Copy(file, target);
+        }
     }
 
     [Fact]

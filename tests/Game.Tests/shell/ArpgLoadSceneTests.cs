@@ -114,6 +114,8 @@ public class ArpgLoadSceneTests
         Assert.Contains(error!.Table, screen!.txtWhere!.Content, StringComparison.Ordinal);
         Assert.Equal(error.Message, screen.txtMessage!.Content);
         Assert.Null(CUI.GetUI<CLoadingUI>(CUI.LAYER_TIPS));
+        // The loading screen never ran: its screen was loaded for it, not reported as missing from the preload list.
+        Assert.DoesNotContain(scope.Log.Errors, l => l.Contains(nameof(CDataErrorUI), StringComparison.Ordinal));
         scope.Step(60);
         Assert.Equal(CSceneNames.LoadScene, SceneManager.ActiveScene.Name);
     }
