@@ -11,6 +11,9 @@ public class CTopBarUI : CPanel
 {
     public const int ButtonCount = 10;
 
+    /// <summary>Buttons from this one on show only in GM mode.</summary>
+    public const int FirstGMButton = 3;
+
     public bool bHideMenu = true;
 
     [CTemplate("CTopBarUI")]
@@ -27,7 +30,10 @@ public class CTopBarUI : CPanel
         ];
         for (var i = 0; i < buttons.Length; i++)
         {
-            var item = CBarBuild.Button<CTopBarItem>("btn" + i.ToString(CultureInfo.InvariantCulture), root, new Vector2(-80f - (i * 140f), -75f), 118f, buttons[i].Icon, buttons[i].Caption);
+            // The GM buttons take a second row: in one row with the rest they ran under the hero strip.
+            var (column, row) = i < FirstGMButton ? (i, 0) : (i - FirstGMButton, 1);
+            var at = new Vector2(-80f - (column * 140f), -75f - (row * 150f));
+            var item = CBarBuild.Button<CTopBarItem>("btn" + i.ToString(CultureInfo.InvariantCulture), root, at, 118f, buttons[i].Icon, buttons[i].Caption);
             var rt = (RectTransform)item.Transform;
             rt.AnchorMin = rt.AnchorMax = new Vector2(1f, 1f);
             ui.buttons.Add(item.SceneObject);

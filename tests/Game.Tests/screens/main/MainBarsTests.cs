@@ -12,6 +12,12 @@ namespace Game.Tests.screens.main;
 [Collection(StaticStateCollection.Name)]
 public class MainBarsTests
 {
+    private static Rect Bounds(RectTransform rt)
+    {
+        var corners = rt.GetWorldCorners();
+        return Rect.FromMinMax(new Vector2(corners.Min(c => c.X), corners.Min(c => c.Y)), new Vector2(corners.Max(c => c.X), corners.Max(c => c.Y)));
+    }
+
     private static List<int> Shown(CTopBarUI bar) => [.. Enumerable.Range(0, CTopBarUI.ButtonCount).Where(bar.IsButtonShown)];
 
     [Theory]
@@ -33,6 +39,13 @@ public class MainBarsTests
         Assert.False(bar.bHideMenu);
         Assert.Equal(unfolded, Shown(bar));
         Assert.Equal(-1f, arrow.LocalScale.X);
+        // The hero strip is drawn over the top bar: no shown button lies under it.
+        var strip = Bounds((RectTransform)CUI.GetUI<CTopHeroUI>(CUI.LAYER_ENTRY_LAYER)!.Transform);
+        foreach (var i in unfolded)
+        {
+            var button = Bounds((RectTransform)bar.buttons[i].Transform);
+            Assert.False(button.Overlaps(strip), $"button {i} at {button} runs under the hero strip {strip}");
+        }
 
         scope.Click(arrow);
         Assert.Equal([0, 1], Shown(bar));
