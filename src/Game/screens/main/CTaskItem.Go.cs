@@ -4,7 +4,11 @@ using Engine;
 /// <summary>The row's two roads: claiming or going (the go button) and the rewarded video (the video button).</summary>
 public partial class CTaskItem
 {
+    /// <summary>A video that was asked for and failed to load.</summary>
     public const string AdFailTips = "播放失败，请检查网络连接";
+
+    /// <summary>No video can come at all (no video SDK on this machine): the network is not to blame.</summary>
+    public const string NoAdTips = "当前设备没有可观看的视频";
 
     /// <summary>True when a video can be asked for on this machine; the desktop has no video SDK.</summary>
     public static bool IsAdReady() => CMediationAdManager.IsAvailable && CMain.mediationAdManager is { isInitMSDK: true, mediationRewardAd: not null };
@@ -66,7 +70,7 @@ public partial class CTaskItem
             if (!IsAdReady())
             {
                 // No video can come on this machine: say so and stay on the screen, no overlay waits.
-                OnAdLoadFailed();
+                CUI.PopupTips(NoAdTips);
                 return;
             }
         }
