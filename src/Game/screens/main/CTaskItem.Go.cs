@@ -147,7 +147,7 @@ public partial class CTaskItem
             case CEnum.TASKTYPE.PASSINSTANCE:
                 if (cond1.Length > 0)
                 {
-                    CUIHelper.CreateFuncUI(CCodeDictProcessData.CnToEnum(cond1), string.Empty);
+                    CUIHelper.CreateFuncUI(CCodeDictProcessData.CnToEnum(cond1), TownPicture(cond1));
                 }
                 else
                 {
@@ -203,5 +203,11 @@ public partial class CTaskItem
         }
     }
 
-    private static void GoCurrLevelMap() => CUIHelper.CreateFuncUI(20, string.Empty);
+    private static void GoCurrLevelMap() => CUIHelper.CreateFuncUI(20, TownPicture(CInstanceDefine.GetInstanceCodeCnByEnum("20")));
+
+    /// <summary>The picture of the first map node offering the function, on the area shown; "" without one.</summary>
+    private static string TownPicture(string funcName) =>
+        CCustomProcessData.GetMapItemByFuncName(funcName) is { Count: > 0 } nodes && CUI.GetUI<CMapArea>(CUI.LAYER_ENTRY_LAYER) is { } area
+            ? area.GetMapTownImageName(nodes[0].Value)
+            : string.Empty;
 }

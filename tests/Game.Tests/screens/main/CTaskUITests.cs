@@ -364,4 +364,27 @@ public class CTaskUITests
         Assert.True(ui.IsDestroyed);
         Assert.Empty(scope.Log.Errors);
     }
+
+    [Fact]
+    public void Going_from_a_dungeon_task_opens_the_dungeon_screen_with_the_building_picture_the_map_shows()
+    {
+        using var scope = new ShellScope();
+        CChangeSceneUI2Tests.BootAndPlay(scope);
+        // The first day check makes the day's tasks.
+        scope.Step(31);
+        CUI.GetUI<CLeftBarUI>(CUI.LAYER_ENTRY_LAYER)!.OnClickButton(1);
+        scope.Step(30);
+        var row = CUI.GetUIs<CTaskUI>(CUI.LAYER_UI_LAYER1).Last().Rows()
+            .First(r => r.taskData!.GetConfig()!.Type == "PassInstance");
+        var function = CMain.playerData!.GetTaskCondition(row.taskData!.taskId)[0];
+
+        scope.Click((RectTransform)row.goButton!.Transform);
+        scope.Step(10);
+
+        var dungeon = CUI.GetUI<CInstanceExUI>(CUI.LAYER_UI_LAYER1)!;
+        var node = CCustomProcessData.GetMapItemByFuncName(function)![0].Value;
+        var picture = CUI.GetUI<CMapArea>(CUI.LAYER_ENTRY_LAYER)!.GetMapTownImageName(node);
+        Assert.False(string.IsNullOrEmpty(picture));
+        Assert.Equal(picture, dungeon.BuildingImage);
+    }
 }
