@@ -19,6 +19,19 @@ public class CSkillUITests
         return ui.skillTree!;
     }
 
+    /// <summary>Taps 技能 on the bottom bar (after leaving the skill screen when it is open) and returns the new tree.</summary>
+    private static CSkillTree Reopen(ShellScope scope)
+    {
+        if (CUI.GetUI<CSkillUI>(CUI.LAYER_UI_LAYER1) is { } open)
+        {
+            scope.Click((RectTransform)open.buttons[CSkillUI.ButtonBack].Transform);
+            scope.Step(3);
+        }
+        scope.Click((RectTransform)CUI.GetUI<CBottomBarUI>(CUI.LAYER_UI_COVER)!.buttons[2].Transform);
+        scope.Step(3);
+        return CUI.GetUI<CSkillUI>(CUI.LAYER_UI_LAYER1)!.skillTree!;
+    }
+
     private static void Rich(CPlayerData player)
     {
         player.SetGold(10_000_000);
@@ -292,5 +305,43 @@ public class CSkillUITests
         Assert.True(card.bPopUp);
         Assert.Equal(nodes[0].skillDId, card.skillDId);
         Assert.DoesNotContain(scope.Log.Warnings, l => l.EndsWith("is not built yet", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void At_the_maximum_level_the_upgrade_button_reads_full_looks_grey_and_a_click_tells_why()
+    {
+        using var scope = new ShellScope();
+        var tree = Open(scope);
+        var player = CMain.playerData!;
+        var max = CSkillDefine.GetMaxSkillLevel("ws_1");
+        while (player.GetSkillLevel("ws_1") < max - 1)
+        {
+            Assert.Equal(0, player.UpgradeSkill("ws_1", false, false));
+        }
+        tree = Reopen(scope);
+        Rich(player);
+        var card = tree.skillDetailUI!;
+        Assert.Equal("ws_1", card.skillDId);
+        Assert.Equal("升级", card.txtUpgrade!.Content);
+
+        // The last level through the button: the card is shown again at the maximum.
+        scope.Click((RectTransform)card.buttons[CSkillDetailUI.ButtonUpgrade].Transform);
+        scope.Step();
+        Assert.Equal(max, player.GetSkillLevel("ws_1"));
+        Assert.Equal("已满级", card.txtUpgrade.Content);
+        Assert.True(card.IsButtonGray(CSkillDetailUI.ButtonUpgrade));
+        Assert.False(card.upgradeGuideArrow!.SceneObject.ActiveSelf);
+
+        // Another node and back: the same; a click on the grey button says why and changes nothing.
+        scope.Click(Rt(tree.Node("ws_2")!));
+        Assert.Equal("升级", card.txtUpgrade.Content);
+        scope.Click(Rt(tree.Node("ws_1")!));
+        Assert.Equal("已满级", card.txtUpgrade.Content);
+        var gold = player.GetGold();
+        scope.Click((RectTransform)card.buttons[CSkillDetailUI.ButtonUpgrade].Transform);
+        scope.Step();
+        Assert.Equal((max, gold), (player.GetSkillLevel("ws_1"), player.GetGold()));
+        var toasts = CUI.GetUI<CPopupTipsContainer3>(CUI.LAYER_TIPS)!.SceneObject.GetComponentsInChildren<CPopupTips>();
+        Assert.Contains(toasts, t => t.ttxt!.Content == "技能已达最高等级");
     }
 }
