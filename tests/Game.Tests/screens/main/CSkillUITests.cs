@@ -19,6 +19,18 @@ public class CSkillUITests
         return ui.skillTree!;
     }
 
+    /// <summary>A new hero of the job ("1" warrior, "2" hunter, "3" mage) in the main scene, with 技能 tapped on the bottom bar.</summary>
+    private static CSkillTree OpenAs(ShellScope scope, string job)
+    {
+        scope.Boot();
+        Assert.True(CMain.playerFileMgr!.CreatePlayerFile(job, out var slot));
+        Assert.Equal(0, CMain.LoadData(slot));
+        CMain.isChangeScene = false;
+        ArpgMainScene.GetScene()!.CreateMainUI(true);
+        scope.Step();
+        return Reopen(scope);
+    }
+
     /// <summary>Taps 技能 on the bottom bar (after leaving the skill screen when it is open) and returns the new tree.</summary>
     private static CSkillTree Reopen(ShellScope scope)
     {
@@ -343,5 +355,71 @@ public class CSkillUITests
         Assert.Equal((max, gold), (player.GetSkillLevel("ws_1"), player.GetGold()));
         var toasts = CUI.GetUI<CPopupTipsContainer3>(CUI.LAYER_TIPS)!.SceneObject.GetComponentsInChildren<CPopupTips>();
         Assert.Contains(toasts, t => t.ttxt!.Content == "技能已达最高等级");
+    }
+
+    /// <summary>Over the shipped tables of every job: each shown arrow leads, across the gap under its node, into the node that needs that skill, and every such node has one.</summary>
+    [Theory]
+    [InlineData("1")]
+    [InlineData("2")]
+    [InlineData("3")]
+    public void Each_arrow_leads_from_a_prerequisite_into_the_node_that_needs_it(string job)
+    {
+        using var scope = new ShellScope();
+        var tree = OpenAs(scope, job);
+        var nodes = tree.Nodes.ToList();
+        var rows = nodes.ToDictionary(n => n, n => CSkillTreeDesignData.GetData(n.skillDId)!);
+        var wrong = new List<string>();
+        var ledInto = new List<string>();
+        foreach (var pre in nodes.Where(n => n.imageArrow!.SceneObject.ActiveInHierarchy))
+        {
+            var arrow = Rt(pre.imageArrow!).WorldRect;
+            var from = Rt(pre).WorldRect;
+            var into = nodes.Where(n => n != pre && Rt(n).WorldRect.XMin < arrow.Center.X && Rt(n).WorldRect.XMax > arrow.Center.X && Rt(n).WorldRect.YMax <= arrow.YMin)
+                .OrderByDescending(n => Rt(n).WorldRect.YMax).FirstOrDefault();
+            if (into is null || rows[into].PreCondition != rows[pre].Skill)
+            {
+                wrong.Add($"{pre.skillDId} ({rows[pre].Skill}) leads into {into?.skillDId ?? "nothing"}");
+                continue;
+            }
+            var to = Rt(into).WorldRect;
+            // Within the gap, reaching across most of it.
+            if (arrow.YMax > from.YMin + 0.5f || arrow.YMin < to.YMax - 0.5f || arrow.Height < (from.YMin - to.YMax) / 2f)
+            {
+                wrong.Add($"{pre.skillDId}: arrow {arrow} not across the gap {to.YMax}..{from.YMin}");
+            }
+            ledInto.Add(into.skillDId);
+        }
+        var names = rows.Values.Select(r => r.Skill).ToHashSet();
+        var needing = nodes.Where(n => names.Contains(rows[n].PreCondition)).Select(n => n.skillDId).Order().ToList();
+        Assert.NotEmpty(needing);
+        Assert.Empty(wrong);
+        Assert.Equal(needing, ledInto.Order());
+        // The layout keeps every node whole inside the panel and apart from the others.
+        var panel = Rt(tree.tranContentPanel!).WorldRect;
+        foreach (var n in nodes)
+        {
+            var r = Rt(n).WorldRect;
+            Assert.True(r.XMin >= panel.XMin && r.XMax <= panel.XMax && r.YMin >= panel.YMin && r.YMax <= panel.YMax, $"{n.skillDId} {r} outside {panel}");
+            Assert.DoesNotContain(nodes, o => o != n && Rt(o).WorldRect.Overlaps(r));
+        }
+    }
+
+    private static CSkillTreeDesignDataDetail Row(string id, string pre = "") => new() { _Key = id, Skill = "技" + id, PreCondition = pre == "" ? "" : "技" + pre };
+
+    [Fact]
+    public void The_layout_puts_a_chain_down_one_column_and_gives_a_second_dependant_and_a_loop_cells_of_their_own()
+    {
+        // b and c need a, d needs b; e and f need each other; g needs a skill of another tree; h fills the row.
+        var rows = new[] { Row("a"), Row("b", "a"), Row("c", "a"), Row("d", "b"), Row("e", "f"), Row("f", "e"), Row("g", "x"), Row("h"), Row("i"), Row("j") };
+        var cells = CSkillTree.LayOut(rows);
+
+        Assert.Equal(rows.Select(r => r._Key).Order(), cells.Keys.Order());
+        Assert.Equal(cells.Count, cells.Values.Distinct().Count());
+        Assert.All(cells.Values, c => Assert.InRange(c.Col, 0, CSkillTree.Columns - 1));
+        (int, int) Under(string id) => (cells[id].Col, cells[id].Row + 1);
+        Assert.Equal(Under("a"), cells["b"]);
+        Assert.Equal(Under("b"), cells["d"]);
+        Assert.True(Under("e") == cells["f"] || Under("f") == cells["e"]);
+        Assert.Equal((0, 0), cells["a"]);
     }
 }
