@@ -70,8 +70,9 @@ public partial class CSkillTree
             }
         }
 
+        // Its top stays under the resource strip: the card is drawn later and would hide the book counters it asks for.
         var card = CUI.Create<CSkillDetailUI>("CSkillDetailUI", root);
-        ((RectTransform)card.Transform).AnchoredPosition = new Vector2(560f, -10f);
+        ((RectTransform)card.Transform).AnchoredPosition = new Vector2(560f, -40f);
         tree.skillDetailUI = card;
 
         var slots = CUI.Create<CSkillListUI2>("CSkillListUI2", root);

@@ -422,4 +422,31 @@ public class CSkillUITests
         Assert.True(Under("e") == cells["f"] || Under("f") == cells["e"]);
         Assert.Equal((0, 0), cells["a"]);
     }
+
+    /// <summary>The card stands clear of the resource strip's counters (the skill books it asks for) and, on the desktop, of the bottom bar.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_card_leaves_the_resource_counters_and_the_bottom_bar_uncovered(bool desktop)
+    {
+        using var scope = new ShellScope();
+        if (desktop)
+        {
+            scope.WriteGameConfig("""{ "IsPlatformPC": true }""");
+        }
+        var tree = Open(scope);
+        scope.Step(3);
+        Assert.Equal(desktop, CMain.isPlatformPC);
+        var card = Rt(tree.skillDetailUI!).WorldRect;
+        var strip = tree.topResourceBar!.Transform;
+        var counters = Enumerable.Range(0, strip.ChildCount).Select(i => strip.GetChild(i)).OfType<RectTransform>().Where(c => c.SceneObject.ActiveInHierarchy).ToList();
+        Assert.True(counters.Count >= 4);
+        Assert.Empty(counters.Where(c => c.WorldRect.Overlaps(card)).Select(c => $"{c.SceneObject.Name} {c.WorldRect} under the card {card}"));
+        if (desktop)
+        {
+            var bottom = CUI.GetUI<CBottomBarUI>(CUI.LAYER_UI_COVER)!;
+            Assert.True(bottom.SceneObject.ActiveInHierarchy);
+            Assert.Empty(bottom.buttons.Select(b => (RectTransform)b.Transform).Where(b => b.WorldRect.Overlaps(card)).Select(b => $"{b.SceneObject.Name} {b.WorldRect}"));
+        }
+    }
 }
