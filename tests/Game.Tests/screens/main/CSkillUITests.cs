@@ -449,4 +449,44 @@ public class CSkillUITests
             Assert.Empty(bottom.buttons.Select(b => (RectTransform)b.Transform).Where(b => b.WorldRect.Overlaps(card)).Select(b => $"{b.SceneObject.Name} {b.WorldRect}"));
         }
     }
+
+    /// <summary>Every node of every job, unlearned and one below the maximum: the counts under the material pictures stay clear of the card's buttons.</summary>
+    [Theory]
+    [InlineData("1", false)]
+    [InlineData("2", false)]
+    [InlineData("3", false)]
+    [InlineData("1", true)]
+    [InlineData("2", true)]
+    [InlineData("3", true)]
+    public void The_material_counts_stay_clear_of_the_cards_buttons(string job, bool desktop)
+    {
+        using var scope = new ShellScope();
+        if (desktop)
+        {
+            scope.WriteGameConfig("""{ "IsPlatformPC": true }""");
+        }
+        var tree = OpenAs(scope, job);
+        var card = tree.skillDetailUI!;
+        var wrong = new List<string>();
+        foreach (var node in tree.Nodes.ToList())
+        {
+            foreach (var level in new[] { 0, CSkillDefine.GetMaxSkillLevel(node.skillDId) - 1 })
+            {
+                node.skillLevel = level;
+                tree.ShowSkillDetailUI(node);
+                scope.Step();
+                var mats = card.tranMatPanel!.SceneObject.GetComponentsInChildren<CSkillUpgradeMatItem>();
+                Assert.NotEmpty(mats);
+                var cardRect = Rt(card).WorldRect;
+                foreach (var count in mats.Select(m => Rt(m.txtCount!).WorldRect))
+                {
+                    if (card.buttons.Where(b => b.ActiveInHierarchy).Any(b => ((RectTransform)b.Transform).WorldRect.Overlaps(count)) || count.YMin < cardRect.YMin)
+                    {
+                        wrong.Add($"{node.skillDId} L{level}: count {count}");
+                    }
+                }
+            }
+        }
+        Assert.Empty(wrong);
+    }
 }
