@@ -99,7 +99,8 @@ public class CSkillDetailUI : CPanel
         CUIBuild.Image(root, Color.White, "ui3_win_frame_bg").Type = ImageType.Sliced;
         root.SceneObject.AddComponent<CanvasGroup>();
         var ui = root.SceneObject.AddComponent<CSkillDetailUI>();
-        var content = CUIBuild.Place("tranContentPanel", root, new Vector2(0f, 30f), new Vector2(500f, 780f));
+        // Ends 10 above the buttons: the material counts at its bottom stay readable.
+        var content = CUIBuild.Place("tranContentPanel", root, new Vector2(0f, 45f), new Vector2(500f, 750f));
         ui.tranContentPanel = content;
         var layout = content.SceneObject.AddComponent<VerticalLayoutGroup>();
         layout.Spacing = 8f;

@@ -38,10 +38,11 @@ public class CSkillListItem : Component
         root.SizeDelta = new Vector2(590f, 177f);
         var item = root.SceneObject.AddComponent<CSkillListItem>();
         item.imageBg = CUIBuild.Image(root, NormalColor, "ui3_item_gramebg");
-        item.imgIcon = CUIBuild.Image(CUIBuild.Place("imgIcon", root, new Vector2(-200f, 0f), new Vector2(130f, 130f)), Color.White);
-        item.txtName = CUIBuild.Text(CUIBuild.Place("txtName", root, new Vector2(60f, 30f), new Vector2(360f, 50f)), string.Empty, 34, CUIBuild.TextColor, TextAnchor.MiddleLeft);
-        item.txtLevel = CUIBuild.Text(CUIBuild.Place("txtLevel", root, new Vector2(60f, -30f), new Vector2(360f, 44f)), string.Empty, 28, CUIBuild.TextColor, TextAnchor.MiddleLeft);
-        item.txtNo = CUIBuild.Text(CUIBuild.Place("txtNo", root, new Vector2(-262f, 60f), new Vector2(50f, 44f)), string.Empty, 28, CUIBuild.TextColor);
+        item.imgIcon = CUIBuild.Image(CUIBuild.Place("imgIcon", root, new Vector2(-170f, 0f), new Vector2(120f, 120f)), Color.White);
+        item.txtName = CUIBuild.Text(CUIBuild.Place("txtName", root, new Vector2(75f, 30f), new Vector2(350f, 50f)), string.Empty, 34, CUIBuild.TextColor, TextAnchor.MiddleLeft);
+        item.txtLevel = CUIBuild.Text(CUIBuild.Place("txtLevel", root, new Vector2(75f, -30f), new Vector2(350f, 44f)), string.Empty, 28, CUIBuild.TextColor, TextAnchor.MiddleLeft);
+        // The slot number has its own column left of the picture, so a filled entry shows it whole too.
+        item.txtNo = CUIBuild.Text(CUIBuild.Place("txtNo", root, new Vector2(-260f, 0f), new Vector2(40f, 50f)), string.Empty, 30, CUIBuild.TextColor);
         item.tranBlink = CUIBuild.Stretch("tranBlink", root);
         foreach (var t in new[] { item.txtName, item.txtLevel, item.txtNo })
         {

@@ -3,10 +3,16 @@ using Engine;
 using Engine.Rendering;
 using Engine.UI;
 
-/// <summary>The per-job tree templates: the job's skills (not the normal attack) in rows of four, in table order, with an arrow down from a prerequisite.</summary>
+/// <summary>The per-job tree templates: the job's skills (not the normal attack) in rows of four, each under the skill it needs, with an arrow down into it.</summary>
 public partial class CSkillTree
 {
     public const int Columns = 4;
+
+    private const float NodeStepX = 230f;
+
+    private const float NodeStepY = 170f;
+
+    private const float NodeSize = 120f;
 
     [CTemplate("CSkillTree_Warrior")]
     private static SceneObject BuildWarrior() => BuildTree("Warrior");
@@ -43,24 +49,73 @@ public partial class CSkillTree
         tree.tranContentPanel = content;
         tree.tranArrowPanel = CUIBuild.Stretch("tranArrowPanel", content);
         var rows = CSkillTreeDesignData.GetList().Values.Where(r => r.Job == jobCodeEn && !CSkillDefine.IsNormalSkill(r._Key)).ToList();
-        for (var i = 0; i < rows.Count; i++)
+        var cells = LayOut(rows);
+        var byCell = rows.ToDictionary(r => cells[r._Key]);
+        foreach (var r in rows)
         {
             var node = CUI.Create<CSkillTreeItem>("CSkillTreeItem", content);
-            node.SceneObject.Name = rows[i]._Key;
-            node.skillDId = rows[i]._Key;
-            var (col, row) = (i % Columns, i / Columns);
-            ((RectTransform)node.Transform).AnchoredPosition = new Vector2(-345f + (230f * col), 230f - (170f * row));
-            var skill = rows[i].Skill;
-            node.imageArrow?.SceneObject.SetActive(rows.Any(r => r.PreCondition == skill));
+            node.SceneObject.Name = r._Key;
+            node.skillDId = r._Key;
+            var (col, row) = cells[r._Key];
+            ((RectTransform)node.Transform).AnchoredPosition = new Vector2(-345f + (NodeStepX * col), 230f - (NodeStepY * row));
+            if (node.imageArrow is { } arrow)
+            {
+                // Across the gap to the node below, and only when that node is the one this skill unlocks.
+                var gap = NodeStepY - NodeSize;
+                var rt = (RectTransform)arrow.Transform;
+                rt.AnchoredPosition = new Vector2(0f, -NodeStepY / 2f);
+                rt.SizeDelta = new Vector2(rt.SizeDelta.X, gap - 10f);
+                var below = byCell.GetValueOrDefault((col, row + 1));
+                arrow.SceneObject.SetActive(below is not null && CUtil.Valid(r.Skill) && below.PreCondition == r.Skill);
+            }
         }
 
+        // Its top stays under the resource strip: the card is drawn later and would hide the book counters it asks for.
         var card = CUI.Create<CSkillDetailUI>("CSkillDetailUI", root);
-        ((RectTransform)card.Transform).AnchoredPosition = new Vector2(560f, -10f);
+        ((RectTransform)card.Transform).AnchoredPosition = new Vector2(560f, -40f);
         tree.skillDetailUI = card;
 
         var slots = CUI.Create<CSkillListUI2>("CSkillListUI2", root);
         ((RectTransform)slots.Transform).AnchoredPosition = new Vector2(-380f, -370f);
         tree.skillListUI = slots;
         return root.SceneObject;
+    }
+
+    /// <summary>
+    /// The grid cell (column, row) of every node: a skill that others need heads a column and its chain of dependants
+    /// goes straight down under it, so the arrow under a node leads into the one it unlocks. Chains take, in table
+    /// order, the first cell, row by row, with room below. A second dependant of the same skill starts a chain of its
+    /// own (no arrow leads into it); a loop of prerequisites is cut where it comes round.
+    /// </summary>
+    internal static Dictionary<string, (int Col, int Row)> LayOut(IReadOnlyList<CSkillTreeDesignDataDetail> rows)
+    {
+        var cells = new Dictionary<string, (int Col, int Row)>();
+        var taken = new HashSet<(int, int)>();
+        var names = rows.Select(r => r.Skill).ToHashSet();
+        var firsts = rows.Where(r => !CUtil.Valid(r.PreCondition) || !names.Contains(r.PreCondition));
+        foreach (var head in firsts.Concat(rows).ToList())
+        {
+            if (cells.ContainsKey(head._Key))
+            {
+                continue;
+            }
+            var chain = new List<CSkillTreeDesignDataDetail> { head };
+            while (rows.FirstOrDefault(r => r.PreCondition == chain[^1].Skill && !cells.ContainsKey(r._Key) && !chain.Contains(r)) is { } next)
+            {
+                chain.Add(next);
+            }
+            var at = 0;
+            while (Enumerable.Range(0, chain.Count).Any(k => taken.Contains((at % Columns, (at / Columns) + k))))
+            {
+                at++;
+            }
+            for (var k = 0; k < chain.Count; k++)
+            {
+                var cell = (at % Columns, (at / Columns) + k);
+                cells[chain[k]._Key] = cell;
+                taken.Add(cell);
+            }
+        }
+        return cells;
     }
 }

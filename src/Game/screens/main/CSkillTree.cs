@@ -182,7 +182,7 @@ public partial class CSkillTree : CPanel
         {
             card.SetUpgradeButtonEnabled(true, UpgradeCaption);
         }
-        else if (code == (int)CEnum.TIPS.SKILL_MAX_LEVEL)
+        else if (code == CTipsCode.ErrorCode(CEnum.TIPS.SKILL_MAX_LEVEL))
         {
             card.SetUpgradeButtonEnabled(false, MaxLevelCaption);
             wantArrow = false;

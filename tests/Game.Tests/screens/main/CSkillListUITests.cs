@@ -36,4 +36,26 @@ public class CSkillListUITests
         Assert.Equal(2, taps);
         Assert.Null(list.jumpCallback);
     }
+
+    [Fact]
+    public void Every_entry_shows_its_slot_number_clear_of_the_skills_picture()
+    {
+        using var scope = new ShellScope();
+        CChangeSceneUI2Tests.BootAndPlay(scope);
+        var player = CMain.playerData!;
+        Assert.True(player.EquipSkill(3, "ws_1"));
+        var list = CUI.Create<CSkillListUI>("CSkillListUI", CUI.LAYER_UI_LAYER1);
+        scope.Step(3);
+        var items = Enumerable.Range(0, list.GetScrollViewChildCount(0, 0)).Select(i => list.GetScrollViewChild(0, 0, i)!.SceneObject.GetComponent<CSkillListItem>()!).ToList();
+        Assert.Contains(items, i => i.imgIcon!.SceneObject.ActiveInHierarchy);
+        foreach (var item in items)
+        {
+            var no = ((RectTransform)item.txtNo!.Transform).WorldRect;
+            var icon = ((RectTransform)item.imgIcon!.Transform).WorldRect;
+            var entry = ((RectTransform)item.Transform).WorldRect;
+            Assert.Equal(item.skillNo.ToString(System.Globalization.CultureInfo.InvariantCulture), item.txtNo.Content);
+            Assert.False(no.Overlaps(icon), $"slot {item.skillNo}: number {no} under the picture {icon}");
+            Assert.True(no.XMin >= entry.XMin && no.XMax <= entry.XMax && no.YMin >= entry.YMin && no.YMax <= entry.YMax, $"slot {item.skillNo}: number {no} outside {entry}");
+        }
+    }
 }

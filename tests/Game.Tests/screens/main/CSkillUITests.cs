@@ -19,6 +19,31 @@ public class CSkillUITests
         return ui.skillTree!;
     }
 
+    /// <summary>A new hero of the job ("1" warrior, "2" hunter, "3" mage) in the main scene, with 技能 tapped on the bottom bar.</summary>
+    private static CSkillTree OpenAs(ShellScope scope, string job)
+    {
+        scope.Boot();
+        Assert.True(CMain.playerFileMgr!.CreatePlayerFile(job, out var slot));
+        Assert.Equal(0, CMain.LoadData(slot));
+        CMain.isChangeScene = false;
+        ArpgMainScene.GetScene()!.CreateMainUI(true);
+        scope.Step();
+        return Reopen(scope);
+    }
+
+    /// <summary>Taps 技能 on the bottom bar (after leaving the skill screen when it is open) and returns the new tree.</summary>
+    private static CSkillTree Reopen(ShellScope scope)
+    {
+        if (CUI.GetUI<CSkillUI>(CUI.LAYER_UI_LAYER1) is { } open)
+        {
+            scope.Click((RectTransform)open.buttons[CSkillUI.ButtonBack].Transform);
+            scope.Step(3);
+        }
+        scope.Click((RectTransform)CUI.GetUI<CBottomBarUI>(CUI.LAYER_UI_COVER)!.buttons[2].Transform);
+        scope.Step(3);
+        return CUI.GetUI<CSkillUI>(CUI.LAYER_UI_LAYER1)!.skillTree!;
+    }
+
     private static void Rich(CPlayerData player)
     {
         player.SetGold(10_000_000);
@@ -292,5 +317,176 @@ public class CSkillUITests
         Assert.True(card.bPopUp);
         Assert.Equal(nodes[0].skillDId, card.skillDId);
         Assert.DoesNotContain(scope.Log.Warnings, l => l.EndsWith("is not built yet", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void At_the_maximum_level_the_upgrade_button_reads_full_looks_grey_and_a_click_tells_why()
+    {
+        using var scope = new ShellScope();
+        var tree = Open(scope);
+        var player = CMain.playerData!;
+        var max = CSkillDefine.GetMaxSkillLevel("ws_1");
+        while (player.GetSkillLevel("ws_1") < max - 1)
+        {
+            Assert.Equal(0, player.UpgradeSkill("ws_1", false, false));
+        }
+        tree = Reopen(scope);
+        Rich(player);
+        var card = tree.skillDetailUI!;
+        Assert.Equal("ws_1", card.skillDId);
+        Assert.Equal("升级", card.txtUpgrade!.Content);
+
+        // The last level through the button: the card is shown again at the maximum.
+        scope.Click((RectTransform)card.buttons[CSkillDetailUI.ButtonUpgrade].Transform);
+        scope.Step();
+        Assert.Equal(max, player.GetSkillLevel("ws_1"));
+        Assert.Equal("已满级", card.txtUpgrade.Content);
+        Assert.True(card.IsButtonGray(CSkillDetailUI.ButtonUpgrade));
+        Assert.False(card.upgradeGuideArrow!.SceneObject.ActiveSelf);
+
+        // Another node and back: the same; a click on the grey button says why and changes nothing.
+        scope.Click(Rt(tree.Node("ws_2")!));
+        Assert.Equal("升级", card.txtUpgrade.Content);
+        scope.Click(Rt(tree.Node("ws_1")!));
+        Assert.Equal("已满级", card.txtUpgrade.Content);
+        var gold = player.GetGold();
+        scope.Click((RectTransform)card.buttons[CSkillDetailUI.ButtonUpgrade].Transform);
+        scope.Step();
+        Assert.Equal((max, gold), (player.GetSkillLevel("ws_1"), player.GetGold()));
+        var toasts = CUI.GetUI<CPopupTipsContainer3>(CUI.LAYER_TIPS)!.SceneObject.GetComponentsInChildren<CPopupTips>();
+        Assert.Contains(toasts, t => t.ttxt!.Content == "技能已达最高等级");
+    }
+
+    /// <summary>Over the shipped tables of every job: each shown arrow leads, across the gap under its node, into the node that needs that skill, and every such node has one.</summary>
+    [Theory]
+    [InlineData("1")]
+    [InlineData("2")]
+    [InlineData("3")]
+    public void Each_arrow_leads_from_a_prerequisite_into_the_node_that_needs_it(string job)
+    {
+        using var scope = new ShellScope();
+        var tree = OpenAs(scope, job);
+        var nodes = tree.Nodes.ToList();
+        var rows = nodes.ToDictionary(n => n, n => CSkillTreeDesignData.GetData(n.skillDId)!);
+        var wrong = new List<string>();
+        var ledInto = new List<string>();
+        foreach (var pre in nodes.Where(n => n.imageArrow!.SceneObject.ActiveInHierarchy))
+        {
+            var arrow = Rt(pre.imageArrow!).WorldRect;
+            var from = Rt(pre).WorldRect;
+            var into = nodes.Where(n => n != pre && Rt(n).WorldRect.XMin < arrow.Center.X && Rt(n).WorldRect.XMax > arrow.Center.X && Rt(n).WorldRect.YMax <= arrow.YMin)
+                .OrderByDescending(n => Rt(n).WorldRect.YMax).FirstOrDefault();
+            if (into is null || rows[into].PreCondition != rows[pre].Skill)
+            {
+                wrong.Add($"{pre.skillDId} ({rows[pre].Skill}) leads into {into?.skillDId ?? "nothing"}");
+                continue;
+            }
+            var to = Rt(into).WorldRect;
+            // Within the gap, reaching across most of it.
+            if (arrow.YMax > from.YMin + 0.5f || arrow.YMin < to.YMax - 0.5f || arrow.Height < (from.YMin - to.YMax) / 2f)
+            {
+                wrong.Add($"{pre.skillDId}: arrow {arrow} not across the gap {to.YMax}..{from.YMin}");
+            }
+            ledInto.Add(into.skillDId);
+        }
+        var names = rows.Values.Select(r => r.Skill).ToHashSet();
+        var needing = nodes.Where(n => names.Contains(rows[n].PreCondition)).Select(n => n.skillDId).Order().ToList();
+        Assert.NotEmpty(needing);
+        Assert.Empty(wrong);
+        Assert.Equal(needing, ledInto.Order());
+        // The layout keeps every node whole inside the panel and apart from the others.
+        var panel = Rt(tree.tranContentPanel!).WorldRect;
+        foreach (var n in nodes)
+        {
+            var r = Rt(n).WorldRect;
+            Assert.True(r.XMin >= panel.XMin && r.XMax <= panel.XMax && r.YMin >= panel.YMin && r.YMax <= panel.YMax, $"{n.skillDId} {r} outside {panel}");
+            Assert.DoesNotContain(nodes, o => o != n && Rt(o).WorldRect.Overlaps(r));
+        }
+    }
+
+    private static CSkillTreeDesignDataDetail Row(string id, string pre = "") => new() { _Key = id, Skill = "技" + id, PreCondition = pre == "" ? "" : "技" + pre };
+
+    [Fact]
+    public void The_layout_puts_a_chain_down_one_column_and_gives_a_second_dependant_and_a_loop_cells_of_their_own()
+    {
+        // b and c need a, d needs b; e and f need each other; g needs a skill of another tree; h fills the row.
+        var rows = new[] { Row("a"), Row("b", "a"), Row("c", "a"), Row("d", "b"), Row("e", "f"), Row("f", "e"), Row("g", "x"), Row("h"), Row("i"), Row("j") };
+        var cells = CSkillTree.LayOut(rows);
+
+        Assert.Equal(rows.Select(r => r._Key).Order(), cells.Keys.Order());
+        Assert.Equal(cells.Count, cells.Values.Distinct().Count());
+        Assert.All(cells.Values, c => Assert.InRange(c.Col, 0, CSkillTree.Columns - 1));
+        (int, int) Under(string id) => (cells[id].Col, cells[id].Row + 1);
+        Assert.Equal(Under("a"), cells["b"]);
+        Assert.Equal(Under("b"), cells["d"]);
+        Assert.True(Under("e") == cells["f"] || Under("f") == cells["e"]);
+        Assert.Equal((0, 0), cells["a"]);
+    }
+
+    /// <summary>The card stands clear of the resource strip's counters (the skill books it asks for) and, on the desktop, of the bottom bar.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_card_leaves_the_resource_counters_and_the_bottom_bar_uncovered(bool desktop)
+    {
+        using var scope = new ShellScope();
+        if (desktop)
+        {
+            scope.WriteGameConfig("""{ "IsPlatformPC": true }""");
+        }
+        var tree = Open(scope);
+        scope.Step(3);
+        Assert.Equal(desktop, CMain.isPlatformPC);
+        var card = Rt(tree.skillDetailUI!).WorldRect;
+        var strip = tree.topResourceBar!.Transform;
+        var counters = Enumerable.Range(0, strip.ChildCount).Select(i => strip.GetChild(i)).OfType<RectTransform>().Where(c => c.SceneObject.ActiveInHierarchy).ToList();
+        Assert.True(counters.Count >= 4);
+        Assert.Empty(counters.Where(c => c.WorldRect.Overlaps(card)).Select(c => $"{c.SceneObject.Name} {c.WorldRect} under the card {card}"));
+        if (desktop)
+        {
+            var bottom = CUI.GetUI<CBottomBarUI>(CUI.LAYER_UI_COVER)!;
+            Assert.True(bottom.SceneObject.ActiveInHierarchy);
+            Assert.Empty(bottom.buttons.Select(b => (RectTransform)b.Transform).Where(b => b.WorldRect.Overlaps(card)).Select(b => $"{b.SceneObject.Name} {b.WorldRect}"));
+        }
+    }
+
+    /// <summary>Every node of every job, unlearned and one below the maximum: the counts under the material pictures stay clear of the card's buttons.</summary>
+    [Theory]
+    [InlineData("1", false)]
+    [InlineData("2", false)]
+    [InlineData("3", false)]
+    [InlineData("1", true)]
+    [InlineData("2", true)]
+    [InlineData("3", true)]
+    public void The_material_counts_stay_clear_of_the_cards_buttons(string job, bool desktop)
+    {
+        using var scope = new ShellScope();
+        if (desktop)
+        {
+            scope.WriteGameConfig("""{ "IsPlatformPC": true }""");
+        }
+        var tree = OpenAs(scope, job);
+        var card = tree.skillDetailUI!;
+        var wrong = new List<string>();
+        foreach (var node in tree.Nodes.ToList())
+        {
+            foreach (var level in new[] { 0, CSkillDefine.GetMaxSkillLevel(node.skillDId) - 1 })
+            {
+                node.skillLevel = level;
+                tree.ShowSkillDetailUI(node);
+                scope.Step();
+                var mats = card.tranMatPanel!.SceneObject.GetComponentsInChildren<CSkillUpgradeMatItem>();
+                Assert.NotEmpty(mats);
+                var cardRect = Rt(card).WorldRect;
+                foreach (var count in mats.Select(m => Rt(m.txtCount!).WorldRect))
+                {
+                    if (card.buttons.Where(b => b.ActiveInHierarchy).Any(b => ((RectTransform)b.Transform).WorldRect.Overlaps(count)) || count.YMin < cardRect.YMin)
+                    {
+                        wrong.Add($"{node.skillDId} L{level}: count {count}");
+                    }
+                }
+            }
+        }
+        Assert.Empty(wrong);
     }
 }
