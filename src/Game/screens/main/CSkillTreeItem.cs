@@ -67,6 +67,8 @@ public class CSkillTreeItem : Component
         var item = root.SceneObject.AddComponent<CSkillTreeItem>();
         (item.tranActive, item.activeImageBg, item.activeImageIcon, item.tranActiveMaskPanel, item.tranActiveCheckPanel) = Look(root, "tranActive", "ui3_item_gramebg0");
         (item.tranPassive, item.passiveImageBg, item.passiveImageIcon, item.tranPassiveMaskPanel, item.tranPassiveCheckPanel) = Look(root, "tranPassive", "ui3_item_gramebg");
+        // The blink frame lies under the level plate, so that a blinking candidate still shows its level.
+        item.tranBlink = CUIBuild.Stretch("tranBlink", root);
         var level = CUIBuild.Place("tranLevel", root, new Vector2(0f, -50f), new Vector2(90f, 30f));
         CUIBuild.Image(level, Color.FromBytes(20, 20, 30, 200));
         item.tranLevel = level;
@@ -76,7 +78,6 @@ public class CSkillTreeItem : Component
         var up = CUIBuild.Place("tranUpgrade", root, new Vector2(50f, -50f), new Vector2(40f, 40f));
         CUIBuild.Image(up, Color.White, "ui3_button2");
         item.tranUpgrade = up;
-        item.tranBlink = CUIBuild.Stretch("tranBlink", root);
         item.imageUp = CUIBuild.Image(CUIBuild.Place("imageUp", root, new Vector2(44f, 44f), new Vector2(32f, 32f)), Color.FromBytes(80, 230, 80));
         item.imageNew = CUIBuild.Image(CUIBuild.Place("imageNew", root, new Vector2(-44f, 44f), new Vector2(24f, 24f)), Color.FromBytes(230, 40, 40));
         var arrow = CUIBuild.Place("imageArrow", root, new Vector2(0f, -100f), new Vector2(16f, 60f));

@@ -223,6 +223,8 @@ public class CSkillUITests
         var candidate = tree.Node("ws_1")!;
         Assert.True(candidate.bIsBlinking);
         Assert.False(candidate.IsMasked());
+        // The candidate's level stays readable: its plate is drawn over the blinking frame.
+        Assert.True(candidate.tranLevel!.GetSiblingIndex() > candidate.tranBlink!.GetSiblingIndex());
         var other = tree.Nodes.First(n => n.skillLevel == 0);
         Assert.True(other.IsMasked());
         Assert.False(other.bIsBlinking);
