@@ -251,6 +251,28 @@ public class CBattleMessagesTests
         Assert.Equal("shoot " + name, effects.Sounds[^1]);
     }
 
+    [Fact]
+    public void A_summons_attached_effects_go_with_its_death_not_with_its_view_five_seconds_later()
+    {
+        using var scope = new BattleSceneScope();
+        var battle = scope.Enter();
+        battle.SetBattlePause(true);
+        battle.DispatchMsgObject(Summon(9100, "火雨SP"));
+        var rain = battle.GetChar(9100)!;
+        scope.Shell.Step();
+        // The boss's fire ring rides on its summon, not on the battle layer.
+        var ring = Assert.Single(rain.sprImage!.SceneObject.GetComponentsInChildren<Coms.CmBattleEffect_HuoHuan>());
+        Assert.Equal(36, ring.SceneObject.GetComponentsInChildren<Coms.CmBattleEffect_HuoQiangHuo>().Count);
+        Assert.DoesNotContain(battle.Transform.Children, c => c.SceneObject.Name == "CmBattleEffect_HuoHuan");
+
+        battle.DispatchMsgObject(new MsgDead { rid = 9100 });
+        scope.Shell.Step();
+
+        Assert.False(ring);
+        Assert.Same(rain, battle.GetChar(9100));
+        Assert.Empty(scope.Shell.Log.Errors);
+    }
+
     [Theory]
     [InlineData(false, 12345, 3.5f, DamageNumberType.Cri, "瀑12345", 1.6f * 1.35f, 201)]
     [InlineData(false, 1234, 4f, DamageNumberType.Cri, "爆1234", 1.3f * 1.35f, 151)]
