@@ -33,6 +33,8 @@ internal static class ArtNames
         (Pictogram.Book, ["book", "shu"]),
         (Pictogram.Scroll, ["scroll", "juanzhou", "juan"]),
         (Pictogram.Coin, ["coin", "gold", "money", "jinbi"]),
+        (Pictogram.Energy, ["vp", "stamina", "huoli", "energy"]),
+        (Pictogram.Experience, ["exp", "jingyan"]),
         (Pictogram.Stone, ["stone", "rock", "ore", "shitou", "kuang", "iron", "tie", "steel", "silver", "platinum", "metal"]),
         // Words of what a button opens, for names that say no object; last, so that a named object wins.
         (Pictogram.Book, ["skill"]),

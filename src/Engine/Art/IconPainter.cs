@@ -83,6 +83,8 @@ internal sealed class IconPainter
             case Pictogram.Diamond: Diamond(); break;
             case Pictogram.Crystal: Crystal(name); break;
             case Pictogram.Stone: Stone(); break;
+            case Pictogram.Energy: Energy(); break;
+            case Pictogram.Experience: Experience(); break;
             default: SoulStone(); break;
         }
     }
@@ -373,5 +375,29 @@ internal sealed class IconPainter
         canvas.Fill(Ring(V(0.5f, 0.6f), s * 0.11f, s * 0.03f).Intersect(Rect(0f, 0f, s * 0.5f, s)), new Color(1f, 1f, 1f, 0.7f));
         canvas.Fill(Ring(V(0.5f, 0.56f), s * 0.06f, s * 0.025f).Intersect(Rect(s * 0.5f, 0f, s, s)), new Color(1f, 1f, 1f, 0.7f));
         canvas.Fill(Circle(V(0.5f, 0.58f), s * 0.03f), new Color(1f, 1f, 1f, 0.9f));
+    }
+
+    private void Energy()
+    {
+        var spark = C(150, 235, 90);
+        canvas.Glow(Circle(V(0.5f, 0.5f), s * 0.2f), spark.WithAlpha(0.6f), s * 0.16f);
+        var bolt = Polygon(V(0.58f, 0.12f), V(0.26f, 0.56f), V(0.46f, 0.56f), V(0.38f, 0.88f), V(0.74f, 0.42f), V(0.54f, 0.42f), V(0.64f, 0.12f));
+        Paint(bolt, ArtNames.Tint(spark, 0.45f), ArtNames.Shade(spark, 0.55f));
+        Shine(V(0.55f, 0.2f), V(0.42f, 0.4f), s * 0.02f, 0.75f);
+    }
+
+    private void Experience()
+    {
+        var star = C(120, 180, 255);
+        canvas.Glow(Circle(V(0.5f, 0.52f), s * 0.2f), star.WithAlpha(0.6f), s * 0.16f);
+        var pts = new Vector2[10];
+        for (var i = 0; i < pts.Length; i++)
+        {
+            var a = (MathF.PI * 2f * i / pts.Length) - (MathF.PI / 2f);
+            var r = i % 2 == 0 ? 0.36f : 0.16f;
+            pts[i] = V(0.5f + (r * MathF.Cos(a)), 0.54f + (r * MathF.Sin(a)));
+        }
+        Paint(Polygon(pts), ArtNames.Tint(star, 0.5f), ArtNames.Shade(star, 0.6f));
+        canvas.Fill(Circle(V(0.5f, 0.54f), s * 0.06f), new Color(1f, 1f, 1f, 0.55f));
     }
 }

@@ -27,4 +27,6 @@ public enum Pictogram
     Crystal,
     Stone,
     SoulStone,
+    Energy,
+    Experience,
 }

@@ -117,10 +117,7 @@ public sealed class EngineHost : IDisposable
             TweenPhase?.Invoke();
             SceneManager.EndOfFrame();
             Lifecycle.RunEndOfFrameDestruction();
-            if (StoredSettings.IsDirty)
-            {
-                StoredSettings.Save();
-            }
+            StoredSettings.SaveIfDue();
         }
         finally
         {

@@ -12,8 +12,15 @@ public static class StoredSettings
 {
     public const string FileName = "settings.json";
 
+    /// <summary>After a failed write the end of a frame tries again only this long after, unless something changed.</summary>
+    public const int RetryMilliseconds = 5000;
+
     private static Dictionary<string, Entry>? entries;
     private static bool dirty;
+
+    // A run of failed writes is logged once; the host's next try waits for a change or the retry time.
+    private static bool failing;
+    private static long retryAt;
 
     public static bool IsDirty => dirty;
 
@@ -53,6 +60,15 @@ public static class StoredSettings
 
     public static IReadOnlyCollection<string> Keys => Entries.Keys;
 
+    /// <summary>The host's end of frame: writes what changed, but a folder that refused the last write is not asked every frame.</summary>
+    public static void SaveIfDue()
+    {
+        if (dirty && (!failing || Environment.TickCount64 >= retryAt))
+        {
+            Save();
+        }
+    }
+
     public static void Save()
     {
         var map = Entries;
@@ -83,20 +99,23 @@ public static class StoredSettings
         {
             AtomicFile.WriteAllBytes(DataFolder.Combine(FileName), ms.ToArray());
             dirty = false;
+            failing = false;
         }
-        catch (IOException e)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            EngineLog.Error("settings cannot be written: " + e.Message);
-        }
-        catch (UnauthorizedAccessException e)
-        {
-            EngineLog.Error("settings cannot be written: " + e.Message);
+            if (!failing)
+            {
+                EngineLog.Error("settings cannot be written: " + e.Message);
+            }
+            failing = true;
+            retryAt = Environment.TickCount64 + RetryMilliseconds;
         }
     }
 
     /// <summary>Drops the in-memory copy; the next access reads the file again.</summary>
     internal static void Forget()
     {
+        failing = false;
         entries = null;
         dirty = false;
     }
@@ -110,6 +129,7 @@ public static class StoredSettings
         }
         Entries[key] = e;
         dirty = true;
+        retryAt = 0;
     }
 
     private static Dictionary<string, Entry> Entries => entries ??= Load();

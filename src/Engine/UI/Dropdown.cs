@@ -33,6 +33,9 @@ public class Dropdown : Selectable, IPointerClickHandler
 
     public Color SelectedItemColor { get; set; } = new(0.25f, 0.45f, 0.8f, 0.9f);
 
+    /// <summary>The options' text colour; null takes the caption's, which suits a list as light as the field.</summary>
+    public Color? ItemTextColor { get; set; }
+
     public bool IsExpanded => list is not null && !list.IsDestroyed;
 
     /// <summary>The list while it is open.</summary>
@@ -99,7 +102,10 @@ public class Dropdown : Selectable, IPointerClickHandler
         }
     }
 
-    /// <summary>Opens the list under the dropdown (over it when there is no room below).</summary>
+    /// <summary>
+    /// Opens the list under the dropdown (over it when there is no room below). A list taller than the room on
+    /// either side takes the larger one and scrolls, opened on the selected option.
+    /// </summary>
     public void Show()
     {
         if (IsExpanded || options.Count == 0 || Canvas.Of(Transform)?.Transform is not RectTransform root)
@@ -110,12 +116,19 @@ public class Dropdown : Selectable, IPointerClickHandler
         var own = RectTransform.WorldRect;
         var itemHeight = ItemHeight > 0f ? ItemHeight : own.Height / scale;
         var width = own.Width / scale;
-        var height = itemHeight * options.Count;
+        var full = itemHeight * options.Count;
         var left = own.XMin / scale;
-        var top = own.YMin / scale;
-        if (top - height < 0f && (own.YMax / scale) + height <= root.Rect.Height)
+        var below = own.YMin / scale;
+        var above = root.Rect.Height - (own.YMax / scale);
+        var height = full;
+        var bottom = below - full;
+        if (full > below)
         {
-            top = (own.YMax / scale) + height;
+            var useAbove = full <= above || above > below;
+            var room = useAbove ? above : below;
+            // Whole options only, and at least one.
+            height = MathF.Min(full, MathF.Max(1f, MathF.Floor(room / itemHeight)) * itemHeight);
+            bottom = useAbove ? own.YMax / scale : below - height;
         }
 
         blocker = RectTransform.Create("Blocker", root);
@@ -126,13 +139,39 @@ public class Dropdown : Selectable, IPointerClickHandler
 
         list = RectTransform.Create("Dropdown List", root);
         list.Pivot = Vector2.Zero;
-        list.SetLayout(Vector2.Zero, Vector2.Zero, new Vector2(left, top - height), new Vector2(width, height));
+        list.SetLayout(Vector2.Zero, Vector2.Zero, new Vector2(left, bottom), new Vector2(width, height));
         list.SceneObject.AddComponent<Image>().Color = ListColor;
+        var viewport = RectTransform.Create("Viewport", list);
+        viewport.StretchToParent();
+        viewport.Pivot = new Vector2(0f, 1f);
+        viewport.SceneObject.AddComponent<RectMask>();
+        var content = RectTransform.Create("Content", viewport);
+        content.AnchorMin = new Vector2(0f, 1f);
+        content.AnchorMax = Vector2.One;
+        content.Pivot = new Vector2(0f, 1f);
+        content.SizeDelta = new Vector2(0f, full);
         for (var i = 0; i < options.Count; i++)
         {
-            AddItem(list, i, itemHeight);
+            AddItem(content, i, itemHeight, width);
+        }
+        if (full > height)
+        {
+            var scroll = list.SceneObject.AddComponent<ScrollRect>();
+            scroll.Horizontal = false;
+            scroll.MovementType = ScrollMovementType.Clamped;
+            scroll.Inertia = false;
+            scroll.ScrollSensitivity = itemHeight;
+            scroll.Viewport = viewport;
+            scroll.Content = content;
+            // The selected option in the middle of the list, as far as the ends allow.
+            var offset = (value * itemHeight) - ((height - itemHeight) / 2f);
+            content.AnchoredPosition = new Vector2(0f, Math.Clamp(offset, 0f, full - height));
         }
     }
+
+    /// <summary>Option <paramref name="index"/>'s row while the list is open.</summary>
+    public RectTransform? ItemRect(int index) =>
+        IsExpanded ? list!.Find("Viewport/Content/Item " + index.ToString(System.Globalization.CultureInfo.InvariantCulture)) as RectTransform : null;
 
     public void Hide()
     {
@@ -154,11 +193,11 @@ public class Dropdown : Selectable, IPointerClickHandler
         Hide();
     }
 
-    private void AddItem(RectTransform parent, int index, float itemHeight)
+    private void AddItem(RectTransform parent, int index, float itemHeight, float width)
     {
         var item = RectTransform.Create("Item " + index, parent);
         item.SetInsetAndSizeFromParentEdge(RectEdge.Top, index * itemHeight, itemHeight);
-        item.SetInsetAndSizeFromParentEdge(RectEdge.Left, 0f, parent.Rect.Width);
+        item.SetInsetAndSizeFromParentEdge(RectEdge.Left, 0f, width);
         var bg = item.SceneObject.AddComponent<Image>();
         bg.Color = index == value ? SelectedItemColor : ItemColor;
         var button = item.SceneObject.AddComponent<Button>();
@@ -184,6 +223,10 @@ public class Dropdown : Selectable, IPointerClickHandler
         {
             text.FontSize = CaptionText.FontSize;
             text.Color = CaptionText.Color;
+        }
+        if (ItemTextColor is { } own)
+        {
+            text.Color = own;
         }
     }
 

@@ -39,8 +39,9 @@ public class CAudio : CCallbacker
         {
             musicAudioSource.Pause();
         }
-        else
+        else if (!musicAudioSource.IsPlaying)
         {
+            // A music that plays goes on: the settings page unmutes it again after any switch.
             musicAudioSource.Play();
         }
     }

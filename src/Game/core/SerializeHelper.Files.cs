@@ -22,6 +22,9 @@ public static partial class SerializeHelper
     /// twice keeps its last content). Null when no pass is open.</summary>
     private static Dictionary<string, (FileCommit Commit, Dictionary<string, (string Path, byte[] Content)> Files)>? writePass;
 
+    /// <summary>A file of the open pass could not be written at all: the pass makes nothing visible.</summary>
+    private static bool writePassBroken;
+
     /// <summary>
     /// Opens a write pass: until <see cref="CommitWritePass"/> every <see cref="ObjectToFile"/> is kept in memory, and
     /// the commit writes all of them beside their files and then makes them visible together. False when a pass is
@@ -34,6 +37,7 @@ public static partial class SerializeHelper
             return false;
         }
         writePass = new(StringComparer.Ordinal);
+        writePassBroken = false;
         return true;
     }
 
@@ -51,6 +55,11 @@ public static partial class SerializeHelper
         if (pass is null)
         {
             return true;
+        }
+        if (writePassBroken)
+        {
+            // Half a slot on the disk would be worse than its last whole state.
+            return false;
         }
         var staged = true;
         foreach (var (commit, files) in pass.Values)
@@ -268,6 +277,13 @@ public static partial class SerializeHelper
                 buffered.Flush();
                 crypto.FlushFinalBlock();
             };
+            using var content = new MemoryStream();
+            write(content);
+            if (content.Length > MaxSaveFileBytes)
+            {
+                // The read would refuse it: the old file stays, and the save says it failed.
+                throw new InvalidDataException($"the record is longer than {MaxSaveFileBytes} bytes");
+            }
             if (writePass is { } pass)
             {
                 // Kept until the commit, which writes the pass's files together and counts their failures.
@@ -276,17 +292,16 @@ public static partial class SerializeHelper
                 {
                     pass[folder] = entry = (new FileCommit(folder), new Dictionary<string, (string, byte[])>(StringComparer.Ordinal));
                 }
-                using var content = new MemoryStream();
-                write(content);
                 entry.Files[Path.GetFileName(path)] = (path, content.ToArray());
                 return true;
             }
-            AtomicFile.Write(path, write);
+            AtomicFile.Write(path, file => content.WriteTo(file));
             CSaveFailures.Succeeded(path);
             return true;
         }
         catch (Exception e)
         {
+            writePassBroken |= writePass is not null;
             // A read-only folder fails every pass: each file says so once.
             if (CSaveFailures.Failed(path))
             {

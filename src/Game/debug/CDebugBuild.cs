@@ -104,6 +104,8 @@ internal static class CDebugBuild
         CUIBuild.Text(Inset(rt), "▼", 20, Color.FromBytes(60, 60, 60), TextAnchor.MiddleRight);
         dropdown.CaptionText = caption;
         dropdown.ItemHeight = 34f;
+        // The caption is dark on the light field; the open list is dark, so its options are light.
+        dropdown.ItemTextColor = Color.White;
         return dropdown;
     }
 

@@ -46,11 +46,14 @@ public partial class CDebugJobUI
     public static class _WordHelper
 #pragma warning restore IDE1006
     {
-        public static List<string> AttackWords() => WordsOfPart("武器");
+        // The word table names its parts as the code dictionary does (the head is "头部", not "头").
+        public static List<string> AttackWords() => WordsOfPart(PartName(CEnum.EP.WEAPON));
 
-        public static List<string> DefenceWords() => WordsOfPart("头");
+        public static List<string> DefenceWords() => WordsOfPart(PartName(CEnum.EP.HEAD));
 
-        public static List<string> OtherWords() => WordsOfPart("项链");
+        public static List<string> OtherWords() => WordsOfPart(PartName(CEnum.EP.NECKLACE));
+
+        private static string PartName(CEnum.EP part) => CCodeDictProcessData.EnumToCn(CDesignData.GetEquipPartPrefix(), (int)part);
 
         /// <summary>The words that can roll (weight above 0) whose first part is <paramref name="part"/>, in table order.</summary>
         public static List<string> WordsOfPart(string part) =>

@@ -1,6 +1,9 @@
 /// <summary>The facade's task operations.</summary>
 public partial class CPlayerData
 {
+    /// <summary>Raised after the day's reset has swapped the daily tasks, so a list showing them reads them again.</summary>
+    public event Action? DayTasksReset;
+
     public CTaskData? GetTask(string taskId) => taskMgr.GetTask(taskId);
 
     public List<string> GetTaskCondition(string taskId) => taskMgr.GetTaskCondition(taskId);

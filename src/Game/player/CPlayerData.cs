@@ -501,6 +501,7 @@ public partial class CPlayerData
         timeUpdateMgr.DayUpdate();
         charMgr.UpdateShowAdRedPoint(true);
         taskMgr.DayUpdate();
+        DayTasksReset?.Invoke();
         if (charMgr.ModifyVP(50))
         {
             CUIHelper.UpdatePlayerStatusVP();

@@ -64,8 +64,29 @@ public static class CServerTime
 
     public static void SyncServerTime() => InitServerTime(null, null, null);
 
-    /// <summary>The synchronised time plus the real time elapsed since (the subtraction in single precision).</summary>
-    public static DateTime GetServerTime() => CMain.startServerTime.AddSeconds(Time.RealTimeSinceStartup - CMain.fixPassedTime);
+    /// <summary>How far the device clock may run ahead of the game clock in local-time mode before the game follows it.</summary>
+    public static readonly TimeSpan DeviceAheadLimit = TimeSpan.FromSeconds(60);
+
+    /// <summary>
+    /// The synchronised time plus the real time elapsed since (the subtraction in single precision). In local-time
+    /// mode a device clock that ran ahead (the engine's clock stands still while the computer sleeps) is taken again,
+    /// as a restart would; one set back is not followed.
+    /// </summary>
+    public static DateTime GetServerTime()
+    {
+        var game = CMain.startServerTime.AddSeconds(Time.RealTimeSinceStartup - CMain.fixPassedTime);
+        if (CMain.LocalTimeMode && CMain.startServerTime != DateTime.MinValue)
+        {
+            var device = DeviceLocalNow();
+            if (device - game > DeviceAheadLimit)
+            {
+                CMain.fixPassedTime = Time.RealTimeSinceStartup;
+                CMain.startServerTime = device;
+                return device;
+            }
+        }
+        return game;
+    }
 
     /// <summary>The earliest date a time server may answer; anything before it is a wrong answer.</summary>
     public static readonly DateTime MinServerTime = new(2020, 1, 1);

@@ -124,22 +124,27 @@ public sealed class StoredSettingsTests : IDisposable
     }
 
     [Fact]
-    public void A_write_that_fails_is_reported_and_kept_for_the_next_try()
+    public void A_write_that_fails_is_reported_once_and_kept_for_the_next_change_or_the_quit()
     {
         StoredSettings.SetInt("set_a", 1);
         Directory.CreateDirectory(SettingsFile);
         using (var log = EngineLog.Capture())
         {
             StoredSettings.Save();
+            // The frames after it neither try every frame nor fill the log; a change tries again, still quietly.
+            engine.Host.Step(60);
+            StoredSettings.SetInt("set_b", 2);
+            engine.Host.Step();
             Assert.Single(log.Errors);
         }
         Assert.True(StoredSettings.IsDirty);
 
         Directory.Delete(SettingsFile);
+        StoredSettings.SetInt("set_a", 3);
         engine.Host.Step();
         Assert.False(StoredSettings.IsDirty);
         engine.Restart(quit: false);
-        Assert.Equal(1, StoredSettings.GetInt("set_a"));
+        Assert.Equal((3, 2), (StoredSettings.GetInt("set_a"), StoredSettings.GetInt("set_b")));
     }
 
     private sealed class SettingWriter : Component

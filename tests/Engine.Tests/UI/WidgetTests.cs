@@ -282,4 +282,32 @@ public sealed class WidgetTests
         Assert.Equal([2], changes);
         Assert.Null(EventSystem.RaycastObject(new Vector2(900f, 100f)));
     }
+
+    [Fact]
+    public void A_dropdown_list_taller_than_the_screen_fits_on_it_opens_on_the_selection_and_scrolls_to_every_option()
+    {
+        using var ui = new UiFixture();
+        var rt = ui.Box("Dropdown", 100f, 400f, 200f, 30f);
+        UiFixture.ImageOn(rt);
+        var dropdown = rt.SceneObject.AddComponent<Dropdown>();
+        dropdown.AddOptions(Enumerable.Range(0, 100).Select(i => i.ToString(System.Globalization.CultureInfo.InvariantCulture)));
+        dropdown.SetValueWithoutNotify(50);
+
+        Click(ui.Host, new Vector2(150f, 415f));
+        Step(ui.Host);
+        // The larger room, under the field, in whole options.
+        var view = dropdown.ListRect!.WorldRect;
+        Assert.Equal(new Rect(100f, 10f, 200f, 390f), view);
+        Assert.True(view.Contains(UiTestDriver.CenterOf(dropdown.ItemRect(50)!)));
+        // An option scrolled out of the list takes no click.
+        Assert.False(view.Contains(UiTestDriver.CenterOf(dropdown.ItemRect(99)!)));
+
+        for (var turns = 0; turns < 100 && !view.Contains(UiTestDriver.CenterOf(dropdown.ItemRect(99)!)); turns++)
+        {
+            UiTestDriver.Scroll(ui.Host, view.Center, -1f);
+        }
+        Click(ui.Host, UiTestDriver.CenterOf(dropdown.ItemRect(99)!));
+        Step(ui.Host);
+        Assert.Equal(99, dropdown.Value);
+    }
 }

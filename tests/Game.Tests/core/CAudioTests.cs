@@ -71,6 +71,11 @@ public class CAudioTests
         Assert.Equal(["pause " + voice, "resume " + voice], device.Calls.Where(c => !c.StartsWith("stop", StringComparison.Ordinal)));
         Assert.Single(device.Plays);
         Assert.True(CMain.audios.musicAudioSource.IsPlaying);
+
+        // Unmuting a music that plays (the settings page does so after the sound switch too) lets it go on.
+        CAudioHelper.MuteBGMusic(false);
+        Assert.Single(device.Plays);
+        Assert.DoesNotContain("stop " + voice, device.Calls);
     }
 
     [Fact]

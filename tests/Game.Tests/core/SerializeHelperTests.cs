@@ -157,6 +157,44 @@ public class SerializeHelperTests
         Assert.Equal(3, scope.Log.Errors.Count());
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_record_too_large_to_read_back_is_refused_at_the_write_and_the_old_file_stays(bool inPass)
+    {
+        using var scope = new StaticStateScope();
+        Assert.True(SerializeHelper.ObjectToFile(new ShapeItem { itemDId = "old" }, "sav000/big.dat"));
+        // Over a megabyte of text once written.
+        var big = new ShapeItem { itemDId = new string('装', 400_000) };
+
+        if (inPass)
+        {
+            // The pass's other files stay as they were too: the slot keeps its last whole state.
+            Assert.True(SerializeHelper.ObjectToFile(new ShapeItem { itemDId = "old" }, "sav000/other.dat"));
+            Assert.True(SerializeHelper.BeginWritePass());
+            try
+            {
+                Assert.True(SerializeHelper.ObjectToFile(new ShapeItem { itemDId = "new" }, "sav000/other.dat"));
+                Assert.False(SerializeHelper.ObjectToFile(big, "sav000/big.dat"));
+                Assert.False(SerializeHelper.CommitWritePass());
+            }
+            finally
+            {
+                SerializeHelper.AbortWritePass();
+            }
+            Assert.True(SerializeHelper.FileToObject<ShapeItem>("sav000/other.dat", out var other));
+            Assert.Equal("old", other.itemDId);
+        }
+        else
+        {
+            Assert.False(SerializeHelper.ObjectToFile(big, "sav000/big.dat"));
+        }
+
+        Assert.True(SerializeHelper.FileToObject<ShapeItem>("sav000/big.dat", out var back));
+        Assert.Equal("old", back.itemDId);
+        Assert.Contains("longer than", Assert.Single(scope.Log.Errors), StringComparison.Ordinal);
+    }
+
     [Fact]
     public void Every_shape_round_trips_through_an_encrypted_file()
     {

@@ -165,7 +165,16 @@ public class BagDebugPanelTests
         using var scope = new ShellScope(logLevel: 2);
         var player = DebugWorld.Play(scope, gm: true);
         var ui = OpenMaker(scope);
-        DebugWorld.Choose(scope, ui.td1!, 10);
+        // The 200 levels: the open list stays on the screen, its options light on its dark ground.
+        scope.Click(ui.td1!);
+        scope.Step();
+        var list = ui.td1!.ListRect!.WorldRect;
+        Assert.True(list.YMin >= 0f && list.YMax <= 720f, $"the list at {list} runs off the screen");
+        var label = ui.td1.ItemRect(0)!.Find("Item Label")!.SceneObject.GetComponent<Text>()!;
+        Assert.True(label.Color.R - ui.td1.ListColor.R > 0.5f, "the options cannot be read on the list");
+        scope.Click(ui.td1);
+        scope.Step();
+        DebugWorld.Choose(scope, ui.td1!, 150);
         DebugWorld.Choose(scope, ui.td4!, o => o.StartsWith("4_", StringComparison.Ordinal));
         DebugWorld.Choose(scope, ui.td5!, ui.td5!.Options.Count - 1);
         var word = CDebugControls.Chosen(ui.td6).Split('_');
@@ -176,7 +185,7 @@ public class BagDebugPanelTests
         DebugWorld.ClickButton(scope, ui, 1);
 
         var made = player.GetBagEquipList().Single(e => !before.Contains(e.equipId));
-        Assert.Equal((10, 4, CDebugControls.FirstField(CDebugControls.Chosen(ui.td2))), (made.equipLevel, made.equipQuality, made.equipTypeId));
+        Assert.Equal((150, 4, CDebugControls.FirstField(CDebugControls.Chosen(ui.td2))), (made.equipLevel, made.equipQuality, made.equipTypeId));
         Assert.Equal(CDebugControls.Int(CDebugControls.Chosen(ui.td5), -1), made.equipSlotNum);
         Assert.Contains(made.equipWordList!, w => w.equipWordDId == word[0] + "_" + word[1]);
         Assert.Equal(1, player.GetRedPointNum(CRedPointType.BagEquip, made.equipId!));

@@ -115,6 +115,19 @@ public class DebugJobUITests
             Assert.Equal(allowed.Contains(word.sKey) ? [word.sKey] : [], (e.equipWordList ?? []).Select(w => w.equipWordDId));
         }
 
+        // The armour and other groups offer the words of their parts too (the head's words, the necklace's).
+        foreach (var (button, part) in new[] { (5, "头部"), (9, "项链") })
+        {
+            DebugWorld.ClickButton(scope, ui.equipXiLianPanel, button);
+            var picker = CUI.GetUI<CDebugUI_SelectWord>(CUI.LAYER_UI_LAYER2)!;
+            var ofPart = CWordListDesignData.arrayDesignData.Values.Where(r => r.EquipPart is [var first, ..] && first == part).Select(r => r.Attr).ToList();
+            Assert.NotEmpty(ofPart);
+            Assert.Contains(picker.strList!, ofPart.Contains);
+            scope.Step();
+            scope.Click((Engine.UI.RectTransform)picker.buttonContainer!.GetChild(0));
+            scope.Step();
+        }
+
         DebugWorld.ClickButton(scope, ui.equipXiLianLvPanel, 3);
         Assert.All(player.GetEquipWearList().SelectMany(e => e.equipWordList ?? []), w => Assert.Equal(3, w.quality));
         Assert.Equal(3, Shown(ui.equipXiLianLvPanel!));

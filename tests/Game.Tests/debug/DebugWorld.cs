@@ -31,8 +31,14 @@ internal static class DebugWorld
     {
         scope.Click(list);
         scope.Step();
-        var item = list.ListRect!.Find("Item " + index)!;
-        scope.Click((RectTransform)item);
+        var item = list.ItemRect(index)!;
+        // A long list scrolls: the wheel brings the option into view first.
+        var view = list.ListRect!.WorldRect;
+        for (var turns = 0; turns < 1000 && !view.Contains(UiTestDriver.CenterOf(item)); turns++)
+        {
+            UiTestDriver.Scroll(scope.Host, view.Center, UiTestDriver.CenterOf(item).Y < view.YMin ? -1f : 1f);
+        }
+        scope.Click(item);
         scope.Step();
     }
 

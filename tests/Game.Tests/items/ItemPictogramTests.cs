@@ -16,10 +16,14 @@ public sealed class ItemPictogramTests
         : row.Item.Contains("魂石", StringComparison.Ordinal) ? Pictogram.SoulStone
         : row.Item.Contains("药水", StringComparison.Ordinal) ? Pictogram.Potion
         : row.Type == "Metal" ? Pictogram.Stone
+        : row.Item == "金币" ? Pictogram.Coin
+        : row.Item == "钻石" ? Pictogram.Diamond
+        : row.Item == "活力" ? Pictogram.Energy
+        : row.Item == "经验" ? Pictogram.Experience
         : null;
 
     [Fact]
-    public void Every_chest_gem_key_soul_stone_potion_and_metal_of_the_items_table_is_drawn_as_what_it_is()
+    public void Every_chest_gem_key_soul_stone_potion_metal_and_currency_of_the_items_table_is_drawn_as_what_it_is()
     {
         using var tables = RealTables.Load();
         var rows = CItemsDesignData.GetList().Values.Where(r => Expected(r) is not null).ToList();

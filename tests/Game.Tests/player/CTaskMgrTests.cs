@@ -186,6 +186,24 @@ public class CTaskMgrTests
     }
 
     [Fact]
+    public void With_the_shipped_rows_every_dynamic_daily_task_of_a_new_day_gets_gold_and_the_pool_is_not_overdrawn()
+    {
+        using var tables = RealTables.Load();
+        using var scope = new PlayerScope();
+        var player = scope.LoadSlot();
+        var unpaid = 0;
+        for (var day = 0; day < 50; day++)
+        {
+            player.ResetDayTask();
+            var dynamic = player.GetDayTaskList().Where(t => t.IsDynamicReward == "Y").ToList();
+            Assert.Equal(8, dynamic.Count);
+            unpaid += dynamic.Count(t => !t.taskRewards.Any(r => r.rewardType == (int)CEnum.ITEMTYPE.COIN && r.count > 0));
+            Assert.InRange(dynamic.SelectMany(t => t.taskRewards).Where(r => r.rewardType == (int)CEnum.ITEMTYPE.COIN).Sum(r => r.count), 1, 192000);
+        }
+        Assert.Equal(0, unpaid);
+    }
+
+    [Fact]
     public void The_daily_pool_is_shared_out_whole_when_every_row_is_dynamic()
     {
         using var tables = RealTables.Load();

@@ -86,4 +86,44 @@ public class CTimeUpdateMgrTests
         Assert.Equal("ok", got);
         Assert.Equal(PlayerScope.Start, CServerTime.GetServerTime());
     }
+
+    [Theory]
+    [InlineData(true, 36000.0, 36000.0)]
+    [InlineData(true, 30.0, 0.0)]
+    [InlineData(true, -86400.0, 0.0)]
+    [InlineData(false, 36000.0, 0.0)]
+    public void In_local_time_mode_a_device_clock_that_ran_ahead_is_followed_and_one_set_back_is_not(bool local, double deviceAhead, double followed)
+    {
+        using var scope = new PlayerScope();
+        CMain.LocalTimeMode = local;
+        // The engine's clock stands still, as it does while the computer sleeps; the device's moves.
+        CServerTime.deviceUtcNow = () => TimeZoneInfo.ConvertTimeToUtc(PlayerScope.Start.AddSeconds(deviceAhead), PlayerScope.Zone);
+
+        Assert.Equal(PlayerScope.Start.AddSeconds(followed), CServerTime.GetServerTime());
+        scope.Clock.Advance(2);
+        Assert.Equal(PlayerScope.Start.AddSeconds(followed + 2), CServerTime.GetServerTime());
+    }
+
+    [Fact]
+    public void After_a_night_of_sleep_with_the_game_open_the_stamina_and_the_day_follow_the_device_clock()
+    {
+        using var tables = RealTables.Load();
+        using var scope = new PlayerScope();
+        var evening = new DateTime(2026, 3, 4, 22, 0, 0);
+        CServerTime.deviceUtcNow = () => TimeZoneInfo.ConvertTimeToUtc(evening, PlayerScope.Zone);
+        CMain.LocalTimeMode = true;
+        CServerTime.InitServerTime(null, null, null);
+        var player = scope.LoadSlot();
+        scope.Host.Step(60);
+        Assert.True(player.ModifyVP(-60));
+        var dailyIds = player.GetDayTaskList().Select(t => t.taskId).ToList();
+
+        CServerTime.deviceUtcNow = () => TimeZoneInfo.ConvertTimeToUtc(evening.AddHours(10), PlayerScope.Zone);
+        scope.Host.Step(120);
+
+        Assert.Equal(evening.AddHours(10).Date, CServerTime.GetServerTime().Date);
+        // Ten hours of regeneration and the new day's gift: full again, and the day's tasks are new.
+        Assert.Equal(100, player.GetVP());
+        Assert.DoesNotContain(player.GetDayTaskList()[0].taskId, dailyIds);
+    }
 }

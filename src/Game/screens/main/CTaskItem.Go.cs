@@ -4,7 +4,11 @@ using Engine;
 /// <summary>The row's two roads: claiming or going (the go button) and the rewarded video (the video button).</summary>
 public partial class CTaskItem
 {
+    /// <summary>A video that was asked for and failed to load.</summary>
     public const string AdFailTips = "播放失败，请检查网络连接";
+
+    /// <summary>No video can come at all (no video SDK on this machine): the network is not to blame.</summary>
+    public const string NoAdTips = "当前设备没有可观看的视频";
 
     /// <summary>True when a video can be asked for on this machine; the desktop has no video SDK.</summary>
     public static bool IsAdReady() => CMediationAdManager.IsAvailable && CMain.mediationAdManager is { isInitMSDK: true, mediationRewardAd: not null };
@@ -66,7 +70,7 @@ public partial class CTaskItem
             if (!IsAdReady())
             {
                 // No video can come on this machine: say so and stay on the screen, no overlay waits.
-                OnAdLoadFailed();
+                CUI.PopupTips(NoAdTips);
                 return;
             }
         }
@@ -143,7 +147,7 @@ public partial class CTaskItem
             case CEnum.TASKTYPE.PASSINSTANCE:
                 if (cond1.Length > 0)
                 {
-                    CUIHelper.CreateFuncUI(CCodeDictProcessData.CnToEnum(cond1), string.Empty);
+                    CUIHelper.CreateFuncUI(CCodeDictProcessData.CnToEnum(cond1), TownPicture(cond1));
                 }
                 else
                 {
@@ -199,5 +203,11 @@ public partial class CTaskItem
         }
     }
 
-    private static void GoCurrLevelMap() => CUIHelper.CreateFuncUI(20, string.Empty);
+    private static void GoCurrLevelMap() => CUIHelper.CreateFuncUI(20, TownPicture(CInstanceDefine.GetInstanceCodeCnByEnum("20")));
+
+    /// <summary>The picture of the first map node offering the function, on the area shown; "" without one.</summary>
+    private static string TownPicture(string funcName) =>
+        CCustomProcessData.GetMapItemByFuncName(funcName) is { Count: > 0 } nodes && CUI.GetUI<CMapArea>(CUI.LAYER_ENTRY_LAYER) is { } area
+            ? area.GetMapTownImageName(nodes[0].Value)
+            : string.Empty;
 }

@@ -17,6 +17,11 @@ public partial class CTaskItem : CCallbacker
 
     public const string LockFormat = "需要完成任务\n<color=#A1000C>{0}</color>";
 
+    /// <summary>The reward strip lies between the text column (ends at x -210) and the button panel (starts at x 410).</summary>
+    public const float RewardPanelWidth = 600f;
+
+    public const float RewardSpacing = 14f;
+
     public CTaskData? taskData;
 
     public int taskGroupType = 1;
@@ -89,9 +94,9 @@ public partial class CTaskItem : CCallbacker
         bar.txtPercent.Alignment = TextAnchor.MiddleCenter;
         item.progressBar = bar;
 
-        var rewards = CUIBuild.Place("tranRewardPanel", root, new Vector2(150f, 0f), new Vector2(560f, 130f));
+        var rewards = CUIBuild.Place("tranRewardPanel", root, new Vector2(100f, 0f), new Vector2(RewardPanelWidth, 130f));
         var row = rewards.SceneObject.AddComponent<HorizontalLayoutGroup>();
-        row.Spacing = 14f;
+        row.Spacing = RewardSpacing;
         row.ChildAlignment = TextAnchor.MiddleLeft;
         row.ChildForceExpandWidth = false;
         row.ChildForceExpandHeight = false;
@@ -193,12 +198,20 @@ public partial class CTaskItem : CCallbacker
             {
                 SceneObject.DestroyImmediate(old.SceneObject);
             }
-            foreach (var reward in player.GetTaskRewards(task.taskId))
+            var rewards = player.GetTaskRewards(task.taskId);
+            var scale = RewardScale(rewards.Count);
+            foreach (var reward in rewards)
             {
-                CUI.Create<CTaskRewardItem>("CTaskRewardItem", tranRewardPanel).rewardData = reward;
+                var cell = CUI.Create<CTaskRewardItem>("CTaskRewardItem", tranRewardPanel);
+                cell.rewardData = reward;
+                cell.SetIconScale(scale);
             }
         }
     }
+
+    /// <summary>The icon scale at which <paramref name="count"/> rewards fit the strip side by side; full size up to four.</summary>
+    public static float RewardScale(int count) =>
+        count <= 1 ? 1f : Math.Min(1f, (RewardPanelWidth - (RewardSpacing * (count - 1))) / (CTaskRewardItem.CellSize * count));
 
     /// <summary>
     /// Fills {次数} with the target and {条件1}..{条件4} with the condition entries. Placeholders are found in the text

@@ -23,6 +23,8 @@ public class CTaskUI : CPanel
 
     public CArrow? arrow;
 
+    private CPlayerData? listenedPlayer;
+
     [CTemplate("CTaskUI")]
     private static SceneObject BuildTemplate()
     {
@@ -167,6 +169,12 @@ public class CTaskUI : CPanel
         if (taskGroupType == 1)
         {
             player?.CheckDayTaskAndAddNewConfigTask();
+            if (player is not null)
+            {
+                // Midnight may pass while the list is open: its rows must not keep the removed tasks.
+                player.DayTasksReset += UpdateList;
+                listenedPlayer = player;
+            }
         }
         if (GetScrollViewContainer(0) is { } container)
         {
@@ -192,6 +200,16 @@ public class CTaskUI : CPanel
         {
             tranTitle.SceneObject.GetOrAddComponent<CImageClicker>().SetCallback((_, _) => ResetGroup(), null);
         }
+    }
+
+    protected override void OnDestroy()
+    {
+        if (listenedPlayer is not null)
+        {
+            listenedPlayer.DayTasksReset -= UpdateList;
+            listenedPlayer = null;
+        }
+        base.OnDestroy();
     }
 
     protected override void OnUpdate()

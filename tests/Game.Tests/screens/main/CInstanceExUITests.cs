@@ -168,7 +168,8 @@ public class CInstanceExUITests
         Assert.Equal(CTipsCode.ErrorCode(CEnum.TIPS.INSTANCE_JOIN_TOO_MORE), ui.ConfirmGo());
         Assert.Equal(vp - 1, player.GetVP());
         scope.Step();
-        Assert.Contains(CTipsCode.GetTipsMsg(CEnum.TIPS.INSTANCE_JOIN_TOO_MORE), WorldMapTests.Toasts());
+        // The rule is about a second between joins: there is no daily limit to speak of.
+        Assert.Contains("进入过于频繁，请稍后再试", WorldMapTests.Toasts());
     }
 
     [Fact]

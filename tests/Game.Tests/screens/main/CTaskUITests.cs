@@ -197,7 +197,9 @@ public class CTaskUITests
 
         scope.Click((RectTransform)row.goAdButton!.Transform);
         scope.Step(2);
-        Assert.Contains(CTaskItem.AdFailTips, Toasts());
+        // No network is at fault: there is no video at all.
+        Assert.Contains(CTaskItem.NoAdTips, Toasts());
+        Assert.DoesNotContain(CTaskItem.AdFailTips, Toasts());
         Assert.False(ui.IsDestroyed);
         Assert.Null(CUI.GetUI<CTaskAdUI>(CUI.LAYER_UI_COVER));
         Assert.Equal(progress, row.taskData.taskProgress);
@@ -210,6 +212,41 @@ public class CTaskUITests
         Assert.Contains(((int)tips.totalSec).ToString(System.Globalization.CultureInfo.InvariantCulture), tips.txtTips!.Content, StringComparison.Ordinal);
         scope.Wait(26f);
         Assert.True(tips.IsDestroyed);
+    }
+
+    [Fact]
+    public void With_a_video_sdk_a_video_that_fails_to_load_says_to_check_the_network_and_the_overlay_goes()
+    {
+        var previous = Engine.Ads.RewardVideo.Sdk;
+        var sdk = new FakeRewardVideoSdk();
+        Engine.Ads.RewardVideo.Sdk = sdk;
+        try
+        {
+            using var scope = new ShellScope();
+            CChangeSceneUI2Tests.BootAndPlay(scope);
+            CMain.mediationAdManager!.InitSDK();
+            var player = CMain.playerData!;
+            player.CheckDayTaskAndAddNewConfigTask();
+            var ui = OpenDaily(scope, "FilmDay");
+            var row = ui.Rows().First(r => r.IsAdShown() && r.taskData!.TaskBuffId <= 0);
+            var progress = row.taskData!.taskProgress;
+
+            scope.Click((RectTransform)row.goAdButton!.Transform);
+            scope.Step();
+            Assert.True(ui.IsDestroyed);
+            Assert.NotNull(CUI.GetUI<CTaskAdUI>(CUI.LAYER_UI_COVER));
+            FakeRewardVideoSdk.OffThread(() => sdk.LoadListener!.OnError(40001, "no fill"));
+            scope.Step(2);
+
+            Assert.Contains(CTaskItem.AdFailTips, Toasts());
+            Assert.DoesNotContain(CTaskItem.NoAdTips, Toasts());
+            Assert.Null(CUI.GetUI<CTaskAdUI>(CUI.LAYER_UI_COVER));
+            Assert.Equal(progress, player.GetTask(row.taskData.taskId)!.taskProgress);
+        }
+        finally
+        {
+            Engine.Ads.RewardVideo.Sdk = previous;
+        }
     }
 
     [Fact]
@@ -251,5 +288,103 @@ public class CTaskUITests
         var last = CUI.Create<CTaskAdUI>("CTaskAdUI", CUI.LAYER_UI_COVER);
         scope.Wait(10.5f);
         Assert.True(last.IsDestroyed);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    [InlineData(6)]
+    [InlineData(7)]
+    public void A_row_s_reward_icons_stay_apart_between_its_texts_and_its_button(int count)
+    {
+        using var scope = new ShellScope();
+        CChangeSceneUI2Tests.BootAndPlay(scope);
+        var player = CMain.playerData!;
+        player.CheckDayTaskAndAddNewConfigTask();
+        var task = player.GetDayTaskList().First(t => t.IsDynamicReward == "Y");
+        task.isTaskFinish = true;
+        task.taskRewards = [.. Enumerable.Range(1, count).Select(i => new CRewardData(CEnum.ITEMTYPE.COIN, CEnum.ITEM.GOLD, i * 1000, 0, 1))];
+        var ui = OpenDaily(scope, string.Empty);
+        var row = ui.Rows().Single(r => r.taskData == task);
+        Assert.Equal(CTaskItem.ClaimCaption, row.txtGo!.Content);
+
+        var icons = row.tranRewardPanel!.SceneObject.GetComponentsInChildren<CRewardItem>().Select(i => ((RectTransform)i.Transform).WorldRect).ToList();
+        var button = ((RectTransform)row.goButton!.Transform).WorldRect;
+        var texts = new[] { row.txtName!, row.txtDesc! }.Select(t => ((RectTransform)t.Transform).WorldRect.XMax)
+            .Append(((RectTransform)row.trantProgressPanel!).WorldRect.XMax).Max();
+        var full = ((RectTransform)row.Transform).WorldRect.Width * 120f / 1310f;
+        Assert.Equal(count, icons.Count);
+        Assert.True(icons[0].XMin >= texts, $"the first icon starts at {icons[0].XMin}, inside the texts that end at {texts}");
+        for (var i = 1; i < icons.Count; i++)
+        {
+            Assert.True(icons[i].XMin >= icons[i - 1].XMax, $"icon {i} starts at {icons[i].XMin}, inside icon {i - 1} which ends at {icons[i - 1].XMax}");
+        }
+        Assert.True(icons[^1].XMax <= button.XMin, $"the last icon ends at {icons[^1].XMax}, inside the button from {button.XMin}");
+        // Up to four at full size; more are shrunk, but stay legible.
+        Assert.All(icons, r => Assert.InRange(r.Width, count <= 4 ? full * 0.99f : full * 0.55f, full * 1.01f));
+    }
+
+    [Fact]
+    public void A_daily_list_open_across_midnight_shows_the_new_day_s_tasks()
+    {
+        using var scope = new ShellScope();
+        CChangeSceneUI2Tests.BootAndPlay(scope);
+        var player = CMain.playerData!;
+        // The first day check has made today's tasks.
+        scope.Step(31);
+        var ui = OpenDaily(scope, string.Empty);
+        var yesterday = player.GetDayTaskList().Select(t => t.taskId).ToHashSet();
+
+        Game.Tests.player.PlayerScope.SetGameTime(CServerTime.GetServerTime().Date.AddDays(1).AddSeconds(1));
+        scope.Step(31);
+        var view = ui.GetScrollViewContainer(0)!.GetScrollView(0)!;
+        var list = UiTestDriver.CenterOf((RectTransform)view.Transform);
+        for (var guard = 0; guard < 40 && !view.IsScrollBottom(); guard++)
+        {
+            UiTestDriver.Scroll(scope.Host, list, -3f);
+            scope.Step(3);
+        }
+        scope.Step(20);
+
+        var live = player.GetDayTaskList().Select(t => t.taskId).ToHashSet();
+        Assert.DoesNotContain(live, yesterday.Contains);
+        Assert.True(view.IsScrollBottom());
+        Assert.Equal(live, ui.Rows().Select(r => r.taskData!.taskId).ToHashSet());
+        Assert.All(ui.Rows(), r => Assert.DoesNotContain("{条件", r.txtDesc!.Content, StringComparison.Ordinal));
+        Assert.All(ui.Rows().Where(r => r.taskData!.taskRewards.Count > 0), r => Assert.NotEmpty(r.tranRewardPanel!.SceneObject.GetComponentsInChildren<CTaskRewardItem>()));
+
+        // Closed, the list no longer follows the player's days.
+        scope.Click((RectTransform)ui.buttons[CTaskUI.ButtonClose].Transform);
+        scope.Step();
+        Game.Tests.player.PlayerScope.SetGameTime(CServerTime.GetServerTime().Date.AddDays(1).AddSeconds(1));
+        scope.Step(31);
+        Assert.True(ui.IsDestroyed);
+        Assert.Empty(scope.Log.Errors);
+    }
+
+    [Fact]
+    public void Going_from_a_dungeon_task_opens_the_dungeon_screen_with_the_building_picture_the_map_shows()
+    {
+        using var scope = new ShellScope();
+        CChangeSceneUI2Tests.BootAndPlay(scope);
+        // The first day check makes the day's tasks.
+        scope.Step(31);
+        CUI.GetUI<CLeftBarUI>(CUI.LAYER_ENTRY_LAYER)!.OnClickButton(1);
+        scope.Step(30);
+        var row = CUI.GetUIs<CTaskUI>(CUI.LAYER_UI_LAYER1).Last().Rows()
+            .First(r => r.taskData!.GetConfig()!.Type == "PassInstance");
+        var function = CMain.playerData!.GetTaskCondition(row.taskData!.taskId)[0];
+
+        scope.Click((RectTransform)row.goButton!.Transform);
+        scope.Step(10);
+
+        var dungeon = CUI.GetUI<CInstanceExUI>(CUI.LAYER_UI_LAYER1)!;
+        var node = CCustomProcessData.GetMapItemByFuncName(function)![0].Value;
+        var picture = CUI.GetUI<CMapArea>(CUI.LAYER_ENTRY_LAYER)!.GetMapTownImageName(node);
+        Assert.False(string.IsNullOrEmpty(picture));
+        Assert.Equal(picture, dungeon.BuildingImage);
     }
 }

@@ -59,6 +59,11 @@ public sealed class MainScreenPictureTests : IDisposable
         },
         ["task-screen"] = () =>
         {
+            // After the slot's first day check, which makes the day's tasks and deals their rewards.
+            if (CMain.playerData!.GetTimeUpdateMgr().timeUpdateSaveData.timeUpdateData.lastDayUpdateTime.Date != CServerTime.GetServerTime().Date)
+            {
+                return false;
+            }
             CUI.GetUI<CLeftBarUI>(CUI.LAYER_ENTRY_LAYER)!.OnClickButton(1);
             return true;
         },
