@@ -4,13 +4,16 @@ internal static partial class SkillContent
 {
     private static readonly SoundDef ArrowSound = new("sound_skill_arrow", "0.7", "sound_skill_arrow_hit", "0.6");
 
-    /// <summary>An arrow that flies straight, dies on its first damage or at the end of its flight.</summary>
-    private static void Arrow(string key, string name, string skill, string damageLogic)
+    /// <summary>
+    /// An arrow that flies straight, dies on its first damage or at the end of its flight. Its picture rides on the
+    /// summon and goes with it, so the skill's own cast shows nothing more.
+    /// </summary>
+    private static void Arrow(string key, string name, string skill, string damageLogic, string picture)
     {
         P.Flat(key + ":速度", key == "多重射击SP" ? 18 : 20);
         P.Flat(key + ":距离", 6);
         Summon(new SummonDef(key, name, $"飞行({key}:速度,{key}:距离)", "造成伤害自释放|飞行完毕自释放", damageLogic, skill, "0.5", string.Empty,
-            new RenderDef { SetupEffect = "_RedArrow", ShootPath = "直线" }, null));
+            new RenderDef { SetupEffect = picture, ShootPath = "直线" }, null));
     }
 
     private static void Hunter()
@@ -42,7 +45,7 @@ internal static partial class SkillContent
 
         P.Steps("多重射击:箭数", 3, 7);
         P.Lin("多重射击SPA:伤害", 70, 136);
-        Arrow("多重射击SP", "多重箭", "多重射击SPA", "同一目标仅伤害一次");
+        Arrow("多重射击SP", "多重箭", "多重射击SPA", "同一目标仅伤害一次", "_SanShe");
         Add(new SkillDef
         {
             Name = "多重射击",
@@ -62,7 +65,7 @@ internal static partial class SkillContent
             Radius = "6",
             FlySpeed = "18",
             Effects = ["施法同时射出(多重射击SP,多重射击:箭数,散射命中数限制)"],
-            Render = new RenderDef { PlayEffect = "_SanShe" },
+            Render = new RenderDef(),
             Sound = ArrowSound,
         });
         Add(new SkillDef
@@ -89,7 +92,7 @@ internal static partial class SkillContent
         P.Flat("快速射击:存活", 1.5);
         P.Steps("快速射击:箭数", 4, 8);
         P.Lin("快速射击SPA:伤害", 60, 117);
-        Arrow("快速射击SP", "快速箭", "快速射击SPA", string.Empty);
+        Arrow("快速射击SP", "快速箭", "快速射击SPA", string.Empty, "_LianShe");
         Add(new SkillDef
         {
             Name = "快速射击",
@@ -108,7 +111,7 @@ internal static partial class SkillContent
             Radius = "6",
             FlySpeed = "20",
             Effects = ["施法连续射出(快速射击SP,快速射击:存活,快速射击:箭数)"],
-            Render = new RenderDef { PlayEffect = "_LianShe" },
+            Render = new RenderDef(),
             Sound = ArrowSound,
         });
         Add(new SkillDef
@@ -156,7 +159,8 @@ internal static partial class SkillContent
             FlySpeed = "25",
             PowerTable = "后跳射击:伤害",
             Effects = ["施法后撤(后跳射击:距离,后跳射击:速度)", "击中击退(后跳射击:击退距离,后跳射击:击退速度)"],
-            Render = new RenderDef { PlayEffect = "_HouCheSheJi", ShootEffect = "_JiTuiSheJi", HitEffect = "_JianBoom" },
+            // An after-image where the hunter stood before the leap.
+            Render = new RenderDef { PlayEffect = "_ShanXian", ShootEffect = "_JiTuiSheJi", HitEffect = "_JianBoom" },
             Sound = ArrowSound,
         });
         Tree("lr_3", "后跳射击", job, "ui3_si_houtiaosheji", "2_1", 3, "1", "向后跃开{后跳射击:距离}米并射出一箭，造成{后跳射击:伤害}%的伤害并击退目标。");

@@ -198,8 +198,9 @@ internal static partial class SkillContent
 
         P.Flat("首领火雨:存活", 4);
         P.Power("火雨SPA:伤害", 60);
+        // The ring of flames rides on the summon and goes when the rain ends.
         Summon(new SummonDef("火雨SP", "火雨", string.Empty, string.Empty, "禁止转向", "火雨SPA", "2.2", string.Empty,
-            new RenderDef { PlayEffect = "_HuoHuan" }, new SoundDef("sound_skill_fire", "0.6", string.Empty, string.Empty)));
+            new RenderDef { SetupEffect = "_HuoHuan", ShootPath = "持续" }, new SoundDef("sound_skill_fire", "0.6", string.Empty, string.Empty)));
         Add(new SkillDef
         {
             Name = "首领火雨",

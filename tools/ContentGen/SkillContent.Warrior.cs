@@ -76,7 +76,8 @@ internal static partial class SkillContent
             Radius = "2",
             FlyTime = "0.05",
             PowerTable = "旋风斩:伤害",
-            Render = new RenderDef { PlayEffect = "_XuanFengZhan2", HitEffect = "_BladeHit" },
+            // Cast again and again, never held: each cast's spin ends by itself.
+            Render = new RenderDef { PlayEffect = "_XuanZhuanDaoGuangForever", HitEffect = "_BladeHit" },
             Sound = new SoundDef("sound_skill_whirl", "0.6", "sound_skill_hit", "0.5"),
         });
         Tree("ws_2", "旋风斩", job, "ui3_si_xuanfengzhan", "1_2", 0, "1", "旋转武器攻击周围所有敌人，造成{旋风斩:伤害}%的伤害，攻击速度越快释放越频繁。");

@@ -68,8 +68,14 @@ public static partial class CmBattleEffectTemplates
     [CTemplate("CmBattleEffect_LRPuGong")]
     private static SceneObject Build_LRPuGong() => Build<CmBattleEffect_LRPuGong>("CmBattleEffect_LRPuGong", "_LRPuGong");
 
+    /// <summary>
+    /// The hunter's arrows ride on small summons, under a direction ring scaled to a body of 0.5; the template's size
+    /// brings them to the size of a shot of the battle layer.
+    /// </summary>
+    private const float SummonArrowRadius = 2.5f;
+
     [CTemplate("CmBattleEffect_LianShe")]
-    private static SceneObject Build_LianShe() => Build<CmBattleEffect_LianShe>("CmBattleEffect_LianShe", "_LianShe");
+    private static SceneObject Build_LianShe() => Build<CmBattleEffect_LianShe>("CmBattleEffect_LianShe", "_LianShe", e => e.radius = SummonArrowRadius);
 
     [CTemplate("CmBattleEffect_MiaoZhunSheJi")]
     private static SceneObject Build_MiaoZhunSheJi() => Build<CmBattleEffect_MiaoZhunSheJi>("CmBattleEffect_MiaoZhunSheJi", "_MiaoZhunSheJi");
@@ -96,7 +102,7 @@ public static partial class CmBattleEffectTemplates
     private static SceneObject Build_RedArrow() => Build<CmBattleEffect_RedArrow>("CmBattleEffect_RedArrow", "_RedArrow");
 
     [CTemplate("CmBattleEffect_SanShe")]
-    private static SceneObject Build_SanShe() => Build<CmBattleEffect_SanShe>("CmBattleEffect_SanShe", "_SanShe");
+    private static SceneObject Build_SanShe() => Build<CmBattleEffect_SanShe>("CmBattleEffect_SanShe", "_SanShe", e => e.radius = SummonArrowRadius);
 
     [CTemplate("CmBattleEffect_ShanDian")]
     private static SceneObject Build_ShanDian() => Build<CmBattleEffect_ShanDian>("CmBattleEffect_ShanDian", "_ShanDian");

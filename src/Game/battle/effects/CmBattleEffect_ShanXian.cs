@@ -29,6 +29,13 @@ public class CmBattleEffect_ShanXian : CmBattleEffectMember
         if (srEffect is not null && player.imageIndex.Length > 0)
         {
             srEffect.Sprite = SAdapter.LoadBattleSprite(player.imageIndex);
+            // As big as the body is drawn: the body's scale is fitted to its picture, which the fixed factor knows nothing of.
+            var want = player.sprImage.LossyScale;
+            var have = Transform.LossyScale;
+            if (have.X != 0f && have.Y != 0f)
+            {
+                srEffect.Transform.LocalScale = new Vector3(want.X / have.X, want.Y / have.Y, 1f);
+            }
         }
         Fader(false, 0.8f, (0f, 0.35f));
         Spawn("CmBattleEffect_ShanXianRing", player.sprImage);

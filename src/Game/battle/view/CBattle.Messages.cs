@@ -113,12 +113,19 @@ public partial class CBattle
                 }
             }
         }
-        else if (bc.IsGhost)
+        else if (bc.IsGhost && !IsFlyingSummon(msg.name))
         {
             var level = bc.skillList.Count > 0 ? bc.skillList[0].level : 1;
             effects.PlayEffect(msg.name, level, Vector3.Zero, bc, bc.Transform.LocalPosition, 0f, null, -1);
             effects.PlayShootSound(msg.name, level);
         }
+    }
+
+    /// <summary>A summon that flies off at once shows its effects on its flight, not where it is spawned.</summary>
+    private static bool IsFlyingSummon(string? name)
+    {
+        SLSkill.SplitAdditionalEffectString(CSkillSummonsDesignData.GetData(name)?.SpawnLogicString, out var keyword, out _);
+        return keyword == "飞行";
     }
 
     public void AddChar(CBattleChar bc)
@@ -493,6 +500,9 @@ public partial class CBattle
         }
         if (bc.IsGhost)
         {
+            // A summon is drawn only by its attached effects: they go with its death, not 5 s later with the view.
+            DestroyChildren(bc.sprImage);
+            DestroyChildren(bc.dirImage);
             bc.DestroyBlackPoint();
             return;
         }
@@ -508,6 +518,18 @@ public partial class CBattle
             stun.sprs.ForEach(FadeOut);
         }
         bc.DestroyBlackPoint();
+    }
+
+    private static void DestroyChildren(SpriteRenderer? image)
+    {
+        if (image is null || !image)
+        {
+            return;
+        }
+        for (var i = image.Transform.ChildCount - 1; i >= 0; i--)
+        {
+            SceneObject.Destroy(image.Transform.GetChild(i).SceneObject);
+        }
     }
 
     private static void FadeOut(SpriteRenderer? spr)

@@ -41,6 +41,8 @@ public sealed class CBattleSkillEffectsTests
     public void A_damaged_unit_gets_its_skills_be_hit_effect_sized_by_the_attacker_and_the_default_spark_without_one()
     {
         using var s = new EffectScope();
+        // The default spark is the game's own template, which a test run alone has not registered yet.
+        CTemplateRegistry.RegisterAll();
         EffectScope.Render("技", ("BeHitEffect", "Probe"));
         var battle = new SceneObject("CBattle").AddComponent<CBattle>();
         var link = CBattleSkillEffects.Install(battle);
@@ -73,7 +75,7 @@ public sealed class CBattleSkillEffectsTests
     [Theory]
     [InlineData("hero_hunter", "1", "hero_hunter")]
     [InlineData("", "1", "ui3_job_main_warrior")]
-    public void The_blink_shows_the_players_own_battle_picture_and_the_jobs_hero_picture_without_one(string imageIndex, string job, string named)
+    public void The_blink_shows_the_players_own_battle_picture_as_big_as_the_body_and_the_jobs_hero_picture_without_one(string imageIndex, string job, string named)
     {
         using var v = new ViewScope();
         using var box = DesignDataSandbox.RealData();
@@ -100,6 +102,9 @@ public sealed class CBattleSkillEffectsTests
 
         Assert.NotEqual(picture, own);
         Assert.Equal(picture, blink.srEffect.Sprite!.Name);
+        // As big as the body is drawn, not the template's size times the blink's own factor.
+        Assert.Equal(player.sprImage.Transform.LossyScale.X, blink.srEffect.Transform.LossyScale.X, 3);
+        Assert.Equal(player.sprImage.Transform.LossyScale.Y, blink.srEffect.Transform.LossyScale.Y, 3);
         Assert.True(blink.tranEffectObject!.SceneObject.ActiveInHierarchy);
         Assert.Single(player.sprImage.SceneObject.GetComponentsInChildren<CmBattleEffect_ShanXianRing>());
         Assert.Empty(v.Log.Errors);

@@ -13,7 +13,9 @@ namespace Game.Tests.battle.effects;
 
 /// <summary>
 /// Every skill of the shipped render table cast once, each in a cell of its own from a hero on the left at a monster
-/// on the right, drawn offscreen a tenth of a second into the cast with the hit landing. Set ARPG_PICTURES to keep it.
+/// on the right, drawn offscreen a tenth of a second into the cast with the hit landing. A summon's row is played as
+/// the battle plays it: a flying one on its flight from the hero at the monster, another where it is spawned, in the
+/// middle of the cell. Set ARPG_PICTURES to keep it.
 /// </summary>
 [Collection(DesignDataCollection.Name)]
 public sealed class SkillEffectsPictureTests : IDisposable
@@ -43,7 +45,9 @@ public sealed class SkillEffectsPictureTests : IDisposable
             ItemTableFixture.ResetLookups();
             var skills = CSkillRenderDesignData.GetList().Keys.Order(StringComparer.Ordinal).ToList();
             var rows = (skills.Count + Columns - 1) / Columns;
-            var previous = (CMain.resources, CUI.canvas);
+            var previous = (CMain.resources, CUI.canvas, CmBattleEffect_ShanXian.playerView);
+            // No player view: a blink shows nothing, whatever battle an earlier test left it pointing at.
+            CmBattleEffect_ShanXian.playerView = null;
             using var log = new Game.Tests.core.ThreadLog();
             try
             {
@@ -51,7 +55,7 @@ public sealed class SkillEffectsPictureTests : IDisposable
             }
             finally
             {
-                (CMain.resources, CUI.canvas) = previous;
+                (CMain.resources, CUI.canvas, CmBattleEffect_ShanXian.playerView) = previous;
                 CssTimeCenter.ResetForTests();
                 ItemTableFixture.ResetLookups();
             }
@@ -83,7 +87,7 @@ public sealed class SkillEffectsPictureTests : IDisposable
         var layer = new SceneObject("BattleLayer").Transform;
         var units = new Dictionary<int, FakeUnit>();
         var spawner = new CBattleEffects(layer, id => units.GetValueOrDefault(id));
-        var cells = new List<(string Skill, FakeUnit Caster, FakeUnit Target)>();
+        var cells = new List<(string Skill, FakeUnit Caster, FakeUnit Target, FakeUnit? Summon, bool Flying)>();
         for (var i = 0; i < skills.Count; i++)
         {
             var origin = new Vector3(((i % Columns) + 0.5f) * CellWidth, -((i / Columns) + 0.5f) * CellHeight, 0f);
@@ -94,22 +98,36 @@ public sealed class SkillEffectsPictureTests : IDisposable
             label.Transform.SetParent(layer, false);
             label.Transform.LocalPosition = origin + new Vector3(0f, 1.75f, 0f);
             (label.Text, label.FontSize, label.SortingLayerName, label.SortingOrder) = (skills[i], 0.55f, "FlyObject", 100);
-            cells.Add((skills[i], caster, target));
+            var summon = CSkillSummonsDesignData.GetData(skills[i]) is { } row ? Ghost(layer, units, 1000 + i, row, origin - new Vector3(0f, 0.25f, 0f)) : null;
+            cells.Add((skills[i], caster, target, summon, summon is not null && IsFlying(skills[i])));
         }
         new SceneObject("Cast").AddComponent<AtFrame>().Set(CastFrame, () =>
         {
-            foreach (var (skill, caster, target) in cells)
+            foreach (var (skill, caster, target, summon, flying) in cells)
             {
                 var before = Effects(layer);
                 var at = target.gameObject.Transform.LocalPosition;
                 var dir = SMath.CalcDir(caster.gameObject.Transform.LocalPosition, at);
-                spawner.PlayEffect(skill, 1, dir, caster, at, 0f, [target.Id], -1);
+                if (summon is null)
+                {
+                    spawner.PlayEffect(skill, 1, dir, caster, at, 0f, [target.Id], -1);
+                }
+                else if (flying)
+                {
+                    summon.gameObject.Transform.LocalPosition = caster.gameObject.Transform.LocalPosition;
+                    summon.dirImage.LocalEulerAngles = SMath.DirToEulerAngle(dir);
+                    spawner.PlayEffect(skill, 1, dir, summon, at, 18f, null, -1);
+                }
+                else
+                {
+                    spawner.PlayEffect(skill, 1, Vector3.Zero, summon, summon.gameObject.Transform.LocalPosition, 0f, null, -1);
+                }
                 made[skill] = Effects(layer) - before;
             }
         });
         new SceneObject("Hit").AddComponent<AtFrame>().Set(Frames - 2, () =>
         {
-            foreach (var (skill, caster, target) in cells)
+            foreach (var (skill, caster, target, _, _) in cells)
             {
                 var angle = SMath.DirToEulerAngle(SMath.CalcDir(target.gameObject.Transform.LocalPosition, caster.gameObject.Transform.LocalPosition));
                 spawner.PlayHitEffect(skill, 1, target, angle);
@@ -144,6 +162,25 @@ public sealed class SkillEffectsPictureTests : IDisposable
         {
             r.FlipX = true;
         }
+        units[id] = u;
+        return u;
+    }
+
+    private static bool IsFlying(string summon)
+    {
+        SLSkill.SplitAdditionalEffectString(CSkillSummonsDesignData.GetData(summon)?.SpawnLogicString, out var keyword, out _);
+        return keyword == "飞行";
+    }
+
+    /// <summary>A summon's view: no picture of its own, its body and ring scaled to its body as the battle's are.</summary>
+    private static FakeUnit Ghost(Transform layer, Dictionary<int, FakeUnit> units, int id, CSkillSummonsDesignDataDetail row, Vector3 at)
+    {
+        var body = CBattleEffects.Num(row.BodyRadius, Defines.defaultBodyRadius);
+        var u = new FakeUnit(id, at, body, UnitType.PlayerGhost) { firstSkill = row.Skill };
+        u.gameObject.Transform.SetParent(layer, false);
+        u.gameObject.Transform.LocalPosition = at;
+        var s = body / Defines.defaultBodyRadius;
+        u.dirImage.LocalScale = u.sprImage.LocalScale = new Vector3(s, s, 1f);
         units[id] = u;
         return u;
     }

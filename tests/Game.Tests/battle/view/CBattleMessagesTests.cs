@@ -22,6 +22,18 @@ public class CBattleMessagesTests
         shotcutSkills = [new StSkill { name = "普攻", level = 1 }],
     };
 
+    /// <summary>A summon of the shipped summons table, with its first skill, as the logic spawns it.</summary>
+    private static MsgSpawn Summon(int rid, string name) => new()
+    {
+        rid = rid,
+        unitType = UnitType.PlayerGhost,
+        name = name,
+        bodyRadius = float.Parse(CSkillSummonsDesignData.GetData(name)!.BodyRadius, System.Globalization.CultureInfo.InvariantCulture),
+        position = new StPosition { pos = new Vector3(1f, 1f, 0f), fdir = Defines.ArpgForward },
+        acnClient = new Dictionary<string, float>(StringComparer.Ordinal) { ["生命"] = 1f, ["最大生命值"] = 1f },
+        shotcutSkills = [new StSkill { name = CSkillSummonsDesignData.GetData(name)!.Skill, level = 1 }],
+    };
+
     private static (BattleSceneScope Scope, CBattle Battle, RecordingHudLink Hud, RecordingEffectLink Effects) Enter()
     {
         var scope = new BattleSceneScope();
@@ -218,6 +230,47 @@ public class CBattleMessagesTests
         spawn.unitType = UnitType.Player;
         battle.DispatchMsgObject(spawn);
         Assert.Single(battle.GetChar(5555)!.battleCharBuffMgr!.buffs.Values.SelectMany(l => l), b => b.buffName == "护盾" && b.useSkillRid == "1");
+    }
+
+    [Theory]
+    [InlineData("多重射击SP", false)]
+    [InlineData("快速射击SP", false)]
+    [InlineData("捕兽夹SP", true)]
+    [InlineData("火雨SP", true)]
+    public void A_summon_shows_its_cast_effects_and_sound_where_it_is_spawned_unless_it_flies_off(string name, bool atSpawn)
+    {
+        var (scope, battle, _, effects) = Enter();
+        using var _ = scope;
+        battle.DispatchMsgObject(Summon(9100, name));
+
+        Assert.Equal(atSpawn ? ["PlayEffect " + name + " 9100"] : [], effects.Calls);
+        Assert.Equal(atSpawn ? ["shoot " + name] : [], effects.Sounds);
+        // A flying one shows them on its flight.
+        battle.DispatchMsgObject(new MsgGhostMove { rid = 9100, time = 0.3f, endPos = new Vector3(6f, 1f, 0f) });
+        Assert.Equal("PlayEffect " + name + " 9100", effects.Calls[^1]);
+        Assert.Equal("shoot " + name, effects.Sounds[^1]);
+    }
+
+    [Fact]
+    public void A_summons_attached_effects_go_with_its_death_not_with_its_view_five_seconds_later()
+    {
+        using var scope = new BattleSceneScope();
+        var battle = scope.Enter();
+        battle.SetBattlePause(true);
+        battle.DispatchMsgObject(Summon(9100, "火雨SP"));
+        var rain = battle.GetChar(9100)!;
+        scope.Shell.Step();
+        // The boss's fire ring rides on its summon, not on the battle layer.
+        var ring = Assert.Single(rain.sprImage!.SceneObject.GetComponentsInChildren<Coms.CmBattleEffect_HuoHuan>());
+        Assert.Equal(36, ring.SceneObject.GetComponentsInChildren<Coms.CmBattleEffect_HuoQiangHuo>().Count);
+        Assert.DoesNotContain(battle.Transform.Children, c => c.SceneObject.Name == "CmBattleEffect_HuoHuan");
+
+        battle.DispatchMsgObject(new MsgDead { rid = 9100 });
+        scope.Shell.Step();
+
+        Assert.False(ring);
+        Assert.Same(rain, battle.GetChar(9100));
+        Assert.Empty(scope.Shell.Log.Errors);
     }
 
     [Theory]

@@ -10,6 +10,9 @@ internal sealed class RecordingEffectLink : CBattleEffectLink
     /// <summary>The link source of each cast and the skill and attacker of each be-hit effect.</summary>
     public List<string> Args { get; } = [];
 
+    /// <summary>The skill of each shoot sound.</summary>
+    public List<string> Sounds { get; } = [];
+
     public override void PlayEffect(string? skillName, int level, Vector3 dir, CBattleChar parent, Vector3 dst, float flySpeed, List<int>? dstRids, int linkRid)
     {
         Calls.Add("PlayEffect " + skillName + " " + parent.logicRid);
@@ -21,6 +24,8 @@ internal sealed class RecordingEffectLink : CBattleEffectLink
         Calls.Add("PlayBeHitEffect " + target.logicRid);
         Args.Add("behit " + skillName + " " + attacker?.logicRid);
     }
+
+    public override void PlayShootSound(string? skillName, int level) => Sounds.Add("shoot " + skillName);
 
     public override void PlayHitEffect(string? skillName, CBattleChar target, Vector3 rotation) => Calls.Add("PlayHitEffect " + skillName);
 
