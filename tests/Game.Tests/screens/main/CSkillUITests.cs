@@ -9,6 +9,17 @@ namespace Game.Tests.screens.main;
 [Collection(StaticStateCollection.Name)]
 public class CSkillUITests
 {
+    /// <summary>A shell in the phone layout, or the desktop one.</summary>
+    private static ShellScope InLayout(bool desktop)
+    {
+        var scope = new ShellScope();
+        if (desktop)
+        {
+            scope.WriteGameConfig("""{ "IsPlatformPC": true }""");
+        }
+        return scope;
+    }
+
     private static CSkillTree Open(ShellScope scope)
     {
         CChangeSceneUI2Tests.BootAndPlay(scope);
@@ -87,11 +98,7 @@ public class CSkillUITests
     [InlineData(true)]
     public void The_cards_level_descriptions_start_below_their_titles(bool desktop)
     {
-        using var scope = new ShellScope();
-        if (desktop)
-        {
-            scope.WriteGameConfig("""{ "IsPlatformPC": true }""");
-        }
+        using var scope = InLayout(desktop);
         var tree = Open(scope);
         scope.Step(3);
         Assert.Equal(desktop, CMain.isPlatformPC);
@@ -431,11 +438,7 @@ public class CSkillUITests
     [InlineData(true)]
     public void The_card_leaves_the_resource_counters_and_the_bottom_bar_uncovered(bool desktop)
     {
-        using var scope = new ShellScope();
-        if (desktop)
-        {
-            scope.WriteGameConfig("""{ "IsPlatformPC": true }""");
-        }
+        using var scope = InLayout(desktop);
         var tree = Open(scope);
         scope.Step(3);
         Assert.Equal(desktop, CMain.isPlatformPC);
@@ -462,11 +465,7 @@ public class CSkillUITests
     [InlineData("3", true)]
     public void The_material_counts_stay_clear_of_the_cards_buttons(string job, bool desktop)
     {
-        using var scope = new ShellScope();
-        if (desktop)
-        {
-            scope.WriteGameConfig("""{ "IsPlatformPC": true }""");
-        }
+        using var scope = InLayout(desktop);
         var tree = OpenAs(scope, job);
         var card = tree.skillDetailUI!;
         var wrong = new List<string>();
