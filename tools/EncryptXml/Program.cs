@@ -1,10 +1,14 @@
+using System.Security.Cryptography;
 using System.Text;
 using Engine.Crypto;
 
 // The authoring step: every data/tables/*.csv becomes the resource "EncryptedXmlTables/<file>", the
 // Base64 of the AES-256-ECB cipher text of its UTF-8 text. The build runs it with the key of the build
 // configuration in the environment, so the key never appears on a command line.
+// The cipher cannot tell a damaged file, so the SHA-256 of every resource goes into "manifest.sha256"
+// beside them (sha256sum's form), which the game checks before it decrypts a table.
 const string keyVariable = "ARPG_CIPHER_KEY";
+const string manifestName = "manifest.sha256";
 
 if (args.Length != 2)
 {
@@ -27,13 +31,18 @@ Directory.CreateDirectory(target);
 using var cipher = new AesEcb(key);
 var utf8 = new UTF8Encoding(false);
 var count = 0;
+var manifest = new StringBuilder();
 foreach (var file in Directory.GetFiles(source, "*.csv").Order(StringComparer.Ordinal))
 {
     // ReadAllText drops a byte-order mark, so the cipher text is of the bare UTF-8 text.
     var text = File.ReadAllText(file, Encoding.UTF8);
-    File.WriteAllText(Path.Combine(target, Path.GetFileNameWithoutExtension(file)), cipher.EncryptText(text), utf8);
+    var name = Path.GetFileNameWithoutExtension(file);
+    var resource = utf8.GetBytes(cipher.EncryptText(text));
+    File.WriteAllBytes(Path.Combine(target, name), resource);
+    manifest.Append(Convert.ToHexStringLower(SHA256.HashData(resource))).Append("  ").Append(name).Append('\n');
     Console.WriteLine($"file:{file} encrypted");
     count++;
 }
-Console.WriteLine($"EncryptXml: {count} tables written to {target}");
+File.WriteAllText(Path.Combine(target, manifestName), manifest.ToString(), utf8);
+Console.WriteLine($"EncryptXml: {count} tables written to {target}, their hashes to {manifestName}");
 return 0;

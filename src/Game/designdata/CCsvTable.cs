@@ -6,7 +6,8 @@ using Engine;
 /// Reads one design table: a named text resource, decrypted, split into a header and keyed rows.
 /// Lines end at a line feed and lose every carriage return; cells are split at "," without quoting,
 /// and a back-quote in a value stands for a comma. The first line is the header (its first cell stands
-/// over the key column, "$" is dropped from the names); a line without a comma is skipped.
+/// over the key column, "$" is dropped from the names, empty names after the last one are no columns);
+/// a line without a comma is skipped, and cells after the header's columns are kept but never read.
 /// A blank line is skipped as well, so a stray empty line no longer hides the rows after it.
 /// </summary>
 public sealed class CCsvTable
@@ -108,7 +109,8 @@ public sealed class CCsvTable
 
     /// <summary>
     /// Checks every row against the table's schema when <see cref="CDesignData.checkTables"/> is set: the
-    /// header holds exactly the loader's columns, every row has one cell per column and a key of the key
+    /// header holds exactly the loader's columns, every row has a cell for each of them (cells after them are
+    /// kept and never read, with one warning line when any holds text) and a key of the key
     /// kind, every cell fits its column's kind and the unique columns hold no text twice. Cells naming rows
     /// of other tables go to <paramref name="references"/>, to be looked up once every table is loaded.
     /// </summary>
@@ -134,6 +136,8 @@ public sealed class CCsvTable
             throw new CDesignDataException(resPath, "表头里多了一列, 读表的程序不认识它", 1, column: extra);
         }
         var kinds = schema.ColumnKinds;
+        var extraRows = 0;
+        var firstExtraLine = 0;
         var seen = new HashSet<string>?[columns.Length];
         foreach (var u in schema.Unique)
         {
@@ -143,10 +147,15 @@ public sealed class CCsvTable
         {
             var (key, values) = dat.GetAt(r);
             var line = lineOfRow[r];
-            if (values.Length != columnNames.Count)
+            if (values.Length < columnNames.Count)
             {
-                var column = values.Length < columnNames.Count ? columnNames[values.Length] : null;
-                throw new CDesignDataException(resPath, $"这一行有{values.Length}个值, 表头有{columnNames.Count}列(值里的逗号要写成 ` )", line, key, column);
+                throw new CDesignDataException(resPath, $"这一行有{values.Length}个值, 表头有{columnNames.Count}列(值里的逗号要写成 ` )", line, key, columnNames[values.Length]);
+            }
+            // Cells after the header's columns are kept and never read; empty ones are what a spreadsheet's
+            // trailing comma leaves, a filled one may be a comma that should have been a back-quote.
+            if (values.Length > columnNames.Count && HasText(values.AsSpan(columnNames.Count)) && extraRows++ == 0)
+            {
+                firstExtraLine = line;
             }
             if (key.Length == 0 || !schema.KeyKind.Fits(key))
             {
@@ -186,6 +195,22 @@ public sealed class CCsvTable
                 }
             }
         }
+        if (extraRows > 0)
+        {
+            EngineLog.Warning($"设计表 '{resPath}': {extraRows}行在表头的列之后还有格子(第一处在第{firstExtraLine}行), 游戏不读它们; 值里的逗号要写成 `");
+        }
+    }
+
+    private static bool HasText(ReadOnlySpan<string> cells)
+    {
+        foreach (var cell in cells)
+        {
+            if (cell.Length > 0)
+            {
+                return true;
+            }
+        }
+        return false;
     }
 
     private void CheckList(CColumnKind kind, string cell, int line, string key, string column, List<CDesignKeyReference>? references)
@@ -312,6 +337,12 @@ public sealed class CCsvTable
 
     private void ReadHeader(string path, ReadOnlySpan<char> cells, int lineNo)
     {
+        // Empty names after the last named column are a spreadsheet's trailing commas: no column.
+        cells = cells.TrimEnd(',');
+        if (cells.IsEmpty)
+        {
+            return;
+        }
         var index = 0;
         foreach (var range in cells.Split(','))
         {

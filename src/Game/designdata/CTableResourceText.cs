@@ -9,11 +9,15 @@ using Engine.IO;
 /// envelope is Base64 of AES-256-ECB (PKCS#7) of the UTF-8 text, the same as <see cref="SerializeHelper.DecryptString"/>
 /// reads, but without the four large arrays per table that the text form costs (the largest table would put
 /// each of them on the large-object heap, and the load would pay a full collection for them).
+/// Where the build's list of hashes is present, the bytes are checked against it first (<see cref="CTableManifest"/>).
 /// Dispose returns the buffers; the cells read from <see cref="Text"/> must be copied before that.
 /// </summary>
 internal sealed class CTableResourceText : IDisposable
 {
     private static readonly Lock CipherGate = new();
+
+    // Decrypted damage is random bytes, almost never UTF-8: refused rather than read as U+FFFD.
+    private static readonly UTF8Encoding StrictUtf8 = new(false, true);
     private static Aes? cipher;
     private static string cipherKey = string.Empty;
 
@@ -76,6 +80,10 @@ internal sealed class CTableResourceText : IDisposable
             }
         }
         var data = bytes.AsSpan(0, count);
+        if (isDecrypt)
+        {
+            CTableManifest.Verify(resPath, data);
+        }
         if (data.StartsWith((ReadOnlySpan<byte>)[0xEF, 0xBB, 0xBF]))
         {
             data = data[3..];
@@ -85,7 +93,14 @@ internal sealed class CTableResourceText : IDisposable
             data = Decrypt(resPath, data);
         }
         chars = ArrayPool<char>.Shared.Rent(Math.Max(Encoding.UTF8.GetMaxCharCount(data.Length), 16));
-        length = Encoding.UTF8.GetChars(data, chars);
+        try
+        {
+            length = StrictUtf8.GetChars(data, chars);
+        }
+        catch (DecoderFallbackException e)
+        {
+            throw new CDesignDataException(resPath, "资源已损坏(解密后不是 UTF-8 文本)", inner: e);
+        }
     }
 
     private static Span<byte> Decrypt(string resPath, Span<byte> data)

@@ -45,6 +45,32 @@ public sealed class TableSchemaCheckTests
         return string.Join('\n', lines);
     }
 
+    /// <summary>Runs start-up's data step to its end, from and back to an unbuilt state.</summary>
+    private static void StartUpGoesThrough(DesignDataSandbox box)
+    {
+        _ = box;
+        ResetDerived();
+        try
+        {
+            CBootDesignData.EnsureBuilt();
+            Assert.True(CDesignData.loaded);
+        }
+        finally
+        {
+            ResetDerived();
+        }
+    }
+
+    private static void ResetDerived()
+    {
+        CBootDesignData.ResetForTests();
+        arpg2.CsAttrValueConfHelper.ResetForTests();
+        arpg2.SSkillTreeConfigHelper.ResetForTests();
+        arpg2.SMonsterPoolConfigHelper.ResetForTests();
+        arpg2.SMonsterSkillPoolConfigHelper.ResetForTests();
+        arpg2.SFormationPoolConfigHelper.ResetForTests();
+    }
+
     private static CDesignDataException StartUpFails(DesignDataSandbox box)
     {
         _ = box;
@@ -72,6 +98,12 @@ public sealed class TableSchemaCheckTests
     [InlineData("monster_pool", null, "默认普攻tid", "no-such-skill")]
     [InlineData("job_series", "Warrior", "LearnSkill:list", "1|nope")]
     [InlineData("skills", null, "ParamTable:list", "|")]
+    // Read as numbers in battle and at the forge: once passed as text, then thrown at the first fight or price.
+    [InlineData("skills", "劈砍", "LimitAngle", "30度")]
+    [InlineData("skills", "劈砍", "LimitRadius", "x")]
+    [InlineData("skills", "劈砍", "打击Times", "2次")]
+    [InlineData("skills", "劈砍", "打击Times", "1.5")]
+    [InlineData("cost_xilian", "10级普通洗练", "额外道具I", "白金")]
     public void A_bad_cell_stops_start_up_naming_table_row_column_and_cell(string file, string? key, string column, string value)
     {
         string? rowKey = key;
@@ -95,6 +127,92 @@ public sealed class TableSchemaCheckTests
         Assert.True(e.Line > 1);
         Assert.Contains(e.Message, log.Errors);
         Assert.False(CDesignData.loaded);
+    }
+
+    [Theory]
+    // Columns read as floats: a fraction is a valid value, not "应是整数".
+    [InlineData("dungeon_monster_initattr", "精英怪物战士", "HpGrow", "100.5")]
+    [InlineData("one_batch_pool", "b_main_gob_n0a", "每只怪物占位", "0.5")]
+    [InlineData("one_batch_pool", "b_main_gob_n0a", "随机职业几率:list", "0.5|1.5|0")]
+    [InlineData("formation_pool", "fm_circle", "权值", "1.5")]
+    [InlineData("skills", "劈砍", "Cost", "-2.5")]
+    [InlineData("skills", "劈砍", "FlySpeed", "7.5")]
+    [InlineData("attr_value_conf", "攻速", "最大Value", "9.5")]
+    [InlineData("job_series", "Warrior", "EngryRecovery", "0.5")]
+    [InlineData("potion_effect", "25", "恢复Hp", "300.5")]
+    [InlineData("potion_effect", "25", "恢复Hp", "")]
+    [InlineData("monster_pool", "gob_w", "冷却缩减", "2.5")]
+    [InlineData("exp_upgrade", "5", "Exp", "1500.9")]
+    [InlineData("job_level_attr", null, "Str", "10.5")]
+    [InlineData("base_attr_to_battle_attr", "Str", "Atk", "1.5")]
+    [InlineData("dungeon_mainstory_conf", "1", "总占位Value", "10.5")]
+    [InlineData("word_quality_randtable", null, "Weight:list", "60.5|25|10|4.25|0.25")]
+    [InlineData("drop_weight_with_job", "Warrior", "Plate", "0.5")]
+    [InlineData("drop_equip_with_kill_monster", "1", "Quality:list", "40.5|0|5")]
+    [InlineData("drop_gold_with_kill_monster", "1", "Value", "12.5")]
+    [InlineData("item_qh_stone_price", "1", "购买:list", "10.5|20|30|40|50")]
+    public void A_fraction_in_a_column_read_as_a_float_starts_the_game(string file, string? key, string column, string value)
+    {
+        string? rowKey = key;
+        using var box = ShippedWith((f, text) =>
+        {
+            if (f != file)
+            {
+                return text;
+            }
+            rowKey ??= text.Split('\n')[1].Split(',')[0];
+            return SetCell(text, rowKey, column, value);
+        });
+
+        StartUpGoesThrough(box);
+    }
+
+    /// <summary>
+    /// The parsers of <see cref="CUtil"/> throw on a text that is no number, so a column the game reads with them
+    /// must have a number kind in the schema, or a bad cell passes start-up and stops a battle instead. Field names
+    /// that some table types as a number are left out: the receiver's table is not known from the text.
+    /// </summary>
+    [Fact]
+    public void Every_column_the_game_parses_with_the_throwing_number_parsers_has_a_number_kind()
+    {
+        var root = PictureFolder.RepositoryRoot();
+        using var schema = System.Text.Json.JsonDocument.Parse(File.ReadAllText(Path.Combine(root, "data", "schema", "tables.json")));
+        var kindsByField = new Dictionary<string, HashSet<string>>(StringComparer.Ordinal);
+        foreach (var table in schema.RootElement.GetProperty("tables").EnumerateArray())
+        {
+            if (!table.TryGetProperty("kinds", out var kinds))
+            {
+                continue;
+            }
+            foreach (var column in kinds.EnumerateObject())
+            {
+                var field = column.Name.Replace(":list", string.Empty, StringComparison.Ordinal).Replace(":index", string.Empty, StringComparison.Ordinal);
+                var kind = column.Value.GetString()!;
+                if (!kindsByField.TryGetValue(field, out var set))
+                {
+                    kindsByField[field] = set = new HashSet<string>(StringComparer.Ordinal);
+                }
+                set.Add(kind is "text" or "list" ? "text" : "number");
+            }
+        }
+        var call = new System.Text.RegularExpressions.Regex(@"\b(IntParse|FloatParse|LongParse)\((?<receiver>[^,;()]*(\([^,;()]*\))?[^,;()]*?)\.(?<field>[\p{L}\p{N}_]+)\s*,");
+        var found = new List<string>();
+        foreach (var path in Directory.EnumerateFiles(Path.Combine(root, "src", "Game"), "*.cs", SearchOption.AllDirectories))
+        {
+            var lines = File.ReadAllLines(path);
+            for (var i = 0; i < lines.Length; i++)
+            {
+                foreach (System.Text.RegularExpressions.Match m in call.Matches(lines[i]))
+                {
+                    if (kindsByField.TryGetValue(m.Groups["field"].Value, out var kinds) && !kinds.Contains("number"))
+                    {
+                        found.Add($"{Path.GetRelativePath(root, path)}:{i + 1}: {m.Value}");
+                    }
+                }
+            }
+        }
+
+        Assert.True(found.Count == 0, "typed text in data/schema/tables.json, parsed as a number:\n" + string.Join("\n", found));
     }
 
     [Theory]
@@ -135,7 +253,6 @@ public sealed class TableSchemaCheckTests
     [InlineData("missing", "找不到")]
     [InlineData("header only", "没有数据行")]
     [InlineData("line without comma", "没有逗号")]
-    [InlineData("one cell more", "表头有")]
     [InlineData("key not a number", "键应是整数")]
     public void A_table_the_reader_would_take_only_in_part_stops_the_load(string fault, string reason)
     {
@@ -144,7 +261,6 @@ public sealed class TableSchemaCheckTests
             "missing" => null,
             "header only" => text.Split('\n')[0] + "\n",
             "line without comma" => text.Replace("\n5,", "\nstray\n5,", StringComparison.Ordinal),
-            "one cell more" => text.Replace("\n7,", "\n7,1,", StringComparison.Ordinal),
             _ => text.Replace("\n5,", "\nfive,", StringComparison.Ordinal),
         });
 
@@ -155,16 +271,56 @@ public sealed class TableSchemaCheckTests
         Assert.Equal(CExpUpgradeDesignData.strFileName, e.Table);
     }
 
+    [Theory]
+    [InlineData("trailing comma on one row", false)]
+    [InlineData("trailing comma on every line", false)]
+    [InlineData("trailing commas on the header", false)]
+    [InlineData("a filled cell after the columns", true)]
+    public void Cells_after_the_header_s_columns_are_kept_and_never_read(string fault, bool warned)
+    {
+        string? exp5 = null;
+        using var box = ShippedWith((f, text) =>
+        {
+            if (f != "exp_upgrade")
+            {
+                return text;
+            }
+            exp5 = text.Split('\n').First(l => l.StartsWith("5,", StringComparison.Ordinal)).Split(',')[1];
+            return fault switch
+            {
+                "trailing comma on one row" => text.Replace("\n5," + exp5 + "\n", "\n5," + exp5 + ",\n", StringComparison.Ordinal),
+                "trailing comma on every line" => string.Join('\n', text.Split('\n').Select(l => l.Length > 0 ? l + "," : l)),
+                "trailing commas on the header" => text.Replace("Exp\n", "Exp,,\n", StringComparison.Ordinal),
+                _ => text.Replace("\n5," + exp5 + "\n", "\n5," + exp5 + ",旧值\n", StringComparison.Ordinal),
+            };
+        });
+        using var log = EngineLog.Capture();
+
+        StartUpGoesThrough(box);
+
+        Assert.Equal(exp5, CExpUpgradeDesignData.GetData("5")!.Exp);
+        var warnings = log.Warnings.Where(w => w.Contains("exp_upgrade", StringComparison.Ordinal)).ToList();
+        Assert.Equal(warned ? 1 : 0, warnings.Count);
+    }
+
+    [Fact]
+    public void A_row_a_cell_short_of_the_header_still_stops_the_load()
+    {
+        using var box = ShippedWith((f, text) => f != "job_series" ? text : string.Join('\n', text.Split('\n').Select(l => l.StartsWith("Warrior,", StringComparison.Ordinal) ? l[..l.LastIndexOf(',')] : l)));
+
+        var e = StartUpFails(box);
+
+        Assert.Equal(("EncryptedXmlTables/job_series", "Warrior", "CanEquipCn:list"), (e.Table, e.RowKey, e.Column));
+        Assert.Contains("表头有", e.Reason, StringComparison.Ordinal);
+    }
+
     [Fact]
     public void The_shipped_data_passes_every_check()
     {
         using var box = ShippedWith((_, text) => text);
 
-        CBootDesignData.ResetForTests();
-        CBootDesignData.EnsureBuilt();
-        CBootDesignData.ResetForTests();
+        StartUpGoesThrough(box);
 
-        Assert.True(CDesignData.loaded);
         Assert.All(CDesignData.arrayTables, t => Assert.True(t.RowCount > 0, t.FileName));
     }
 

@@ -13,7 +13,7 @@ public static partial class CBaseAttrToBattleAttrDesignData
     public static readonly IReadOnlyList<string> arrayColumnHeader = ["Hp", "Mp", "Atk", "Def", "Matk", "Mdef", "Aspd"];
 
     /// <summary>The kinds of the columns, in header order, and the other rules the load checks.</summary>
-    public static readonly CDesignTableSchema tableSchema = new(["integer", "integer", "integer", "number", "integer", "number", "number"]);
+    public static readonly CDesignTableSchema tableSchema = new(["number", "number", "number", "number", "number", "number", "number"]);
 
     /// <summary>Every row by its key, in the order of the text.</summary>
     public static readonly OrderedDictionary<string, CBaseAttrToBattleAttrDesignDataDetail> arrayDesignData = new(StringComparer.Ordinal);

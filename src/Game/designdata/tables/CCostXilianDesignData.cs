@@ -13,7 +13,7 @@ public static partial class CCostXilianDesignData
     public static readonly IReadOnlyList<string> arrayColumnHeader = ["等级", "品质", "洗练至", "金币", "材料", "额外道具I"];
 
     /// <summary>The kinds of the columns, in header order, and the other rules the load checks.</summary>
-    public static readonly CDesignTableSchema tableSchema = new(["integer", "text", "text", "integer", "integer", "text"]);
+    public static readonly CDesignTableSchema tableSchema = new(["integer", "text", "text", "integer", "integer", "integer?"]);
 
     /// <summary>Every row by its key, in the order of the text.</summary>
     public static readonly OrderedDictionary<string, CCostXilianDesignDataDetail> arrayDesignData = new(StringComparer.Ordinal);

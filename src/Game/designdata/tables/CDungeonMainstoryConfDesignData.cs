@@ -13,7 +13,7 @@ public static partial class CDungeonMainstoryConfDesignData
     public static readonly IReadOnlyList<string> arrayColumnHeader = ["Level:index", "总占位Value", "首领首发", "指定阵型ID", "进入消耗", "精英关卡", "首领数目", "精英怪", "宝箱Reward", "生命MulValue", "攻击MulValue", "防御MulValue", "Exp奖励倍数", "金币Reward倍数", "Equip奖励倍数", "强化石Reward倍数", "洗练石Reward倍数", "宝石Reward倍数", "技能书Reward倍数", "药水Reward倍数", "钥匙Reward倍数"];
 
     /// <summary>The kinds of the columns, in header order, and the other rules the load checks.</summary>
-    public static readonly CDesignTableSchema tableSchema = new(["integer", "integer", "integer", "text", "text", "integer", "integer", "number", "text", "number", "number", "number", "number", "number", "number", "number", "number", "number", "number", "number", "number"], keyKind: "integer");
+    public static readonly CDesignTableSchema tableSchema = new(["integer", "number", "integer", "text", "text", "integer", "integer", "number", "text", "number", "number", "number", "number", "number", "number", "number", "number", "number", "number", "number", "number"], keyKind: "integer");
 
     /// <summary>Every row by its key, in the order of the text.</summary>
     public static readonly OrderedDictionary<string, CDungeonMainstoryConfDesignDataDetail> arrayDesignData = new(StringComparer.Ordinal);

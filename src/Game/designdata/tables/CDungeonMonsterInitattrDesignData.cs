@@ -13,7 +13,7 @@ public static partial class CDungeonMonsterInitattrDesignData
     public static readonly IReadOnlyList<string> arrayColumnHeader = ["HpGrow", "AtkGrow", "DefGrow", "MatkGrow"];
 
     /// <summary>The kinds of the columns, in header order, and the other rules the load checks.</summary>
-    public static readonly CDesignTableSchema tableSchema = new(["integer", "number", "number", "number"]);
+    public static readonly CDesignTableSchema tableSchema = new(["number", "number", "number", "number"]);
 
     /// <summary>Every row by its key, in the order of the text.</summary>
     public static readonly OrderedDictionary<string, CDungeonMonsterInitattrDesignDataDetail> arrayDesignData = new(StringComparer.Ordinal);

@@ -13,7 +13,7 @@ public static partial class CFormationPoolDesignData
     public static readonly IReadOnlyList<string> arrayColumnHeader = ["预制体", "分组", "权值", "适用副本类型:list"];
 
     /// <summary>The kinds of the columns, in header order, and the other rules the load checks.</summary>
-    public static readonly CDesignTableSchema tableSchema = new(["text", "text", "integer", "list"]);
+    public static readonly CDesignTableSchema tableSchema = new(["text", "text", "number", "list"]);
 
     /// <summary>Every row by its key, in the order of the text.</summary>
     public static readonly OrderedDictionary<string, CFormationPoolDesignDataDetail> arrayDesignData = new(StringComparer.Ordinal);

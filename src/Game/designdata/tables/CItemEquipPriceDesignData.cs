@@ -13,7 +13,7 @@ public static partial class CItemEquipPriceDesignData
     public static readonly IReadOnlyList<string> arrayColumnHeader = ["价Value:list", "购买:list", "出售:list"];
 
     /// <summary>The kinds of the columns, in header order, and the other rules the load checks.</summary>
-    public static readonly CDesignTableSchema tableSchema = new(["list:integer", "list:integer", "list:integer"], keyKind: "integer");
+    public static readonly CDesignTableSchema tableSchema = new(["list:integer", "list:number", "list:number"], keyKind: "integer");
 
     /// <summary>Every row by its key, in the order of the text.</summary>
     public static readonly OrderedDictionary<string, CItemEquipPriceDesignDataDetail> arrayDesignData = new(StringComparer.Ordinal);

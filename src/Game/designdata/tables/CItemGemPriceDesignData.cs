@@ -13,7 +13,7 @@ public static partial class CItemGemPriceDesignData
     public static readonly IReadOnlyList<string> arrayColumnHeader = ["Cn", "价Value", "购买", "出售"];
 
     /// <summary>The kinds of the columns, in header order, and the other rules the load checks.</summary>
-    public static readonly CDesignTableSchema tableSchema = new(["text", "integer", "integer", "integer"], keyKind: "integer");
+    public static readonly CDesignTableSchema tableSchema = new(["text", "integer", "number", "integer"], keyKind: "integer");
 
     /// <summary>Every row by its key, in the order of the text.</summary>
     public static readonly OrderedDictionary<string, CItemGemPriceDesignDataDetail> arrayDesignData = new(StringComparer.Ordinal);

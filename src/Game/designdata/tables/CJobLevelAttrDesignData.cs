@@ -13,7 +13,7 @@ public static partial class CJobLevelAttrDesignData
     public static readonly IReadOnlyList<string> arrayColumnHeader = ["Job", "Level", "Vit", "Str", "Agi", "Int", "Fir"];
 
     /// <summary>The kinds of the columns, in header order, and the other rules the load checks.</summary>
-    public static readonly CDesignTableSchema tableSchema = new(["text", "integer", "integer", "integer", "integer", "integer", "integer"]);
+    public static readonly CDesignTableSchema tableSchema = new(["text", "integer", "number", "number", "number", "number", "number"]);
 
     /// <summary>Every row by its key, in the order of the text.</summary>
     public static readonly OrderedDictionary<string, CJobLevelAttrDesignDataDetail> arrayDesignData = new(StringComparer.Ordinal);

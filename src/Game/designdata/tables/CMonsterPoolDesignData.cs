@@ -13,7 +13,7 @@ public static partial class CMonsterPoolDesignData
     public static readonly IReadOnlyList<string> arrayColumnHeader = ["Name", "Job", "适用副本类型:list", "形象", "必含词缀:list", "移动速度", "攻击速度", "冷却缩减", "默认普攻tid", "技能列表tids:list"];
 
     /// <summary>The kinds of the columns, in header order, and the other rules the load checks.</summary>
-    public static readonly CDesignTableSchema tableSchema = new(["text", "text", "list", "text", "list:key:dungeon_monster_affix_pool", "number", "number", "integer", "key?:monster_skill_pool", "list:key:monster_skill_pool"]);
+    public static readonly CDesignTableSchema tableSchema = new(["text", "text", "list", "text", "list:key:dungeon_monster_affix_pool", "number", "number", "number", "key?:monster_skill_pool", "list:key:monster_skill_pool"]);
 
     /// <summary>Every row by its key, in the order of the text.</summary>
     public static readonly OrderedDictionary<string, CMonsterPoolDesignDataDetail> arrayDesignData = new(StringComparer.Ordinal);

@@ -13,7 +13,7 @@ public static partial class COneBatchPoolDesignData
     public static readonly IReadOnlyList<string> arrayColumnHeader = ["阵型分组:list", "等级范围:list", "怪物分组", "可选怪物池id:list", "每只怪奖励", "每只怪物占位", "每只怪物血量", "每只怪占用时间", "最小怪物数", "最大怪物数", "怪物大小", "随机职业几率:list", "最小距离", "最大距离", "开始角度", "结束角度"];
 
     /// <summary>The kinds of the columns, in header order, and the other rules the load checks.</summary>
-    public static readonly CDesignTableSchema tableSchema = new(["list", "list:integer", "text", "list:key:monster_pool", "integer", "integer", "number", "number", "integer", "integer", "number", "list:integer", "integer", "integer", "integer", "integer"]);
+    public static readonly CDesignTableSchema tableSchema = new(["list", "list:integer", "text", "list:key:monster_pool", "number", "number", "number", "number", "integer", "integer", "number", "list:number", "number", "number", "number", "number"]);
 
     /// <summary>Every row by its key, in the order of the text.</summary>
     public static readonly OrderedDictionary<string, COneBatchPoolDesignDataDetail> arrayDesignData = new(StringComparer.Ordinal);

@@ -13,7 +13,7 @@ public static partial class CPotionEffectDesignData
     public static readonly IReadOnlyList<string> arrayColumnHeader = ["恢复Hp", "恢复Mp"];
 
     /// <summary>The kinds of the columns, in header order, and the other rules the load checks.</summary>
-    public static readonly CDesignTableSchema tableSchema = new(["integer", "integer?"], keyKind: "integer");
+    public static readonly CDesignTableSchema tableSchema = new(["number?", "integer?"], keyKind: "integer");
 
     /// <summary>Every row by its key, in the order of the text.</summary>
     public static readonly OrderedDictionary<string, CPotionEffectDesignDataDetail> arrayDesignData = new(StringComparer.Ordinal);

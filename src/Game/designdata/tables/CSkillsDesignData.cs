@@ -13,7 +13,7 @@ public static partial class CSkillsDesignData
     public static readonly IReadOnlyList<string> arrayColumnHeader = ["Power配置", "Cooldown", "Cost", "CostU", "打击Times", "PreShake", "BackShake", "HoldCast", "Job", "AttackCatalog", "Shoot方式", "Cast方向", "Cast目标", "AttackScope", "AttackMode", "ElementType", "Angle", "Radius", "LimitScope", "LimitAngle", "LimitRadius", "FlySpeed", "FlyTime", "PowerTable", "Visible", "Condition", "SkillWord:list", "ParamTable:list"];
 
     /// <summary>The kinds of the columns, in header order, and the other rules the load checks.</summary>
-    public static readonly CDesignTableSchema tableSchema = new(["text", "number?", "integer?", "text", "text", "number?", "number?", "text", "key?:job_series", "text", "text", "text", "text", "text", "text", "text", "number?", "number?", "text", "text", "text", "integer?", "number?", "key?:skill_param", "text", "text", "list", "list:key:skill_param"]);
+    public static readonly CDesignTableSchema tableSchema = new(["text", "number?", "number?", "text", "integer?", "number?", "number?", "text", "key?:job_series", "text", "text", "text", "text", "text", "text", "text", "number?", "number?", "text", "number?", "number?", "number?", "number?", "key?:skill_param", "text", "text", "list", "list:key:skill_param"]);
 
     /// <summary>Every row by its key, in the order of the text.</summary>
     public static readonly OrderedDictionary<string, CSkillsDesignDataDetail> arrayDesignData = new(StringComparer.Ordinal);
