@@ -30,12 +30,23 @@ if (!Directory.Exists(source))
 Directory.CreateDirectory(target);
 using var cipher = new AesEcb(key);
 var utf8 = new UTF8Encoding(false);
+// A table saved in another encoding (a spreadsheet's local one) would be written as garbled text: refused.
+var strict = new UTF8Encoding(false, throwOnInvalidBytes: true);
 var count = 0;
 var manifest = new StringBuilder();
 foreach (var file in Directory.GetFiles(source, "*.csv").Order(StringComparer.Ordinal))
 {
-    // ReadAllText drops a byte-order mark, so the cipher text is of the bare UTF-8 text.
-    var text = File.ReadAllText(file, Encoding.UTF8);
+    string text;
+    try
+    {
+        // ReadAllText drops a byte-order mark, so the cipher text is of the bare UTF-8 text.
+        text = File.ReadAllText(file, strict);
+    }
+    catch (DecoderFallbackException)
+    {
+        Console.Error.WriteLine($"EncryptXml: {file} is not UTF-8 text; save it as UTF-8");
+        return 1;
+    }
     var name = Path.GetFileNameWithoutExtension(file);
     var resource = utf8.GetBytes(cipher.EncryptText(text));
     File.WriteAllBytes(Path.Combine(target, name), resource);

@@ -11,7 +11,7 @@ public abstract class CCostStep
     public int extentItemCount2;
 
     /// <summary>
-    /// 0 with the price of the row's 金币, 材料 and 额外道具I cells (0 where a cell is not a number), or
+    /// 0 with the price of the row's 金币, 材料 and 额外道具I cells (0 where a cell is empty), or
     /// <paramref name="refusal"/> with an error line naming the table and the key when there is no row.
     /// </summary>
     internal static int Read<TCost>(string table, string key, (string gold, string material, string extra1)? row, int refusal, out TCost? cost)

@@ -117,4 +117,37 @@ public sealed class TableIntegrityTests
         Assert.Equal("EncryptedXmlTables/t", e.Table);
         Assert.Contains("UTF-8", e.Reason, StringComparison.Ordinal);
     }
+
+    [Fact]
+    public async Task The_authoring_step_refuses_a_table_not_saved_as_utf8()
+    {
+        // The encryption tool the build ran, of the build's configuration.
+        var configuration = new DirectoryInfo(AppContext.BaseDirectory).Parent!.Name;
+        var tool = Path.Combine(PictureFolder.RepositoryRoot(), "tools", "EncryptXml", "bin", configuration, "net10.0", "EncryptXml.dll");
+        var dir = Directory.CreateTempSubdirectory("encrypt-").FullName;
+        try
+        {
+            var tables = Directory.CreateDirectory(Path.Combine(dir, "tables")).FullName;
+            // "ID,名字" in a spreadsheet's Chinese code page.
+            File.WriteAllBytes(Path.Combine(tables, "local.csv"), [(byte)'I', (byte)'D', (byte)',', 0xC3, 0xFB, 0xD7, 0xD6, (byte)'\n']);
+            var start = new System.Diagnostics.ProcessStartInfo("dotnet") { RedirectStandardError = true, RedirectStandardOutput = true };
+            foreach (var arg in new[] { tool, tables, Path.Combine(dir, "out") })
+            {
+                start.ArgumentList.Add(arg);
+            }
+            start.Environment["ARPG_CIPHER_KEY"] = new string('k', 32);
+            using var process = System.Diagnostics.Process.Start(start)!;
+            var error = process.StandardError.ReadToEndAsync();
+            _ = await process.StandardOutput.ReadToEndAsync();
+            using var timeout = new CancellationTokenSource(TimeSpan.FromSeconds(60));
+            await process.WaitForExitAsync(timeout.Token);
+
+            Assert.Equal(1, process.ExitCode);
+            Assert.Contains("local.csv is not UTF-8 text", await error, StringComparison.Ordinal);
+        }
+        finally
+        {
+            Directory.Delete(dir, recursive: true);
+        }
+    }
 }
