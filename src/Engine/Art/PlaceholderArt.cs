@@ -134,6 +134,27 @@ public static class PlaceholderArt
         }
     }
 
+    /// <summary>
+    /// The sheet of rich text's &lt;sprite=N&gt;: 0 a diamond, 1 a gold coin, 6 a critical hit's burst, 10 and 11 the
+    /// green and red arrows of a gain and a loss, 12 and 13 the chevrons of a "more" button closed and open.
+    /// </summary>
+    public static IReadOnlyList<Sprite?> InlineSprites => Inline.Value;
+
+    private static readonly Lazy<Sprite?[]> Inline = new(static () =>
+    {
+        const int size = 64;
+        var sheet = new Sprite?[14];
+        Sprite Of(string name, Texture t) => new(name, t);
+        sheet[0] = Of("inline_diamond", InlinePainter.Pictogram("inline_diamond", Pictogram.Diamond, size));
+        sheet[1] = Of("inline_gold", InlinePainter.Pictogram("inline_gold", Pictogram.Coin, size));
+        sheet[6] = Of("inline_crit", InlinePainter.Burst("inline_crit", size));
+        sheet[10] = Of("inline_up", InlinePainter.ChangeArrow("inline_up", true, Color.FromBytes(150, 255, 120), Color.FromBytes(30, 160, 20), size));
+        sheet[11] = Of("inline_down", InlinePainter.ChangeArrow("inline_down", false, Color.FromBytes(255, 140, 120), Color.FromBytes(190, 30, 20), size));
+        sheet[12] = Of("inline_more", InlinePainter.Chevron("inline_more", true, size));
+        sheet[13] = Of("inline_less", InlinePainter.Chevron("inline_less", false, size));
+        return sheet;
+    });
+
     /// <summary>Forgets every painted sprite (they are painted again on the next request).</summary>
     public static void ClearCache() => Cache.Clear();
 

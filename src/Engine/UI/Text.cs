@@ -117,6 +117,11 @@ public class Text : Graphic, ILayoutElement
         }
     }
 
+    /// <summary>The sheet a text without a sheet of its own draws its &lt;sprite=N&gt; tags from.</summary>
+    public static IReadOnlyList<Sprite?>? DefaultSprites { get; set; }
+
+    private IReadOnlyList<Sprite?>? SpriteSheet => sprites ?? DefaultSprites;
+
     /// <summary>The sprite sheet of &lt;sprite=N&gt; tags; set it again after changing the list.</summary>
     public IReadOnlyList<Sprite>? Sprites
     {
@@ -276,7 +281,8 @@ public class Text : Graphic, ILayoutElement
 
     private void DrawSprite(UiDrawContext context, int index, Rect local)
     {
-        if (sprites is null || index >= sprites.Count || sprites[index] is not { } sp)
+        var sheet = SpriteSheet;
+        if (sheet is null || index < 0 || index >= sheet.Count || sheet[index] is not { } sp)
         {
             return;
         }
@@ -378,7 +384,7 @@ public class Text : Graphic, ILayoutElement
     {
         if (!cache.Matches(this, size, width, 0f))
         {
-            cache.Layout.Build(Parsed, sprites, UiRuntime.Fonts, size, fontSize, bold, lineSpacing, width);
+            cache.Layout.Build(Parsed, SpriteSheet, UiRuntime.Fonts, size, fontSize, bold, lineSpacing, width);
             cache.Remember(this, size, width, 0f);
         }
         return cache.Layout;

@@ -31,7 +31,7 @@ internal sealed class TextLayout
         return MathF.Max(1f, size);
     }
 
-    public void Build(ParsedText text, IReadOnlyList<Sprite>? sprites, IFontMetrics fonts, int fontSize, int baseFontSize, bool bold, float lineSpacing, float maxWidth)
+    public void Build(ParsedText text, IReadOnlyList<Sprite?>? sprites, IFontMetrics fonts, int fontSize, int baseFontSize, bool bold, float lineSpacing, float maxWidth)
     {
         Lines.Clear();
         Segments.Clear();
@@ -94,7 +94,7 @@ internal sealed class TextLayout
         Emit(text, sprites, fonts, lineStart, n, fontSize, baseFontSize, bold, lineSpacing);
     }
 
-    private void Emit(ParsedText text, IReadOnlyList<Sprite>? sprites, IFontMetrics fonts, int start, int end, int fontSize, int baseFontSize, bool bold, float lineSpacing)
+    private void Emit(ParsedText text, IReadOnlyList<Sprite?>? sprites, IFontMetrics fonts, int start, int end, int fontSize, int baseFontSize, bool bold, float lineSpacing)
     {
         var plain = text.Plain;
         var visibleEnd = end;
@@ -152,7 +152,7 @@ internal sealed class TextLayout
         Width = MathF.Max(Width, x);
     }
 
-    private static float Advance(ParsedText text, IReadOnlyList<Sprite>? sprites, IFontMetrics fonts, int i, int fontSize, int baseFontSize, bool bold)
+    private static float Advance(ParsedText text, IReadOnlyList<Sprite?>? sprites, IFontMetrics fonts, int i, int fontSize, int baseFontSize, bool bold)
     {
         var plain = text.Plain;
         var c = plain[i];

@@ -48,6 +48,8 @@ public static class CTemplateRegistry
             }
             found.Sort(StringComparer.Ordinal);
             names = found;
+            // The inline pictures of rich text (currencies, better and worse arrows, fold arrows) for every text.
+            Engine.UI.Text.DefaultSprites ??= Engine.Art.PlaceholderArt.InlineSprites;
         }
     }
 }

@@ -51,6 +51,25 @@ public partial class CPanel
         Place(false, CUtil.GetMaxPosX(rt), rt.Position.Y, offsetRightX, CUtil.GetMinPosX(rt), offsetLeftX);
     }
 
+    /// <summary>Keeps the panel inside the screen horizontally: a left edge below 0 is moved to 0, else a right edge past the screen back to it.</summary>
+    public void FixPosX()
+    {
+        if (Transform is not RectTransform rt)
+        {
+            return;
+        }
+        var (w, _, s, pivot) = Metrics();
+        var p = rt.Position;
+        if (CUtil.GetMinPosX(rt) < 0f)
+        {
+            rt.Position = p with { X = w * s.X * pivot.X };
+        }
+        else if (CUtil.GetMaxPosX(rt) > Screen.Width)
+        {
+            rt.Position = p with { X = Screen.Width - (w * s.X * (1f - pivot.X)) };
+        }
+    }
+
     /// <summary>Keeps the panel inside the screen vertically: a bottom below 0 is raised to 0, else a top above the screen lowered to it.</summary>
     public void FixPosY()
     {

@@ -166,6 +166,31 @@ public sealed class TextTests
     }
 
     [Fact]
+    public void A_text_without_a_sheet_of_its_own_draws_from_the_default_sheet()
+    {
+        using var ui = new UiFixture();
+        var before = Text.DefaultSprites;
+        try
+        {
+            var up = UiFixture.MakeSprite("up", 16, 16);
+            Text.DefaultSprites = [null, up];
+            var t = MakeText(ui, "升<sprite=1>", 600f, 100f);
+            var quad = Assert.Single(ui.Draw().Calls, c => c.Kind == RecordingRenderer.CallKind.Quad);
+            Assert.Same(up.Texture, quad.Texture);
+            Assert.Equal(40f, t.PreferredWidth);
+
+            // Its own sheet comes first.
+            var own = UiFixture.MakeSprite("own", 16, 16);
+            t.Sprites = [own, own];
+            Assert.Same(own.Texture, Assert.Single(ui.Draw().Calls, c => c.Kind == RecordingRenderer.CallKind.Quad).Texture);
+        }
+        finally
+        {
+            Text.DefaultSprites = before;
+        }
+    }
+
+    [Fact]
     public void Link_hit_test_gives_the_link_under_a_point()
     {
         using var ui = new UiFixture();

@@ -14,11 +14,17 @@ internal sealed class TextRecorder(int width, int height) : IRenderer
 
     public IFontMetrics Fonts => Engine.EngineHost.Current!.Fonts;
 
-    public void Clear(Color color) => Lines.Clear();
-
-    public void DrawQuad(Texture texture, Rect source, Vector2 bottomLeft, Vector2 topLeft, Vector2 topRight, Vector2 bottomRight, Color tint)
+    public void Clear(Color color)
     {
+        Lines.Clear();
+        Textures.Clear();
     }
+
+    /// <summary>The names of the textures drawn as quads, in order.</summary>
+    public List<string> Textures { get; } = [];
+
+    public void DrawQuad(Texture texture, Rect source, Vector2 bottomLeft, Vector2 topLeft, Vector2 topRight, Vector2 bottomRight, Color tint) =>
+        Textures.Add(texture.Name);
 
     public void FillRect(Rect rect, Color color)
     {

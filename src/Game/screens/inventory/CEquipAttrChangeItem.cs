@@ -15,8 +15,9 @@ public class CEquipAttrChangeItem : Component
         var root = CUIBuild.Root("CEquipAttrChangeItem");
         root.SizeDelta = new Vector2(CEquipDetailUI.LineWidth - 80f, CEquipDetailUI.LineHeight);
         var item = root.SceneObject.AddComponent<CEquipAttrChangeItem>();
-        item.txtName = CEquipDetailUI.LineText(root, "txtName", 0f, 200f, TextAnchor.MiddleLeft);
-        item.txtUpValue = CEquipDetailUI.LineText(root, "txtUpValue", 200f, 200f, TextAnchor.MiddleRight);
+        // The longest names ("普通攻击伤害系数") take most of the line; a change is a few digits.
+        item.txtName = CEquipDetailUI.LineText(root, "txtName", 0f, 270f, TextAnchor.MiddleLeft);
+        item.txtUpValue = CEquipDetailUI.LineText(root, "txtUpValue", 270f, 130f, TextAnchor.MiddleRight);
         return root.SceneObject;
     }
 }

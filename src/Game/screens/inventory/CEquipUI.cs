@@ -60,6 +60,8 @@ public class CEquipUI : CPanel
         {
             popup.Transform.Position = bag.Position + new Vector3(half, 0f, 0f);
         }
+        // Beside a list near the screen's edge (the phone's worn list), it would stand partly off the screen.
+        popup.FixPosX();
     }
 
     /// <summary>The one attribute popup of layer 11, refilled; a new one when none is open or the open one is closing.</summary>
@@ -93,6 +95,9 @@ public class CEquipUI : CPanel
         }
         if (bagListUI is not null)
         {
+            // Popups open left of the grid's left edge: over the grid, a tall one took the second tap of a double tap.
+            var s = Transform.LossyScale.X;
+            bagListUI.detailPos = new System.Numerics.Vector3(CUtil.GetMinPosX((Engine.UI.RectTransform)bagListUI.Transform) + (50f * s), bagListUI.Transform.Position.Y, 0f);
             bagListUI.DoAniShow(CUIHelper.DirRight, 0f, null, 200f);
             bagListUI.bagMenuType = CBagTabCtrl.MenuType.EQUIP;
             bagListUI.itemCheckCallback = (_, _) => { };

@@ -2,6 +2,7 @@ using Engine;
 using Engine.UI;
 using Game.Tests.core;
 using Game.Tests.items;
+using Game.Tests.TestSupport;
 
 namespace Game.Tests.screens.inventory;
 
@@ -57,6 +58,45 @@ public sealed class EquipScreenTests : IDisposable
         var tips = Assert.IsType<CEquipAttrChangeDetail>(Tips());
         Assert.All(TipLines(tips), l => Assert.StartsWith("<color=#24CB13>", l, StringComparison.Ordinal));
         Assert.True(tips.Transform.Position.X < ui.equipListUI.Transform.Position.X, "the gains sit beside the worn list");
+        // Each gain is drawn with its green arrow.
+        var recorder = new TextRecorder(1280, 720);
+        Host.Frame(1f / 60f, null, recorder);
+        Assert.Equal(TipLines(tips).Count, recorder.Textures.Count(t => t == "inline_up"));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_double_tap_wears_a_piece_whose_popup_is_tall(bool desktop)
+    {
+        CMain.isPlatformPC = desktop;
+        try
+        {
+            var worn = AddPiece(20, 1, 3);
+            Assert.True(player.EquipBagEquip(worn, out _, 0));
+            // A legend piece with its words and sockets: its popup, opened by the first tap, is tall.
+            var before = player.GetBagEquipIdList();
+            player.AddBagEquip(CEquipDefine.MakeEquipData(40, 1, 7, true, 2, 1f));
+            var piece = player.GetBagEquipIdList().Except(before).Single();
+            var ui = Open();
+            var cell = Enumerable.Range(0, ui.bagListUI!.GetScrollViewChildCount(0, 0)).Select(i => BagCell(ui, i))
+                .First(c => c.SceneObject.GetComponentsInChildren<CSimpleItemIcon>().Any(icon => icon.sid?.runtimeId == piece));
+
+            UiTestDriver.DoubleClick(Host, UiTestDriver.CenterOf(cell));
+            UiTestDriver.Step(Host, 3);
+
+            Assert.True(player.IsEquipWear(piece), "the second tap did not reach the piece");
+            // The change it pops stands on the screen, and its longest names are whole.
+            var tips = Tips()!;
+            var corners = ((RectTransform)tips.Transform).GetWorldCorners();
+            Assert.True(corners.Min(c => c.X) >= 0f && corners.Max(c => c.X) <= Screen.Width, "the change popup runs off the screen");
+            Assert.All(tips.tranBaseAttrPanel!.SceneObject.GetComponentsInChildren<CEquipAttrChangeItem>(), l =>
+                Assert.True(l.txtName!.PreferredWidth <= ((RectTransform)l.txtName.Transform).Rect.Width, l.txtName.Content + " is cut"));
+        }
+        finally
+        {
+            CMain.isPlatformPC = false;
+        }
     }
 
     [Fact]

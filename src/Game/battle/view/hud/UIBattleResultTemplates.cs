@@ -92,7 +92,7 @@ internal static class UIBattleResultTemplates
         CShellBuild.Label(loseBanner, "title", Vector2.Zero, new Vector2(400f, 100f), "失败", 72, Color.White).Bold = true;
         for (var i = 0; i < 2; i++)
         {
-            var node = CUIBuild.Place("suggest" + i, lose, new Vector2(i == 0 ? -180f : 180f, -90f), new Vector2(300f, 110f));
+            var node = CUIBuild.Place("suggest" + i, lose, new Vector2(i == 0 ? -180f : 180f, -370f), new Vector2(300f, 110f));
             var s = node.SceneObject.AddComponent<UIBattleLoseSuggestNode>();
             s.button = CUIBuild.Image(node, Color.White, "ui3_button2");
             s.suggestText = CUIBuild.Text(CUIBuild.Stretch("suggestText", node), string.Empty, 36, Color.White);

@@ -97,6 +97,13 @@ public sealed class UIBattleResultTests
             Assert.True(ui.losePanel!.SceneObject.ActiveSelf);
             Assert.False(ui.winPanel!.SceneObject.ActiveSelf);
             Assert.True(ui.tranAdButton!.SceneObject.ActiveSelf);
+            // The suggestions stand clear of the (unlit) star row and the tips, which a loss shows too.
+            var shown = ui.stars.Select(s => ((RectTransform)s.Transform.Parent!).WorldRect).Concat(ui.tipsLines.Select(t => ((RectTransform)t.Transform).WorldRect));
+            foreach (var node in ui.loseSuggestNodes)
+            {
+                var button = ((RectTransform)node.button!.Transform).WorldRect;
+                Assert.DoesNotContain(shown, r => r.Overlaps(button));
+            }
         }
     }
 
