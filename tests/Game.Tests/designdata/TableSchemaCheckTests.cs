@@ -71,6 +71,22 @@ public sealed class TableSchemaCheckTests
         arpg2.SFormationPoolConfigHelper.ResetForTests();
     }
 
+    /// <summary>The shipped tables with one cell changed; the row is the first data row when no key is given (known once the table is read).</summary>
+    private static DesignDataSandbox ShippedWithCell(string file, string? key, string column, string value, out Func<string?> rowKey)
+    {
+        var row = key;
+        rowKey = () => row;
+        return ShippedWith((f, text) =>
+        {
+            if (f != file)
+            {
+                return text;
+            }
+            row ??= text.Split('\n')[1].Split(',')[0];
+            return SetCell(text, row, column, value);
+        });
+    }
+
     private static CDesignDataException StartUpFails(DesignDataSandbox box)
     {
         _ = box;
@@ -106,22 +122,13 @@ public sealed class TableSchemaCheckTests
     [InlineData("cost_xilian", "10级普通洗练", "额外道具I", "白金")]
     public void A_bad_cell_stops_start_up_naming_table_row_column_and_cell(string file, string? key, string column, string value)
     {
-        string? rowKey = key;
-        using var box = ShippedWith((f, text) =>
-        {
-            if (f != file)
-            {
-                return text;
-            }
-            rowKey ??= text.Split('\n')[1].Split(',')[0];
-            return SetCell(text, rowKey, column, value);
-        });
+        using var box = ShippedWithCell(file, key, column, value, out var rowKey);
         using var log = EngineLog.Capture();
 
         var e = StartUpFails(box);
 
         Assert.Equal("EncryptedXmlTables/" + file, e.Table);
-        Assert.Equal(rowKey, e.RowKey);
+        Assert.Equal(rowKey(), e.RowKey);
         Assert.Equal(column, e.Column);
         Assert.Equal(value, e.Cell);
         Assert.True(e.Line > 1);
@@ -153,16 +160,7 @@ public sealed class TableSchemaCheckTests
     [InlineData("item_qh_stone_price", "1", "购买:list", "10.5|20|30|40|50")]
     public void A_fraction_in_a_column_read_as_a_float_starts_the_game(string file, string? key, string column, string value)
     {
-        string? rowKey = key;
-        using var box = ShippedWith((f, text) =>
-        {
-            if (f != file)
-            {
-                return text;
-            }
-            rowKey ??= text.Split('\n')[1].Split(',')[0];
-            return SetCell(text, rowKey, column, value);
-        });
+        using var box = ShippedWithCell(file, key, column, value, out _);
 
         StartUpGoesThrough(box);
     }
