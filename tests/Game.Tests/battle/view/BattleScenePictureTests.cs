@@ -27,14 +27,8 @@ public sealed class BattleScenePictureTests : IDisposable
             _ =>
             {
                 StepScript.Start(
-                    () => CUI.GetUI<CPlayerFileUI>(CUI.LAYER_ENTRY_LAYER) is not null,
-                    () => CMain.LoadData(slot) == 0,
-                    () =>
-                    {
-                        ArpgMainScene.GetScene()!.CreateMainUI(true);
-                        return true;
-                    },
-                    StepScript.Frames(5),
+                [
+                    .. BattleSceneScope.IntoMainScene(slot),
                     () =>
                     {
                         SArpgBattle.EnterFloor(BattleSceneScope.MainStory, 1);
@@ -53,7 +47,8 @@ public sealed class BattleScenePictureTests : IDisposable
                     {
                         battle!.SetBattlePause(true);
                         return true;
-                    });
+                    }
+                ]);
                 CSceneNames.RegisterAll();
                 SceneManager.LoadScene(CSceneNames.LoadScene);
             },

@@ -13,6 +13,19 @@ internal sealed class BattleSceneScope : IDisposable
 {
     public const string MainStory = "20";
 
+    /// <summary>A window run's first steps: the character list is up, the slot is played, the main scene's bars are made and five frames pass.</summary>
+    public static Func<bool>[] IntoMainScene(int slot) =>
+    [
+        () => CUI.GetUI<CPlayerFileUI>(CUI.LAYER_ENTRY_LAYER) is not null,
+        () => CMain.LoadData(slot) == 0,
+        () =>
+        {
+            ArpgMainScene.GetScene()!.CreateMainUI(true);
+            return true;
+        },
+        Game.Tests.TestSupport.StepScript.Frames(5),
+    ];
+
     private readonly (float Speed, float BattleSpeed, bool AutoCast, bool AutoMoveClose, bool Ai, bool RealHp) saved =
         (CssTimeCenter.speed, SConfig.BattleSpeed, SConfig.AutoCast, SConfig.AutoMoveClose, SConfig.OpenPlayerAI, SConfig.OpenShowRealHp);
 

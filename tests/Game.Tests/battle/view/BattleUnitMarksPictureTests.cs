@@ -34,14 +34,8 @@ public sealed class BattleUnitMarksPictureTests : IDisposable
             _ =>
             {
                 StepScript.Start(
-                    () => CUI.GetUI<CPlayerFileUI>(CUI.LAYER_ENTRY_LAYER) is not null,
-                    () => CMain.LoadData(slot) == 0,
-                    () =>
-                    {
-                        ArpgMainScene.GetScene()!.CreateMainUI(true);
-                        return true;
-                    },
-                    StepScript.Frames(5),
+                [
+                    .. BattleSceneScope.IntoMainScene(slot),
                     () =>
                     {
                         SArpgBattle.EnterFloor(BattleSceneScope.MainStory, 1);
@@ -99,7 +93,8 @@ public sealed class BattleUnitMarksPictureTests : IDisposable
                     {
                         Time.TimeScale = 0f;
                         return true;
-                    });
+                    }
+                ]);
                 CSceneNames.RegisterAll();
                 SceneManager.LoadScene(CSceneNames.LoadScene);
             },

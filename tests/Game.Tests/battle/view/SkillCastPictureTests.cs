@@ -79,14 +79,8 @@ public sealed class SkillCastPictureTests : IDisposable
             _ =>
             {
                 StepScript.Start(
-                    () => CUI.GetUI<CPlayerFileUI>(CUI.LAYER_ENTRY_LAYER) is not null,
-                    () => CMain.LoadData(slot) == 0,
-                    () =>
-                    {
-                        ArpgMainScene.GetScene()!.CreateMainUI(true);
-                        return true;
-                    },
-                    StepScript.Frames(5),
+                [
+                    .. BattleSceneScope.IntoMainScene(slot),
                     () => SArpgBattle.EnterFloor(BattleSceneScope.MainStory, 1) == 0,
                     () => (battle = CBattle.GetBattle()) is { pPlayer: not null },
                     StepScript.Frames(30),
@@ -113,7 +107,8 @@ public sealed class SkillCastPictureTests : IDisposable
                     {
                         battle!.SetBattlePause(true);
                         return true;
-                    });
+                    }
+                ]);
                 CSceneNames.RegisterAll();
                 SceneManager.LoadScene(CSceneNames.LoadScene);
             },
