@@ -38,8 +38,9 @@ public class CEquipExChangeWordAttrText : Component
         var root = CUIBuild.Root("CEquipExChangeWordAttrText");
         root.SizeDelta = new Vector2(560f, 60f);
         var line = root.SceneObject.AddComponent<CEquipExChangeWordAttrText>();
-        line.txtName = CUIBuild.Text(CUIBuild.Place("txtName", root, new Vector2(-175f, 0f), new Vector2(200f, 56f)), string.Empty, 26, CUIBuild.TextColor, TextAnchor.MiddleLeft);
-        line.txtValue = CUIBuild.Text(CUIBuild.Place("txtValue", root, new Vector2(10f, 0f), new Vector2(160f, 56f)), string.Empty, 26, Color.FromBytes(0, 129, 255), TextAnchor.MiddleLeft);
+        // Room for the longest attribute names ("恢复最大生命值百分比"); a value is a few characters.
+        line.txtName = CUIBuild.Text(CUIBuild.Place("txtName", root, new Vector2(-140f, 0f), new Vector2(270f, 56f)), string.Empty, 26, CUIBuild.TextColor, TextAnchor.MiddleLeft);
+        line.txtValue = CUIBuild.Text(CUIBuild.Place("txtValue", root, new Vector2(55f, 0f), new Vector2(100f, 56f)), string.Empty, 26, Color.FromBytes(0, 129, 255), TextAnchor.MiddleLeft);
         var stars = CUIBuild.Place("tranStar", root, new Vector2(190f, 0f), new Vector2(170f, 30f));
         for (var i = 0; i < MaxStars; i++)
         {

@@ -67,6 +67,31 @@ public sealed class ChangeWordScreenTests : IDisposable
     }
 
     [Fact]
+    public void Every_word_s_attribute_name_fits_its_row_whole()
+    {
+        var id = Piece(1);
+        var ui = Open();
+        w.Tap(ForgeScreenWorld.Row(ui.equipExListUI!, (int)CEnum.EP.WEAPON));
+        UiTestDriver.Step(w.Host, 3);
+        Assert.Equal(id, ui.equipItemIcon!.sid!.runtimeId);
+        var line = ui.SceneObject.GetComponentsInChildren<CEquipExChangeWordAttrText>().First();
+        var box = ((RectTransform)line.txtName!.Transform).Rect.Width;
+        var cut = new List<string>();
+        foreach (var attr in CWordListDesignData.arrayDesignData.Values.Select(r => r.Attr).Distinct())
+        {
+            if (CPlayerDefine.FormatAttrNameAndValue2(attr, 1f, out var name, out _))
+            {
+                line.txtName.Content = name;
+                if (line.txtName.PreferredWidth > box)
+                {
+                    cut.Add(name);
+                }
+            }
+        }
+        Assert.Empty(cut);
+    }
+
+    [Fact]
     public void Several_words_keep_the_prompt_and_a_press_without_a_pick_says_so_and_pays_nothing()
     {
         var id = Piece(2);
