@@ -413,15 +413,18 @@ public class Text : Graphic, ILayoutElement
         private float width;
         private float height;
         private IFontMetrics? fonts;
+        private IReadOnlyList<Sprite?>? sheet;
 
         public TextLayout Layout { get; } = new();
 
+        // The default sheet may be set after a text was laid out: its sprites take room then.
         public bool Matches(Text owner, int wantSize, float wantWidth, float wantHeight) =>
             version == owner.settingsVersion && size == wantSize && SameWidth(width, wantWidth) && height == wantHeight
-            && ReferenceEquals(fonts, UiRuntime.Fonts);
+            && ReferenceEquals(fonts, UiRuntime.Fonts) && ReferenceEquals(sheet, owner.SpriteSheet);
 
         public void Remember(Text owner, int madeSize, float madeWidth, float madeHeight)
         {
+            sheet = owner.SpriteSheet;
             version = owner.settingsVersion;
             size = madeSize;
             width = madeWidth;

@@ -145,6 +145,7 @@ public static class CBootDesignData
         lock (Gate)
         {
             built = true;
+            failed = false;
         }
     }
 }

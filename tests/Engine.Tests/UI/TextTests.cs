@@ -172,9 +172,12 @@ public sealed class TextTests
         var before = Text.DefaultSprites;
         try
         {
+            // Laid out before the sheet is set: the sprite takes room once it is.
+            Text.DefaultSprites = null;
+            var t = MakeText(ui, "升<sprite=1>", 600f, 100f);
+            Assert.Equal(20f, t.PreferredWidth);
             var up = UiFixture.MakeSprite("up", 16, 16);
             Text.DefaultSprites = [null, up];
-            var t = MakeText(ui, "升<sprite=1>", 600f, 100f);
             var quad = Assert.Single(ui.Draw().Calls, c => c.Kind == RecordingRenderer.CallKind.Quad);
             Assert.Same(up.Texture, quad.Texture);
             Assert.Equal(40f, t.PreferredWidth);
