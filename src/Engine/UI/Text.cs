@@ -143,6 +143,17 @@ public class Text : Graphic, ILayoutElement
 
     public int LineCount => DisplayLayout().Lines.Count;
 
+    /// <summary>Whether the text as drawn, at the size used, lies within its rectangle (nothing cut off).</summary>
+    public bool FitsRect
+    {
+        get
+        {
+            var r = RectTransform.Rect;
+            var layout = DisplayLayout();
+            return layout.Height <= r.Height + 0.01f && layout.Width <= r.Width + 0.01f;
+        }
+    }
+
     /// <summary>Width of the text on one line per paragraph, at <see cref="FontSize"/>.</summary>
     public float PreferredWidth => Layout(preferredWide, fontSize, float.PositiveInfinity).Width;
 

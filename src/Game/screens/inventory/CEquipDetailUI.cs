@@ -474,15 +474,18 @@ public partial class CEquipDetailUI : CPanel
             var item = CUI.Create<CEquipAttrItem>("CEquipAttrItem", tranBaseAttrPanel);
             CPlayerDefine.FormatAttrNameAndValue2(attr, valueText, out var name, out _);
             var up = (bonus.TryGetValue(attr, out var b) ? b : string.Empty).Replace(" ", string.Empty, StringComparison.Ordinal);
-            // The sort table's formats already carry the attribute's name; it is shown once.
-            if (name.Length > 0 && valueText.StartsWith(name, StringComparison.Ordinal))
+            // The sort table's formats already carry the attribute's name; it is shown once, as the viewer names
+            // it (a warrior reads a mage piece's "魔法" as "怒气").
+            var shown = valueText;
+            if (name.Length > 0 && (valueText.StartsWith(name, StringComparison.Ordinal) || valueText.StartsWith(attr, StringComparison.Ordinal)))
             {
+                shown = valueText.StartsWith(name, StringComparison.Ordinal) ? valueText : name + valueText[attr.Length..];
                 name = string.Empty;
                 up = up.StartsWith(attr, StringComparison.Ordinal) ? up[attr.Length..] : up;
             }
             SetText(item.txtName, equipData.equipUpgradeLevel > 0 && up != "0" && up.Length > 0
-                ? string.Format(CultureInfo.InvariantCulture, "{0}{1}<color=#24CB13>{2}</color>", name, valueText, up)
-                : string.Format(CultureInfo.InvariantCulture, "{0}{1}", name, valueText));
+                ? string.Format(CultureInfo.InvariantCulture, "{0}{1}<color=#24CB13>{2}</color>", name, shown, up)
+                : string.Format(CultureInfo.InvariantCulture, "{0}{1}", name, shown));
             SetText(item.txtValue, CompareMark(attr, values[attr]));
         }
         tranBaseAttrTitlePanel?.SceneObject.SetActive(true);

@@ -45,6 +45,21 @@ public sealed class DetailPopupTests : IDisposable
     private static RectTransform Button(CEquipDetailUI ui, int index) => (RectTransform)ui.goButtons[index].Transform;
 
     [Fact]
+    public void A_warrior_reads_a_mage_piece_s_mana_line_with_one_name_his_own()
+    {
+        // A wand, upgraded: its mana line carries the upgrade's bonus.
+        var wand = CEquipDefine.MakeEquipData(100, 10, 6, false, 0, 1f);
+        wand.equipUpgradeLevel = 10;
+        player.equipMgr.AddEquip(wand, out var id);
+        var ui = Open(id, 900f);
+        UiTestDriver.Step(Host, 3);
+
+        var lines = ui.tranBaseAttrPanel!.SceneObject.GetComponentsInChildren<CEquipAttrItem>().Select(i => i.txtName!.PlainText).ToList();
+        Assert.Single(lines, l => l.StartsWith("怒气 +", StringComparison.Ordinal));
+        Assert.DoesNotContain(lines, l => l.Contains("魔法", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void A_click_on_either_popup_of_a_pair_keeps_both_and_a_release_elsewhere_closes_both_with_their_callbacks()
     {
         var offered = Open(bagId, 1300f);

@@ -44,6 +44,28 @@ public class CInstanceExUITests
     private static string Info(CInstanceExUI ui, string label) =>
         ui.infoItems.TryGetValue(label, out var row) && row.SceneObject.ActiveSelf ? row.HeadText() + "|" + row.ShownText() : "hidden";
 
+    [Theory]
+    [InlineData(20)]
+    [InlineData(22)]
+    [InlineData(23)]
+    [InlineData(28)]
+    [InlineData(29)]
+    [InlineData(30)]
+    public void Every_tip_of_the_information_panel_is_shown_whole(int sys)
+    {
+        using var scope = new ShellScope();
+        CChangeSceneUI2Tests.BootAndPlay(scope);
+        var ui = Open(scope, sys);
+        var texts = ui.infoItems.Values.SelectMany(r => r.texts).ToList();
+        Assert.NotEmpty(texts);
+        foreach (var text in texts)
+        {
+            // Measured as shown: the rows are not all in view at once.
+            text.SceneObject.SetActive(true);
+        }
+        Assert.Empty(texts.Where(t => !t.FitsRect).Select(t => t.Content));
+    }
+
     [Fact]
     public void A_new_player_sees_floor_1_selected_and_new_floor_2_locked_and_the_panel_filled_at_the_first_selection()
     {
