@@ -29,7 +29,8 @@ public class CAddItemIcon : Component
         slot.simpleItemIcon = icon;
         var add = CUIBuild.Place("imageAdd", root, new Vector2(0f, 30f), new Vector2(90f, 90f));
         slot.imageAdd = CUIBuild.Image(add, Color.FromBytes(255, 255, 255, 100));
-        CUIBuild.Text(CUIBuild.Stretch("txtAdd", add), "+", 80, Color.FromBytes(40, 36, 50));
+        // A line of the CJK font is taller than its size: the glyph would not fit its box and be dropped.
+        CUIBuild.Text(CUIBuild.Stretch("txtAdd", add), "+", 80, Color.FromBytes(40, 36, 50)).VerticalOverflow = VerticalWrapMode.Overflow;
         var lockRt = CUIBuild.Place("imageLock", root, new Vector2(0f, 30f), new Vector2(90f, 90f));
         slot.imageLock = CUIBuild.Image(lockRt, Color.FromBytes(60, 56, 70, 230));
         CUIBuild.Text(CUIBuild.Stretch("txtLock", lockRt), "锁", 50, Color.FromBytes(220, 200, 150));

@@ -207,7 +207,7 @@ public partial class CEquipDetailUI : CPanel
             var lines = 0;
             for (var i = 0; i < section.ChildCount; i++)
             {
-                if (section.GetChild(i) is RectTransform line && line.SceneObject.ActiveSelf && section.ChildCount > 0 && line.SceneObject.Name != "Text")
+                if (section.GetChild(i) is RectTransform line && line.SceneObject.ActiveSelf && section.ChildCount > 0 && line.SceneObject.Name != "Text" && line != txtNeedLevel?.Transform)
                 {
                     h += lines > 0 ? spacing : 0f;
                     line.AnchorMin = line.AnchorMax = new Vector2(0.5f, 1f);

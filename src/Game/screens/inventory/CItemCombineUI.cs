@@ -246,7 +246,7 @@ public class CItemCombineUI : CPanel
         ui.imageUpEffect = CUIBuild.Image(effect, Color.FromBytes(255, 220, 120, 0), "ui3_effect_light");
         ui.addItemIcon1 = CUI.Create<CAddItemIcon>("CAddItemIcon", left);
         ((RectTransform)ui.addItemIcon1.Transform).AnchoredPosition = new Vector2(-200f, 150f);
-        CUIBuild.Text(CUIBuild.Place("txtArrow", left, new Vector2(0f, 180f), new Vector2(120f, 80f)), "→", 70, CUIBuild.DialogTitleColor);
+        CUIBuild.Text(CUIBuild.Place("txtArrow", left, new Vector2(0f, 180f), new Vector2(120f, 80f)), "→", 70, CUIBuild.DialogTitleColor).VerticalOverflow = VerticalWrapMode.Overflow;
         ui.addItemIcon2 = CUI.Create<CAddItemIcon>("CAddItemIcon", left);
         ((RectTransform)ui.addItemIcon2.Transform).AnchoredPosition = new Vector2(200f, 150f);
         var tips = CUIBuild.Place("imageTips", left, new Vector2(0f, -110f), new Vector2(420f, 70f));

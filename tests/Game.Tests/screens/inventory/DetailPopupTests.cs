@@ -57,6 +57,10 @@ public sealed class DetailPopupTests : IDisposable
         var lines = ui.tranBaseAttrPanel!.SceneObject.GetComponentsInChildren<CEquipAttrItem>().Select(i => i.txtName!.PlainText).ToList();
         Assert.Single(lines, l => l.StartsWith("怒气 +", StringComparison.Ordinal));
         Assert.DoesNotContain(lines, l => l.Contains("魔法", StringComparison.Ordinal));
+        // Nor may he wear it, and the popup says so in a line that is drawn.
+        var need = ui.txtNeedLevel!;
+        Assert.Equal("需要职业 法师", need.PlainText);
+        Assert.True(need.FitsRect, $"the need line is {need.PreferredHeight} high in a rect {need.RectTransform.Rect.Height} high");
     }
 
     [Fact]

@@ -54,6 +54,17 @@ public sealed class GemCombineScreenTests : IDisposable
     private static string SlotText(CAddItemIcon slot) => slot.simpleItemIcon!.txtBottomRight!.Content;
 
     [Fact]
+    public void The_empty_screen_draws_every_text_it_shows_whole()
+    {
+        var ui = OpenCombine();
+        // The empty slots' "+" and the arrow between them are single glyphs in tight boxes.
+        var cut = ui.SceneObject.GetComponentsInChildren<Text>()
+            .Where(t => t.SceneObject.ActiveInHierarchy && t.Content.Length > 0 && t.VerticalOverflow == VerticalWrapMode.Truncate && !t.FitsRect)
+            .Select(t => t.SceneObject.Name + " '" + t.Content + "'").ToList();
+        Assert.Empty(cut);
+    }
+
+    [Fact]
     public void Combining_all_of_five_gems_makes_two_of_the_next_level_and_leaves_one_short_of_another()
     {
         Assert.True(player.AddBagItem("15", 3, 5));
