@@ -80,9 +80,9 @@ public static class Backend
                     retry = !game.SetupRan && attempt < DeviceAttempts;
                     if (!retry)
                     {
-                        return Fail(ExitNoGraphics, "no graphics device (attempt " + attempt + (game.SetupRan ? ", after the set-up" : string.Empty) + "): " + e.Message);
+                        return Fail(ExitNoGraphics, "no graphics device (attempt " + attempt + (game.SetupRan ? ", after the set-up" : string.Empty) + "): " + Why(e));
                     }
-                    EngineLog.Warning("no graphics device (" + e.Message + "), trying again");
+                    EngineLog.Warning("no graphics device (" + Why(e) + "), trying again");
                 }
                 finally
                 {
@@ -111,6 +111,9 @@ public static class Backend
             return ExitOk;
         }
     }
+
+    // The device's own message says only that it failed; the cause is in the inner error.
+    private static string Why(Exception e) => e.InnerException is { } inner ? e.Message + " (" + inner.Message + ")" : e.Message;
 
     private static void AskToQuit(PosixSignalContext context, EngineHost host)
     {
