@@ -145,13 +145,13 @@ public static class PlaceholderArt
         const int size = 64;
         var sheet = new Sprite?[14];
         Sprite Of(string name, Texture t) => new(name, t);
-        sheet[0] = Of("inline_diamond", InlinePainter.Pictogram("inline_diamond", Pictogram.Diamond, size));
-        sheet[1] = Of("inline_gold", InlinePainter.Pictogram("inline_gold", Pictogram.Coin, size));
-        sheet[6] = Of("inline_crit", InlinePainter.Burst("inline_crit", size));
-        sheet[10] = Of("inline_up", InlinePainter.ChangeArrow("inline_up", true, Color.FromBytes(150, 255, 120), Color.FromBytes(30, 160, 20), size));
-        sheet[11] = Of("inline_down", InlinePainter.ChangeArrow("inline_down", false, Color.FromBytes(255, 140, 120), Color.FromBytes(190, 30, 20), size));
-        sheet[12] = Of("inline_more", InlinePainter.Chevron("inline_more", true, size));
-        sheet[13] = Of("inline_less", InlinePainter.Chevron("inline_less", false, size));
+        sheet[0] = Of("inline_diamond", MarkPainter.Pictogram("inline_diamond", Pictogram.Diamond, size));
+        sheet[1] = Of("inline_gold", MarkPainter.Pictogram("inline_gold", Pictogram.Coin, size));
+        sheet[6] = Of("inline_crit", MarkPainter.Burst("inline_crit", size));
+        sheet[10] = Of("inline_up", MarkPainter.ChangeArrow("inline_up", true, Color.FromBytes(150, 255, 120), Color.FromBytes(30, 160, 20), size));
+        sheet[11] = Of("inline_down", MarkPainter.ChangeArrow("inline_down", false, Color.FromBytes(255, 140, 120), Color.FromBytes(190, 30, 20), size));
+        sheet[12] = Of("inline_more", MarkPainter.Chevron("inline_more", true, size));
+        sheet[13] = Of("inline_less", MarkPainter.Chevron("inline_less", false, size));
         return sheet;
     });
 

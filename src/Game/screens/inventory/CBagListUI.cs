@@ -221,6 +221,10 @@ public partial class CBagListUI : CPanel
         return root.SceneObject;
     }
 
+    /// <summary>Detail popups open left of the grid's left edge (50 × <paramref name="scale"/> inside it), not over the grid.</summary>
+    public void PlaceDetailsLeftOfGrid(float scale) =>
+        detailPos = new Vector3(CUtil.GetMinPosX((RectTransform)Transform) + (50f * scale), Transform.Position.Y, 0f);
+
     protected override void OnCreate()
     {
         base.OnCreate();

@@ -96,8 +96,7 @@ public class CEquipUI : CPanel
         if (bagListUI is not null)
         {
             // Popups open left of the grid's left edge: over the grid, a tall one took the second tap of a double tap.
-            var s = Transform.LossyScale.X;
-            bagListUI.detailPos = new System.Numerics.Vector3(CUtil.GetMinPosX((Engine.UI.RectTransform)bagListUI.Transform) + (50f * s), bagListUI.Transform.Position.Y, 0f);
+            bagListUI.PlaceDetailsLeftOfGrid(Transform.LossyScale.X);
             bagListUI.DoAniShow(CUIHelper.DirRight, 0f, null, 200f);
             bagListUI.bagMenuType = CBagTabCtrl.MenuType.EQUIP;
             bagListUI.itemCheckCallback = (_, _) => { };

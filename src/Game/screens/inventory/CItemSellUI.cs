@@ -225,8 +225,7 @@ public class CItemSellUI : CTmpBagPanel
             {
                 bagListUI.bagMenuType = CBagTabCtrl.MenuType.EQUIP;
             }
-            var s = Transform.LossyScale.X;
-            bagListUI.detailPos = new System.Numerics.Vector3(CUtil.GetMinPosX((Engine.UI.RectTransform)bagListUI.Transform) + (50f * s), bagListUI.Transform.Position.Y, 0f);
+            bagListUI.PlaceDetailsLeftOfGrid(Transform.LossyScale.X);
         }
         StartScreen(true);
     }
