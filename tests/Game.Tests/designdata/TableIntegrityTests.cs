@@ -119,7 +119,7 @@ public sealed class TableIntegrityTests
     }
 
     [Fact]
-    public async Task The_authoring_step_refuses_a_table_not_saved_as_utf8()
+    public void The_authoring_step_refuses_a_table_not_saved_as_utf8()
     {
         // The encryption tool the build ran, of the build's configuration.
         var configuration = new DirectoryInfo(AppContext.BaseDirectory).Parent!.Name;
@@ -137,13 +137,14 @@ public sealed class TableIntegrityTests
             }
             start.Environment["ARPG_CIPHER_KEY"] = new string('k', 32);
             using var process = System.Diagnostics.Process.Start(start)!;
-            var error = process.StandardError.ReadToEndAsync();
-            _ = await process.StandardOutput.ReadToEndAsync();
-            using var timeout = new CancellationTokenSource(TimeSpan.FromSeconds(60));
-            await process.WaitForExitAsync(timeout.Token);
+            // Synchronous on purpose: an awaited test may go on on another thread, and the window tests after it
+            // must make their windows on the thread that made the first one. The tool writes a line or two.
+            var output = process.StandardOutput.ReadToEnd();
+            var error = process.StandardError.ReadToEnd();
+            Assert.True(process.WaitForExit(60_000), output);
 
             Assert.Equal(1, process.ExitCode);
-            Assert.Contains("local.csv is not UTF-8 text", await error, StringComparison.Ordinal);
+            Assert.Contains("local.csv is not UTF-8 text", error, StringComparison.Ordinal);
         }
         finally
         {
