@@ -4,14 +4,16 @@ using System.Globalization;
 /// What a design-table cell must hold, as data/schema names it: "text", "integer", "number" or
 /// "key:table" (a row key of another table), with "?" after the kind word when the cell may be empty
 /// ("integer?", "key?:skills"), or "list", "list:integer", "list:number", "list:key:table" for a list
-/// column, whose every entry must then hold that kind.
+/// column, whose every entry must then hold that kind; "list:integer?" and "list:number?" also allow empty
+/// entries ("1||2"), which their readers take as 0.
 /// </summary>
 public sealed class CColumnKind
 {
     public static readonly CColumnKind Text = new(Kind.Text, false, false, null, "text");
 
-    private CColumnKind(Kind baseKind, bool optional, bool isList, string? keyTable, string spelling)
+    private CColumnKind(Kind baseKind, bool optional, bool isList, string? keyTable, string spelling, bool emptyEntries = false)
     {
+        EmptyEntries = emptyEntries;
         BaseKind = baseKind;
         Optional = optional;
         IsList = isList;
@@ -35,6 +37,9 @@ public sealed class CColumnKind
     public bool Optional { get; }
 
     public bool IsList { get; }
+
+    /// <summary>A list entry may be empty.</summary>
+    public bool EmptyEntries { get; }
 
     /// <summary>The file name of the table whose row keys a key cell names.</summary>
     public string? KeyTable { get; }
@@ -75,11 +80,11 @@ public sealed class CColumnKind
             "key" => Kind.Key,
             _ => throw new FormatException("no such column kind: " + spelling),
         };
-        if (isList && optional)
+        if (isList && optional && kind == Kind.Key)
         {
-            throw new FormatException("a list may always be empty; '?' is not for lists: " + spelling);
+            throw new FormatException("a list may always be empty; '?' on a list of keys means nothing: " + spelling);
         }
-        return new CColumnKind(kind, optional || isList, isList, table, spelling);
+        return new CColumnKind(kind, optional || isList, isList, table, spelling, isList && optional);
     }
 
     public static CColumnKind[] ParseAll(IReadOnlyList<string> spellings)

@@ -219,6 +219,10 @@ public sealed class CCsvTable
         foreach (var range in entries.Split('|'))
         {
             var entry = entries[range];
+            if (entry.IsEmpty && kind.EmptyEntries)
+            {
+                continue;
+            }
             if (!kind.Fits(entry))
             {
                 throw new CDesignDataException(resPath, "列表" + kind.Describe() + $", 但有一项是 '{entry}'", line, key, column, cell: cell);

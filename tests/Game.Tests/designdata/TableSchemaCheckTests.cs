@@ -120,6 +120,8 @@ public sealed class TableSchemaCheckTests
     [InlineData("skills", "劈砍", "打击Times", "2次")]
     [InlineData("skills", "劈砍", "打击Times", "1.5")]
     [InlineData("cost_xilian", "10级普通洗练", "额外道具I", "白金")]
+    // Only the loot tables read an empty list entry as 0.
+    [InlineData("one_batch_pool", "b_main_gob_n0a", "随机职业几率:list", "0.5||0")]
     public void A_bad_cell_stops_start_up_naming_table_row_column_and_cell(string file, string? key, string column, string value)
     {
         using var box = ShippedWithCell(file, key, column, value, out var rowKey);
@@ -159,6 +161,24 @@ public sealed class TableSchemaCheckTests
     [InlineData("drop_gold_with_kill_monster", "1", "Value", "12.5")]
     [InlineData("item_qh_stone_price", "1", "购买:list", "10.5|20|30|40|50")]
     public void A_fraction_in_a_column_read_as_a_float_starts_the_game(string file, string? key, string column, string value)
+    {
+        using var box = ShippedWithCell(file, key, column, value, out _);
+
+        StartUpGoesThrough(box);
+    }
+
+    [Theory]
+    // The loot tables count an empty entry or cell as 0: a quality or a weight left out, not a broken table.
+    [InlineData("drop_equip_with_kill_monster", "1", "Quality:list", "40||0|0|0|0|0")]
+    [InlineData("drop_equip_quality_weight_with_kill_monster", null, "Quality:list", "|")]
+    [InlineData("drop_yaoshi_catalog_weight_with_kill_monster", null, "Quality:list", "|1|")]
+    [InlineData("drop_equip_part_with_kill_monster", null, "Weight:list", "10||10")]
+    [InlineData("random_table_kmg", null, "Value:list", "1||2")]
+    [InlineData("drop_equip_random_item_level", null, "Weight:list", "||5")]
+    [InlineData("drop_weight_with_job", "Warrior", "Cloth", "")]
+    [InlineData("drop_gold_with_kill_monster", "1", "Value", "")]
+    [InlineData("exp_monster_drop", "1", "Value", "")]
+    public void An_empty_entry_in_a_loot_table_starts_the_game(string file, string? key, string column, string value)
     {
         using var box = ShippedWithCell(file, key, column, value, out _);
 

@@ -13,7 +13,7 @@ public static partial class CDropEquipQualityWeightWithKillMonsterDesignData
     public static readonly IReadOnlyList<string> arrayColumnHeader = ["Name", "占位", "Quality:list"];
 
     /// <summary>The kinds of the columns, in header order, and the other rules the load checks.</summary>
-    public static readonly CDesignTableSchema tableSchema = new(["text", "text", "list:number"], keyKind: "integer");
+    public static readonly CDesignTableSchema tableSchema = new(["text", "text", "list:number?"], keyKind: "integer");
 
     /// <summary>Every row by its key, in the order of the text.</summary>
     public static readonly OrderedDictionary<string, CDropEquipQualityWeightWithKillMonsterDesignDataDetail> arrayDesignData = new(StringComparer.Ordinal);

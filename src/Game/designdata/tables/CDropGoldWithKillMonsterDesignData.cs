@@ -13,7 +13,7 @@ public static partial class CDropGoldWithKillMonsterDesignData
     public static readonly IReadOnlyList<string> arrayColumnHeader = ["Value"];
 
     /// <summary>The kinds of the columns, in header order, and the other rules the load checks.</summary>
-    public static readonly CDesignTableSchema tableSchema = new(["number"], keyKind: "integer");
+    public static readonly CDesignTableSchema tableSchema = new(["number?"], keyKind: "integer");
 
     /// <summary>Every row by its key, in the order of the text.</summary>
     public static readonly OrderedDictionary<string, CDropGoldWithKillMonsterDesignDataDetail> arrayDesignData = new(StringComparer.Ordinal);

@@ -13,7 +13,7 @@ public static partial class CDropWeightWithJobDesignData
     public static readonly IReadOnlyList<string> arrayColumnHeader = ["Plate", "Leather", "Cloth"];
 
     /// <summary>The kinds of the columns, in header order, and the other rules the load checks.</summary>
-    public static readonly CDesignTableSchema tableSchema = new(["number", "number", "number"]);
+    public static readonly CDesignTableSchema tableSchema = new(["number?", "number?", "number?"]);
 
     /// <summary>Every row by its key, in the order of the text.</summary>
     public static readonly OrderedDictionary<string, CDropWeightWithJobDesignDataDetail> arrayDesignData = new(StringComparer.Ordinal);

@@ -13,7 +13,7 @@ public static partial class CRandomTableKmgDesignData
     public static readonly IReadOnlyList<string> arrayColumnHeader = ["Value:list"];
 
     /// <summary>The kinds of the columns, in header order, and the other rules the load checks.</summary>
-    public static readonly CDesignTableSchema tableSchema = new(["list:number"]);
+    public static readonly CDesignTableSchema tableSchema = new(["list:number?"]);
 
     /// <summary>Every row by its key, in the order of the text.</summary>
     public static readonly OrderedDictionary<string, CRandomTableKmgDesignDataDetail> arrayDesignData = new(StringComparer.Ordinal);
