@@ -22,6 +22,12 @@ public static class CsAttrValueConfHelper
     public static CsAttrValueConfRow Convert(CAttrValueConfDesignDataDetail detail)
     {
         var type = detail.默认类型;
+        // The column's kind lets fractions through for the Float rows; an Int row's must be whole.
+        if (type == "Int" && detail.默认Value.Length > 0
+            && !int.TryParse(detail.默认Value, System.Globalization.NumberStyles.AllowLeadingSign, System.Globalization.CultureInfo.InvariantCulture, out _))
+        {
+            throw new CDesignDataException(CAttrValueConfDesignData.strFileName, "默认类型是 Int, 默认Value 应是整数", rowKey: detail._Key, column: "默认Value", cell: detail.默认Value);
+        }
         return new CsAttrValueConfRow
         {
             attrName = detail._Key,

@@ -64,6 +64,19 @@ public sealed class CsAttrValueConfHelperTests
     }
 
     [Fact]
+    public void A_fraction_as_an_int_default_stops_with_an_error_naming_the_row()
+    {
+        using var t = SkillTables.Empty();
+        t.Write("attr_value_conf", CAttrValueConfDesignData.arrayColumnHeader,
+            Row("层数", ("默认类型", "Int"), ("默认Value", "1.5")));
+        CAttrValueConfDesignData.LoadData();
+
+        var e = Assert.Throws<CDesignDataException>(CsAttrValueConfHelper.Init);
+
+        Assert.Equal(("层数", "默认Value", "1.5"), (e.RowKey, e.Column, e.Cell));
+    }
+
+    [Fact]
     public void A_second_registration_stops_with_a_clear_data_error()
     {
         using var t = Fixture();
