@@ -39,7 +39,8 @@ public static class CServerTime
             cbFail?.Invoke(userParam);
             return;
         }
-        var mgr = CAsyncRequestMgr.Create(CMain.instance);
+        // One manager on the root however often the clock is asked.
+        var mgr = CMain.instance.GetComponent<CAsyncRequestMgr>() ?? CAsyncRequestMgr.Create(CMain.instance);
         mgr.timeOut = timeOut;
         mgr.HttpSeqGet(urlList)
             .SetSucceedCallback(request =>
@@ -67,22 +68,48 @@ public static class CServerTime
     /// <summary>How far the device clock may run ahead of the game clock in local-time mode before the game follows it.</summary>
     public static readonly TimeSpan DeviceAheadLimit = TimeSpan.FromSeconds(60);
 
+    // The clock as the last server answer set it, and the device clock beside the engine's, to notice a sleep.
+    private static DateTime answeredStart = DateTime.MinValue;
+    private static float answeredReal;
+    private static DateTime deviceMark;
+    private static float deviceMarkReal;
+    private static bool asking;
+
     /// <summary>
     /// The synchronised time plus the real time elapsed since (the subtraction in single precision). In local-time
     /// mode a device clock that ran ahead (the engine's clock stands still while the computer sleeps) is taken again,
-    /// as a restart would; one set back is not followed.
+    /// as a restart would; one set back is not followed. With time servers, such a jump asks them again: the device
+    /// clock itself is not trusted there, and the clock goes on as it was until they answer.
     /// </summary>
     public static DateTime GetServerTime()
     {
-        var game = CMain.startServerTime.AddSeconds(Time.RealTimeSinceStartup - CMain.fixPassedTime);
-        if (CMain.LocalTimeMode && CMain.startServerTime != DateTime.MinValue)
+        var real = Time.RealTimeSinceStartup;
+        var game = CMain.startServerTime.AddSeconds(real - CMain.fixPassedTime);
+        if (CMain.startServerTime == DateTime.MinValue)
+        {
+            return game;
+        }
+        if (CMain.LocalTimeMode)
         {
             var device = DeviceLocalNow();
             if (device - game > DeviceAheadLimit)
             {
-                CMain.fixPassedTime = Time.RealTimeSinceStartup;
+                CMain.fixPassedTime = real;
                 CMain.startServerTime = device;
                 return device;
+            }
+        }
+        else if (!asking && CMain.startServerTime == answeredStart && CMain.fixPassedTime == answeredReal)
+        {
+            var device = DeviceLocalNow();
+            if (device - deviceMark.AddSeconds(real - deviceMarkReal) > DeviceAheadLimit)
+            {
+                // Measured from here on, so servers that do not answer are asked once per jump, not every frame.
+                deviceMark = device;
+                deviceMarkReal = real;
+                asking = true;
+                CDebug.Log("设备时钟跳前了, 重新向时间服务器对时");
+                InitServerTime(static _ => asking = false, static _ => asking = false, null);
             }
         }
         return game;
@@ -112,6 +139,10 @@ public static class CServerTime
         }
         CMain.startServerTime = answer;
         CMain.fixPassedTime = Time.RealTimeSinceStartup;
+        answeredStart = answer;
+        answeredReal = CMain.fixPassedTime;
+        deviceMark = DeviceLocalNow();
+        deviceMarkReal = answeredReal;
         CDebug.LogFormat("当前服务器时间(网络): {0}", CMain.startServerTime);
         return true;
     }

@@ -80,6 +80,65 @@ public class CServerTimeNetworkTests
         Assert.Equal(before, CMain.startServerTime);
     }
 
+    /// <summary>Steps frames until no clock request runs.</summary>
+    private static void Settle(PlayerScope scope)
+    {
+        var deadline = Stopwatch.StartNew();
+        while (scope.Root.GetComponent<CAsyncRequestMgr>() is { RunningCount: > 0 } && deadline.Elapsed < TimeSpan.FromSeconds(20))
+        {
+            scope.Host.Step();
+            Thread.Sleep(5);
+        }
+    }
+
+    [Fact]
+    public void After_a_sleep_the_time_servers_are_asked_again_once_and_their_answer_is_taken()
+    {
+        using var scope = new PlayerScope();
+        using var evening = LoopbackHttpServer.Answering(200, date: Date);
+        Assert.Equal("ok", Sync(scope, evening.Url));
+        var synced = CMain.startServerTime;
+
+        // The computer slept ten hours: the engine's clock stood still, the device's moved on.
+        CServerTime.deviceUtcNow = () => TimeZoneInfo.ConvertTimeToUtc(synced.AddHours(10), PlayerScope.Zone);
+        using var morning = LoopbackHttpServer.Answering(200, date: "Fri, 18 Dec 2026 04:10:11 GMT");
+        CServerTime.urlList = [morning.Url];
+        Assert.Equal(synced, CServerTime.GetServerTime());
+        CServerTime.GetServerTime();
+        Settle(scope);
+
+        Assert.Single(morning.Requests);
+        Assert.Equal(synced.AddHours(10), CMain.startServerTime);
+        Assert.Equal(synced.AddHours(10), CServerTime.GetServerTime());
+    }
+
+    [Fact]
+    public void After_a_sleep_servers_that_do_not_answer_are_asked_once_and_the_clock_goes_on()
+    {
+        using var scope = new PlayerScope();
+        using var evening = LoopbackHttpServer.Answering(200, date: Date);
+        Assert.Equal("ok", Sync(scope, evening.Url));
+        var synced = CMain.startServerTime;
+
+        CServerTime.deviceUtcNow = () => TimeZoneInfo.ConvertTimeToUtc(synced.AddHours(10), PlayerScope.Zone);
+        using var down = LoopbackHttpServer.Answering(503);
+        CServerTime.urlList = [down.Url];
+        CServerTime.GetServerTime();
+        Settle(scope);
+        var before = CServerTime.GetServerTime();
+        scope.Clock.Advance(5);
+        Assert.Equal(before.AddSeconds(5), CServerTime.GetServerTime());
+        Settle(scope);
+        Assert.Equal(synced, CMain.startServerTime);
+
+        Assert.Single(down.Requests);
+        // A device clock that only keeps pace asks nothing; the next jump asks again.
+        CServerTime.deviceUtcNow = () => TimeZoneInfo.ConvertTimeToUtc(synced.AddHours(20), PlayerScope.Zone);
+        CServerTime.GetServerTime();
+        Settle(scope);
+        Assert.Equal(2, down.Requests.Count);
+    }
+
     [Fact]
     public void An_empty_server_list_fails()
     {
