@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine;
 using Engine.UI;
 
@@ -25,6 +26,9 @@ public partial class CPanel : CCallbacker
 
     /// <summary>The backdrop this panel was opened over, when it was opened over one.</summary>
     public CGaussianBlurLayer? blurLayer;
+
+    /// <summary>Where the slide-in under way settles; none when no slide-in runs.</summary>
+    private Vector3? slideHome;
 
     public CImageClicker? GetButtonClicker(int index) => index >= 0 && index < clickers.Count ? clickers[index] : null;
 
@@ -109,9 +113,24 @@ public partial class CPanel : CCallbacker
         group.BlocksRaycasts = flag;
     }
 
-    /// <summary>Slides in from <paramref name="dir"/>; a slide-in still running is replaced.</summary>
-    public void DoAniShow(string dir, float delayShow, CUtil.NormalCallbackFunc? cb, float offset) =>
-        CUIAniHelper.DoAniShow(SequenceManager().Seq(1), Transform, dir, delayShow, cb, offset);
+    /// <summary>
+    /// Slides in from <paramref name="dir"/>; a slide-in still running is replaced, and the new one settles where the
+    /// old one would have, not where the panel happened to be half way.
+    /// </summary>
+    public void DoAniShow(string dir, float delayShow, CUtil.NormalCallbackFunc? cb, float offset)
+    {
+        var seqs = SequenceManager();
+        if (slideHome is { } home && seqs.dictSeq.TryGetValue(1, out var running) && running.IsActive() && !running.IsComplete())
+        {
+            Transform.Position = home;
+        }
+        slideHome = Transform.Position;
+        CUIAniHelper.DoAniShow(seqs.Seq(1), Transform, dir, delayShow, () =>
+        {
+            slideHome = null;
+            cb?.Invoke();
+        }, offset);
+    }
 
     /// <summary>Pops in on a sequence of its own, so it never replaces another animation.</summary>
     public void DoAniShow(float delayShow, CUtil.NormalCallbackFunc? cb) =>

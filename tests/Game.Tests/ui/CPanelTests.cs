@@ -190,6 +190,31 @@ public class CPanelTests
         Assert.Equal(1, done);
     }
 
+    [Fact]
+    public void A_slide_in_started_again_half_way_still_settles_the_panel_at_its_place()
+    {
+        using var ui = new UiScope();
+        var panel = Open(ui);
+        panel.Transform.Position = new Vector3(0f, 300f, 0f);
+        var done = new List<string>();
+
+        panel.DoAniShow("left", 0f, () => done.Add("first"), 200f);
+        UiTestDriver.Wait(ui.Host, 0.1f);
+        Assert.InRange(panel.Transform.Position.X, -170f, 10f);
+        panel.DoAniShow("bottom", 0f, () => done.Add("second"), 200f);
+        UiTestDriver.Wait(ui.Host, 0.4f);
+
+        Assert.True(Vector3.Distance(new Vector3(0f, 300f, 0f), panel.Transform.Position) < 1e-3f, panel.Transform.Position.ToString());
+        Assert.True(panel.GetComponent<CanvasGroup>()!.BlocksRaycasts);
+        Assert.Equal(["second"], done);
+
+        // Once settled, a new slide-in starts from wherever the screen put the panel since.
+        panel.Transform.Position = new Vector3(50f, 300f, 0f);
+        panel.DoAniShow("right", 0f, null, 200f);
+        UiTestDriver.Wait(ui.Host, 0.4f);
+        Assert.Equal(50f, panel.Transform.Position.X, 3);
+    }
+
     public static TheoryData<float, float, float, string> Placements => new()
     {
         // The point, the panel's width (pivot in the middle) and where its centre ends up.
