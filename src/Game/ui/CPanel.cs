@@ -30,6 +30,10 @@ public partial class CPanel : CCallbacker
     /// <summary>Where the slide-in under way settles; none when no slide-in runs.</summary>
     private Vector3? slideHome;
 
+    private CSequenceEx? slideIn;
+
+    private readonly List<CSequenceEx> popIns = [];
+
     public CImageClicker? GetButtonClicker(int index) => index >= 0 && index < clickers.Count ? clickers[index] : null;
 
     /// <summary>The button then calls <paramref name="func"/> with <paramref name="userdata"/> instead of reaching <see cref="OnClickButton(int)"/>.</summary>
@@ -109,6 +113,10 @@ public partial class CPanel : CCallbacker
         {
             return;
         }
+        if (!flag)
+        {
+            StopShowing();
+        }
         group.Alpha = flag ? 1f : 0f;
         group.BlocksRaycasts = flag;
     }
@@ -120,12 +128,13 @@ public partial class CPanel : CCallbacker
     public void DoAniShow(string dir, float delayShow, CUtil.NormalCallbackFunc? cb, float offset)
     {
         var seqs = SequenceManager();
-        if (slideHome is { } home && seqs.dictSeq.TryGetValue(1, out var running) && running.IsActive() && !running.IsComplete())
+        if (slideHome is { } home && IsRunning(slideIn))
         {
             Transform.Position = home;
         }
         slideHome = Transform.Position;
-        CUIAniHelper.DoAniShow(seqs.Seq(1), Transform, dir, delayShow, () =>
+        slideIn = seqs.Seq(1);
+        CUIAniHelper.DoAniShow(slideIn, Transform, dir, delayShow, () =>
         {
             slideHome = null;
             cb?.Invoke();
@@ -133,8 +142,13 @@ public partial class CPanel : CCallbacker
     }
 
     /// <summary>Pops in on a sequence of its own, so it never replaces another animation.</summary>
-    public void DoAniShow(float delayShow, CUtil.NormalCallbackFunc? cb) =>
-        CUIAniHelper.DoAniShow(SequenceManager().Auto(), Transform, delayShow, cb);
+    public void DoAniShow(float delayShow, CUtil.NormalCallbackFunc? cb)
+    {
+        var seq = SequenceManager().Auto();
+        popIns.RemoveAll(s => !IsRunning(s));
+        popIns.Add(seq);
+        CUIAniHelper.DoAniShow(seq, Transform, delayShow, cb);
+    }
 
     public void SetDestroyCallback(CUtil.NormalCallbackFunc? func) => cbDestroy = func;
 
@@ -195,6 +209,35 @@ public partial class CPanel : CCallbacker
         }
         clicker.SetScale(1f);
         return clicker;
+    }
+
+    private static bool IsRunning(CSequenceEx? seq) => seq is not null && seq.IsActive() && !seq.IsComplete();
+
+    /// <summary>
+    /// A panel hidden while it still slides or pops in stays hidden: the animation would turn it opaque and make it
+    /// take taps again. It is left at its place and its full size, so that showing it again shows it whole.
+    /// </summary>
+    private void StopShowing()
+    {
+        if (IsRunning(slideIn))
+        {
+            slideIn!.Kill();
+            if (slideHome is { } home)
+            {
+                Transform.Position = home;
+            }
+        }
+        slideIn = null;
+        slideHome = null;
+        foreach (var seq in popIns)
+        {
+            if (IsRunning(seq))
+            {
+                seq.Kill();
+                Transform.LocalScale = Vector3.One;
+            }
+        }
+        popIns.Clear();
     }
 
     private CSequenceMgrEx SequenceManager() => GetComponent<CSequenceMgrEx>() ?? CSequenceMgrEx.Create(this);
