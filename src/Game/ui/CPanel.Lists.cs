@@ -83,7 +83,7 @@ public partial class CPanel
             else if (list[i] is not null)
             {
                 var at = c.GetSiblingIndex();
-                var t = bAsyncCreateItem ? view.CreatePerpareImage(list[i]).Transform : OnScrollItemCreated(content, iContainer, iScrollView, iItem, list[i]);
+                var t = bAsyncCreateItem ? Placeholder(view, list[i], iItem).Transform : OnScrollItemCreated(content, iContainer, iScrollView, iItem, list[i]);
                 SceneObject.DestroyImmediate(c.SceneObject);
                 t?.SetSiblingIndex(at);
             }
@@ -105,6 +105,17 @@ public partial class CPanel
             }
         }
         view.SetViewScroll();
+    }
+
+    /// <summary>
+    /// A placeholder that takes the place of an empty cell: it is made at the end of the content, so the item index it
+    /// would count from there is not the place it moves to.
+    /// </summary>
+    private static CScrollView.CPerpareImage Placeholder(CScrollView view, object? datum, int iItem)
+    {
+        var ph = view.CreatePerpareImage(datum);
+        ph.iItem = iItem;
+        return ph;
     }
 
     /// <summary>Empties the view and queues the panel's data anew.</summary>

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine;
 using Engine.UI;
 
@@ -25,6 +26,13 @@ public partial class CPanel : CCallbacker
 
     /// <summary>The backdrop this panel was opened over, when it was opened over one.</summary>
     public CGaussianBlurLayer? blurLayer;
+
+    /// <summary>Where the slide-in under way settles; none when no slide-in runs.</summary>
+    private Vector3? slideHome;
+
+    private CSequenceEx? slideIn;
+
+    private readonly List<CSequenceEx> popIns = [];
 
     public CImageClicker? GetButtonClicker(int index) => index >= 0 && index < clickers.Count ? clickers[index] : null;
 
@@ -105,17 +113,42 @@ public partial class CPanel : CCallbacker
         {
             return;
         }
+        if (!flag)
+        {
+            StopShowing();
+        }
         group.Alpha = flag ? 1f : 0f;
         group.BlocksRaycasts = flag;
     }
 
-    /// <summary>Slides in from <paramref name="dir"/>; a slide-in still running is replaced.</summary>
-    public void DoAniShow(string dir, float delayShow, CUtil.NormalCallbackFunc? cb, float offset) =>
-        CUIAniHelper.DoAniShow(SequenceManager().Seq(1), Transform, dir, delayShow, cb, offset);
+    /// <summary>
+    /// Slides in from <paramref name="dir"/>; a slide-in still running is replaced, and the new one settles where the
+    /// old one would have, not where the panel happened to be half way.
+    /// </summary>
+    public void DoAniShow(string dir, float delayShow, CUtil.NormalCallbackFunc? cb, float offset)
+    {
+        var seqs = SequenceManager();
+        if (slideHome is { } home && IsRunning(slideIn))
+        {
+            Transform.Position = home;
+        }
+        slideHome = Transform.Position;
+        slideIn = seqs.Seq(1);
+        CUIAniHelper.DoAniShow(slideIn, Transform, dir, delayShow, () =>
+        {
+            slideHome = null;
+            cb?.Invoke();
+        }, offset);
+    }
 
     /// <summary>Pops in on a sequence of its own, so it never replaces another animation.</summary>
-    public void DoAniShow(float delayShow, CUtil.NormalCallbackFunc? cb) =>
-        CUIAniHelper.DoAniShow(SequenceManager().Auto(), Transform, delayShow, cb);
+    public void DoAniShow(float delayShow, CUtil.NormalCallbackFunc? cb)
+    {
+        var seq = SequenceManager().Auto();
+        popIns.RemoveAll(s => !IsRunning(s));
+        popIns.Add(seq);
+        CUIAniHelper.DoAniShow(seq, Transform, delayShow, cb);
+    }
 
     public void SetDestroyCallback(CUtil.NormalCallbackFunc? func) => cbDestroy = func;
 
@@ -176,6 +209,35 @@ public partial class CPanel : CCallbacker
         }
         clicker.SetScale(1f);
         return clicker;
+    }
+
+    private static bool IsRunning(CSequenceEx? seq) => seq is not null && seq.IsActive() && !seq.IsComplete();
+
+    /// <summary>
+    /// A panel hidden while it still slides or pops in stays hidden: the animation would turn it opaque and make it
+    /// take taps again. It is left at its place and its full size, so that showing it again shows it whole.
+    /// </summary>
+    private void StopShowing()
+    {
+        if (IsRunning(slideIn))
+        {
+            slideIn!.Kill();
+            if (slideHome is { } home)
+            {
+                Transform.Position = home;
+            }
+        }
+        slideIn = null;
+        slideHome = null;
+        foreach (var seq in popIns)
+        {
+            if (IsRunning(seq))
+            {
+                seq.Kill();
+                Transform.LocalScale = Vector3.One;
+            }
+        }
+        popIns.Clear();
     }
 
     private CSequenceMgrEx SequenceManager() => GetComponent<CSequenceMgrEx>() ?? CSequenceMgrEx.Create(this);

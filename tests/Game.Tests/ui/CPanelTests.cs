@@ -190,6 +190,67 @@ public class CPanelTests
         Assert.Equal(1, done);
     }
 
+    [Fact]
+    public void A_slide_in_started_again_half_way_still_settles_the_panel_at_its_place()
+    {
+        using var ui = new UiScope();
+        var panel = Open(ui);
+        panel.Transform.Position = new Vector3(0f, 300f, 0f);
+        var done = new List<string>();
+
+        panel.DoAniShow("left", 0f, () => done.Add("first"), 200f);
+        UiTestDriver.Wait(ui.Host, 0.1f);
+        Assert.InRange(panel.Transform.Position.X, -170f, 10f);
+        panel.DoAniShow("bottom", 0f, () => done.Add("second"), 200f);
+        UiTestDriver.Wait(ui.Host, 0.4f);
+
+        Assert.True(Vector3.Distance(new Vector3(0f, 300f, 0f), panel.Transform.Position) < 1e-3f, panel.Transform.Position.ToString());
+        Assert.True(panel.GetComponent<CanvasGroup>()!.BlocksRaycasts);
+        Assert.Equal(["second"], done);
+
+        // Once settled, a new slide-in starts from wherever the screen put the panel since.
+        panel.Transform.Position = new Vector3(50f, 300f, 0f);
+        panel.DoAniShow("right", 0f, null, 200f);
+        UiTestDriver.Wait(ui.Host, 0.4f);
+        Assert.Equal(50f, panel.Transform.Position.X, 3);
+    }
+
+    [Theory]
+    [InlineData(true, 0.03f)]
+    [InlineData(true, 0.1f)]
+    [InlineData(false, 0.05f)]
+    public void A_panel_hidden_while_it_still_slides_or_pops_in_stays_hidden_at_its_place_and_lets_taps_through(bool slide, float after)
+    {
+        using var ui = new UiScope();
+        var panel = Open(ui);
+        var home = panel.Transform.Position;
+        var done = 0;
+        if (slide)
+        {
+            panel.DoAniShow("bottom", 0f, () => done++, 200f);
+        }
+        else
+        {
+            panel.DoAniShow(0f, () => done++);
+        }
+        UiTestDriver.Wait(ui.Host, after);
+
+        panel.ShowCanvasGroup(false);
+        UiTestDriver.Wait(ui.Host, 0.5f);
+
+        var group = panel.GetComponent<CanvasGroup>()!;
+        Assert.Equal((0f, false), (group.Alpha, group.BlocksRaycasts));
+        Assert.True(Vector3.Distance(home, panel.Transform.Position) < 1e-3f, panel.Transform.Position.ToString());
+        Assert.Equal(Vector3.One, panel.Transform.LocalScale);
+        Assert.Equal(0, done);
+        UiTestDriver.Click(ui.Host, Centre(panel, "B1"));
+        Assert.Empty(panel.clicks);
+
+        panel.ShowCanvasGroup(true);
+        UiTestDriver.Click(ui.Host, Centre(panel, "B1"));
+        Assert.Equal([1], panel.clicks);
+    }
+
     public static TheoryData<float, float, float, string> Placements => new()
     {
         // The point, the panel's width (pivot in the middle) and where its centre ends up.

@@ -213,6 +213,24 @@ public class CScrollViewTests
     }
 
     [Fact]
+    public void An_item_that_fills_an_empty_cell_in_a_rebuild_made_later_gets_the_index_of_its_own_place()
+    {
+        using var ui = new UiScope();
+        var (panel, view) = List(ui, 0, before: (_, v) => v.ShowGrid());
+        panel.data = [null, null, null];
+        panel.ShowScrollView(0, 0);
+        ui.Step(3);
+        Assert.All(Children(view), c => Assert.Equal("CScrollViewEmptyGrid", c.SceneObject.Name));
+
+        panel.data = ["a", null, "c"];
+        panel.UpdateScrollView(0, 0, true);
+        ui.Step(3);
+
+        Assert.Equal([("created", 1, (object?)"a"), ("created", 3, "c")], panel.calls.Where(c => c.Hook == "created").OrderBy(c => c.IItem));
+        Assert.Equal(["CImage", "CScrollViewEmptyGrid", "CImage"], Children(view).Select(c => c.SceneObject.Name));
+    }
+
+    [Fact]
     public void A_horizontal_list_of_two_rows_sees_whole_columns_from_its_scroll_position()
     {
         using var ui = new UiScope();
