@@ -61,12 +61,32 @@ public class CAStar
     protected virtual int Heuristic(CAStarPoint point, CAStarPoint goal) =>
         Math.Abs(goal.X - point.X) + Math.Abs(goal.Y - point.Y);
 
+    // Set per search: a grid with free cells (cost 0 or less) gets no estimate, which would overstate paths over them.
+    private bool estimate = true;
+
+    private int Estimate(CAStarPoint point, CAStarPoint goal) => estimate ? Heuristic(point, goal) : 0;
+
+    /// <summary>Sum of two costs, held at the largest int: a dear grid must not wrap round to a cheap-looking path.</summary>
+    internal static int AddCost(int a, int b) => (int)Math.Clamp((long)a + b, int.MinValue, int.MaxValue);
+
     /// <summary>Costs of a cell reached for the first time.</summary>
     public void GetF(CAStarPoint point)
     {
-        point.H = endAStarPoint is null ? 0 : Heuristic(point, endAStarPoint);
-        point.G = point.initG + (point.parent?.G ?? 0);
-        point.F = point.G + point.H;
+        point.H = endAStarPoint is null ? 0 : Estimate(point, endAStarPoint);
+        point.G = AddCost(point.initG, point.parent?.G ?? 0);
+        point.F = AddCost(point.G, point.H);
+    }
+
+    private bool EveryOpenCellCosts()
+    {
+        foreach (var p in arrayAStarPoint)
+        {
+            if (p is { isObstacle: false, initG: <= 0 })
+            {
+                return false;
+            }
+        }
+        return true;
     }
 
     /// <summary>The cell of smallest F; among equal F the one that entered the list first.</summary>
@@ -126,14 +146,15 @@ public class CAStar
         var stamp = ++searchStamp;
         var order = 0;
         var open = new PriorityQueue<CAStarPoint, (int F, int Order)>();
+        estimate = EveryOpenCellCosts();
         // An unreachable goal must not keep the parent of an earlier search.
         goal.parent = null;
         Touch(start, stamp);
         start.parent = null;
         start.inOpen = true;
         start.openOrder = order++;
-        start.H = Heuristic(start, goal);
-        start.F = start.G + start.H;
+        start.H = Estimate(start, goal);
+        start.F = AddCost(start.G, start.H);
         open.Enqueue(start, (start.F, start.openOrder));
         while (open.TryDequeue(out var current, out var key))
         {
@@ -159,7 +180,7 @@ public class CAStar
                 }
                 if (next.inOpen)
                 {
-                    var g = current.G + next.initG;
+                    var g = AddCost(current.G, next.initG);
                     if (g < next.G)
                     {
                         next.SetParent(current, g);

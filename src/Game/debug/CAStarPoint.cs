@@ -41,6 +41,6 @@ public class CAStarPoint
     {
         this.parent = parent;
         G = g;
-        F = g + H;
+        F = CAStar.AddCost(g, H);
     }
 }

@@ -24,8 +24,14 @@ public class CScriptNodeListPlayer
         {
             CDebug.LogFormat("当前时间: {0} GetNodes返回了{1}个节点", clock, nodes.Count);
         }
+        var called = false;
         foreach (var node in nodes)
         {
+            // A callback may have cleared the timeline: what it took away does not play on.
+            if (called && !snl.nodeList.Contains(node))
+            {
+                continue;
+            }
             // A callback may add contents to the node it runs in; those wait for the next frame.
             foreach (var c in node.contents.ToArray())
             {
@@ -40,9 +46,14 @@ public class CScriptNodeListPlayer
                         CDebug.LogFormat("当前时间: {0} 预定时间: {2} 执行函数: {1}", clock, c._funcName, node.startSec);
                     }
                     c._funcExeced = true;
+                    called = true;
                     if (c._funcCallback is { } func && !func(node))
                     {
                         return;
+                    }
+                    if (!snl.nodeList.Contains(node))
+                    {
+                        break;
                     }
                 }
             }

@@ -90,6 +90,12 @@ public class ComCharMove : Component
         if (next != CUtil.InvalidPosition())
         {
             var prev = pMoveLogic.GetPrev(next);
+            if (prev == CUtil.InvalidPosition())
+            {
+                // No other point visited yet: the step starts where the character stands, not at the no-point marker
+                // (whose distance would make a walk on the spot of hours).
+                prev = GetPosition();
+            }
             var distance = CUtil.Distance(prev, next);
             if (!(distance > 0f))
             {

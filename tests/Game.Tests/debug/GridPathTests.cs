@@ -2,7 +2,10 @@ using System.Numerics;
 
 namespace Game.Tests.debug;
 
-/// <summary>Grid path finding on small maps: rows are x, columns are z; '#' blocks, a digit is the cell's cost, '.' costs 1.</summary>
+/// <summary>
+/// Grid path finding on small maps: rows are x, columns are z; '#' blocks, a digit is the cell's cost, '.' costs 1,
+/// 'o' is a free cell (cost 0, not blocked).
+/// </summary>
 public sealed class GridPathTests
 {
     private static CAStar Build(string[] map, bool eight, out (int X, int Z) start, out (int X, int Z) goal)
@@ -15,7 +18,7 @@ public sealed class GridPathTests
             for (var z = 0; z < map[x].Length; z++)
             {
                 var c = map[x][z];
-                star.AddToMap(x, z, char.IsDigit(c) ? c - '0' : 1);
+                star.AddToMap(x, z, CellCost(c));
                 if (c == '#' || c == '0')
                 {
                     star.SetObstacle(x, z);
@@ -33,6 +36,8 @@ public sealed class GridPathTests
         star.SetStartAndEnd(start.X, start.Z, goal.X, goal.Z);
         return star;
     }
+
+    private static int CellCost(char c) => c == 'o' ? 0 : char.IsDigit(c) ? c - '0' : 1;
 
     /// <summary>Cost of a path as the finder returns it: the entered cells' own costs; -1 for no path.</summary>
     private static int Cost(CAStar star, List<int[]> path) =>
@@ -68,6 +73,9 @@ public sealed class GridPathTests
         // Unreachable goal: nothing, not the goal alone.
         { "S#G|##.", false, -1 },
         { "S#G|##.", true, -1 },
+        // Free cells: the long way over them is cheaper than the short way over paid ones.
+        { "S...G|o###o|ooooo", false, 1 },
+        { "S..G|#o#o|#ooo", true, 1 },
     };
 
     [Theory]
@@ -90,7 +98,15 @@ public sealed class GridPathTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void Random_weighted_grids_match_a_reference_search(bool eight)
+    public void Random_weighted_grids_match_a_reference_search(bool eight) => RandomRounds(eight, 0.0);
+
+    /// <summary>The same with free cells among the paid ones, where a distance estimate would overstate.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Random_grids_with_free_cells_match_a_reference_search(bool eight) => RandomRounds(eight, 0.3);
+
+    private static void RandomRounds(bool eight, double freeShare)
     {
         var rng = new Random(7);
         for (var round = 0; round < 200; round++)
@@ -100,7 +116,8 @@ public sealed class GridPathTests
             var map = new string[rows];
             for (var x = 0; x < rows; x++)
             {
-                map[x] = new string(Enumerable.Range(0, cols).Select(_ => rng.NextDouble() < 0.25 ? '#' : (char)('1' + rng.Next(9))).ToArray());
+                map[x] = new string(Enumerable.Range(0, cols).Select(_ => rng.NextDouble() < 0.25 ? '#'
+                    : freeShare > 0 && rng.NextDouble() < freeShare ? 'o' : (char)('1' + rng.Next(9))).ToArray());
             }
             var star = Build(map, eight, out _, out _);
             int sx = rng.Next(rows), sz = rng.Next(cols), gx = rng.Next(rows), gz = rng.Next(cols);
@@ -149,7 +166,7 @@ public sealed class GridPathTests
                     {
                         continue;
                     }
-                    var nd = d + (map[x][z] - '0');
+                    var nd = d + CellCost(map[x][z]);
                     if (nd < best[x, z])
                     {
                         best[x, z] = nd;
@@ -159,6 +176,20 @@ public sealed class GridPathTests
             }
         }
         return best[g.X, g.Z] == int.MaxValue ? -1 : best[g.X, g.Z];
+    }
+
+    [Fact]
+    public void Dear_cells_do_not_wrap_round_to_a_cheap_looking_path()
+    {
+        // Two cells of 1.2e9 on the straight way sum past the largest int; stepping aside after the first is cheaper.
+        int Block(int x, int z) => (x, z) switch
+        {
+            (1 or 2, 0) => 1_200_000_000,
+            (0, 1) => 1_500_000_000,
+            _ => 1,
+        };
+        var path = CUtil.FindPath3(4, 2, Vector3.Zero, new Vector3(3f, 0f, 0f), Block);
+        Assert.Equal([new(1, 0, 0), new(1, 0, 1), new(2, 0, 1), new(3, 0, 1), new(3, 0, 0)], path);
     }
 
     [Fact]

@@ -85,6 +85,27 @@ public sealed class MovementPrototypeTests
         Assert.Equal([Vector3.Zero, new(3, 0, 0), new(3, 0, 3)], w.Move.pMoveLogic!.history);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_first_step_with_no_other_visited_point_starts_where_the_character_stands(bool complete)
+    {
+        using var scope = new CoreScope();
+        var w = AddWalker();
+        if (!complete)
+        {
+            // Without every delegate the start steps are skipped and the history stays empty; orders are still taken.
+            w.Move.towardsCallback = null;
+        }
+        // The spot it stands on, with nothing else visited, is nothing to walk; the next target is half a second away.
+        w.Move.PushOrder(Vector3.Zero);
+        w.Move.PushOrderNoInterrupt(new Vector3(3, 0, 0));
+        scope.Host.Step(30, Dt);
+        Assert.Equal(new Vector3(3, 0, 0), w.Move.Transform.LocalPosition);
+        Assert.False(w.Move.bLocked);
+        Assert.Contains("arrived <3, 0, 0>", w.Calls);
+    }
+
     public static TheoryData<Vector3, Vector3[]> Interrupts => new()
     {
         // Stopped at (3, 0, 0) on the way from the origin to (6, 0, 0): the nearest of start, stop point and end leads.

@@ -150,6 +150,38 @@ public sealed class ScriptTimelineTests
     }
 
     [Fact]
+    public void A_callback_that_clears_its_timeline_stops_what_it_cleared_from_playing_on()
+    {
+        var seq = Sequence(Vector3.Zero);
+        var calls = new List<string>();
+        seq.Append("reset", _ =>
+        {
+            calls.Add("reset");
+            seq.Clear();
+            seq.Append(new Vector3(0, 0, 5), 0f);
+            return true;
+        });
+        // Due in the same frame as the callback: its neighbour in the node, and the next node of no length.
+        seq.Join(new Vector3(9, 0, 0), 0f);
+        seq.Join("old", _ =>
+        {
+            calls.Add("old");
+            return true;
+        });
+        seq.Append("old next", _ =>
+        {
+            calls.Add("old next");
+            return true;
+        });
+        seq.ManualUpdate(0.1f);
+        Assert.Equal(["reset"], calls);
+        Assert.Equal(Vector3.Zero, seq.pTransform.Position);
+        seq.ManualUpdate(0.1f);
+        Assert.Equal(["reset"], calls);
+        Assert.Equal(new Vector3(0, 0, 5), seq.pTransform.Position);
+    }
+
+    [Fact]
     public void Builders_without_a_node_add_nothing()
     {
         var list = new CScriptNodeList();
