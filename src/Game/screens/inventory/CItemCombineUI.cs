@@ -311,6 +311,11 @@ public class CItemCombineUI : CPanel
                 output.ShowLockImage(true);
                 output.ShowItemImage(false);
                 output.ShowAddImage(false);
+                // The name belongs to the output shown before; under the lock it would promise an item that never comes.
+                if (output.txtName is not null)
+                {
+                    output.txtName.Content = string.Empty;
+                }
                 ShowTips(blockedSprite);
             }
             else

@@ -157,7 +157,8 @@ public abstract class CTmpBagPanel : CPanel
         {
             return;
         }
-        var msg = string.Format(CultureInfo.InvariantCulture, "\n{0}\n\n", string.Format(CultureInfo.InvariantCulture, ConfirmText, precious.Count, ActionName));
+        // Two lines already: the blank lines other questions carry around their one line would push the second out of the box.
+        var msg = string.Format(CultureInfo.InvariantCulture, ConfirmText, precious.Count, ActionName);
         CUtil.MessageBox(msg, _ => AddPieces(precious.FindAll(p => Player?.GetBagEquipIdList().Contains(p.equipId ?? string.Empty) == true)), null);
     }
 

@@ -182,6 +182,20 @@ public sealed class BatchSellScreenTests : IDisposable
         Assert.Contains(worthless, player.GetBagEquipIdList());
     }
 
+    [Fact]
+    public void The_question_about_pieces_worth_keeping_is_drawn_whole()
+    {
+        var upgraded = screen.AddPiece(10, 1, 2);
+        player.GetEquip(upgraded)!.equipUpgradeLevel = 1;
+        var ui = Open();
+
+        ui.AddEquipToTmpBagByQuality((int)CEnum.EQ.ARTIFACTS);
+        UiTestDriver.Step(Host, 2);
+        var text = Dialog().textMsg!;
+        Assert.Contains(TmpBagPanelText(1), text.Content, StringComparison.Ordinal);
+        Assert.True(text.FitsRect, "the question is cut: " + text.Content);
+    }
+
     private static string TmpBagPanelText(int n) => string.Format(System.Globalization.CultureInfo.InvariantCulture, CTmpBagPanel.ConfirmText, n, "出售");
 
     [Fact]

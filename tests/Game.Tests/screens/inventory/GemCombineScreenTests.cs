@@ -158,6 +158,20 @@ public sealed class GemCombineScreenTests : IDisposable
     }
 
     [Fact]
+    public void A_blocked_pick_after_an_allowed_one_leaves_the_locked_output_without_the_earlier_name()
+    {
+        Assert.True(player.AddBagItem("16", 1, 2));
+        Assert.True(player.AddBagItem("16", 2, 1));
+        var ui = OpenDecompose();
+        Pick(ui, "16", 2);
+        Assert.Equal(CItemDefine.GetItemShowName("16", 1, 0), ui.addItemIcon2!.txtName!.Content);
+
+        Pick(ui, "16", 1);
+        Assert.True(ui.addItemIcon2.imageLock!.SceneObject.ActiveSelf);
+        Assert.Equal(string.Empty, ui.addItemIcon2.txtName.Content);
+    }
+
+    [Fact]
     public void Back_returns_to_the_screen_that_opened_it_or_else_to_the_main_scene()
     {
         var returned = 0;
