@@ -150,7 +150,8 @@ public class UIBattleSkillBarPC : UIBattleSkillBar
         }
         for (var index = 0; index < keyCodes.Count; index++)
         {
-            if (keyCodes[index] is not { } keys || GetIcon(index) is not { } icon)
+            // A slot without a skill keeps its keys, but its hidden button would stand for the normal attack.
+            if (keyCodes[index] is not { } keys || GetIcon(index) is not { } icon || string.IsNullOrEmpty(icon.skillDId))
             {
                 continue;
             }
