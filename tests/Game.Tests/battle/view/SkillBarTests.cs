@@ -297,6 +297,28 @@ public sealed class SkillBarTests
         Assert.Equal(-1, layer.ing.selectingIndex);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void On_the_desktop_a_mouse_press_on_the_potion_that_slides_before_its_release_drinks_one_potion_only(bool autoCast)
+    {
+        using var f = new BarFixture(pc: true, p => Assert.True(p.AddBagItem("30", 1, 5)));
+        f.Shell.Wait(0.4f);
+        var bar = (UIBattleSkillBarPC)f.Bar;
+        bar.bICast = true;
+        bar.AutoCast = autoCast;
+        var potion = bar.itemSkilBarIcon!;
+        var at = UiTestDriver.CenterOf((RectTransform)potion.Transform);
+
+        var before = f.Probe.Sent.Count;
+        UiTestDriver.Drag(f.Shell.Host, at, at + new Vector2(30f, 0f));
+        Assert.Equal(-1, bar.useIconIndex);
+        // Long past the potion's cooldown of 3 s: nothing more is drunk by itself.
+        f.Shell.Wait(8f);
+        Assert.All(f.Probe.Sent.Skip(before), s => Assert.Equal(30, s.Item));
+        Assert.Equal(4, f.Scope.Player.GetBagItemCount("30", 1));
+    }
+
     [Fact]
     public void Leaving_a_running_battle_pauses_it_behind_a_dialog_whose_continue_resumes_and_whose_quit_leaves()
     {
