@@ -5,7 +5,7 @@ using Engine.World;
 
 namespace Coms;
 
-/// <summary>The desktop's mouse on the battle plane: a 100 × 100 slab that only the mouse's ray is meant to hit.</summary>
+/// <summary>The desktop's mouse on the battle plane: a 100 × 100 slab under the camera that only the mouse's ray is meant to hit.</summary>
 public class TouchHitTestLayer3D : Component
 {
     public BoxCollider? boxc;
@@ -23,6 +23,10 @@ public class TouchHitTestLayer3D : Component
         {
             return false;
         }
+        // The slab goes along under the camera: left at the battle's origin, the mouse would find no ground (no move,
+        // no aim, no release) once the hero had walked 50 units away, and the battle floor has no edge.
+        var under = hitCamera.Transform.Position;
+        Transform.Position = new Vector3(under.X, under.Y, Transform.Position.Z);
         if (Physics.Raycast(hitCamera, Input.PointerPosition, out var hit, 100f) && ReferenceEquals(hit.Collider, boxc))
         {
             position = hit.Point;

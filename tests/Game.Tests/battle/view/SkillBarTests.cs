@@ -269,6 +269,56 @@ public sealed class SkillBarTests
         Assert.True(order.Aim!.pos.X > 2f, "at the pointer's ground point: " + order.Aim.pos);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void On_the_desktop_the_keys_of_an_empty_skill_slot_neither_aim_nor_attack(bool smartCast)
+    {
+        using var f = new BarFixture(pc: true);
+        f.Shell.Wait(0.4f);
+        var bar = (UIBattleSkillBarPC)f.Bar;
+        bar.bICast = smartCast;
+        var layer = bar.GetPlayerUseSkill3DLayer()!;
+        var hero = f.Battle.pPlayer!;
+        var right = ((CBattlePlayer)hero).playerCamera!.WorldToScreenPoint(hero.Transform.Position + new Vector3(3f, 0f, 0f));
+        UiTestDriver.MoveTo(f.Shell.Host, new Vector2(right.X, right.Y));
+        // The warrior of floor 1 has skill slots 2 to 4 empty; their keys stay bound.
+        Assert.False(f.Icon(2).SceneObject.ActiveSelf);
+        Assert.Equal([KeyCode.W, KeyCode.Alpha2], bar.keyCodes[2]);
+
+        var before = f.Probe.Sent.Count;
+        foreach (var key in (KeyCode[])[KeyCode.W, KeyCode.Alpha3, KeyCode.R])
+        {
+            UiTestDriver.Key(f.Shell.Host, key);
+            Assert.Equal((-1, -1), (layer.ing.selectingIndex, bar.useIconIndex));
+        }
+        f.Shell.Step(30);
+        Assert.Empty(f.Probe.Sent.Skip(before));
+        Assert.Equal(-1, layer.ing.selectingIndex);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void On_the_desktop_a_mouse_press_on_the_potion_that_slides_before_its_release_drinks_one_potion_only(bool autoCast)
+    {
+        using var f = new BarFixture(pc: true, p => Assert.True(p.AddBagItem("30", 1, 5)));
+        f.Shell.Wait(0.4f);
+        var bar = (UIBattleSkillBarPC)f.Bar;
+        bar.bICast = true;
+        bar.AutoCast = autoCast;
+        var potion = bar.itemSkilBarIcon!;
+        var at = UiTestDriver.CenterOf((RectTransform)potion.Transform);
+
+        var before = f.Probe.Sent.Count;
+        UiTestDriver.Drag(f.Shell.Host, at, at + new Vector2(30f, 0f));
+        Assert.Equal(-1, bar.useIconIndex);
+        // Long past the potion's cooldown of 3 s: nothing more is drunk by itself.
+        f.Shell.Wait(8f);
+        Assert.All(f.Probe.Sent.Skip(before), s => Assert.Equal(30, s.Item));
+        Assert.Equal(4, f.Scope.Player.GetBagItemCount("30", 1));
+    }
+
     [Fact]
     public void Leaving_a_running_battle_pauses_it_behind_a_dialog_whose_continue_resumes_and_whose_quit_leaves()
     {

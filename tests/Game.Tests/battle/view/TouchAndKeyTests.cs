@@ -37,7 +37,10 @@ public sealed class TouchAndKeyTests
         v.Frame(Keys(centre, KeyCode.Mouse1));
         v.Frame(Keys(centre, KeyCode.Mouse1));
         v.Frame(Keys(centre, KeyCode.Mouse1));
-        hit.Transform.LocalPosition = new Vector3(200f, 0f, 0f);
+        // Something in front of the slab takes the mouse's ray: the release is not over the slab.
+        var cover = new SceneObject("Cover").AddComponent<BoxCollider>();
+        cover.Transform.Position = new Vector3(3f, 4f, -1f);
+        cover.Size = new Vector2(10f, 10f);
         v.Frame(Keys(centre));
 
         Assert.Equal(["down <7, 7, 0>", "hold <3, 4, 0>", "hold <3, 4, 0>"], calls);

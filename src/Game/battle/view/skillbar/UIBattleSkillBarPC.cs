@@ -33,6 +33,9 @@ public class UIBattleSkillBarPC : UIBattleSkillBar
 
     public override void UpCallback(UIBattleSkillBarIcon icon, int iconIndex) => UseSkillKeyUp(icon, iconIndex);
 
+    /// <summary>The mouse moving while held does nothing, but its release still ends the press, or the order would repeat on its own.</summary>
+    public override void DragEndCallback(UIBattleSkillBarIcon icon, int iconIndex, Vector3 point) => UseSkillKeyUp(icon, iconIndex);
+
     public override SceneObject? CreateBattleItemBar(UIBattleSkillBarIcon icon) =>
         icon.tranItemPanel is { } panel && Templates.Exists("UIBattleItemBarPC") ? CUI.Create("UIBattleItemBarPC", panel) : null;
 
@@ -150,7 +153,8 @@ public class UIBattleSkillBarPC : UIBattleSkillBar
         }
         for (var index = 0; index < keyCodes.Count; index++)
         {
-            if (keyCodes[index] is not { } keys || GetIcon(index) is not { } icon)
+            // A slot without a skill keeps its keys, but its hidden button would stand for the normal attack.
+            if (keyCodes[index] is not { } keys || GetIcon(index) is not { } icon || string.IsNullOrEmpty(icon.skillDId))
             {
                 continue;
             }

@@ -173,4 +173,48 @@ public sealed class UIBattleControlTests
         state.Held.Remove(key);
         h.Step();
     }
+
+    [Fact]
+    public void Far_from_where_the_battle_began_the_desktop_mouse_still_finds_the_ground_to_stop_and_walk_back()
+    {
+        using var h = new HudScope(pc: true);
+        var key = h.Battle.touchMoveLayer3D!.moveKeyCode;
+        var hero = (CBattlePlayer)h.Battle.pPlayer!;
+        var state = UiTestDriver.State(h.Host);
+        CssTimeCenter.speed = 4f;
+        Vector2 Beside(float dx)
+        {
+            var p = hero.playerCamera!.WorldToScreenPoint(hero.Transform.Position + new Vector3(dx, 0f, 0f));
+            return new Vector2(p.X, p.Y);
+        }
+
+        // Walk right, the key held, well past 50 units.
+        state.Held.Add(key);
+        for (var i = 0; i < 60 && hero.Transform.Position.X < 70f; i++)
+        {
+            state.PointerPosition = Beside(4f);
+            h.Step(10);
+        }
+        Assert.True(hero.Transform.Position.X >= 70f, "walked off: " + hero.Transform.Position);
+        // The release sends the hero to the released point: he stops there instead of walking on.
+        var moves = h.Moves.Count;
+        state.PointerPosition = Beside(1f);
+        state.Held.Remove(key);
+        h.Step();
+        Assert.Equal(moves + 1, h.Moves.Count);
+        Assert.NotEqual(999f, h.Moves[^1].Length(), 1);
+        h.Wait(1f);
+        var stopped = hero.Transform.Position.X;
+        h.Wait(1f);
+        Assert.Equal(stopped, hero.Transform.Position.X, 1);
+
+        Assert.True(h.Battle.touchHitLayer3D!.GetTouchPosition(out var ground), "the mouse finds the ground");
+        Assert.InRange(ground.X, stopped, stopped + 2f);
+        state.PointerPosition = Beside(-4f);
+        state.Held.Add(key);
+        h.Wait(1f);
+        state.Held.Remove(key);
+        h.Step();
+        Assert.True(hero.Transform.Position.X < stopped - 1f, "walked back: " + hero.Transform.Position);
+    }
 }
