@@ -205,14 +205,19 @@ public class CGemItemDetailUI : CPanel
         CItemDetailBuild.SetText(txtType, CItemDefine.GetItemTypeShowName(item.ItemType));
         var count = CMain.playerData?.GetAllItemCount(item.itemDId, item.itemLevel) ?? 0;
         CItemDetailBuild.SetText(txtCount, string.Format(CultureInfo.InvariantCulture, "{0}:{1}", CTranslateText.GetShowText("持有"), count));
+        var group = CItemDetailBuild.GroupOf(useItemGroupConfig, item.ItemType);
         if (simpleItemIcon is not null)
         {
             simpleItemIcon.SetBackgroundU2D("ui3_item_gramebg0");
             simpleItemIcon.SetIcon(new CStringId(item.ItemType, item.itemDId, string.Empty, null));
+            if (CUtil.ValidString(group?.Image))
+            {
+                simpleItemIcon.SetImageU2D(group!.Image);
+            }
         }
         if (item.GetConfig() is { } row)
         {
-            CItemDetailBuild.SetText(txtDesc, row.Describe ?? string.Empty);
+            CItemDetailBuild.SetText(txtDesc, (CUtil.ValidString(group?.Describe) ? group!.Describe : row.Describe) ?? string.Empty);
         }
         partDescText = PartDescText(equipGem, highLightPartId);
         RebuildLayout();

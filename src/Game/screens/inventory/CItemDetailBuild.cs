@@ -136,6 +136,10 @@ internal static class CItemDetailBuild
     private static float FullWidth(RectTransform left, Text? right) =>
         right?.Transform is RectTransform rrt ? rrt.AnchoredPosition.X + rrt.SizeDelta.X - left.AnchoredPosition.X : left.SizeDelta.X;
 
+    /// <summary>The item group row of the kind when the opener asked for the group's picture and description.</summary>
+    public static CItemGroupImageDesignDataDetail? GroupOf(bool useItemGroupConfig, int kind) =>
+        useItemGroupConfig ? CItemGroupImageDesignData.GetData(kind.ToString(CultureInfo.InvariantCulture)) : null;
+
     public static void SetText(Text? text, string content)
     {
         if (text is not null)
