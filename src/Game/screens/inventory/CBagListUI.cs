@@ -14,6 +14,12 @@ public partial class CBagListUI : CPanel
 {
     public const int OtherTabTarget = 40;
 
+    public const float CellSize = 150f;
+
+    public const float DesktopCellSize = 100f;
+
+    public const float DesktopNarrower = 30f;
+
     public CBagTabCtrl? bagTabBarUI;
     public Text? textBagSize;
     public Image? imageSizeTips;
@@ -239,7 +245,12 @@ public partial class CBagListUI : CPanel
 
     protected override void OnStart()
     {
-        CItemGrid.StartGrid(GetScrollViewContainer(0), 150f);
+        // The desktop shows more, smaller cells in a slightly narrower grid.
+        if (CMain.isPlatformPC && Transform is RectTransform rt)
+        {
+            rt.SizeDelta = new Vector2(rt.SizeDelta.X - DesktopNarrower, rt.SizeDelta.Y);
+        }
+        CItemGrid.StartGrid(GetScrollViewContainer(0), CMain.isPlatformPC ? DesktopCellSize : CellSize);
         started = true;
         ShowScrollView(0, 0);
         if (bagTabBarUI is not null)

@@ -188,6 +188,8 @@ public partial class CBagUI : CPanel
         ChangeTab(defaultTabIndex, true);
         if (bagListUI is not null)
         {
+            // Over the grid a popup took the second tap of a double tap on the cells it covered.
+            bagListUI.PlaceDetailsLeftOfGrid(Transform.LossyScale.X);
             bagListUI.ShowTabCtrl();
             bagListUI.SetSizeMode();
             bagListUI.DoAniShow(CUIHelper.DirRight, 0f, null, 200f);

@@ -20,6 +20,9 @@ public class CGemItemDetailUI : CPanel
     public Text? txtType;
     public Text? txtDesc;
     public Text? txtPartDesc;
+
+    /// <summary>The second column of the part lines, shown only when one column would run off the screen.</summary>
+    public Text? txtPartDescRight;
     public Text? txtCount;
     public RectTransform? tranButtonPanel;
     public CSimpleItemIcon? simpleItemIcon;
@@ -32,6 +35,8 @@ public class CGemItemDetailUI : CPanel
 
     public const int MountButton = 4;
 
+    private string partDescText = string.Empty;
+
     [CTemplate("CGemItemDetailUI")]
     private static SceneObject BuildTemplate()
     {
@@ -40,6 +45,7 @@ public class CGemItemDetailUI : CPanel
         var ui = p.Root.SceneObject.AddComponent<CGemItemDetailUI>();
         ui.buttons = buttons;
         (ui.txtName, ui.txtLevel, ui.txtType, ui.txtCount, ui.txtDesc, ui.txtPartDesc, ui.tranButtonPanel, ui.simpleItemIcon) = (p.Name, p.Level, p.Type, p.Count, p.Desc, p.PartDesc, p.ButtonPanel, p.Icon);
+        ui.txtPartDescRight = CItemDetailBuild.PartColumn(p.Root, p.PartDesc, "txtPartDescRight");
         // The arrow points at the mount button (4), the fifth in the row.
         ui.guideArrow = CUI.Create<CArrow>("CArrowDown", p.ButtonPanel);
         ((RectTransform)ui.guideArrow.Transform).AnchoredPosition = new Vector2(0f, 70f);
@@ -120,16 +126,52 @@ public class CGemItemDetailUI : CPanel
             ? CPlayerDefine.FormatAttrNameAndValue2(attr, number, out name, out value)
             : CPlayerDefine.FormatAttrNameAndValue2(attr, valueText, out name, out value);
 
-    /// <summary>The description and the part lines take the height they need; the popup grows to hold them.</summary>
+    /// <summary>
+    /// The description and the part lines take the height they need; the popup grows to hold them. Part lines
+    /// that would carry the popup off the screen (a gem that fits every part with three attributes) are laid
+    /// out in two columns, split where a part's lines begin.
+    /// </summary>
     public void RebuildLayout()
     {
         var top = CItemDetailBuild.DescTop;
         top = CItemDetailBuild.Fit(txtDesc, top);
-        top = CItemDetailBuild.Fit(txtPartDesc, top);
         var buttons = tranButtonPanel?.SceneObject.ActiveSelf == true ? CItemDetailBuild.ButtonRowHeight : 0f;
+        var partsTop = top;
+        CItemDetailBuild.SetColumns(txtPartDesc, txtPartDescRight, partDescText, 0);
+        top = CItemDetailBuild.Fit(txtPartDesc, partsTop);
+        var scale = Transform.LossyScale.Y;
+        var lines = partDescText.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        if (scale > 0f && (top + 20f + buttons) * scale > Screen.Height && lines.Length > 1 && txtPartDescRight is not null)
+        {
+            CItemDetailBuild.SetColumns(txtPartDesc, txtPartDescRight, partDescText, SplitAtPart(lines));
+            top = MathF.Max(CItemDetailBuild.Fit(txtPartDesc, partsTop), CItemDetailBuild.Fit(txtPartDescRight, partsTop));
+        }
         var rt = (RectTransform)Transform;
         rt.SizeDelta = new Vector2(rt.SizeDelta.X, top + 20f + buttons);
         FixPosY();
+    }
+
+    /// <summary>The line index nearest the half where a new part's lines begin (the half itself when none does).</summary>
+    public static int SplitAtPart(string[] lines)
+    {
+        var half = (lines.Length + 1) / 2;
+        var best = half;
+        var distance = int.MaxValue;
+        for (var i = 1; i < lines.Length; i++)
+        {
+            if (PartOf(lines[i]) != PartOf(lines[i - 1]) && Math.Abs(i - half) < distance)
+            {
+                best = i;
+                distance = Math.Abs(i - half);
+            }
+        }
+        return best;
+    }
+
+    private static string PartOf(string line)
+    {
+        var colon = line.IndexOf(": ", StringComparison.Ordinal);
+        return colon < 0 ? line : line[..colon];
     }
 
     public override void OnClickButton(int index)
@@ -163,16 +205,21 @@ public class CGemItemDetailUI : CPanel
         CItemDetailBuild.SetText(txtType, CItemDefine.GetItemTypeShowName(item.ItemType));
         var count = CMain.playerData?.GetAllItemCount(item.itemDId, item.itemLevel) ?? 0;
         CItemDetailBuild.SetText(txtCount, string.Format(CultureInfo.InvariantCulture, "{0}:{1}", CTranslateText.GetShowText("持有"), count));
+        var group = CItemDetailBuild.GroupOf(useItemGroupConfig, item.ItemType);
         if (simpleItemIcon is not null)
         {
             simpleItemIcon.SetBackgroundU2D("ui3_item_gramebg0");
             simpleItemIcon.SetIcon(new CStringId(item.ItemType, item.itemDId, string.Empty, null));
+            if (CUtil.ValidString(group?.Image))
+            {
+                simpleItemIcon.SetImageU2D(group!.Image);
+            }
         }
         if (item.GetConfig() is { } row)
         {
-            CItemDetailBuild.SetText(txtDesc, row.Describe ?? string.Empty);
+            CItemDetailBuild.SetText(txtDesc, (CUtil.ValidString(group?.Describe) ? group!.Describe : row.Describe) ?? string.Empty);
         }
-        CItemDetailBuild.SetText(txtPartDesc, PartDescText(equipGem, highLightPartId));
+        partDescText = PartDescText(equipGem, highLightPartId);
         RebuildLayout();
     }
 

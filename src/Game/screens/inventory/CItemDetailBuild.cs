@@ -92,6 +92,54 @@ internal static class CItemDetailBuild
         return top + h;
     }
 
+    /// <summary>A hidden second column beside <paramref name="left"/>, in its right half.</summary>
+    public static Text PartColumn(RectTransform root, Text left, string name)
+    {
+        var lrt = (RectTransform)left.Transform;
+        var text = Line(root, name, lrt.AnchoredPosition.X + ColumnWidth(lrt) + ColumnGap, -lrt.AnchoredPosition.Y, ColumnWidth(lrt), lrt.SizeDelta.Y, left.FontSize);
+        text.Alignment = left.Alignment;
+        text.SceneObject.SetActive(false);
+        return text;
+    }
+
+    /// <summary>
+    /// All the lines in <paramref name="left"/> at its full width when <paramref name="split"/> is 0, else the lines
+    /// before it in <paramref name="left"/> and the rest in <paramref name="right"/>, each half as wide.
+    /// </summary>
+    public static void SetColumns(Text? left, Text? right, string content, int split)
+    {
+        if (left?.Transform is not RectTransform lrt)
+        {
+            return;
+        }
+        var full = FullWidth(lrt, right);
+        var lines = content.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        if (split <= 0 || split >= lines.Length || right is null)
+        {
+            lrt.SizeDelta = new Vector2(full, lrt.SizeDelta.Y);
+            left.Content = content;
+            right?.SceneObject.SetActive(false);
+            return;
+        }
+        var half = (full - ColumnGap) / 2f;
+        lrt.SizeDelta = new Vector2(half, lrt.SizeDelta.Y);
+        left.Content = string.Join('\n', lines[..split]) + "\n";
+        right.Content = string.Join('\n', lines[split..]) + "\n";
+        right.SceneObject.SetActive(true);
+    }
+
+    private const float ColumnGap = 8f;
+
+    private static float ColumnWidth(RectTransform left) => (left.SizeDelta.X - ColumnGap) / 2f;
+
+    /// <summary>The left column's width as built: up to the right column's right edge.</summary>
+    private static float FullWidth(RectTransform left, Text? right) =>
+        right?.Transform is RectTransform rrt ? rrt.AnchoredPosition.X + rrt.SizeDelta.X - left.AnchoredPosition.X : left.SizeDelta.X;
+
+    /// <summary>The item group row of the kind when the opener asked for the group's picture and description.</summary>
+    public static CItemGroupImageDesignDataDetail? GroupOf(bool useItemGroupConfig, int kind) =>
+        useItemGroupConfig ? CItemGroupImageDesignData.GetData(kind.ToString(CultureInfo.InvariantCulture)) : null;
+
     public static void SetText(Text? text, string content)
     {
         if (text is not null)

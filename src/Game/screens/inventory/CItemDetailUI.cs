@@ -9,7 +9,7 @@ public partial class CItemDetailUI : CPanel
 {
     public CItemData? itemData;
 
-    /// <summary>Passed through from the icon; what it changes is this popup's own behaviour.</summary>
+    /// <summary>Show the picture and the description of the item's kind (a reward preview's group) instead of the item's own.</summary>
     public bool useItemGroupConfig;
 
     /// <summary>The quality shown for random items.</summary>
@@ -120,15 +120,22 @@ public partial class CItemDetailUI : CPanel
         var count = CMain.playerData?.GetAllItemCount(item.itemDId, item.itemLevel) ?? 0;
         var shown = kind == (int)CEnum.ITEMTYPE.COIN ? CUtil.FormatNumberToEn(count, 10000) : count.ToString(CultureInfo.InvariantCulture);
         CItemDetailBuild.SetText(txtCount, string.Format(CultureInfo.InvariantCulture, "{0}:{1}", CTranslateText.GetShowText("持有"), shown));
+        var group = CItemDetailBuild.GroupOf(useItemGroupConfig, kind);
         if (simpleItemIcon is not null)
         {
             simpleItemIcon.SetBackgroundU2D("ui3_item_gramebg0");
-            var runtime = kind == (int)CEnum.ITEMTYPE.ITEMRANDOMEQUIPMENT ? CItemDefine.GetItemRuntimeId(item.itemDId, item.itemLevel) + "_" + quality.ToString(CultureInfo.InvariantCulture) : string.Empty;
+            var groupImage = CUtil.ValidString(group?.Image);
+            var runtime = kind == (int)CEnum.ITEMTYPE.ITEMRANDOMEQUIPMENT || groupImage ? CItemDefine.GetItemRuntimeId(item.itemDId, item.itemLevel) + "_" + quality.ToString(CultureInfo.InvariantCulture) : string.Empty;
             simpleItemIcon.SetIcon(new CStringId(kind, item.itemDId, runtime, null));
+            if (groupImage)
+            {
+                simpleItemIcon.SetImageU2D(group!.Image);
+            }
         }
         if (item.GetConfig() is { } row)
         {
-            CItemDetailBuild.SetText(txtDesc, FillPlaceholders(row.Describe ?? string.Empty, quality));
+            var desc = CUtil.ValidString(group?.Describe) ? group!.Describe : row.Describe;
+            CItemDetailBuild.SetText(txtDesc, FillPlaceholders(desc ?? string.Empty, quality));
         }
         RebuildLayout();
     }

@@ -136,6 +136,15 @@ public class CWareHouseListUI : CPanel
 
     protected override void OnStart()
     {
+        // The desktop shows cells two thirds as large in a narrower grid.
+        if (CMain.isPlatformPC)
+        {
+            if (Transform is RectTransform rt)
+            {
+                rt.SizeDelta = new Vector2(rt.SizeDelta.X - MathF.Abs((4f * gridSize) - (5f * (gridSize / 1.5f)) - 10f), rt.SizeDelta.Y);
+            }
+            gridSize /= 1.5f;
+        }
         CItemGrid.StartGrid(GetScrollViewContainer(0), gridSize);
         started = true;
         ShowScrollView(0, 0);

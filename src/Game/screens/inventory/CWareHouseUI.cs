@@ -54,6 +54,8 @@ public class CWareHouseUI : CPanel
         }
         if (bagListUI is not null)
         {
+            // Over the grid a popup took the second tap of a double tap on the cells it covered.
+            bagListUI.PlaceDetailsLeftOfGrid(Transform.LossyScale.X);
             bagListUI.DoAniShow(CUIHelper.DirRight, 0f, null, 200f);
             bagListUI.itemCheckCallback = (_, _) => wareHouseListUI?.SetCheckWareHouseIconItem(null);
             bagListUI.putEquipToWareHouseCallback = WareHouseReceived;

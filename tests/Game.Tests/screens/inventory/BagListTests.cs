@@ -170,4 +170,30 @@ public sealed class BagListTests : IDisposable
         grid.UpdateList();
         Assert.Equal("<color=#B00000>1</color>/1", grid.bagTabBarUI.firstTabItem.text.Content);
     }
+
+    /// <summary>The desktop shows smaller cells: the bag's 100 wide in a grid 30 narrower, the warehouse's two thirds of its size.</summary>
+    [Theory]
+    [InlineData(false, 150f, 0f, 150f, 0f)]
+    [InlineData(true, 100f, 30f, 100f, 90f)]
+    public void On_the_desktop_both_grids_show_smaller_cells_in_narrower_grids(bool desktop, float bagCell, float bagNarrower, float storeCell, float storeNarrower)
+    {
+        Assert.True(player.AddBagItem("30", 1, 2));
+        Assert.True(player.AddWareHouseItem("30", 1, 2));
+        CMain.isPlatformPC = desktop;
+        try
+        {
+            var bag = CUI.Create<CBagListUI>("CBagListUI", CUI.LAYER_UI_LAYER1);
+            var store = CUI.Create<CWareHouseListUI>("CWareHouseListUI", CUI.LAYER_UI_LAYER1);
+            var (bagWidth, storeWidth) = (((RectTransform)bag.Transform).SizeDelta.X, ((RectTransform)store.Transform).SizeDelta.X);
+            Settle(bag);
+            Assert.Equal((bagCell, bagWidth - bagNarrower), (Cell(bag, 0).SizeDelta.X, ((RectTransform)bag.Transform).SizeDelta.X));
+            var storeCellRect = (RectTransform)store.GetScrollViewChild(0, 0, 0)!;
+            Assert.Equal(storeCell, storeCellRect.SizeDelta.X, 0.01f);
+            Assert.Equal(storeWidth - storeNarrower, ((RectTransform)store.Transform).SizeDelta.X, 0.01f);
+        }
+        finally
+        {
+            CMain.isPlatformPC = false;
+        }
+    }
 }

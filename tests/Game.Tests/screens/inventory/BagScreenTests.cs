@@ -94,6 +94,33 @@ public sealed class BagScreenTests : IDisposable
         Assert.False(player.IsEquipInWareHouse(worn));
     }
 
+    /// <summary>
+    /// The first tap of a double tap opens the popups; they open beside the grid, so the second tap still reaches
+    /// the cell and wears the piece, wherever the cell lies.
+    /// </summary>
+    [Fact]
+    public void A_double_tap_wears_the_piece_whose_popups_the_first_tap_opened_wherever_its_cell_lies()
+    {
+        var first = screen.AddPiece(10, 1, 3);
+        Assert.True(player.EquipBagEquip(first, out _, 0));
+        var pieces = Enumerable.Range(0, 10).Select(_ => screen.AddPiece(10, 2, 3)).ToList();
+        var ui = Open();
+        var grid = ui.bagListUI!;
+
+        foreach (var id in pieces)
+        {
+            var cell = Find(grid, id);
+            UiTestDriver.Wait(Host, 0.5f);
+            UiTestDriver.Click(Host, Cell(grid, cell));
+            UiTestDriver.Step(Host, 3);
+            Assert.Equal(2, CUI.GetUIs<CEquipDetailUI>(CUI.LAYER_UI_COVER).Count(p => !p.SceneObject.IsDestroyPending));
+            UiTestDriver.Wait(Host, 0.5f);
+            UiTestDriver.DoubleClick(Host, UiTestDriver.CenterOf(Cell(grid, cell)));
+            UiTestDriver.Step(Host, 3);
+            Assert.True(player.IsEquipWear(id), $"the piece in cell {cell} was not worn");
+        }
+    }
+
     [Fact]
     public void The_sell_jump_closes_the_bag_and_opens_the_sell_screen_with_the_piece_put_in()
     {

@@ -75,6 +75,21 @@ public sealed class DetailPopupPictureTests : IDisposable
     }
 
     [Fact]
+    public void A_gem_for_every_part_lists_its_lines_in_two_columns_on_the_screen()
+    {
+        var png = InventoryPictureTests.Draw(dir, "gem-popup-columns.png", p => p.AddBagItem("16", 3, 2), () =>
+        {
+            var gem = CUI.Create<CGemItemDetailUI>("CGemItemDetailUI", CUI.LAYER_UI_COVER);
+            gem.equipGem = new CEquipGem(new CItemData("16", 3, 2), -1);
+            gem.highLightPartId = (int)CEnum.EP.GLOVE;
+            gem.ShowPutItemButton();
+            gem.ShowCombineItemButton();
+            ((RectTransform)gem.Transform).Position = new Vector3(640f, 360f, 0f);
+        }, frames: 6);
+        Assert.True(InventoryPictures.Distinct(png) > 300, "the picture is nearly flat");
+    }
+
+    [Fact]
     public void On_the_desktop_the_equipment_popup_is_drawn_with_its_shrunk_fonts_and_tighter_lines()
     {
         CMain.isPlatformPC = true;

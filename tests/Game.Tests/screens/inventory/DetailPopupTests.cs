@@ -184,6 +184,25 @@ public sealed class DetailPopupTests : IDisposable
     public void Quality_placeholders_of_a_description_are_coloured(string desc, int quality, string shown) =>
         Assert.Equal(shown, CItemDetailUI.FillPlaceholders(desc, quality));
 
+    /// <summary>A reward preview shows kinds, not items: its popups then show the kind's picture and description.</summary>
+    [Theory]
+    [InlineData(true, "ItemGroup_Chest", "打开后获得奖励。", "ItemGroup_Gem", "宝石等级越高属性越强")]
+    [InlineData(false, "Item_DungeonChest1", "打开后获得副本奖励。", "Item_RedGem", "镶嵌在装备的宝石孔中提供属性。两颗")]
+    public void Popups_asked_for_the_items_group_show_its_picture_and_description(bool group, string chestImage, string chestDesc, string gemImage, string gemDesc)
+    {
+        var chest = CUI.Create<CItemDetailUI>("CItemDetailUI", CUI.LAYER_UI_COVER);
+        chest.itemData = new CItemData("44", 1, 1);
+        chest.useItemGroupConfig = group;
+        var gem = CUI.Create<CGemItemDetailUI>("CGemItemDetailUI", CUI.LAYER_UI_COVER);
+        gem.equipGem = new CEquipGem(new CItemData("15", 1, 1), -1);
+        gem.useItemGroupConfig = group;
+        UiTestDriver.Step(Host, 2);
+
+        Assert.Equal((chestImage, chestDesc), (chest.simpleItemIcon!.imgContent2!.Sprite?.Name, chest.txtDesc!.Content));
+        Assert.Equal(gemImage, gem.simpleItemIcon!.imgContent2!.Sprite?.Name);
+        Assert.Contains(gemDesc, gem.txtDesc!.Content, StringComparison.Ordinal);
+    }
+
     [Fact]
     public void A_tap_on_an_item_button_runs_its_action_and_closes_the_popup()
     {

@@ -40,6 +40,40 @@ public sealed class GemBuffPopupTests : IDisposable
         Assert.True(((RectTransform)popup.Transform).SizeDelta.Y > -desc.AnchoredPosition.Y + desc.SizeDelta.Y, "the popup holds them");
     }
 
+    /// <summary>
+    /// A yellow gem fits eleven parts with three attributes each: one column ran the popup off the screen, so the
+    /// lines stand in two, split where a part begins, and the popup with its button row stays on the screen.
+    /// </summary>
+    [Fact]
+    public void A_gem_whose_lines_would_run_off_the_screen_lists_them_in_two_columns_split_at_a_part()
+    {
+        Assert.True(screen.Player.AddBagItem("16", 1, 2));
+        var grid = CUI.Create<CBagListUI>("CBagListUI", CUI.LAYER_UI_LAYER1);
+        grid.SetInitMenuType(CBagTabCtrl.MenuType.GEM);
+        grid.putItemToWareHouseCallback = _ => { };
+        UiTestDriver.Step(Host, 60);
+
+        UiTestDriver.Click(Host, (RectTransform)grid.GetScrollViewChild(0, 0, 0)!);
+        UiTestDriver.Step(Host, 2);
+        var popup = Assert.Single(CUI.GetUIs<CGemItemDetailUI>(CUI.LAYER_UI_COVER));
+        var all = CGemItemDetailUI.PartDescText(popup.equipGem!, 0).Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.Equal(33, all.Length);
+        var left = popup.txtPartDesc!.Content.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        var right = popup.txtPartDescRight!.Content.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.True(popup.txtPartDescRight.SceneObject.ActiveInHierarchy);
+        Assert.Equal(all, left.Concat(right));
+        Assert.NotEqual(left[^1].Split(':')[0], right[0].Split(':')[0]);
+        var rect = ((RectTransform)popup.Transform).WorldRect;
+        Assert.True(rect.YMin >= 0f && rect.YMax <= Screen.Height, $"the popup {rect} runs off the screen");
+        foreach (var column in new[] { popup.txtPartDesc, popup.txtPartDescRight })
+        {
+            var rt = (RectTransform)column.Transform;
+            Assert.True(rt.SizeDelta.Y >= column.PreferredHeight, "a column gets the height it needs");
+            Assert.True(((RectTransform)popup.Transform).SizeDelta.Y > -rt.AnchoredPosition.Y + rt.SizeDelta.Y, "the popup holds it");
+        }
+        Assert.True(((RectTransform)popup.txtPartDesc.Transform).WorldRect.XMax <= ((RectTransform)popup.txtPartDescRight.Transform).WorldRect.XMin);
+    }
+
     [Fact]
     public void The_gems_guide_arrow_leaves_the_popup_to_draw_above_it_and_goes_when_the_popup_closes()
     {

@@ -120,6 +120,28 @@ public sealed class WareHouseScreenTests : IDisposable
         Assert.Equal(2, Toasts(CTipsCode.GetTipsMsg(CEnum.TIPS.BAG_SIZE_NOT_ENOUGH)));
     }
 
+    /// <summary>The bag grid's popups open beside it, so the second tap of a double tap still reaches the cell it covered.</summary>
+    [Fact]
+    public void A_double_tap_on_a_bag_cell_whose_popup_the_first_tap_opened_stores_the_piece()
+    {
+        var pieces = Enumerable.Range(0, 10).Select(_ => AddPiece()).ToList();
+        var ui = Open();
+        var grid = ui.bagListUI!;
+
+        foreach (var id in pieces)
+        {
+            var cell = WorkshopScreens.Find(grid, id);
+            UiTestDriver.Wait(Host, 0.5f);
+            UiTestDriver.Click(Host, BagCell(ui, cell));
+            UiTestDriver.Step(Host, 3);
+            Assert.Single(CUI.GetUIs<CEquipDetailUI>(CUI.LAYER_UI_COVER), p => !p.SceneObject.IsDestroyPending);
+            UiTestDriver.Wait(Host, 0.5f);
+            UiTestDriver.DoubleClick(Host, UiTestDriver.CenterOf(BagCell(ui, cell)));
+            UiTestDriver.Step(Host, 60);
+            Assert.True(player.IsEquipInWareHouse(id), $"the piece in cell {cell} was not stored");
+        }
+    }
+
     [Fact]
     public void Selecting_in_one_grid_clears_the_selection_of_the_other()
     {
