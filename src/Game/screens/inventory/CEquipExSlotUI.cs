@@ -316,7 +316,7 @@ public class CEquipExSlotUI : CPanel
         column.ChildAlignment = TextAnchor.UpperCenter;
         column.ChildForceExpandHeight = false;
         column.ChildControlHeight = false;
-        column.Spacing = 8f;
+        column.Spacing = CEquipExSlotGemAttrItem.RowSpacing;
         ui.tranMatPanel = CUIBuild.Place("tranMatPanel", root, new Vector2(-160f, -300f), new Vector2(10f, 10f));
         ui.tranEmptyTipsPanel = CUIBuild.Place("tranEmptyTipsPanel", root, new Vector2(420f, 0f), new Vector2(10f, 10f));
         var bag = CUI.Create<CBagListUI>("CBagListUI", root);

@@ -209,6 +209,25 @@ public sealed class SlotScreenTests : IDisposable
         Assert.Single(w.Player.GetEquip(id)!.GetEquipGemList());
     }
 
+    // One-handed weapons stop at four sockets, two-handed ones have six: every row stays on the socket block, clear of the button.
+    [Theory]
+    [InlineData(1, 4)]
+    [InlineData(2, 6)]
+    public void Every_socket_row_of_the_piece_lies_on_the_socket_block_above_the_button(int typeId, int rows)
+    {
+        var id = w.Wear(10, typeId, 3);
+        w.Player.GetEquip(id)!.equipSlotNum = 3;
+        var ui = Open();
+
+        Assert.Equal(rows, ui.Sockets().Count);
+        var button = ((RectTransform)ui.buttons[1].Transform).WorldRect;
+        foreach (var socket in ui.Sockets())
+        {
+            ForgeScreenWorld.AssertOnBox(socket.Transform, ui.tranRightPanel!);
+            Assert.True(((RectTransform)socket.Transform).WorldRect.YMin > button.YMax, $"socket {socket.slotIndex} reaches the button");
+        }
+    }
+
     [Fact]
     public void Closing_clears_the_socket_red_points_and_the_town_mark()
     {
