@@ -532,8 +532,9 @@ public class CEquipExSlotUI : CPanel
         }
         var equipId = PieceId;
         var dialog = CUtil.MessageBox(string.Format(CultureInfo.InvariantCulture, "\n{0}\n\n", CTipsCode.GetTipsMsg(CEnum.TIPS.EQUIP_SLOT_CONFIRM)), _ => OpenSlotFromLock(equipId, socket), null);
-        var owned = player.GetAllItemCount(SlotMakerDId, 1);
-        dialog.ShowItemIcon([new CRewardData(new CItemData(SlotMakerDId, 1, 1).ItemType, SlotMakerDId, (int)Math.Min(owned, int.MaxValue), 0, 1)]);
+        // The slot makers held against the one needed, so a player without one sees it before confirming.
+        var owned = player.GetAllItemCount(SlotMakerDId, 1).ToString(CultureInfo.InvariantCulture);
+        dialog.ShowItemIcon(new List<string[]> { new[] { SlotMakerDId, "1", owned, "1" } });
         equipExDescItem?.SetText(string.Empty);
     }
 

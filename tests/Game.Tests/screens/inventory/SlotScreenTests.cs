@@ -1,3 +1,4 @@
+using Engine.MonoGame.Fonts;
 using Engine.UI;
 using Game.Tests.core;
 
@@ -124,6 +125,41 @@ public sealed class SlotScreenTests : IDisposable
         Assert.True(GemMarks(ui) > marksBefore, "the icon's gem row shows the new socket");
         var rowIconAfter = row.simpleItemIcon!.tranGemPanel?.SceneObject.GetComponentsInChildren<Image>().Count ?? 0;
         Assert.True(rowIconAfter > rowIconBefore, "the list row shows the new socket");
+    }
+
+    // The confirmation shows the slot makers held against the one needed, red while there is none.
+    [Theory]
+    [InlineData(0, "<color=red>0</color>/1")]
+    [InlineData(1, "<color=green>1</color>/1")]
+    [InlineData(3, "<color=green>3</color>/1")]
+    public void A_locked_socket_asks_first_and_shows_the_slot_makers_held_against_the_one_needed(int held, string shown)
+    {
+        // Measured with the game's own font: a line taller than its box is not drawn at all.
+        var approx = w.Host.Fonts;
+        using var font = new CjkFont(FontLocator.Find(null) ?? throw new InvalidOperationException("a CJK font is needed"), null);
+        w.Host.Fonts = font;
+        try
+        {
+            Sword(open: 1);
+            if (held > 0)
+            {
+                w.Player.AddBagItem(CEquipExSlotUI.SlotMakerDId, 1, held);
+            }
+            var ui = Open();
+
+            w.Tap(ui.Sockets()[2]);
+            UiTestDriver.Step(w.Host, 2);
+
+            var dialog = Assert.Single(CUI.GetUIs<CConfirmDialog>(CUI.LAYER_UI_COVER));
+            var maker = Assert.Single(dialog.SceneObject.GetComponentsInChildren<CInstanceMatItem>());
+            Assert.Equal((CEquipExSlotUI.SlotMakerDId, 1), (maker.itemDId, maker.itemLevel));
+            Assert.Equal(shown, maker.txtCount!.Content);
+            Assert.True(maker.txtCount.FitsRect, $"the count is {maker.txtCount.PreferredHeight} high in a box {maker.txtCount.RectTransform.Rect.Height} high");
+        }
+        finally
+        {
+            w.Host.Fonts = approx;
+        }
     }
 
     [Fact]
