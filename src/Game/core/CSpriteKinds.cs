@@ -25,6 +25,8 @@ public static class CSpriteKinds
         // The slot marks of an equipment icon: an empty slot is a plain panel, a filled one shows a gem.
         ("ui3_small_gem_slot_empty", ArtKind.Panel),
         ("ui3_small_gem_slot", ArtKind.Item),
+        // A locked socket shows a key: the slot maker opens it.
+        ("ui_slot_key", ArtKind.Item),
         // The result screen's tip ticks, and the guide's arrow (also the "more below" hint, turned) and ring.
         ("ui3_gou2", ArtKind.TickBox),
         ("ui3_gou3", ArtKind.EmptyTickBox),

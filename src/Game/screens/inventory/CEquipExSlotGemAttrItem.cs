@@ -8,6 +8,8 @@ using Engine.UI;
 public class CEquipExSlotGemAttrItem : Component
 {
     public const string EmptyText = "可镶嵌";
+    public const float RowHeight = 64f;
+    public const float RowSpacing = 6f;
     private static readonly Color Picked = Color.FromBytes(226, 255, 143, 255);
 
     public string equipId = string.Empty;
@@ -112,19 +114,20 @@ public class CEquipExSlotGemAttrItem : Component
     [CTemplate("CEquipExSlotGemAttrItem")]
     private static SceneObject BuildTemplate()
     {
+        // Six rows (a two-handed weapon's sockets) with their spacing fit the socket block above the button.
         var root = CUIBuild.Root("CEquipExSlotGemAttrItem");
-        root.SizeDelta = new Vector2(460f, 80f);
-        root.SceneObject.AddComponent<LayoutElement>().PreferredHeight = 80f;
+        root.SizeDelta = new Vector2(460f, RowHeight);
+        root.SceneObject.AddComponent<LayoutElement>().PreferredHeight = RowHeight;
         var item = root.SceneObject.AddComponent<CEquipExSlotGemAttrItem>();
         item.imageBg = CUIBuild.Image(root, Color.White);
-        var pic = CUIBuild.Place("tranPicture", root, new Vector2(-180f, 0f), new Vector2(64f, 64f));
+        var pic = CUIBuild.Place("tranPicture", root, new Vector2(-180f, 0f), new Vector2(56f, 56f));
         CUIBuild.Image(pic, Color.White, "ui3_small_gem_slot_empty").RaycastTarget = false;
-        item.imageEmpty = CUIBuild.Image(CUIBuild.Place("imageEmpty", pic, Vector2.Zero, new Vector2(60f, 60f)), Color.White.WithAlpha(0.7f), "ui3_small_gem_slot");
-        item.imageGem = CUIBuild.Image(CUIBuild.Place("imageGem", pic, Vector2.Zero, new Vector2(56f, 56f)), Color.White);
-        item.tranLock = CUIBuild.Place("tranLock", pic, Vector2.Zero, new Vector2(60f, 60f));
+        item.imageEmpty = CUIBuild.Image(CUIBuild.Place("imageEmpty", pic, Vector2.Zero, new Vector2(52f, 52f)), Color.White.WithAlpha(0.7f), "ui3_small_gem_slot");
+        item.imageGem = CUIBuild.Image(CUIBuild.Place("imageGem", pic, Vector2.Zero, new Vector2(48f, 48f)), Color.White);
+        item.tranLock = CUIBuild.Place("tranLock", pic, Vector2.Zero, new Vector2(52f, 52f));
         item.imageLock = CUIBuild.Image(item.tranLock, Color.FromBytes(200, 190, 170), "ui_slot_key");
-        item.txtName = CUIBuild.Text(CUIBuild.Place("txtName", root, new Vector2(-20f, 0f), new Vector2(190f, 70f)), string.Empty, 26, CUIBuild.TextColor, TextAnchor.MiddleLeft);
-        item.txtValue = CUIBuild.Text(CUIBuild.Place("txtValue", root, new Vector2(150f, 0f), new Vector2(160f, 70f)), string.Empty, 24, Color.FromBytes(0, 129, 255), TextAnchor.MiddleLeft);
+        item.txtName = CUIBuild.Text(CUIBuild.Place("txtName", root, new Vector2(-20f, 0f), new Vector2(190f, 60f)), string.Empty, 26, CUIBuild.TextColor, TextAnchor.MiddleLeft);
+        item.txtValue = CUIBuild.Text(CUIBuild.Place("txtValue", root, new Vector2(150f, 0f), new Vector2(160f, 60f)), string.Empty, 24, Color.FromBytes(0, 129, 255), TextAnchor.MiddleLeft);
         item.imageTriangle = CUIBuild.Image(CUIBuild.Place("imageTriangle", root, new Vector2(-235f, 0f), new Vector2(22f, 30f)), Color.FromBytes(90, 140, 20), "ui_guide_arrow");
         item.imageTriangle.RaycastTarget = false;
         return root.SceneObject;

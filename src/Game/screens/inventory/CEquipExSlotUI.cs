@@ -316,7 +316,7 @@ public class CEquipExSlotUI : CPanel
         column.ChildAlignment = TextAnchor.UpperCenter;
         column.ChildForceExpandHeight = false;
         column.ChildControlHeight = false;
-        column.Spacing = 8f;
+        column.Spacing = CEquipExSlotGemAttrItem.RowSpacing;
         ui.tranMatPanel = CUIBuild.Place("tranMatPanel", root, new Vector2(-160f, -300f), new Vector2(10f, 10f));
         ui.tranEmptyTipsPanel = CUIBuild.Place("tranEmptyTipsPanel", root, new Vector2(420f, 0f), new Vector2(10f, 10f));
         var bag = CUI.Create<CBagListUI>("CBagListUI", root);
@@ -532,8 +532,9 @@ public class CEquipExSlotUI : CPanel
         }
         var equipId = PieceId;
         var dialog = CUtil.MessageBox(string.Format(CultureInfo.InvariantCulture, "\n{0}\n\n", CTipsCode.GetTipsMsg(CEnum.TIPS.EQUIP_SLOT_CONFIRM)), _ => OpenSlotFromLock(equipId, socket), null);
-        var owned = player.GetAllItemCount(SlotMakerDId, 1);
-        dialog.ShowItemIcon([new CRewardData(new CItemData(SlotMakerDId, 1, 1).ItemType, SlotMakerDId, (int)Math.Min(owned, int.MaxValue), 0, 1)]);
+        // The slot makers held against the one needed, so a player without one sees it before confirming.
+        var owned = player.GetAllItemCount(SlotMakerDId, 1).ToString(CultureInfo.InvariantCulture);
+        dialog.ShowItemIcon(new List<string[]> { new[] { SlotMakerDId, "1", owned, "1" } });
         equipExDescItem?.SetText(string.Empty);
     }
 

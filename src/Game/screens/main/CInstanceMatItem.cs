@@ -28,7 +28,11 @@ public class CInstanceMatItem : CCallbacker
         root.SceneObject.GetComponent<LayoutElement>()!.PreferredHeight = 120f;
         CUIBuild.Image(root, Color.White, "ui3_item_gramebg");
         CUIBuild.Image(CUIBuild.Stretch("imageIcon", root), Color.White);
-        var count = CUIBuild.Text(CUIBuild.Place("txtCount", root, new Vector2(0f, -44f), new Vector2(120f, 36f)), string.Empty, 26, Color.White);
+        // A dark band under the count keeps the red and green readable over any item picture.
+        var band = CUIBuild.Image(CUIBuild.Place("imageCountBg", root, new Vector2(0f, -42f), new Vector2(108f, 30f)), Color.FromBytes(0, 0, 0, 150));
+        band.RaycastTarget = false;
+        // Tall enough for a line of the font at 26: a shorter box draws no count at all.
+        var count = CUIBuild.Text(CUIBuild.Place("txtCount", root, new Vector2(0f, -40f), new Vector2(120f, 40f)), string.Empty, 26, Color.White);
         count.RichText = true;
         root.SceneObject.AddComponent<CInstanceMatItem>();
         return root.SceneObject;
@@ -65,6 +69,7 @@ public class CInstanceMatItem : CCallbacker
         if (txtCount is not null)
         {
             txtCount.Content = CountText();
+            Transform.Find("imageCountBg")?.SceneObject.SetActive(txtCount.Content.Length > 0);
         }
     }
 }

@@ -124,6 +124,19 @@ public sealed class ForgePictureTests : IDisposable
             p.MountBagGemToEquip(weapon.equipId!, "15", 1);
         });
 
+    // A two-handed weapon has six sockets, the most of any piece.
+    [Fact]
+    public void The_socket_screen_fits_the_six_sockets_of_a_two_handed_weapon() =>
+        Draw("socket-two-hand.png", () => CUIHelper.CreateEquipExSlotUI(null), p =>
+        {
+            var weapon = CEquipDefine.MakeEquipData(12, 2, 4, true, 0, 1f);
+            p.AddBagEquip(weapon);
+            p.EquipBagEquip(weapon.equipId!, out _, 0);
+            weapon.equipSlotNum = 3;
+            p.MountBagGemToEquip(weapon.equipId!, "15", 1);
+            p.MountBagGemToEquip(weapon.equipId!, 2, "16", 1);
+        });
+
     [Fact]
     public void The_merge_screen_shows_the_first_piece_its_partner_and_the_preview() =>
         Draw("merge.png", () =>

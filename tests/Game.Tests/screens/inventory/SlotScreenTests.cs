@@ -1,3 +1,4 @@
+using Engine.MonoGame.Fonts;
 using Engine.UI;
 using Game.Tests.core;
 
@@ -126,6 +127,41 @@ public sealed class SlotScreenTests : IDisposable
         Assert.True(rowIconAfter > rowIconBefore, "the list row shows the new socket");
     }
 
+    // The confirmation shows the slot makers held against the one needed, red while there is none.
+    [Theory]
+    [InlineData(0, "<color=red>0</color>/1")]
+    [InlineData(1, "<color=green>1</color>/1")]
+    [InlineData(3, "<color=green>3</color>/1")]
+    public void A_locked_socket_asks_first_and_shows_the_slot_makers_held_against_the_one_needed(int held, string shown)
+    {
+        // Measured with the game's own font: a line taller than its box is not drawn at all.
+        var approx = w.Host.Fonts;
+        using var font = new CjkFont(FontLocator.Find(null) ?? throw new InvalidOperationException("a CJK font is needed"), null);
+        w.Host.Fonts = font;
+        try
+        {
+            Sword(open: 1);
+            if (held > 0)
+            {
+                w.Player.AddBagItem(CEquipExSlotUI.SlotMakerDId, 1, held);
+            }
+            var ui = Open();
+
+            w.Tap(ui.Sockets()[2]);
+            UiTestDriver.Step(w.Host, 2);
+
+            var dialog = Assert.Single(CUI.GetUIs<CConfirmDialog>(CUI.LAYER_UI_COVER));
+            var maker = Assert.Single(dialog.SceneObject.GetComponentsInChildren<CInstanceMatItem>());
+            Assert.Equal((CEquipExSlotUI.SlotMakerDId, 1), (maker.itemDId, maker.itemLevel));
+            Assert.Equal(shown, maker.txtCount!.Content);
+            Assert.True(maker.txtCount.FitsRect, $"the count is {maker.txtCount.PreferredHeight} high in a box {maker.txtCount.RectTransform.Rect.Height} high");
+        }
+        finally
+        {
+            w.Host.Fonts = approx;
+        }
+    }
+
     [Fact]
     public void An_empty_socket_then_a_gem_of_the_grid_mounts_that_gem_there_and_ends_the_blinking()
     {
@@ -207,6 +243,25 @@ public sealed class SlotScreenTests : IDisposable
         Assert.Contains(CTipsCode.GetTipsMsg(CEnum.TIPS.EQUIP_SLOT_MOUNT_GEM_MAX), ForgeScreenWorld.Toast(), StringComparison.Ordinal);
         Assert.Equal(1, w.Player.GetAllItemCount(Ruby, 1));
         Assert.Single(w.Player.GetEquip(id)!.GetEquipGemList());
+    }
+
+    // One-handed weapons stop at four sockets, two-handed ones have six: every row stays on the socket block, clear of the button.
+    [Theory]
+    [InlineData(1, 4)]
+    [InlineData(2, 6)]
+    public void Every_socket_row_of_the_piece_lies_on_the_socket_block_above_the_button(int typeId, int rows)
+    {
+        var id = w.Wear(10, typeId, 3);
+        w.Player.GetEquip(id)!.equipSlotNum = 3;
+        var ui = Open();
+
+        Assert.Equal(rows, ui.Sockets().Count);
+        var button = ((RectTransform)ui.buttons[1].Transform).WorldRect;
+        foreach (var socket in ui.Sockets())
+        {
+            ForgeScreenWorld.AssertOnBox(socket.Transform, ui.tranRightPanel!);
+            Assert.True(((RectTransform)socket.Transform).WorldRect.YMin > button.YMax, $"socket {socket.slotIndex} reaches the button");
+        }
     }
 
     [Fact]
