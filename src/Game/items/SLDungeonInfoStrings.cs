@@ -132,7 +132,7 @@ public static class SLDungeonInfoStrings
     /// <summary>An expected count (times 150) as a percent up to 100, else as a multiple with one decimal, rounded down; with the quality's coloured name.</summary>
     internal static string EquipRateText(float a, int quality)
     {
-        a = MathF.Floor(a * 100f);
+        a = SRewardManager.FloorShown(a * 100f);
         var name = CUtil.EquipQualityIntToEquipQualityCn(quality);
         return a <= 100f
             ? string.Format(CultureInfo.InvariantCulture, "{0}%几率掉落{1}装备", SRewardManager.Num(a), name)
@@ -142,12 +142,12 @@ public static class SLDungeonInfoStrings
     /// <summary>Up to 100 percent a chance ("50%几率"), above it a multiple with one decimal rounded down ("3.2倍"); empty for none.</summary>
     private static string ChanceOrMultiple(float value)
     {
-        var p = (int)(value * 100f);
+        var p = (int)SRewardManager.FloorShown(value * 100f);
         if (p <= 0)
         {
             return string.Empty;
         }
-        return p <= 100 ? p.ToString(CultureInfo.InvariantCulture) + "%几率" : SRewardManager.Num((int)(value * 10f) / 10f) + "倍";
+        return p <= 100 ? p.ToString(CultureInfo.InvariantCulture) + "%几率" : SRewardManager.Num(SRewardManager.FloorShown(value * 10f) / 10f) + "倍";
     }
 
     private static string Dropped(float a) => ChanceOrMultiple(a) is { Length: > 0 } text ? string.Format(CultureInfo.InvariantCulture, "{0}掉落", text) : string.Empty;

@@ -33,7 +33,7 @@ public static partial class SRewardManager
     /// <summary>"{0}倍掉落" from 100 up (the rate over 100, one decimal, rounded down), else "{0}%几率掉落".</summary>
     public static string _ToRateStringA(float rate) =>
         rate >= 100f
-            ? string.Format(CultureInfo.InvariantCulture, "{0}倍掉落", Num(MathF.Floor(rate / 10f) / 10f))
+            ? string.Format(CultureInfo.InvariantCulture, "{0}倍掉落", Num(FloorShown(rate / 10f) / 10f))
             : string.Format(CultureInfo.InvariantCulture, "{0}%几率掉落", Num(rate));
 
     /// <summary>The best quality (6 down to 1) the level drops, with its chance text.</summary>
@@ -46,13 +46,13 @@ public static partial class SRewardManager
             return _ToRateStringA(0f);
         }
         quality = found;
-        return _ToRateStringA(MathF.Floor(rate * 12000f));
+        return _ToRateStringA(FloorShown(rate * 12000f));
     }
 
     public static string Calc_RewardRateString_EquipQualityMin(string dunDid, int dunLv, out int qualityMin, float outsideRewardMul)
     {
         qualityMin = BestEquipRate(dunDid, dunLv, outsideRewardMul, out var rate);
-        return _ToRateStringA(qualityMin < 0 ? 0f : MathF.Floor(rate * 12000f)) + CUtil.EquipQualityIntToEquipQualityCn(qualityMin) + "装备";
+        return _ToRateStringA(qualityMin < 0 ? 0f : FloorShown(rate * 12000f)) + CUtil.EquipQualityIntToEquipQualityCn(qualityMin) + "装备";
     }
 
     /// <summary>The monsters' power at the level: attack, life and defence multipliers of the stage weighed and times the level.</summary>
@@ -65,6 +65,12 @@ public static partial class SRewardManager
         var x = (m.monsterAtkMul * 30f) + (m.monsterHpMul * 0.125f * 100f * 10f) + (m.monsterDefMul * 2f * 10f);
         return ((long)MathF.Floor(x * dunLv)).ToString(CultureInfo.InvariantCulture);
     }
+
+    /// <summary>
+    /// Rounded down as the texts show it. The rates are products of decimal table values, which binary floats hold a
+    /// hair below the exact value (12% of 40 in 75 times 150 comes out as 9.599999): that hair must not cost a digit.
+    /// </summary>
+    internal static float FloorShown(float value) => MathF.Floor(MathF.Round(value, 3));
 
     /// <summary>A number as the texts write it: decimal, without trailing zeros.</summary>
     internal static string Num(float value) => value.ToString(CultureInfo.InvariantCulture);

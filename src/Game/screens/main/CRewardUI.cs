@@ -18,6 +18,12 @@ public class CRewardUI : CPanel
 
     public const int ButtonClose = 1;
 
+    private const float TitleAboveBackground = 48f;
+
+    private const float CloseAboveBackground = 18f;
+
+    private const float UseAllBelowBackground = 58f;
+
     public List<CRewardData> rewards = [];
 
     public List<CRewardData> upBackRewards = [];
@@ -200,6 +206,24 @@ public class CRewardUI : CPanel
         if (rectBg is not null)
         {
             rectBg.SizeDelta = new Vector2(rectBg.SizeDelta.X, 0f);
+        }
+        PlaceAroundBackground(orgBgSize.Y * 0.5f);
+    }
+
+    /// <summary>The title and the close button sit on the background's top edge and the open-all button under it, whatever its height.</summary>
+    private void PlaceAroundBackground(float halfHeight)
+    {
+        if (Transform.Find("title") is RectTransform title)
+        {
+            title.AnchoredPosition = new Vector2(title.AnchoredPosition.X, halfHeight + TitleAboveBackground);
+        }
+        if (buttons.Count > ButtonClose && buttons[ButtonClose].Transform is RectTransform close)
+        {
+            close.AnchoredPosition = new Vector2(close.AnchoredPosition.X, halfHeight + CloseAboveBackground);
+        }
+        if (useItemButtonPanel?.Transform is RectTransform useAll)
+        {
+            useAll.AnchoredPosition = new Vector2(useAll.AnchoredPosition.X, -(halfHeight + UseAllBelowBackground));
         }
     }
 

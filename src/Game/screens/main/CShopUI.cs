@@ -51,10 +51,11 @@ public class CShopUI : CPanel
         ((RectTransform)bar.Transform).AnchoredPosition = new Vector2(-160f, -100f);
         ui.topResourceBar = bar;
         ui.buttons.Add(CUIBuild.PanelButton("close", root, new Vector2(790f, 430f), new Vector2(110f, 76f), "关闭", "ui3_button1").SceneObject);
-        var refresh = CUIBuild.PanelButton("refresh", root, new Vector2(600f, -420f), new Vector2(260f, 76f), string.Empty);
+        // The bottom row keeps to the left: on the desktop the main scene's bottom bar is shown over the right corner.
+        var refresh = CUIBuild.PanelButton("refresh", root, new Vector2(-250f, -420f), new Vector2(240f, 76f), string.Empty);
         ui.buttons.Add(refresh.SceneObject);
         ui.txtCount = refresh.Find("Text")!.SceneObject.GetComponent<Text>();
-        ui.imageCount = CUIBuild.Image(CUIBuild.Place("imageCount", refresh, new Vector2(-100f, 0f), new Vector2(50f, 50f)), Color.White, "ui3_button5");
+        ui.imageCount = CUIBuild.Image(CUIBuild.Place("imageCount", refresh, new Vector2(-90f, 0f), new Vector2(50f, 50f)), Color.White, "ui3_button5");
         var strip = CUIBuild.Place("tabs", root, new Vector2(-150f, 250f), new Vector2(1200f, 90f));
         strip.SceneObject.AddComponent<CShopTabCtrl>();
         for (var i = 0; i < Tabs.Length; i++)
@@ -64,15 +65,16 @@ public class CShopUI : CPanel
             tab.SetName(Tabs[i].Name);
             ui.buttons.Add(tab.SceneObject);
         }
-        ui.buttons.Add(CUIBuild.PanelButton("sell", root, new Vector2(300f, -420f), new Vector2(260f, 76f), "出售物品", "ui3_button1").SceneObject);
-        var progress = CUIBuild.Place("progress", root, new Vector2(-300f, -420f), new Vector2(600f, 30f));
+        ui.buttons.Add(CUIBuild.PanelButton("sell", root, new Vector2(10f, -420f), new Vector2(240f, 76f), "出售物品", "ui3_button1").SceneObject);
+        var progress = CUIBuild.Place("progress", root, new Vector2(-600f, -420f), new Vector2(400f, 30f));
         ui.imageProgressFull = CUIBuild.Image(progress, Color.FromBytes(20, 20, 30, 220));
         var fill = RectTransform.Create("imageProgress", progress);
         fill.AnchorMin = fill.AnchorMax = fill.Pivot = new Vector2(0f, 0.5f);
         fill.SizeDelta = new Vector2(0f, 30f);
         ui.imageProgress = CUIBuild.Image(fill, Color.FromBytes(250, 196, 80));
-        ui.txtProgress = CSettingBuild.Label(progress, "txtProgress", Vector2.Zero, new Vector2(600f, 30f), 22, Color.White, TextAnchor.MiddleCenter);
-        var list = CUIBuild.Place("list", root, new Vector2(0f, -90f), new Vector2(1600f, 620f));
+        ui.txtProgress = CSettingBuild.Label(progress, "txtProgress", Vector2.Zero, new Vector2(400f, 30f), 22, Color.White, TextAnchor.MiddleCenter);
+        // Four cells across, and the list ends above the bottom row of buttons.
+        var list = CUIBuild.Place("list", root, new Vector2(0f, -80f), new Vector2(1448f, 580f));
         var container = list.SceneObject.AddComponent<CScrollViewContainer>();
         container.scrollViewPadding = Vector2.Zero;
         ui.scrollViewContainers.Add(container);

@@ -110,6 +110,12 @@ public class CRewardUITests
         var view = (RectTransform)ui.GetScrollViewContainer(0)!.GetScrollView(0)!.Transform;
         // A third row lies partly below the frame: reached by scrolling.
         Assert.True(scrolls == (last.WorldRect.YMax > view.WorldRect.YMax || last.WorldRect.YMin < view.WorldRect.YMin), $"{last.WorldRect} in {view.WorldRect}");
+        // The close button sits on the frame's top edge and the title just above it, for a short frame as for a tall one.
+        var frameTop = ui.bgPanel.WorldRect.YMax;
+        var close = ((RectTransform)ui.buttons[CRewardUI.ButtonClose].Transform).WorldRect;
+        var title = ((RectTransform)ui.Transform.Find("title")!).WorldRect;
+        Assert.InRange(frameTop, close.YMin, close.YMax);
+        Assert.InRange(title.YMin - frameTop, 0f, 40f);
     }
 
     [Fact]

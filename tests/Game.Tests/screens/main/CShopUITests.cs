@@ -8,9 +8,12 @@ namespace Game.Tests.screens.main;
 [Collection(StaticStateCollection.Name)]
 public class CShopUITests
 {
-    private static CShopUI Open(ShellScope scope, params CShopData[] metal)
+    private static CShopUI Open(ShellScope scope, params CShopData[] metal) => Open(scope, false, metal);
+
+    private static CShopUI Open(ShellScope scope, bool desktop, params CShopData[] metal)
     {
         CChangeSceneUI2Tests.BootAndPlay(scope);
+        CMain.isPlatformPC = desktop;
         if (metal.Length > 0)
         {
             CMain.playerData!.shopMgr.shopSaveData.shopDatas = new() { [(int)CEnum.ITEMTYPE.METAL] = [.. metal] };
@@ -105,5 +108,29 @@ public class CShopUITests
         Assert.True(sold.txtSoldOut!.SceneObject.ActiveSelf);
         Assert.False(sold.txtCost!.SceneObject.ActiveSelf);
         Assert.False(sold.goBuyButton!.GetComponent<CScrollViewClicker>()!.isEnabled);
+    }
+
+    [Fact]
+    public void On_the_desktop_the_refresh_and_sell_buttons_stay_clear_of_the_bottom_bar_shown_over_the_shop()
+    {
+        using var scope = new ShellScope();
+        var ui = Open(scope, true);
+        var bar = CUI.GetUI<CBottomBarUI>(CUI.LAYER_UI_COVER)!;
+        Assert.Equal(1f, bar.GetComponent<CanvasGroup>()!.Alpha);
+        var list = ((RectTransform)ui.scrollViewContainers[0].Transform).WorldRect;
+        foreach (var row in new[] { (RectTransform)ui.buttons[1].Transform, (RectTransform)ui.buttons[7].Transform, ui.imageProgressFull!.RectTransform })
+        {
+            Assert.False(row.WorldRect.Overlaps(list), row.SceneObject.Name + " under the list");
+            Assert.False(row.WorldRect.Overlaps(((RectTransform)bar.Transform).WorldRect), row.SceneObject.Name + " under the bottom bar");
+        }
+
+        scope.Click((RectTransform)ui.buttons[1].Transform);
+        scope.Step();
+        Assert.Contains(CShopUI.NothingToRefreshTips, Toasts());
+
+        scope.Click((RectTransform)ui.buttons[7].Transform);
+        scope.Step(2);
+        Assert.NotNull(CUI.GetUI<CItemSellUI>(CUI.LAYER_UI_LAYER1));
+        Assert.Null(CUI.GetUI<CHeroUI>(CUI.LAYER_UI_LAYER1));
     }
 }

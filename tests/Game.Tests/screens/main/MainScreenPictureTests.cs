@@ -52,6 +52,32 @@ public sealed class MainScreenPictureTests : IDisposable
                 [new((int)CEnum.ITEMTYPE.GEM, "16", 1, 0, 2)]);
             return true;
         },
+        ["shop-desktop"] = () =>
+        {
+            CMain.isPlatformPC = true;
+            CUIHelper.CreateShopUI();
+            return true;
+        },
+        ["shop-goods"] = () =>
+        {
+            // The design stocks no shop; these entries show how goods, a dear price and a sold-out entry look.
+            var p = CMain.playerData!;
+            p.SetGold(5000);
+            p.shopMgr.shopSaveData.shopDatas = new()
+            {
+                [(int)CEnum.ITEMTYPE.METAL] =
+                [
+                    new() { rewardData = new CRewardData((int)CEnum.ITEMTYPE.METAL, "5", 1, 0, 1), price = 300, storeCount = 5 },
+                    new() { rewardData = new CRewardData((int)CEnum.ITEMTYPE.METAL, "6", 1, 0, 1), price = 1234567, storeCount = 5 },
+                    new() { rewardData = new CRewardData((int)CEnum.ITEMTYPE.METAL, "7", 1, 0, 1), price = 100, storeCount = 0 },
+                    new() { rewardData = new CRewardData((int)CEnum.ITEMTYPE.EQUIPMENT, "5_21_2_-1_0", 1, 2, 5), price = 100, storeCount = 1 },
+                    new() { rewardData = new CRewardData((int)CEnum.ITEMTYPE.GEM, "15", 1, 0, 3), price = 100, storeCount = 1 },
+                    new() { rewardData = new CRewardData((int)CEnum.ITEMTYPE.POTION, "30", 1, 0, 1), price = 100, storeCount = 1 },
+                ],
+            };
+            CUIHelper.CreateShopUI();
+            return true;
+        },
         ["skill-screen"] = () =>
         {
             CUI.GetUI<CBottomBarUI>(CUI.LAYER_UI_COVER)!.OnClickButton(2);
