@@ -5,8 +5,8 @@ namespace Engine.UI;
 /// <summary>
 /// Lines of a parsed text at one font size and width. Lines break at newlines and, when wrapping,
 /// where the next character would pass the width: before or after any CJK character (or inline
-/// sprite), after a space between Latin words, or anywhere inside a word too long for a line.
-/// Spaces at a wrap are dropped.
+/// sprite), after a space between Latin words, or anywhere inside a word too long for a line; never
+/// before a closing Chinese mark or after an opening one. Spaces at a wrap are dropped.
 /// </summary>
 internal sealed class TextLayout
 {
@@ -184,8 +184,17 @@ internal sealed class TextLayout
             return false;
         }
         var prev = s[j - 1];
+        if (NoLineStart.Contains(cur, StringComparison.Ordinal) || NoLineEnd.Contains(prev, StringComparison.Ordinal))
+        {
+            return false;
+        }
         return prev == ' ' || IsWideAt(s, j) || IsWideAt(s, char.IsLowSurrogate(prev) && j >= 2 ? j - 2 : j - 1);
     }
+
+    // Chinese punctuation that never starts a line (it stays with the character before it) and that never ends one.
+    private const string NoLineStart = "，。、；：！？）》」』】〉〕”’…％";
+
+    private const string NoLineEnd = "（《「『【〈〔“‘";
 
     private static bool IsWideAt(string s, int i)
     {

@@ -404,8 +404,8 @@ public partial class CRedPointMgr
     {
     }
 
-    /// <summary>The guide arrow panel belongs to the screens; none is open without them.</summary>
-    private static bool IsArrowPanelOpen() => false;
+    /// <summary>A guide arrow of the tips layer (the bottom bar's) points somewhere else already.</summary>
+    private static bool IsArrowPanelOpen() => CUI.GetUIs<CArrow>(CUI.LAYER_TIPS).Length > 0;
 
     /// <summary>A bag change entry is "{design id}_{level}", or an equipment id.</summary>
     private static string MarkName(string entry)

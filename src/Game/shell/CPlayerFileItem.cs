@@ -59,6 +59,13 @@ public class CPlayerFileItem : Component
         item.txtJob = CShellBuild.Label(face, "txtJob", new Vector2(90f, 58f), new Vector2(290f, 48f), string.Empty, 32, Color.White, TextAnchor.MiddleLeft);
         item.txtLevel = CShellBuild.Label(face, "txtLevel", new Vector2(90f, 0f), new Vector2(290f, 48f), string.Empty, 30, Color.White, TextAnchor.MiddleLeft);
         item.txtPlayTime = CShellBuild.Label(face, "txtPlayTime", new Vector2(90f, -58f), new Vector2(290f, 48f), string.Empty, 28, Color.White, TextAnchor.MiddleLeft);
+        // A long play time ("999小时59分钟") is drawn a little smaller rather than wrapping onto the line above.
+        foreach (var line in new[] { item.txtJob, item.txtLevel, item.txtPlayTime })
+        {
+            line.MaxSize = line.FontSize;
+            line.MinSize = 20;
+            line.BestFit = true;
+        }
         item.txtDebug = CShellBuild.Label(face, "txtDebug", new Vector2(200f, 80f), new Vector2(80f, 36f), string.Empty, 22, Color.FromBytes(255, 230, 120), TextAnchor.MiddleRight);
 
         var empty = CUIBuild.Stretch("tranEmptyPanel", root);

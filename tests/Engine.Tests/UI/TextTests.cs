@@ -32,6 +32,21 @@ public sealed class TextTests
         Assert.Equal(lines, ui.Draw().Texts);
     }
 
+    // A closing mark stays with the character before it, an opening one with the character after it; a run of
+    // marks longer than a line still breaks.
+    [Theory]
+    [InlineData("一二三四五，六七", 100f, new[] { "一二三四", "五，六七" })]
+    [InlineData("一二三四五》六", 100f, new[] { "一二三四", "五》六" })]
+    [InlineData("一二三四《五》", 100f, new[] { "一二三四", "《五》" })]
+    [InlineData("一二三四，，，，，，", 100f, new[] { "一二三", "四，，，，", "，，" })]
+    [InlineData("，，，，，，，", 100f, new[] { "，，，，，", "，，" })]
+    public void A_line_never_starts_with_a_closing_Chinese_mark_nor_ends_with_an_opening_one(string content, float width, string[] lines)
+    {
+        using var ui = new UiFixture();
+        MakeText(ui, content, width, 500f);
+        Assert.Equal(lines, ui.Draw().Texts);
+    }
+
     [Fact]
     public void Overflow_keeps_one_line_and_truncate_drops_lines_that_do_not_fit()
     {

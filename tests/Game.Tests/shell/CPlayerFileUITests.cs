@@ -62,6 +62,28 @@ public class CPlayerFileUITests
         Assert.Equal("<color=#DDDDFF>游戏时间</color> " + expected, CPlayerFileItem.GetPlayTimeText(seconds));
 
     [Fact]
+    public void Each_line_of_a_card_stays_one_line_inside_its_box_however_long_the_character_was_played()
+    {
+        using var scope = new ShellScope();
+        var list = scope.Boot();
+        (int PlayTime, int Level)[] entries = [(0, 1), (3599, 9), ((10 * 3600) + (59 * 60), 60), ((999 * 3600) + (59 * 60), 100)];
+        var index = CMain.playerFileMgr!.playerFileSaveData.playerFiles;
+        for (var i = 0; i < entries.Length; i++)
+        {
+            index.Add(new CPlayerFileData((1 + (i % 3)).ToString(System.Globalization.CultureInfo.InvariantCulture)) { saveSlotId = i, playTime = entries[i].PlayTime, level = entries[i].Level });
+        }
+        list.UpdateList();
+        scope.Step(5);
+
+        var cards = Cards(list).Where(c => c.saveSlotId >= 0).ToList();
+        Assert.Equal(entries.Length, cards.Count);
+        foreach (var text in cards.SelectMany(c => new[] { c.txtJob!, c.txtLevel!, c.txtPlayTime! }))
+        {
+            Assert.True(text.FitsRect && text.LineCount == 1, $"'{text.Content}' takes {text.LineCount} lines, {text.PreferredWidth} wide in {text.RectTransform.Rect.Width}");
+        }
+    }
+
+    [Fact]
     public void A_first_start_shows_only_the_new_character_card_and_creating_a_warrior_selects_it()
     {
         using var scope = new ShellScope(logLevel: 3);

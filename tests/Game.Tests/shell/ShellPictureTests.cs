@@ -28,6 +28,14 @@ public sealed class ShellPictureTests : IDisposable
         return true;
     }
 
+    /// <summary>Gives the slot's entry a long play and a higher level, as saving after play would.</summary>
+    private static bool Played(int slot, int seconds, int level)
+    {
+        var entry = CMain.playerFileMgr!.GetPlayerFileData(slot)!;
+        (entry.playTime, entry.level) = (seconds, level);
+        return true;
+    }
+
     private static bool OpenPicker(string jobDId)
     {
         var list = List()!;
@@ -64,6 +72,12 @@ public sealed class ShellPictureTests : IDisposable
         return true;
     }
 
+    private static bool BackToList()
+    {
+        ArpgMainScene.GetScene()!.BackToCharListUI();
+        return true;
+    }
+
     private static bool Unfold()
     {
         CUI.GetUI<CTopBarUI>(CUI.LAYER_ENTRY_LAYER)!.OnClickButton(1);
@@ -81,7 +95,7 @@ public sealed class ShellPictureTests : IDisposable
     {
         { "loading", 6 },
         { "creation", 150 },
-        { "character-list", 150 },
+        { "character-list", 200 },
         { "main-scene", 200 },
         { "main-scene-pc", 200 },
         { "main-scene-unfolded", 200 },
@@ -97,7 +111,11 @@ public sealed class ShellPictureTests : IDisposable
         Func<bool>[] steps = name switch
         {
             "creation" => [ListWithCards, () => OpenPicker("1"), StepScript.Frames(2), () => PickJob("1")],
-            "character-list" => [ListWithCards, () => CreateCharacter("2"), StepScript.Frames(3), () => CreateCharacter("1")],
+            "character-list" =>
+            [
+                ListWithCards, () => CreateCharacter("2"), StepScript.Frames(30), Play, StepScript.Frames(5), BackToList, ListWithCards,
+                () => Played(0, (12 * 3600) + (34 * 60), 27), StepScript.Frames(3), () => CreateCharacter("1"),
+            ],
             "main-scene" or "main-scene-pc" => [ListWithCards, () => CreateCharacter("1"), StepScript.Frames(30), Play],
             "equip-detail" => [ListWithCards, () => CreateCharacter("1"), StepScript.Frames(40), TapGear],
             "main-scene-unfolded" => [ListWithCards, () => CreateCharacter("1"), StepScript.Frames(30), Play, StepScript.Frames(5), Unfold],

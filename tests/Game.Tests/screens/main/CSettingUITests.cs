@@ -62,6 +62,27 @@ public class CSettingUITests
         Assert.DoesNotContain(scope.Log.Warnings, l => l.EndsWith("is not built yet", StringComparison.Ordinal));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Every_row_name_of_every_tab_is_drawn_whole_on_one_line(bool pc)
+    {
+        using var scope = new ShellScope();
+        var ui = Open(scope, pc);
+        var names = new List<Text>();
+        for (var i = 0; i < CSettingUI.TabNames.Length; i++)
+        {
+            var page = Tab(scope, ui, i);
+            names.AddRange(page.SceneObject.GetComponentsInChildren<Text>().Where(t => t.SceneObject.Name == "textName" && t.Content.Length > 0));
+        }
+
+        Assert.Contains(names, t => t.Content == "显示目标血量百分比");
+        foreach (var name in names)
+        {
+            Assert.True(name.FitsRect && name.LineCount == 1, $"'{name.Content}' takes {name.LineCount} lines, {name.PreferredWidth} wide in {name.RectTransform.Rect.Width}");
+        }
+    }
+
     [Fact]
     public void A_switch_stores_0_for_on_and_1_for_off_and_a_selection_its_index_and_the_frame_rate_applies()
     {

@@ -201,6 +201,51 @@ public class MainBarsTests
         Assert.Contains(CLeftBarUI.MissingText, scope.Log.Infos);
     }
 
+    [Fact]
+    public void While_the_bottom_bar_arrow_points_at_a_screen_the_newcomer_pointer_stands_down()
+    {
+        using var scope = new ShellScope();
+        CChangeSceneUI2Tests.BootAndPlay(scope);
+        var player = CMain.playerData!;
+        var left = CUI.GetUI<CLeftBarUI>(CUI.LAYER_ENTRY_LAYER)!;
+        // The newcomer chain up to its task of opening the skill screen, each finished and claimed.
+        CTaskData? task = null;
+        for (var guard = 0; guard < 40 && task is null; guard++)
+        {
+            var first = player.GetNewCommerTaskListForUI().First(t => !t.isTaskReward);
+            if (first.GetConfig()!.Type == "OpenUi")
+            {
+                task = first;
+                break;
+            }
+            player.taskMgr.UpdateProgress(first.taskId, CUtil.IntParse(first.GetConfig()!.Times, 0), false);
+            Assert.True(player.SendTaskReward(first.taskId, out _), first.taskDId);
+            scope.Step(2);
+        }
+        Assert.NotNull(task);
+        // The bag has been looked at: nothing else asks for attention, and the next check points at the task.
+        player.ClearAllDynamicChildrensData(CRedPointType.BagAll, true);
+        player.ClearAllDynamicChildrensData(CRedPointType.BagEquip, true);
+        scope.Step(60);
+        Assert.Equal(1, player.GetRedPointNum(CRedPointType.TaskNewCommerPointer, task.taskDId));
+        Assert.NotNull(left.arrow);
+
+        scope.Click((RectTransform)left.buttons[0].Transform);
+        scope.Step(2);
+        var ui = CUI.GetUIs<CTaskUI>(CUI.LAYER_UI_LAYER1).Last();
+        scope.Step(ui.OnScrollViewCreated(0, 0).Count + 3);
+        scope.Click((RectTransform)ui.Rows().Single(r => r.taskData?.taskDId == task.taskDId).goButton!.Transform);
+        scope.Step(2);
+
+        // One arrow at a time: the bottom bar's points at the skill button, the newcomer one waits.
+        Assert.NotNull(CUI.GetUI<CArrow>(CUI.LAYER_TIPS));
+        Assert.Empty(player.GetRedPointMgr().GetRedPointData(CRedPointType.TaskNewCommerPointer)!.childrenDatas);
+        Assert.Null(left.arrow);
+        scope.Step(120);
+        Assert.NotNull(CUI.GetUI<CArrow>(CUI.LAYER_TIPS));
+        Assert.Null(left.arrow);
+    }
+
     private sealed class PlatformReset : IDisposable
     {
         public void Dispose() => CMain.isPlatformPC = false;

@@ -103,6 +103,27 @@ public sealed class MainScreenPictureTests : IDisposable
             CUI.GetUI<CTopBarUI>(CUI.LAYER_ENTRY_LAYER)!.OnClickButton(0);
             return true;
         },
+        ["settings-game"] = () =>
+        {
+            // The game tab, whose switch names are the longest.
+            if (CUI.GetUI<CSettingUI>(CUI.LAYER_UI_LAYER1) is not { } ui)
+            {
+                CUI.GetUI<CTopBarUI>(CUI.LAYER_ENTRY_LAYER)!.OnClickButton(0);
+                return false;
+            }
+            if (ui.checkMenuItem is null)
+            {
+                return false;
+            }
+            if (ui.Page() is not CSettingGameUI_M page)
+            {
+                ui.OpenTab(2);
+                return false;
+            }
+            // Scrolled down to the last row, as a player's drag would.
+            page.GetScrollViewContainer(0)!.GetScrollView(0)!.SetLastVisibleItemIndex(page.OnScrollViewCreated(0, 0).Count);
+            return true;
+        },
         ["settings-desktop"] = () =>
         {
             // Opens the screen, then, once it is up, its control tab with the desktop's key rows.
