@@ -100,7 +100,8 @@ public class CHeroMgr : CBaseSaveMgr
         {
             return false;
         }
-        hero.exp += exp;
+        // A reward that would overflow the bar counts as the most it can hold, so it is never lost.
+        hero.exp = (int)Math.Clamp((long)hero.exp + exp, int.MinValue, int.MaxValue);
         while (row is not null && hero.exp >= GetConfigExp(row.Exp))
         {
             var need = GetConfigExp(row.Exp);

@@ -41,6 +41,21 @@ public sealed class CHeroMgrTests
     }
 
     [Fact]
+    public void A_huge_reward_takes_the_levels_to_the_cap_instead_of_wrapping_the_bar()
+    {
+        using var world = new ItemsWorld();
+        var hero = world.Load().heroMgr;
+
+        hero.AddHeroExp(50, out _);
+        Assert.True(hero.AddHeroExp(int.MaxValue, out var upLevel));
+        Assert.Equal((3, 300, 2), (hero.GetHeroLevel(), hero.GetHeroExp(), upLevel));
+
+        Assert.True(hero.AddHeroExp(int.MaxValue, out upLevel));
+        Assert.Equal((3, 300, 0), (hero.GetHeroLevel(), hero.GetHeroExp(), upLevel));
+        Assert.Equal(0, hero.GetLeftAddExp());
+    }
+
+    [Fact]
     public void A_level_without_an_experience_row_takes_no_experience_and_marks_nothing()
     {
         using var world = new ItemsWorld();
