@@ -12,6 +12,10 @@ internal static class CSettingBuild
         var root = CUIBuild.Root(name);
         root.SizeDelta = new Vector2(1080f, 100f);
         textName = Label(root, "textName", new Vector2(-400f, 0f), new Vector2(260f, 60f), 32, CUIBuild.DialogTitleColor);
+        // A long name is drawn smaller on its one line instead of wrapping under the row.
+        textName.BestFit = true;
+        textName.MinSize = 20;
+        textName.MaxSize = 32;
         return root;
     }
 

@@ -200,4 +200,23 @@ public class CSettingUITests
             (CUI.urlOpener, CSettingDefine.userAgreementUrl, CSettingDefine.privacyUrl) = previous;
         }
     }
+    /// <summary>Every row's name on every page reads on one line inside its box: a long name is drawn smaller, not wrapped under the row.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Every_row_name_fits_its_box_on_one_line(bool pc)
+    {
+        using var scope = new ShellScope();
+        var ui = Open(scope, pc);
+        var wrong = new List<string>();
+        for (var i = 0; i < ui.settingMenuItems.Length; i++)
+        {
+            var page = Tab(scope, ui, i);
+            scope.Step(30);
+            var names = page.SceneObject.GetComponentsInChildren<Text>().Where(t => t.SceneObject.Name == "textName" && t.Content.Length > 0).ToList();
+            Assert.NotEmpty(names);
+            wrong.AddRange(names.Where(t => !t.FitsRect || t.LineCount != 1).Select(t => $"{t.Content}: {t.LineCount} lines at {t.FontSizeUsed}"));
+        }
+        Assert.Empty(wrong);
+    }
 }
