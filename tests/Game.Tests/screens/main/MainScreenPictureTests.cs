@@ -78,6 +78,11 @@ public sealed class MainScreenPictureTests : IDisposable
             CUIHelper.CreateShopUI();
             return true;
         },
+        ["hero-desktop"] = () =>
+        {
+            CUI.GetUI<CBottomBarUI>(CUI.LAYER_UI_COVER)!.OnClickButton(0);
+            return true;
+        },
         ["skill-screen"] = () =>
         {
             CUI.GetUI<CBottomBarUI>(CUI.LAYER_UI_COVER)!.OnClickButton(2);
