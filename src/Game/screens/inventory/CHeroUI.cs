@@ -68,8 +68,9 @@ public class CHeroUI : CPanel
         var title = CUIBuild.Text(CUIBuild.Place("Title", root, new Vector2(0f, 450f), new Vector2(600f, 70f)), "英雄", 44, CUIBuild.DialogTitleColor);
         title.Bold = true;
         ui.buttons.Add(CUIBuild.PanelButton("Back", root, new Vector2(840f, 450f), new Vector2(150f, 70f), "返回").SceneObject);
-        ui.heroAttrUI = Pane<CHeroAttrUI>("CHeroAttrUI", root, new Vector2(-630f, -40f), 1f);
-        ui.equipListUI = Pane<CEquipListUI>("CEquipListUI", root, new Vector2(-15f, -40f), 1f);
+        // Side by side without touching: on the desktop the sheet's scroll bar shows along its right edge.
+        ui.heroAttrUI = Pane<CHeroAttrUI>("CHeroAttrUI", root, new Vector2(-640f, -40f), 1f);
+        ui.equipListUI = Pane<CEquipListUI>("CEquipListUI", root, new Vector2(-5f, -40f), 1f);
         // The skill cards write in dark ink: they sit on a light plate. A little smaller they fit beside the slots.
         CUIBuild.Image(CUIBuild.Place("skillPlate", root, new Vector2(630f, -40f), new Vector2(590f, 760f)), CUIBuild.PanelColor).RaycastTarget = false;
         ui.skillListUI = Pane<CSkillListUI>("CSkillListUI", root, new Vector2(630f, -40f), 0.9f);

@@ -32,7 +32,11 @@ public static class CInventoryScreen
     {
         if (CMain.isPlatformPC)
         {
-            ArpgMainScene.GetScene()?.ShowBottomBarUI(true);
+            // One built unseen leaves the bar alone: a screen the player has just opened may have hidden it.
+            if (!CInventoryWarmUp.IsUnseen(ui))
+            {
+                ArpgMainScene.GetScene()?.ShowBottomBarUI(true);
+            }
         }
         else
         {

@@ -51,6 +51,9 @@ public class CInventoryWarmUp : Component
         return warmUp;
     }
 
+    /// <summary>Whether the screen is one the warm-up builds, under its holder rather than on a layer.</summary>
+    public static bool IsUnseen(Component screen) => screen.Transform.Parent is { } parent && parent.SceneObject.Name == HolderName;
+
     /// <summary>
     /// A screen's grids are built once each view has queued every entry and no cell in its visible range is still a
     /// placeholder (cells out of view are made as they scroll in).

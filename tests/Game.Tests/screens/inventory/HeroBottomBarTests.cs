@@ -4,7 +4,7 @@ using Game.Tests.shell;
 
 namespace Game.Tests.screens.inventory;
 
-/// <summary>The bottom bar of the played main scene switching between the hero and the equipment screens.</summary>
+/// <summary>The hero screen of the played main scene on the desktop, and the bottom bar switching between it and the equipment screen.</summary>
 [Collection(StaticStateCollection.Name)]
 public class HeroBottomBarTests
 {
@@ -54,5 +54,26 @@ public class HeroBottomBarTests
         Assert.False(hero);
         Assert.Single(CUI.GetUIs<CEquipUI>(CUI.LAYER_UI_LAYER1));
         Assert.Equal(["CGaussianBlurLayer", "CEquipUI"], CUI.canvas!.GetLayer(CUI.LAYER_UI_LAYER1)!.Children.Select(c => c.SceneObject.Name));
+    }
+    /// <summary>The desktop shows the scroll bars the phones hide: the sheet's sits beside the worn slots, not under them.</summary>
+    [Fact]
+    public void On_the_desktop_the_attribute_sheets_scroll_bar_is_not_covered_by_the_worn_slots()
+    {
+        using var scope = new ShellScope();
+        scope.WriteGameConfig("""{ "IsPlatformPC": true }""");
+        CChangeSceneUI2Tests.BootAndPlay(scope);
+        scope.Click((RectTransform)CUI.GetUI<CBottomBarUI>(CUI.LAYER_UI_COVER)!.buttons[0].Transform);
+        scope.Step(60);
+        var hero = Assert.Single(CUI.GetUIs<CHeroUI>(CUI.LAYER_UI_LAYER1));
+        var bar = hero.heroAttrUI!.GetScrollViewContainer(0)!.GetScrollView(0)!.scrollRect!.VerticalScrollbar!;
+        Assert.True(bar.SceneObject.ActiveInHierarchy);
+
+        var hit = EventSystem.RaycastObject(UiTestDriver.CenterOf((RectTransform)bar.Transform));
+        Assert.True(hit is not null && hit.Transform.IsChildOf(bar.Transform), "under " + hit?.Name);
+        var sheet = ((RectTransform)hero.heroAttrUI.Transform).WorldRect;
+        var worn = ((RectTransform)hero.equipListUI!.Transform).WorldRect;
+        var plate = ((RectTransform)hero.Transform.Find("skillPlate")!).WorldRect;
+        Assert.False(sheet.Overlaps(worn), $"sheet {sheet} over the worn slots {worn}");
+        Assert.False(worn.Overlaps(plate), $"worn slots {worn} over the skills {plate}");
     }
 }

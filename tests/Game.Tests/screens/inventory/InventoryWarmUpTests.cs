@@ -161,4 +161,25 @@ public sealed class InventoryWarmUpTests
         Assert.Null(Holder());
         Assert.Contains(piece, player.GetBagEquipIdList());
     }
+    /// <summary>On the desktop the screens show the bottom bar when they start; built unseen they leave it as it is.</summary>
+    [Fact]
+    public void On_the_desktop_an_unseen_screen_starting_under_a_screen_the_player_just_opened_leaves_the_bottom_bar_hidden()
+    {
+        using var scope = new ShellScope();
+        scope.WriteGameConfig("""{ "IsPlatformPC": true }""");
+        Play(scope, 40);
+        var bar = CUI.GetUI<CBottomBarUI>(CUI.LAYER_UI_COVER)!;
+        for (var i = 0; i < 200 && Holder()?.SceneObject.GetComponentInChildren<CEquipUI>() is null; i++)
+        {
+            scope.Step();
+        }
+        Assert.NotNull(Holder()?.SceneObject.GetComponentInChildren<CEquipUI>());
+
+        // The settings in the very next frame, before the unseen screen's first one.
+        UiTestDriver.Tap(scope.Host, UiTestDriver.CenterOf((RectTransform)CUI.GetUI<CTopBarUI>(CUI.LAYER_ENTRY_LAYER)!.buttons[0].Transform));
+        scope.Step(3);
+        Assert.NotNull(CUI.GetUI<CSettingUI>(CUI.LAYER_UI_LAYER1));
+        var group = bar.GetComponent<CanvasGroup>()!;
+        Assert.Equal((0f, false), (group.Alpha, group.BlocksRaycasts));
+    }
 }

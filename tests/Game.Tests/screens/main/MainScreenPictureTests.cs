@@ -1,4 +1,5 @@
 using Engine;
+using Engine.UI;
 using Game.Tests.core;
 using Game.Tests.shell;
 using Game.Tests.TestSupport;
@@ -54,7 +55,6 @@ public sealed class MainScreenPictureTests : IDisposable
         },
         ["shop-desktop"] = () =>
         {
-            CMain.isPlatformPC = true;
             CUIHelper.CreateShopUI();
             return true;
         },
@@ -76,6 +76,11 @@ public sealed class MainScreenPictureTests : IDisposable
                 ],
             };
             CUIHelper.CreateShopUI();
+            return true;
+        },
+        ["hero-desktop"] = () =>
+        {
+            CUI.GetUI<CBottomBarUI>(CUI.LAYER_UI_COVER)!.OnClickButton(0);
             return true;
         },
         ["skill-screen"] = () =>
@@ -129,7 +134,6 @@ public sealed class MainScreenPictureTests : IDisposable
             // Opens the screen, then, once it is up, its control tab with the desktop's key rows.
             if (CUI.GetUI<CSettingUI>(CUI.LAYER_UI_LAYER1) is not { } ui)
             {
-                CMain.isPlatformPC = true;
                 CUI.GetUI<CTopBarUI>(CUI.LAYER_ENTRY_LAYER)!.OnClickButton(0);
                 return false;
             }
@@ -138,6 +142,30 @@ public sealed class MainScreenPictureTests : IDisposable
                 return false;
             }
             ui.OpenTab(3);
+            return true;
+        },
+        ["settings-functions-desktop"] = () =>
+        {
+            // The function tab scrolled to its end, whose longest row name is drawn smaller on its one line.
+            if (CUI.GetUI<CSettingUI>(CUI.LAYER_UI_LAYER1) is not { } ui)
+            {
+                CUI.GetUI<CTopBarUI>(CUI.LAYER_ENTRY_LAYER)!.OnClickButton(0);
+                return false;
+            }
+            if (ui.checkMenuItem is null)
+            {
+                return false;
+            }
+            if (ui.Page() is not CSettingGameUI page)
+            {
+                ui.OpenTab(2);
+                return false;
+            }
+            if (page.SceneObject.GetComponentInChildren<ScrollRect>() is not { } list || page.SceneObject.GetComponentsInChildren<CSettingSwitch>().Count < 5)
+            {
+                return false;
+            }
+            list.VerticalNormalizedPosition = 0f;
             return true;
         },
         ["shop-screen"] = () =>
@@ -154,6 +182,12 @@ public sealed class MainScreenPictureTests : IDisposable
     public void The_screen_is_drawn_over_the_main_scene(string name)
     {
         using var scope = new ShellScope();
+        if (name.EndsWith("-desktop", StringComparison.Ordinal))
+        {
+            // As a desktop player starts the game: the flag comes from the configuration, before the canvas is made
+            // with the desktop's smaller scale.
+            scope.WriteGameConfig("""{ "IsPlatformPC": true }""");
+        }
         var png = Path.Combine(dir, name + ".png");
         scope.RunInWindow(_ =>
         {
