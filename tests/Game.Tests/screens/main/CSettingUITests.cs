@@ -221,5 +221,4 @@ public class CSettingUITests
             (CUI.urlOpener, CSettingDefine.userAgreementUrl, CSettingDefine.privacyUrl) = previous;
         }
     }
-    /// <summary>Every row's name on every page reads on one line inside its box: a long name is drawn smaller, not wrapped under the row.</summary>
 }

@@ -12,8 +12,13 @@ public class CShopUITests
 
     private static CShopUI Open(ShellScope scope, bool desktop, params CShopData[] metal)
     {
+        if (desktop)
+        {
+            // As a desktop player starts: the flag comes from the configuration, before the canvas takes its scale.
+            scope.WriteGameConfig("""{ "IsPlatformPC": true }""");
+        }
         CChangeSceneUI2Tests.BootAndPlay(scope);
-        CMain.isPlatformPC = desktop;
+        Assert.Equal(desktop, CMain.isPlatformPC);
         if (metal.Length > 0)
         {
             CMain.playerData!.shopMgr.shopSaveData.shopDatas = new() { [(int)CEnum.ITEMTYPE.METAL] = [.. metal] };
