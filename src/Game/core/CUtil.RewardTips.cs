@@ -63,6 +63,6 @@ public static partial class CUtil
         {
             return cond ?? string.Empty;
         }
-        return EquipQualityIntToEquipQualityCn(SafeIntParse(cond.Split(':')[1], 0));
+        return EquipQualityIntToEquipQualityCn(EquipQualityOfCond(cond));
     }
 }

@@ -142,13 +142,16 @@ public static partial class CUtil
     /// <summary>The quality number of a condition "EquipQuality:" + number; 0 for any other condition.</summary>
     public static int TranslateTaskCondParamToInt(string cond)
     {
-        if (cond is null || !cond.StartsWith("EquipQuality:", StringComparison.Ordinal))
+        if (cond is null || !cond.StartsWith(EquipQualityCondPrefix, StringComparison.Ordinal))
         {
             return 0;
         }
-        var piece = cond.Split(':')[1];
-        return int.TryParse(piece, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var q) ? q : 0;
+        return EquipQualityOfCond(cond);
     }
+
+    /// <summary>The number after the first ':' as a table cell is read (white space and a sign allowed); 0 when it is none.</summary>
+    private static int EquipQualityOfCond(string cond) =>
+        int.TryParse(cond.Split(':')[1], NumberStyles.Integer, CultureInfo.InvariantCulture, out var q) ? q : 0;
 
     private static CConfirmDialog NewConfirmDialog(NormalCallbackFuncOneParam? okcallback, NormalCallbackFunc? cancelcallback)
     {

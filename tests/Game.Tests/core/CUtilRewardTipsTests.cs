@@ -41,6 +41,8 @@ public sealed class CUtilRewardTipsTests : IDisposable
     [Theory]
     [InlineData("EquipQuality:4", "<color=#C61EFF>精良</color>")]
     [InlineData("EquipQuality:2:extra", "<color=#1ED000>普通</color>")]
+    [InlineData("EquipQuality: 4 ", "<color=#C61EFF>精良</color>")]
+    [InlineData("EquipQuality:+2", "<color=#1ED000>普通</color>")]
     [InlineData("主线副本", "主线副本")]
     public void A_quality_condition_of_a_task_reads_as_the_coloured_quality(string cond, string text) =>
         Assert.Equal(text, CUtil.TranslateTaskCondParamToStringCn(cond));

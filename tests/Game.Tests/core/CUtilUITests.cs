@@ -140,6 +140,10 @@ public class CUtilUITests
     [Theory]
     [InlineData("EquipQuality:5", 5)]
     [InlineData("EquipQuality:5:extra", 5)]
+    [InlineData("EquipQuality: 5", 5)]
+    [InlineData("EquipQuality:+3 ", 3)]
+    [InlineData("EquipQuality:", 0)]
+    [InlineData("EquipQuality:五", 0)]
     [InlineData("Level:5", 0)]
     public void Task_conditions_read_the_equipment_quality(string cond, int quality) => Assert.Equal(quality, CUtil.TranslateTaskCondParamToInt(cond));
 }

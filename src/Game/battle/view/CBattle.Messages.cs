@@ -565,7 +565,8 @@ public partial class CBattle
     /// <summary>A damage number on the text layer at the view, styled by the target and the kind of hit.</summary>
     public void PopupDamageText(CBattleChar bc, int value, float criPower, DamageNumberType dntype)
     {
-        if (damageTextLayer3D is null || !SConfig.OpenDamageFloat)
+        // The damage-spread switch changes the numbers, not whether they are shown.
+        if (damageTextLayer3D is null)
         {
             return;
         }

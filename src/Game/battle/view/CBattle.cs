@@ -132,6 +132,11 @@ public partial class CBattle : Component
             ExitToMainScene();
             return;
         }
+        if (!SConfig.OpenClientMode)
+        {
+            // Outside client mode the logic would run on its own; the view neither steps it nor sends it orders.
+            plBattle.Run();
+        }
         onPrepared?.Invoke(this, plBattle);
         pBattleUI?.InitProgressBar();
         // The logic read the advertisement buff above; it lasts one battle.
@@ -188,7 +193,7 @@ public partial class CBattle : Component
     /// <summary>Runs the logic's steps up to the clock, at most <see cref="MaxStepsPerFrame"/>; a lag left over is caught up in later frames.</summary>
     public int RunLogicSteps()
     {
-        if (plBattle is null)
+        if (plBattle is null || !SConfig.OpenClientMode)
         {
             return 0;
         }

@@ -144,6 +144,31 @@ public class CBattleMessagesTests
         Assert.Equal(["UpdateHpMpUI"], hud.Calls);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_hit_shows_its_number_whether_or_not_damage_is_spread(bool spread)
+    {
+        var (scope, battle, _, _) = Enter();
+        using var __ = scope;
+        var saved = SConfig.OpenDamageFloat;
+        try
+        {
+            SConfig.OpenDamageFloat = spread;
+            battle.DispatchMsgObject(Monster(Goblin, new Vector3(3f, 0f, 0f)));
+            var numbers = battle.damageTextLayer3D!.Transform.ChildCount;
+
+            battle.DispatchMsgObject(new MsgDamage { srcRid = battle.pPlayer!.logicRid, dstRid = Goblin, dmg = 120f });
+
+            Assert.Equal(880f, battle.GetChar(Goblin)!.GetAttrFloat("生命"));
+            Assert.Equal(numbers + 1, battle.damageTextLayer3D.Transform.ChildCount);
+        }
+        finally
+        {
+            SConfig.OpenDamageFloat = saved;
+        }
+    }
+
     [Fact]
     public void Shield_absorption_leaves_hp_and_an_unknown_message_class_is_logged_and_dropped()
     {

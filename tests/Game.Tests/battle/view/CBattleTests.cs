@@ -103,6 +103,31 @@ public class CBattleTests
     }
 
     [Fact]
+    public void Outside_client_mode_the_view_starts_the_logics_own_run_and_never_steps_it()
+    {
+        using var scope = new BattleSceneScope();
+        var saved = SConfig.OpenClientMode;
+        try
+        {
+            SConfig.OpenClientMode = false;
+            CMain.SwitchToBattleScene();
+            var battle = scope.Shell.StepUntil(() => CBattle.GetBattle() is { plBattle: not null } b ? b : null, "the battle driver");
+            var round = battle.plBattle!.round;
+
+            scope.Host.Step(30);
+
+            Assert.Equal(round, battle.plBattle.round);
+            Assert.Equal(0, battle.lastFrameSteps);
+            Assert.False(battle.SendMsg(new MsgOrderStopMove()));
+            Assert.Single(scope.Shell.Log.Lines, l => l.Message == "测试阶段,暂时关闭,避免唔开启");
+        }
+        finally
+        {
+            SConfig.OpenClientMode = saved;
+        }
+    }
+
+    [Fact]
     public void Entering_without_a_joined_floor_goes_back_to_the_main_scene_instead_of_a_battle_that_never_ends()
     {
         using var scope = new BattleSceneScope(join: false);
