@@ -160,14 +160,6 @@ public sealed class TableSchemaCheckTests
     [InlineData("drop_equip_with_kill_monster", "1", "Quality:list", "40.5|0|5")]
     [InlineData("drop_gold_with_kill_monster", "1", "Value", "12.5")]
     [InlineData("item_qh_stone_price", "1", "购买:list", "10.5|20|30|40|50")]
-    public void A_fraction_in_a_column_read_as_a_float_starts_the_game(string file, string? key, string column, string value)
-    {
-        using var box = ShippedWithCell(file, key, column, value, out _);
-
-        StartUpGoesThrough(box);
-    }
-
-    [Theory]
     // The loot tables count an empty entry or cell as 0: a quality or a weight left out, not a broken table.
     [InlineData("drop_equip_with_kill_monster", "1", "Quality:list", "40||0|0|0|0|0")]
     [InlineData("drop_equip_quality_weight_with_kill_monster", null, "Quality:list", "|")]
@@ -178,7 +170,7 @@ public sealed class TableSchemaCheckTests
     [InlineData("drop_weight_with_job", "Warrior", "Cloth", "")]
     [InlineData("drop_gold_with_kill_monster", "1", "Value", "")]
     [InlineData("exp_monster_drop", "1", "Value", "")]
-    public void An_empty_entry_in_a_loot_table_starts_the_game(string file, string? key, string column, string value)
+    public void A_fraction_in_a_column_read_as_a_float_or_an_empty_loot_entry_starts_the_game(string file, string? key, string column, string value)
     {
         using var box = ShippedWithCell(file, key, column, value, out _);
 

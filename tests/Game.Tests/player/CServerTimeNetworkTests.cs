@@ -91,18 +91,26 @@ public class CServerTimeNetworkTests
         }
     }
 
+    /// <summary>
+    /// Synchronises with a server, then lets the computer sleep <paramref name="hours"/>: the engine's clock stands
+    /// still and the device's moves on. The servers asked next are <paramref name="after"/>. Returns the synchronised time.
+    /// </summary>
+    private static DateTime SyncThenSleep(PlayerScope scope, int hours, string after)
+    {
+        using var evening = LoopbackHttpServer.Answering(200, date: Date);
+        Assert.Equal("ok", Sync(scope, evening.Url));
+        var synced = CMain.startServerTime;
+        CServerTime.deviceUtcNow = () => TimeZoneInfo.ConvertTimeToUtc(synced.AddHours(hours), PlayerScope.Zone);
+        CServerTime.urlList = [after];
+        return synced;
+    }
+
     [Fact]
     public void After_a_sleep_the_time_servers_are_asked_again_once_and_their_answer_is_taken()
     {
         using var scope = new PlayerScope();
-        using var evening = LoopbackHttpServer.Answering(200, date: Date);
-        Assert.Equal("ok", Sync(scope, evening.Url));
-        var synced = CMain.startServerTime;
-
-        // The computer slept ten hours: the engine's clock stood still, the device's moved on.
-        CServerTime.deviceUtcNow = () => TimeZoneInfo.ConvertTimeToUtc(synced.AddHours(10), PlayerScope.Zone);
         using var morning = LoopbackHttpServer.Answering(200, date: "Fri, 18 Dec 2026 04:10:11 GMT");
-        CServerTime.urlList = [morning.Url];
+        var synced = SyncThenSleep(scope, 10, morning.Url);
         Assert.Equal(synced, CServerTime.GetServerTime());
         CServerTime.GetServerTime();
         Settle(scope);
@@ -116,13 +124,8 @@ public class CServerTimeNetworkTests
     public void After_a_sleep_servers_that_do_not_answer_are_asked_once_and_the_clock_goes_on()
     {
         using var scope = new PlayerScope();
-        using var evening = LoopbackHttpServer.Answering(200, date: Date);
-        Assert.Equal("ok", Sync(scope, evening.Url));
-        var synced = CMain.startServerTime;
-
-        CServerTime.deviceUtcNow = () => TimeZoneInfo.ConvertTimeToUtc(synced.AddHours(10), PlayerScope.Zone);
         using var down = LoopbackHttpServer.Answering(503);
-        CServerTime.urlList = [down.Url];
+        var synced = SyncThenSleep(scope, 10, down.Url);
         CServerTime.GetServerTime();
         Settle(scope);
         var before = CServerTime.GetServerTime();

@@ -32,27 +32,31 @@ public class CTaskUITests
     private static List<string> Toasts() =>
         CUI.GetUI<CPopupTipsContainer3>(CUI.LAYER_TIPS) is { } c ? [.. c.SceneObject.GetComponentsInChildren<CPopupTips>().Select(t => t.ttxt!.Content)] : [];
 
+    /// <summary>Plays the newcomer chain up to its task of opening a screen, each task before it finished and claimed.</summary>
+    internal static CTaskData PlayNewcomerChainToScreenTask(ShellScope scope)
+    {
+        var player = CMain.playerData!;
+        for (var guard = 0; guard < 40; guard++)
+        {
+            var first = player.GetNewCommerTaskListForUI().First(t => !t.isTaskReward);
+            if (first.GetConfig()!.Type == "OpenUi")
+            {
+                return first;
+            }
+            player.taskMgr.UpdateProgress(first.taskId, CUtil.IntParse(first.GetConfig()!.Times, 0), false);
+            Assert.True(player.SendTaskReward(first.taskId, out _), first.taskDId);
+            scope.Step(2);
+        }
+        throw new InvalidOperationException("the newcomer chain has no task of opening a screen");
+    }
+
     [Fact]
     public void The_newcomer_task_of_opening_a_screen_is_reached_by_its_go_button_and_finishes_there()
     {
         using var scope = new ShellScope();
         CChangeSceneUI2Tests.BootAndPlay(scope);
         var player = CMain.playerData!;
-        // The newcomer chain up to its screen task, each finished and claimed.
-        CTaskData? task = null;
-        for (var guard = 0; guard < 40 && task is null; guard++)
-        {
-            var first = player.GetNewCommerTaskListForUI().First(t => !t.isTaskReward);
-            if (first.GetConfig()!.Type == "OpenUi")
-            {
-                task = first;
-                break;
-            }
-            player.taskMgr.UpdateProgress(first.taskId, CUtil.IntParse(first.GetConfig()!.Times, 0), false);
-            Assert.True(player.SendTaskReward(first.taskId, out _), first.taskDId);
-            scope.Step(2);
-        }
-        Assert.NotNull(task);
+        var task = PlayNewcomerChainToScreenTask(scope);
 
         var ui = OpenFromLeftBar(scope, 0);
         var row = ui.Rows().Single(r => r.taskData?.taskDId == task.taskDId);

@@ -208,21 +208,7 @@ public class MainBarsTests
         CChangeSceneUI2Tests.BootAndPlay(scope);
         var player = CMain.playerData!;
         var left = CUI.GetUI<CLeftBarUI>(CUI.LAYER_ENTRY_LAYER)!;
-        // The newcomer chain up to its task of opening the skill screen, each finished and claimed.
-        CTaskData? task = null;
-        for (var guard = 0; guard < 40 && task is null; guard++)
-        {
-            var first = player.GetNewCommerTaskListForUI().First(t => !t.isTaskReward);
-            if (first.GetConfig()!.Type == "OpenUi")
-            {
-                task = first;
-                break;
-            }
-            player.taskMgr.UpdateProgress(first.taskId, CUtil.IntParse(first.GetConfig()!.Times, 0), false);
-            Assert.True(player.SendTaskReward(first.taskId, out _), first.taskDId);
-            scope.Step(2);
-        }
-        Assert.NotNull(task);
+        var task = CTaskUITests.PlayNewcomerChainToScreenTask(scope);
         // The bag has been looked at: nothing else asks for attention, and the next check points at the task.
         player.ClearAllDynamicChildrensData(CRedPointType.BagAll, true);
         player.ClearAllDynamicChildrensData(CRedPointType.BagEquip, true);
