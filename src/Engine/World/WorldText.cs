@@ -20,6 +20,9 @@ public sealed class WorldText : WorldRenderer
 
     public WorldTextAnchor Anchor { get; set; } = WorldTextAnchor.MiddleCenter;
 
+    /// <summary>A copy of the text drawn first, a little down and right, so it reads over busy ground; none when clear.</summary>
+    public Color ShadowColor { get; set; } = new(0f, 0f, 0f, 0f);
+
     internal override bool Draw(IRenderer renderer, in WorldView view)
     {
         if (string.IsNullOrEmpty(Text) || Color.A <= 0f)
@@ -55,10 +58,16 @@ public sealed class WorldText : WorldRenderer
         {
             return false;
         }
+        var shadow = ShadowColor.A > 0f ? MathF.Max(1f, size * 0.08f) : 0f;
         for (var i = 0; i < lines.Length; i++)
         {
             var x = left + (column == 0 ? 0f : column == 1 ? (blockWidth - widths[i]) / 2f : blockWidth - widths[i]);
-            renderer.DrawText(lines[i], new Vector2(x, top - (i * lineHeight)), size, Color, Bold);
+            var at = new Vector2(x, top - (i * lineHeight));
+            if (shadow > 0f)
+            {
+                renderer.DrawText(lines[i], at + new Vector2(shadow, -shadow), size, ShadowColor, Bold);
+            }
+            renderer.DrawText(lines[i], at, size, Color, Bold);
         }
         return true;
     }

@@ -196,6 +196,29 @@ public sealed class WorldRenderingTests : IDisposable
     }
 
     [Fact]
+    public void A_text_with_a_shadow_draws_the_shadow_first_down_and_right_then_the_text_on_its_anchor()
+    {
+        var label = new SceneObject("label").AddComponent<WorldText>();
+        label.Text = "铁剑";
+        label.FontSize = 0.4f;
+        label.Anchor = WorldTextAnchor.LowerCenter;
+        label.Color = Color.White;
+        label.ShadowColor = new Color(0f, 0f, 0f, 0.85f);
+
+        var texts = Draw().Of(RecordingRenderer.Kind.Text).ToList();
+
+        Assert.Equal(2, texts.Count);
+        var (shadow, text) = (texts[0], texts[1]);
+        Assert.Equal((0.85f, 1f), (shadow.Color.A, text.Color.A));
+        Assert.True(shadow.Points[0].X > text.Points[0].X && shadow.Points[0].Y < text.Points[0].Y, "down and right of the text");
+        // Resting on its point: the text's top edge lies a line above the object, at the screen's centre.
+        Assert.True(text.Points[0].Y > 360f);
+
+        label.ShadowColor = new Color(0f, 0f, 0f, 0f);
+        Assert.Single(Draw().Of(RecordingRenderer.Kind.Text));
+    }
+
+    [Fact]
     public void A_trail_forgets_old_points_and_clears_on_request()
     {
         var mover = new SceneObject("shot");

@@ -19,6 +19,9 @@ public class Text3D : Component
         var t = go.AddComponent<WorldText>();
         t.SortingLayerName = Defines.SORT_LAYER_BATTLE_TEXT;
         t.FontSize = 0.4f;
+        // A drop's name stands on the point above its frame and keeps a shadow, to read over the frame's rim and the grass.
+        t.Anchor = WorldTextAnchor.LowerCenter;
+        t.ShadowColor = new Engine.Rendering.Color(0f, 0f, 0f, 0.85f);
         go.AddComponent<Text3D>().text = t;
         return go;
     }
