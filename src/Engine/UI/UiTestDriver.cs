@@ -182,10 +182,21 @@ public static class UiTestDriver
     /// <summary>Presses and releases a key (two frames).</summary>
     public static void Key(EngineHost host, KeyCode key)
     {
-        var s = State(host);
-        s.Held.Add(key);
+        KeyDown(host, key);
+        KeyUp(host, key);
+    }
+
+    /// <summary>Presses a key and holds it (one frame).</summary>
+    public static void KeyDown(EngineHost host, KeyCode key)
+    {
+        State(host).Held.Add(key);
         Frame(host, FrameTime);
-        s.Held.Remove(key);
+    }
+
+    /// <summary>Releases a held key (one frame).</summary>
+    public static void KeyUp(EngineHost host, KeyCode key)
+    {
+        State(host).Held.Remove(key);
         Frame(host, FrameTime);
     }
 

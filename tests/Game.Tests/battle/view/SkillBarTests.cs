@@ -297,6 +297,30 @@ public sealed class SkillBarTests
         Assert.Equal(-1, layer.ing.selectingIndex);
     }
 
+    [Fact]
+    public void On_the_desktop_a_key_let_go_while_a_hud_control_was_held_ends_its_press()
+    {
+        using var f = new BarFixture(pc: true);
+        f.Shell.Wait(0.4f);
+        var bar = (UIBattleSkillBarPC)f.Bar;
+        bar.bICast = false;
+        var attack = bar.keyCodes[0]![0];
+
+        UiTestDriver.KeyDown(f.Shell.Host, attack);
+        Assert.Equal(0, bar.useIconIndex);
+        // The pad or a button is held: the keys are not read while the key is let go.
+        CGlobalRaycastHit.DisableByClicker();
+        UiTestDriver.KeyUp(f.Shell.Host, attack);
+        f.Shell.Step(3);
+        CGlobalRaycastHit.EnableByClicker();
+        f.Shell.Step(3);
+
+        Assert.Equal(-1, bar.useIconIndex);
+        var sent = f.Probe.Sent.Count;
+        f.Shell.Wait(3f);
+        Assert.Equal(sent, f.Probe.Sent.Count);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

@@ -12,6 +12,9 @@ namespace arpg2;
 public class UIBattleSkillBarPC : UIBattleSkillBar
 {
     public List<KeyCode[]?> keyCodes = [];
+
+    // The slot whose key is held down, as far as the keys were last read; -1 for none.
+    private int keyPressIndex = -1;
     public KeyCode chooseTargetKeyCode = KeyCode.Mouse0;
     public KeyCode moveKeyCode = KeyCode.Mouse1;
     public bool bICast;
@@ -151,6 +154,17 @@ public class UIBattleSkillBarPC : UIBattleSkillBar
         {
             return;
         }
+        // A key let go while the keys were not read (a HUD control held, a dialog open) still ends its press.
+        if (keyPressIndex >= 0 && keyPressIndex < keyCodes.Count && keyCodes[keyPressIndex] is { } pressed
+            && !Array.Exists(pressed, k => k != KeyCode.None && Input.GetKey(k)))
+        {
+            var index = keyPressIndex;
+            keyPressIndex = -1;
+            if (GetIcon(index) is { } released)
+            {
+                UseSkillKeyUp(released, index);
+            }
+        }
         for (var index = 0; index < keyCodes.Count; index++)
         {
             // A slot without a skill keeps its keys, but its hidden button would stand for the normal attack.
@@ -168,11 +182,16 @@ public class UIBattleSkillBarPC : UIBattleSkillBar
                 {
                     if (!bChooseTarget)
                     {
+                        keyPressIndex = index;
                         UseSkillKeyDown(icon, index, Vector3.Zero);
                     }
                 }
                 else if (Input.GetKeyUp(key))
                 {
+                    if (keyPressIndex == index)
+                    {
+                        keyPressIndex = -1;
+                    }
                     UseSkillKeyUp(icon, index);
                 }
             }
