@@ -158,7 +158,8 @@ public class CmTweener : Component
         var to = points[_curIndex + 1];
         // A zero-length segment is simply reached.
         var ratio = seg > 0f ? MathF.Min(passed, seg) / seg : 1f;
-        OnDoTransform(from + ((to - from) * ratio));
+        // A reached keyframe is applied as given: from + (to - from) may miss it by a rounding step.
+        OnDoTransform(ratio >= 1f ? to : from + ((to - from) * ratio));
         if (ratio < 1f)
         {
             return;

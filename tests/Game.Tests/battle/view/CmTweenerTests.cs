@@ -48,6 +48,32 @@ public sealed class CmTweenerTests
     }
 
     [Fact]
+    public void Every_reached_keyframe_is_applied_exactly_even_where_the_step_would_round_past_it()
+    {
+        using var v = new ViewScope();
+        // Values for which from + (to - from) is one rounding step off the target in single precision.
+        var from = new Vector3(2.5f, 9.983970642089844f, 0.3f);
+        var middle = new Vector3(0.1f, -30.176496505737305f, 0.7f);
+        var last = new Vector3(2.5f, 0.1f, -1.3f);
+        var mover = new SceneObject("Mover").AddComponent<CmSequenceMover>();
+        mover.AddPoint(from);
+        mover.AddPoint(middle, 0.5f);
+        mover.AddPoint(last, 0.5f);
+        var scaler = new SceneObject("Scaler").AddComponent<CmSequenceScaler>();
+        scaler.AddPoint(from);
+        scaler.AddPoint(middle, 0.5f);
+        v.Frame(0f);
+
+        v.Frame(0.6f);
+        Assert.Equal(middle, mover.Transform.LocalPosition);
+        Assert.Equal(middle, scaler.Transform.LocalScale);
+        Assert.True(scaler.IsFinished);
+        v.Frame(0.6f);
+        Assert.Equal(last, mover.Transform.LocalPosition);
+        Assert.True(mover.IsFinished);
+    }
+
+    [Fact]
     public void A_paused_battle_holds_every_battle_tweener_while_the_interface_tweener_goes_on_and_speed_2_doubles_them()
     {
         using var v = new ViewScope();
