@@ -19,6 +19,8 @@ internal sealed class InputReader
     private readonly StringBuilder typed = new();
     private readonly InputState state = new();
     private readonly MouseButtonWatch buttons = new();
+    // Keys that went down since the last read: one let go again before it (a quick tap) still counts.
+    private readonly HashSet<Keys> keysDown = [];
     private Keys[] pressed = new Keys[8];
     private int lastWheel;
     private bool wheelKnown;
@@ -26,12 +28,14 @@ internal sealed class InputReader
     public void Attach(GameWindow window)
     {
         window.TextInput += OnTextInput;
+        window.KeyDown += OnKeyDown;
         buttons.Attach();
     }
 
     public void Detach(GameWindow window)
     {
         window.TextInput -= OnTextInput;
+        window.KeyDown -= OnKeyDown;
         buttons.Dispose();
     }
 
@@ -67,6 +71,15 @@ internal sealed class InputReader
             state.Held.Add(KeyCode.Mouse2);
         }
         buttons.Collect(state.Held, state.Tapped);
+        foreach (var k in keysDown)
+        {
+            var code = KeyMap.ToKeyCode(k);
+            if (code != KeyCode.None && !state.Held.Contains(code))
+            {
+                state.Tapped.Add(code);
+            }
+        }
+        keysDown.Clear();
         state.PointerPosition = ToBackBuffer(mouse.X, mouse.Y, backBufferWidth, backBufferHeight, windowWidth, windowHeight);
         var wheel = mouse.ScrollWheelValue;
         state.Scroll = wheelKnown ? (wheel - lastWheel) / WheelStepsPerNotch : 0f;
@@ -84,6 +97,8 @@ internal sealed class InputReader
         var sy = windowHeight > 0 ? backBufferHeight / (float)windowHeight : 1f;
         return new Vector2(x * sx, backBufferHeight - 1 - (y * sy));
     }
+
+    private void OnKeyDown(object? sender, InputKeyEventArgs e) => keysDown.Add(e.Key);
 
     private void OnTextInput(object? sender, TextInputEventArgs e)
     {

@@ -154,6 +154,39 @@ public sealed class BackendTests : IDisposable
         Assert.Equal((false, false, false), seen[2]);
     }
 
+    [Fact]
+    public void A_key_pressed_and_released_within_one_frame_reaches_the_engine_as_down_and_up()
+    {
+        var seen = new List<(bool Down, bool Up, bool Held, bool Backspace)>();
+        Snapshot.Capture(96, 64, host => host.AddDrawPass(0, _ =>
+        {
+            seen.Add((global::Engine.Input.Input.GetKeyDown(KeyCode.A), global::Engine.Input.Input.GetKeyUp(KeyCode.A), global::Engine.Input.Input.GetKey(KeyCode.A),
+                global::Engine.Input.Input.GetKeyDown(KeyCode.Backspace)));
+            switch (Time.FrameCount)
+            {
+                case 1:
+                    SdlEvents.Key(true, 'a');
+                    SdlEvents.Key(false, 'a');
+                    SdlEvents.Key(true, '\b');
+                    SdlEvents.Key(false, '\b');
+                    break;
+                case 2:
+                    // Held over the read, then let go: a plain press, no tap on top.
+                    SdlEvents.Key(true, 'a');
+                    break;
+                case 3:
+                    SdlEvents.Key(false, 'a');
+                    break;
+            }
+        }), frames: 5, Path.Combine(dir, "keytap.png"));
+
+        Assert.Equal((false, false, false, false), seen[0]);
+        Assert.Equal((true, true, false, true), seen[1]);
+        Assert.Equal((true, false, true, false), seen[2]);
+        Assert.Equal((false, true, false, false), seen[3]);
+        Assert.Equal((false, false, false, false), seen[4]);
+    }
+
     private sealed class Probe : Component
     {
         public bool QuitSeen { get; private set; }
