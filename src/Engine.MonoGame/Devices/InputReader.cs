@@ -102,8 +102,9 @@ internal sealed class InputReader
 
     private void OnTextInput(object? sender, TextInputEventArgs e)
     {
-        // Editing keys (backspace, enter, tab) arrive as key presses; only printable text is typed.
-        if (!char.IsControl(e.Character))
+        // Enter and tab arrive as key presses; backspace is kept as typed too, since only the typed text
+        // repeats while the key is held, and an input field deletes once for a press seen both ways.
+        if (!char.IsControl(e.Character) || e.Character == '\b')
         {
             typed.Append(e.Character);
         }

@@ -187,6 +187,31 @@ public sealed class BackendTests : IDisposable
         Assert.Equal((false, false, false, false), seen[4]);
     }
 
+    [Fact]
+    public void A_held_backspace_repeats_as_typed_text_while_the_key_stays_one_press()
+    {
+        var seen = new List<(string Typed, bool Down)>();
+        Snapshot.Capture(96, 64, host => host.AddDrawPass(0, _ =>
+        {
+            seen.Add((global::Engine.Input.Input.Typed, global::Engine.Input.Input.GetKeyDown(KeyCode.Backspace)));
+            switch (Time.FrameCount)
+            {
+                case 1:
+                    SdlEvents.Key(true, '\b');
+                    break;
+                case 2:
+                case 3:
+                    SdlEvents.Key(true, '\b', repeat: true);
+                    break;
+                case 4:
+                    SdlEvents.Key(false, '\b');
+                    break;
+            }
+        }), frames: 5, Path.Combine(dir, "repeat.png"));
+
+        Assert.Equal([("", false), ("\b", true), ("\b", false), ("\b", false), ("", false)], seen);
+    }
+
     private sealed class Probe : Component
     {
         public bool QuitSeen { get; private set; }
