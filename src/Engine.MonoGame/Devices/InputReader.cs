@@ -19,6 +19,7 @@ internal sealed class InputReader
     private readonly StringBuilder typed = new();
     private readonly InputState state = new();
     private readonly MouseButtonWatch buttons = new();
+    private readonly TextInputWatch text = new();
     // Keys that went down since the last read: one let go again before it (a quick tap) still counts.
     private readonly HashSet<Keys> keysDown = [];
     private Keys[] pressed = new Keys[8];
@@ -30,6 +31,7 @@ internal sealed class InputReader
         window.TextInput += OnTextInput;
         window.KeyDown += OnKeyDown;
         buttons.Attach();
+        text.Attach();
     }
 
     public void Detach(GameWindow window)
@@ -37,6 +39,7 @@ internal sealed class InputReader
         window.TextInput -= OnTextInput;
         window.KeyDown -= OnKeyDown;
         buttons.Dispose();
+        text.Dispose();
     }
 
     public InputState Read(int backBufferWidth, int backBufferHeight, int windowWidth, int windowHeight)
@@ -85,7 +88,8 @@ internal sealed class InputReader
         state.Scroll = wheelKnown ? (wheel - lastWheel) / WheelStepsPerNotch : 0f;
         lastWheel = wheel;
         wheelKnown = true;
-        state.Typed = typed.ToString();
+        text.Collect(typed);
+        state.Typed = typed.Length > 0 ? typed.ToString() : string.Empty;
         typed.Clear();
         return state;
     }
@@ -104,7 +108,8 @@ internal sealed class InputReader
     {
         // Enter and tab arrive as key presses; backspace is kept as typed too, since only the typed text
         // repeats while the key is held, and an input field deletes once for a press seen both ways.
-        if (!char.IsControl(e.Character) || e.Character == '\b')
+        // Printable text comes whole from SDL's own events where those can be watched.
+        if (e.Character == '\b' || (!text.Attached && !char.IsControl(e.Character)))
         {
             typed.Append(e.Character);
         }

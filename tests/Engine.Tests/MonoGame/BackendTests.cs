@@ -121,7 +121,7 @@ public sealed class BackendTests : IDisposable
                 case 1:
                     SdlEvents.Key(true, 'a');
                     SdlEvents.Key(true, 0x400000E1); // left shift
-                    SdlEvents.Text("中a");
+                    SdlEvents.Text("中a\U00020BB7\U0001F600");
                     SdlEvents.Wheel(2);
                     break;
                 case 2:
@@ -131,7 +131,8 @@ public sealed class BackendTests : IDisposable
         }), frames: 3, Path.Combine(dir, "input.png"));
 
         Assert.Equal((false, false, "", 0f), seen[0]);
-        Assert.Equal((true, true, "中a", 2f), seen[1]);
+        // Characters outside the basic plane (a rarer Chinese character, a face) come whole.
+        Assert.Equal((true, true, "中a\U00020BB7\U0001F600", 2f), seen[1]);
         Assert.Equal((false, true, "", 0f), seen[2]);
     }
 
