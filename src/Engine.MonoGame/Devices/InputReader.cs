@@ -19,6 +19,9 @@ internal sealed class InputReader
     private readonly StringBuilder typed = new();
     private readonly InputState state = new();
     private readonly MouseButtonWatch buttons = new();
+    private readonly TextInputWatch text = new();
+    // Keys that went down since the last read: one let go again before it (a quick tap) still counts.
+    private readonly HashSet<Keys> keysDown = [];
     private Keys[] pressed = new Keys[8];
     private int lastWheel;
     private bool wheelKnown;
@@ -26,13 +29,17 @@ internal sealed class InputReader
     public void Attach(GameWindow window)
     {
         window.TextInput += OnTextInput;
+        window.KeyDown += OnKeyDown;
         buttons.Attach();
+        text.Attach();
     }
 
     public void Detach(GameWindow window)
     {
         window.TextInput -= OnTextInput;
+        window.KeyDown -= OnKeyDown;
         buttons.Dispose();
+        text.Dispose();
     }
 
     public InputState Read(int backBufferWidth, int backBufferHeight, int windowWidth, int windowHeight)
@@ -67,12 +74,22 @@ internal sealed class InputReader
             state.Held.Add(KeyCode.Mouse2);
         }
         buttons.Collect(state.Held, state.Tapped);
+        foreach (var k in keysDown)
+        {
+            var code = KeyMap.ToKeyCode(k);
+            if (code != KeyCode.None && !state.Held.Contains(code))
+            {
+                state.Tapped.Add(code);
+            }
+        }
+        keysDown.Clear();
         state.PointerPosition = ToBackBuffer(mouse.X, mouse.Y, backBufferWidth, backBufferHeight, windowWidth, windowHeight);
         var wheel = mouse.ScrollWheelValue;
         state.Scroll = wheelKnown ? (wheel - lastWheel) / WheelStepsPerNotch : 0f;
         lastWheel = wheel;
         wheelKnown = true;
-        state.Typed = typed.ToString();
+        text.Collect(typed);
+        state.Typed = typed.Length > 0 ? typed.ToString() : string.Empty;
         typed.Clear();
         return state;
     }
@@ -85,10 +102,14 @@ internal sealed class InputReader
         return new Vector2(x * sx, backBufferHeight - 1 - (y * sy));
     }
 
+    private void OnKeyDown(object? sender, InputKeyEventArgs e) => keysDown.Add(e.Key);
+
     private void OnTextInput(object? sender, TextInputEventArgs e)
     {
-        // Editing keys (backspace, enter, tab) arrive as key presses; only printable text is typed.
-        if (!char.IsControl(e.Character))
+        // Enter and tab arrive as key presses; backspace is kept as typed too, since only the typed text
+        // repeats while the key is held, and an input field deletes once for a press seen both ways.
+        // Printable text comes whole from SDL's own events where those can be watched.
+        if (e.Character == '\b' || (!text.Attached && !char.IsControl(e.Character)))
         {
             typed.Append(e.Character);
         }

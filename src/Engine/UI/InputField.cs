@@ -157,7 +157,17 @@ public class InputField : Selectable
 
     private bool Accepts(StringBuilder sb, char c)
     {
-        if (CharacterLimit > 0 && sb.Length >= CharacterLimit)
+        // A character outside the basic plane is two halves: the second goes with the first or not at all.
+        var pairOpen = sb.Length > 0 && char.IsHighSurrogate(sb[^1]);
+        if (char.IsLowSurrogate(c))
+        {
+            return pairOpen;
+        }
+        if (pairOpen)
+        {
+            sb.Length--;
+        }
+        if (CharacterLimit > 0 && CharacterCount(sb) >= CharacterLimit)
         {
             return false;
         }
@@ -167,6 +177,20 @@ public class InputField : Selectable
             InputContentType.DecimalNumber => char.IsAsciiDigit(c) || (c == '-' && sb.Length == 0) || (c == '.' && !Contains(sb, '.')),
             _ => true,
         };
+    }
+
+    /// <summary>The limit counts characters as a player sees them: a pair of halves is one.</summary>
+    private static int CharacterCount(StringBuilder sb)
+    {
+        var n = 0;
+        for (var i = 0; i < sb.Length; i++)
+        {
+            if (!char.IsLowSurrogate(sb[i]))
+            {
+                n++;
+            }
+        }
+        return n;
     }
 
     private static bool Contains(StringBuilder sb, char c)
@@ -191,6 +215,10 @@ public class InputField : Selectable
             {
                 sb.Append(c);
             }
+        }
+        if (sb.Length > 0 && char.IsHighSurrogate(sb[^1]))
+        {
+            sb.Length--;
         }
         var v = sb.ToString();
         if (v == text)

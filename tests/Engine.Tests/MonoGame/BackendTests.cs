@@ -121,7 +121,7 @@ public sealed class BackendTests : IDisposable
                 case 1:
                     SdlEvents.Key(true, 'a');
                     SdlEvents.Key(true, 0x400000E1); // left shift
-                    SdlEvents.Text("中a");
+                    SdlEvents.Text("中a\U00020BB7\U0001F600");
                     SdlEvents.Wheel(2);
                     break;
                 case 2:
@@ -131,7 +131,8 @@ public sealed class BackendTests : IDisposable
         }), frames: 3, Path.Combine(dir, "input.png"));
 
         Assert.Equal((false, false, "", 0f), seen[0]);
-        Assert.Equal((true, true, "中a", 2f), seen[1]);
+        // Characters outside the basic plane (a rarer Chinese character, a face) come whole.
+        Assert.Equal((true, true, "中a\U00020BB7\U0001F600", 2f), seen[1]);
         Assert.Equal((false, true, "", 0f), seen[2]);
     }
 
@@ -152,6 +153,64 @@ public sealed class BackendTests : IDisposable
         Assert.Equal((false, false, false), seen[0]);
         Assert.Equal((true, true, false), seen[1]);
         Assert.Equal((false, false, false), seen[2]);
+    }
+
+    [Fact]
+    public void A_key_pressed_and_released_within_one_frame_reaches_the_engine_as_down_and_up()
+    {
+        var seen = new List<(bool Down, bool Up, bool Held, bool Backspace)>();
+        Snapshot.Capture(96, 64, host => host.AddDrawPass(0, _ =>
+        {
+            seen.Add((global::Engine.Input.Input.GetKeyDown(KeyCode.A), global::Engine.Input.Input.GetKeyUp(KeyCode.A), global::Engine.Input.Input.GetKey(KeyCode.A),
+                global::Engine.Input.Input.GetKeyDown(KeyCode.Backspace)));
+            switch (Time.FrameCount)
+            {
+                case 1:
+                    SdlEvents.Key(true, 'a');
+                    SdlEvents.Key(false, 'a');
+                    SdlEvents.Key(true, '\b');
+                    SdlEvents.Key(false, '\b');
+                    break;
+                case 2:
+                    // Held over the read, then let go: a plain press, no tap on top.
+                    SdlEvents.Key(true, 'a');
+                    break;
+                case 3:
+                    SdlEvents.Key(false, 'a');
+                    break;
+            }
+        }), frames: 5, Path.Combine(dir, "keytap.png"));
+
+        Assert.Equal((false, false, false, false), seen[0]);
+        Assert.Equal((true, true, false, true), seen[1]);
+        Assert.Equal((true, false, true, false), seen[2]);
+        Assert.Equal((false, true, false, false), seen[3]);
+        Assert.Equal((false, false, false, false), seen[4]);
+    }
+
+    [Fact]
+    public void A_held_backspace_repeats_as_typed_text_while_the_key_stays_one_press()
+    {
+        var seen = new List<(string Typed, bool Down)>();
+        Snapshot.Capture(96, 64, host => host.AddDrawPass(0, _ =>
+        {
+            seen.Add((global::Engine.Input.Input.Typed, global::Engine.Input.Input.GetKeyDown(KeyCode.Backspace)));
+            switch (Time.FrameCount)
+            {
+                case 1:
+                    SdlEvents.Key(true, '\b');
+                    break;
+                case 2:
+                case 3:
+                    SdlEvents.Key(true, '\b', repeat: true);
+                    break;
+                case 4:
+                    SdlEvents.Key(false, '\b');
+                    break;
+            }
+        }), frames: 5, Path.Combine(dir, "repeat.png"));
+
+        Assert.Equal([("", false), ("\b", true), ("\b", false), ("\b", false), ("", false)], seen);
     }
 
     private sealed class Probe : Component

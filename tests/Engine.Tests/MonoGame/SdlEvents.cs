@@ -12,10 +12,12 @@ internal static partial class SdlEvents
 
     public static void Quit() => Push(Event(0x100));
 
-    public static void Key(bool down, int keySym)
+    /// <summary>A key event; <paramref name="repeat"/> marks the presses the system repeats while a key is held.</summary>
+    public static void Key(bool down, int keySym, bool repeat = false)
     {
         var e = Event(down ? 0x300u : 0x301u);
         e[12] = (byte)(down ? 1 : 0);
+        e[13] = (byte)(repeat ? 1 : 0);
         BinaryPrimitives.WriteInt32LittleEndian(e.AsSpan(20), keySym);
         Push(e);
     }

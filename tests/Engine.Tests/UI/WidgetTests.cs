@@ -195,6 +195,8 @@ public sealed class WidgetTests
     [InlineData(InputContentType.IntegerNumber, 0, "-12a3-", "-123")]
     [InlineData(InputContentType.DecimalNumber, 0, "1.2.3x", "1.23")]
     [InlineData(InputContentType.Standard, 4, "名字很长的人", "名字很长")]
+    [InlineData(InputContentType.Standard, 2, "a\U0001F600b", "a\U0001F600")]
+    [InlineData(InputContentType.Standard, 3, "\U00020BB7\U00020BB7\U00020BB7\U00020BB7", "\U00020BB7\U00020BB7\U00020BB7")]
     public void Input_field_filters_typed_text(InputContentType type, int limit, string typed, string kept)
     {
         using var ui = new UiFixture();
