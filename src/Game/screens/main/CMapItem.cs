@@ -32,7 +32,15 @@ public class CMapItem : Component
         seqMgr = CSequenceMgrEx.Create(this);
     }
 
-    protected override void OnStart() => oldScale = Transform.LocalScale;
+    protected override void OnStart()
+    {
+        // A node marked as its view opens pulses before its first frame: its rest scale is the one the pulse
+        // returns to, not the size it has mid-pulse.
+        if (!isIdleAni && !isClickAni)
+        {
+            oldScale = Transform.LocalScale;
+        }
+    }
 
     private Vector3 Rel(float x, float y) => new(oldScale.X * x, oldScale.Y * y, 1f);
 

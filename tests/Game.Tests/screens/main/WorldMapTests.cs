@@ -166,6 +166,26 @@ public class WorldMapTests
     }
 
     [Fact]
+    public void A_node_marked_as_its_area_opens_keeps_its_size_through_later_taps()
+    {
+        using var scope = new ShellScope();
+        PlayInArea(scope);
+        var map = CUI.GetUI<CMapUI>(CUI.LAYER_ENTRY_LAYER)!;
+
+        // A task leads to a node of another area: it is marked while the new view lays out its nodes.
+        map.JumpToAreaItem("Area2", "Building_MiJing");
+        var next = scope.StepUntil(() => CUI.GetUI<CMapArea>(CUI.LAYER_ENTRY_LAYER) is { areaId: "Area2", mapItems.Count: > 0 } v ? v : null, "the next area");
+        scope.Wait(1f);
+        var marked = Node(next, "Building_MiJing");
+        Assert.NotNull(marked.tranSelect);
+
+        scope.Click((RectTransform)marked.Transform);
+        scope.Wait(0.5f);
+        // Squashed and back to the size it had, as its neighbours.
+        Assert.All(next.mapItems, i => Assert.Equal((System.Numerics.Vector3.One, System.Numerics.Vector3.One), (i.oldScale, i.Transform.LocalScale)));
+    }
+
+    [Fact]
     public void A_node_above_the_heros_level_says_so_and_opens_no_menu_a_town_lists_its_functions_and_each_checks_its_own()
     {
         using var scope = new ShellScope();
