@@ -1,4 +1,5 @@
 using arpg2;
+using Engine;
 using Engine.UI;
 using Game.Tests.battle.view;
 using Game.Tests.core;
@@ -17,6 +18,8 @@ namespace Game.Tests;
 public sealed class PlaythroughTests(ITestOutputHelper output)
 {
     private const int Floors = 5;
+
+    private const int RoadSeed = 20260;
 
     private readonly List<string> losses = [];
     private readonly List<string> pressed = [];
@@ -37,6 +40,8 @@ public sealed class PlaythroughTests(ITestOutputHelper output)
         var list = shell.Boot();
         foreach (var job in new[] { "1", "2", "3" })
         {
+            // The start-up seeds the game's dice from the clock: each job's road is the same one in every run.
+            GameRandom.InitState(RoadSeed + int.Parse(job, System.Globalization.CultureInfo.InvariantCulture));
             CPlayerFileUITests.Create(shell, list, job);
             var slot = list.checkItem!.saveSlotId;
             CPlayerFileUITests.TapDetails(shell, list, 0);

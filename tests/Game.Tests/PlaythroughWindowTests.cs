@@ -28,6 +28,8 @@ public sealed class PlaythroughWindowTests(ITestOutputHelper output)
     private const float FrameTime = UiTestDriver.FrameTime;
     private const float BattleSpeed = 8f;
 
+    private const int RoadSeed = 1;
+
     private readonly PlayerHands hands = PlayerHands.OnScreen(Height);
     private readonly List<string> notes = [];
     private readonly System.Diagnostics.Stopwatch clock = System.Diagnostics.Stopwatch.StartNew();
@@ -113,6 +115,8 @@ public sealed class PlaythroughWindowTests(ITestOutputHelper output)
         {
             yield return f;
         }
+        // The start-up seeds the game's dice from the clock: the road is the same one in every run.
+        GameRandom.InitState(RoadSeed);
         foreach (var f in Wait(0.1f, "the cards"))
         {
             yield return f;

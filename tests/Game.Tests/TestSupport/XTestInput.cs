@@ -5,6 +5,8 @@ namespace Game.Tests.TestSupport;
 /// <summary>
 /// Real pointer and key events on the X display the window runs on (the virtual screen of the test run), so the
 /// window backend reads them as it reads a person's mouse and keyboard. The window sits at the screen's origin.
+/// Each event waits until the display has taken it, so the game's next frame reads it however busy the machine is;
+/// a flush alone let a starved display hand a press over frames late, or together with its release.
 /// </summary>
 internal static partial class XTestInput
 {
@@ -35,14 +37,14 @@ internal static partial class XTestInput
     public static void MoveTo(float x, float y, int height)
     {
         XTestFakeMotionEvent(display, -1, (int)MathF.Round(x), height - 1 - (int)MathF.Round(y), 0);
-        XFlush(display);
+        XSync(display, 0);
     }
 
     /// <summary>X numbers the buttons left 1, middle 2, right 3.</summary>
     public static void Button(uint button, bool down)
     {
         XTestFakeButtonEvent(display, button, down ? 1 : 0, 0);
-        XFlush(display);
+        XSync(display, 0);
     }
 
     /// <summary>A key by its X key symbol name ("a", "q").</summary>
@@ -50,14 +52,14 @@ internal static partial class XTestInput
     {
         var code = XKeysymToKeycode(display, XStringToKeysym(keysym));
         XTestFakeKeyEvent(display, code, down ? 1 : 0, 0);
-        XFlush(display);
+        XSync(display, 0);
     }
 
     [LibraryImport(X11, StringMarshalling = StringMarshalling.Utf8)]
     private static partial nint XOpenDisplay(string? name);
 
     [LibraryImport(X11)]
-    private static partial int XFlush(nint display);
+    private static partial int XSync(nint display, int discard);
 
     [LibraryImport(X11, StringMarshalling = StringMarshalling.Utf8)]
     private static partial nuint XStringToKeysym(string name);
