@@ -24,6 +24,9 @@ internal sealed class SkillBarPlayer(PlayerHands hands, bool pc, int height)
     private int frames;
     private int touching = -1;
     private int touchFrames;
+
+    // The button the finger was lifted to press; -1 for none.
+    private int switchTo = -1;
     private Vector2 touchAt;
     private bool attacking;
 
@@ -110,10 +113,12 @@ internal sealed class SkillBarPlayer(PlayerHands hands, bool pc, int height)
         var skills = bar.skillBarIcons.Take(10).Skip(1).Where(i => i.SceneObject.ActiveSelf).ToList();
         var ready = skills.Find(i => !i.IsCD() && !i.IsDisable);
         var next = skills.Count == 0 ? 0 : bar.skillBarIcons.IndexOf(ready ?? skills[frames / period % skills.Count]);
-        var wanted = touching is > 0 and < 10 && touchFrames <= pressFrames ? touching
+        var wanted = switchTo != -1 && touching == -1 ? switchTo
+            : touching is > 0 and < 10 && touchFrames <= pressFrames ? touching
             : ready is not null && touching == 0 && touchFrames >= attackFrames ? next
             : phase >= period - 10 && phase < period - 4 ? next
             : Low(hero) && phase >= period - 20 && phase < period - 16 ? 10 : 0;
+        switchTo = -1;
         if (touching == wanted)
         {
             if (touching is > 0 and < 10)
@@ -124,8 +129,10 @@ internal sealed class SkillBarPlayer(PlayerHands hands, bool pc, int height)
         }
         if (touching != -1)
         {
+            // The finger comes up this frame and goes down on the button it was lifted for the next.
             hands.Button(false);
             touching = -1;
+            switchTo = wanted;
             return;
         }
         touchAt = UiTestDriver.CenterOf((RectTransform)bar.skillBarIcons[wanted].Transform);
