@@ -29,12 +29,45 @@ public static class Backend
     /// <summary>Why the last <see cref="Run"/> returned a failure code; null after a clean run.</summary>
     public static string? LastError { get; private set; }
 
+    /// <summary>
+    /// Every window of the process opens on one thread kept for them, whatever thread asks: the graphics library
+    /// takes windows only on the thread that made its first one. For processes that open windows from several
+    /// threads in turn (a test runner); the caller waits for the window as before.
+    /// </summary>
+    public static bool OneWindowThread { get; set; }
+
+    private static int RunningFor { get; set; }
+
+    /// <summary>True on the kept thread while it runs a window for the thread <paramref name="threadId"/>.</summary>
+    public static bool RunsWindowFor(int threadId) => WindowThread.IsCurrent && RunningFor == threadId;
+
     /// <summary>Runs <paramref name="host"/> in a window; returns <see cref="ExitOk"/>, or a failure code
     /// after logging what is missing (a CJK font, a graphics device).</summary>
     public static int Run(EngineHost host, BackendOptions options)
     {
         ArgumentNullException.ThrowIfNull(host);
         ArgumentNullException.ThrowIfNull(options);
+        if (OneWindowThread && !WindowThread.IsCurrent)
+        {
+            var caller = Environment.CurrentManagedThreadId;
+            return WindowThread.Invoke(() =>
+            {
+                RunningFor = caller;
+                try
+                {
+                    return RunHere(host, options);
+                }
+                finally
+                {
+                    RunningFor = 0;
+                }
+            });
+        }
+        return RunHere(host, options);
+    }
+
+    private static int RunHere(EngineHost host, BackendOptions options)
+    {
         lock (Gate)
         {
             if (Current is not null)

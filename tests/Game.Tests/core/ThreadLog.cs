@@ -29,7 +29,8 @@ public sealed class ThreadLog : ILogSink, IDisposable
 
     public void Write(LogSeverity severity, string message)
     {
-        if (Environment.CurrentManagedThreadId != thread)
+        // A window opened by this thread runs on the windows' thread while this one waits for it.
+        if (Environment.CurrentManagedThreadId != thread && !Engine.MonoGame.Backend.RunsWindowFor(thread))
         {
             return;
         }
