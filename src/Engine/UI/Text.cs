@@ -84,6 +84,14 @@ public class Text : Graphic, ILayoutElement
         set => Set(ref maxSize, Math.Max(1, value));
     }
 
+    /// <summary>Draws the text smaller, down to <paramref name="minSize"/>, where it would not fit at its own size.</summary>
+    public void ShrinkToFit(int minSize)
+    {
+        MaxSize = FontSize;
+        MinSize = minSize;
+        BestFit = true;
+    }
+
     /// <summary>Line height as a multiple of the font's.</summary>
     public float LineSpacing
     {

@@ -62,9 +62,7 @@ public class CPlayerFileItem : Component
         // A long play time ("999小时59分钟") is drawn a little smaller rather than wrapping onto the line above.
         foreach (var line in new[] { item.txtJob, item.txtLevel, item.txtPlayTime })
         {
-            line.MaxSize = line.FontSize;
-            line.MinSize = 20;
-            line.BestFit = true;
+            line.ShrinkToFit(20);
         }
         item.txtDebug = CShellBuild.Label(face, "txtDebug", new Vector2(200f, 80f), new Vector2(80f, 36f), string.Empty, 22, Color.FromBytes(255, 230, 120), TextAnchor.MiddleRight);
 

@@ -127,9 +127,7 @@ public class CInstanceExUI_DunInfoPairItem : Component
         text.RichText = true;
         text.RaycastTarget = false;
         // A long tip takes two lines in the row's height, at a smaller size, rather than losing its end.
-        text.BestFit = true;
-        text.MinSize = 16;
-        text.MaxSize = templateContentText.FontSize;
+        text.ShrinkToFit(16);
         text.Content = txt;
         copy.SceneObject.SetActive(false);
         origTexts.Add(txt);

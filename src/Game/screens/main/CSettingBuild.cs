@@ -13,9 +13,7 @@ internal static class CSettingBuild
         root.SizeDelta = new Vector2(1080f, 100f);
         textName = Label(root, "textName", new Vector2(-400f, 0f), new Vector2(260f, 60f), 32, CUIBuild.DialogTitleColor);
         // The longest names ("显示目标血量百分比") are drawn smaller rather than wrapping under the row.
-        textName.MaxSize = textName.FontSize;
-        textName.MinSize = 22;
-        textName.BestFit = true;
+        textName.ShrinkToFit(22);
         return root;
     }
 
