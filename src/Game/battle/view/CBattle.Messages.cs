@@ -457,6 +457,7 @@ public partial class CBattle
     {
         var player = CMain.playerData;
         var level = player?.GetHeroLevel() ?? 0;
+        var jobLevel = player?.GetHeroJobLevel() ?? 0;
         var gotExp = false;
         var at = bc.Transform.LocalPosition;
         foreach (var reward in rewards)
@@ -482,9 +483,10 @@ public partial class CBattle
         if (gotExp && player is not null)
         {
             pBattleUI?.SetLevelAndExp(player.GetHeroLevel(), player.GetHeroExp());
-            if (player.GetHeroLevel() > level && pPlayer)
+            if ((player.GetHeroLevel() > level || player.GetHeroJobLevel() > jobLevel) && pPlayer)
             {
                 effects.PlayLevelUpEffect(pPlayer!);
+                CAudioHelper.PlayLevelUpSound();
             }
         }
     }

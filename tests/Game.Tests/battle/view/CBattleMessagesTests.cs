@@ -1,5 +1,6 @@
 using System.Numerics;
 using arpg2;
+using Engine;
 using Game.Tests.core;
 
 namespace Game.Tests.battle.view;
@@ -309,5 +310,36 @@ public class CBattleMessagesTests
         var style = CBattle.DamageTextStyle(onPlayer, value, cri, type);
         Assert.Equal((text, sort), (style.Text, style.Sort));
         Assert.Equal(size, style.Size, 4);
+    }
+
+    [Fact]
+    public void A_cast_and_a_hit_play_their_skills_sounds_and_a_kill_that_levels_the_hero_up_plays_the_level_up_sound()
+    {
+        using var scope = new BattleSceneScope();
+        var battle = scope.Enter(RecordingHudLink.Create());
+        battle.SetBattlePause(true);
+        var device = new RecordingAudioDevice();
+        Engine.Audio.AudioOutput.Device = device;
+        var hero = battle.pPlayer!;
+        var skill = hero.skillList[0].name;
+        var row = CSkillSoundDesignData.GetData(skill)!;
+        float Volume(string cell) => cell.Length == 0 ? 1f : float.Parse(cell, System.Globalization.CultureInfo.InvariantCulture);
+
+        battle.DispatchMsgObject(new MsgUseSkill { srcRid = hero.logicRid, index = 0, dstRids = [] });
+        battle.DispatchMsgObject(Monster(Goblin, new Vector3(3f, 0f, 0f)));
+        battle.DispatchMsgObject(new MsgDamage { srcRid = hero.logicRid, dstRid = Goblin, dmg = 10f, skillName = skill });
+        // A second hit in the same moment does not sound again.
+        battle.DispatchMsgObject(new MsgDamage { srcRid = hero.logicRid, dstRid = Goblin, dmg = 10f, skillName = skill });
+
+        Assert.Equal([row.ShootSound, row.HitSound], device.Plays.Select(p => p.Clip));
+        Assert.Equal(Volume(row.发射音量), device.Plays[0].Volume, 3);
+        Assert.Equal(Volume(row.命中音量), device.Plays[1].Volume, 3);
+
+        var level = scope.Player.GetHeroLevel();
+        battle.DispatchMsgObject(new MsgDead { rid = Goblin, rewards = [new CRewardData((int)CEnum.ITEMTYPE.COIN, "3", 1_000_000, 0, 1)] });
+
+        Assert.True(scope.Player.GetHeroLevel() > level);
+        Assert.Equal("sound_level_up", device.Plays[^1].Clip);
+        Assert.Single(hero.SceneObject.GetComponentsInChildren<Coms.CmBattleEffectLevelUp>());
     }
 }
