@@ -248,6 +248,13 @@ public partial class CBattle
                 target.UpdateHpMpUI();
             }
         }
+        if (target == pPlayer)
+        {
+            foreach (var reaction in target.SceneObject.GetComponentsInChildren<CmBattleEffectBeHitReaction>())
+            {
+                reaction.Reaction();
+            }
+        }
         PopupDamageText(target, (int)msg.dmg, msg.criPower, msg.dmgNumType);
         // Without the attacker's view the hit faces nowhere in particular.
         var attacker = GetChar(msg.srcRid);
@@ -272,6 +279,14 @@ public partial class CBattle
                 pBattleUI?.SetMonsterTarget([target.logicRid]);
             }
             pBattleUI?.UpdateMonsterTarget(target.logicRid);
+        }
+        else if (target == pPlayer)
+        {
+            // The effects worn by the player (a shield that flashes when struck) hear of the hit.
+            foreach (var worn in target.SceneObject.GetComponentsInChildren<CmBattleEffectObject>())
+            {
+                worn.DoEffect();
+            }
         }
     }
 

@@ -342,4 +342,33 @@ public class CBattleMessagesTests
         Assert.Equal("sound_level_up", device.Plays[^1].Clip);
         Assert.Single(hero.SceneObject.GetComponentsInChildren<Coms.CmBattleEffectLevelUp>());
     }
+
+    [Fact]
+    public void A_shield_worn_by_the_hero_flashes_when_the_hero_is_hit_and_a_hit_on_a_monster_leaves_it_alone()
+    {
+        var (scope, battle, _, _) = Enter();
+        using var __ = scope;
+        var hero = battle.pPlayer!;
+        battle.DispatchMsgObject(Monster(Goblin, new Vector3(3f, 0f, 0f)));
+        var shield = Templates.Instantiate("CmBattleEffect_DunFan", hero.sprImage!.Transform)!.GetComponent<Coms.CmBattleEffect_DunFan>()!;
+        var reaction = hero.SceneObject.AddComponent<Coms.CmBattleEffectBeHitReaction>();
+        var glow = new SceneObject("glow");
+        glow.Transform.SetParent(hero.Transform, false);
+        var tween = glow.AddComponent<Coms.CmSequenceScaler>();
+        tween.points.AddRange([Vector3.One * 0.5f, Vector3.One * 2f]);
+        tween.secs.AddRange([0f, 0.1f]);
+        reaction.tweeners.Add(tween);
+        scope.Shell.Step();
+        Assert.True(shield.bEnableEffect);
+        glow.Transform.LocalScale = Vector3.One * 3f;
+
+        battle.DispatchMsgObject(new MsgDamage { srcRid = hero.logicRid, dstRid = Goblin, dmg = 10f });
+        Assert.Null(shield.effectFader);
+        Assert.Equal(Vector3.One * 3f, glow.Transform.LocalScale);
+
+        battle.DispatchMsgObject(new MsgDamage { srcRid = Goblin, dstRid = hero.logicRid, dmg = 10f });
+        Assert.NotNull(shield.effectFader);
+        // The hero's hit reaction plays again from its first keyframe.
+        Assert.Equal(Vector3.One * 0.5f, glow.Transform.LocalScale);
+    }
 }
