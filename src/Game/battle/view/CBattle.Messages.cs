@@ -153,6 +153,11 @@ public partial class CBattle
         bc.logicPosition.pos = msg.curPos;
         bc.Transform.LocalPosition = msg.curPos;
         bc.TurnDir(msg.curDir);
+        if (bc is CBattlePlayer { useSkillLayer3D: { } layer } && layer)
+        {
+            // The aimed area rides on the hero; a finger held still must still cast where the area now is.
+            layer.UpdateTouchPositionByShowingScope();
+        }
     }
 
     public void OnMsgGhostMove(MsgGhostMove msg)

@@ -371,4 +371,27 @@ public class CBattleMessagesTests
         // The hero's hit reaction plays again from its first keyframe.
         Assert.Equal(Vector3.One * 0.5f, glow.Transform.LocalScale);
     }
+
+    [Fact]
+    public void An_aimed_area_that_moves_with_the_hero_is_where_the_skill_is_cast_when_the_finger_lifts()
+    {
+        var (scope, battle, _, _) = Enter();
+        using var __ = scope;
+        var hero = (CBattlePlayer)battle.pPlayer!;
+        var layer = hero.useSkillLayer3D!;
+        layer.SetRangeShape(0, new Coms.StShape { shapeType = Coms.ShapeType.Round, radius = 6f });
+        layer.SetLimitShape(0, new Coms.StShape { shapeType = Coms.ShapeType.Round, radius = 6f });
+        layer.SetSkillShape(0, new Coms.StShape { shapeType = Coms.ShapeType.Round, radius = 2f });
+        layer.OnShowSkillScope(0);
+        var at = hero.Transform.Position;
+        layer.FixShadeAndRenders(at + new Vector3(3f, 0f, 0f));
+        Assert.True(Vector3.Distance(at + new Vector3(3f, 0f, 0f), layer.lastTouchPosition) < 1e-3f);
+
+        // The hero walks on while the finger holds still: the area goes along, and so does the aim.
+        battle.DispatchMsgObject(new MsgMoveSetPosition { rid = hero.logicRid, curPos = hero.Transform.LocalPosition + new Vector3(0f, 2f, 0f), curDir = Vector3.UnitY });
+
+        var area = layer.ing.showingScopeRender!.Transform.Position;
+        Assert.True(Vector3.Distance(at + new Vector3(3f, 2f, 0f), area) < 1e-3f, area.ToString());
+        Assert.True(Vector3.Distance(area, layer.lastTouchPosition) < 1e-3f, layer.lastTouchPosition.ToString());
+    }
 }
