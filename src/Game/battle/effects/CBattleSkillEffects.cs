@@ -70,6 +70,32 @@ public sealed class CBattleSkillEffects : CBattleEffectLink
         }
     }
 
+    public override void PlayShootSound(string? skillName, int level)
+    {
+        if (CSkillSoundDesignData.GetData(skillName) is { } row)
+        {
+            PlaySkillSound(row.ShootSound, row.发射音量);
+        }
+    }
+
+    public override void PlayHitSound(string? skillName, int level)
+    {
+        if (CSkillSoundDesignData.GetData(skillName) is { } row)
+        {
+            PlaySkillSound(row.HitSound, row.命中音量);
+        }
+    }
+
+    /// <summary>A skill's sound at its table volume (1 when empty); many hits in one moment sound once.</summary>
+    private static void PlaySkillSound(string sound, string volume)
+    {
+        if (string.IsNullOrEmpty(sound) || !CAudioHelper.IsSoundSpacing(sound, 0.1f))
+        {
+            return;
+        }
+        CAudioHelper.PlaySound(sound, CBattleEffects.Num(volume, 1f));
+    }
+
     public override void PlayLevelUpEffect(CBattleChar player)
     {
         if (battle && player)

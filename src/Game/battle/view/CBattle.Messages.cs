@@ -153,6 +153,11 @@ public partial class CBattle
         bc.logicPosition.pos = msg.curPos;
         bc.Transform.LocalPosition = msg.curPos;
         bc.TurnDir(msg.curDir);
+        if (bc is CBattlePlayer { useSkillLayer3D: { } layer } && layer)
+        {
+            // The aimed area rides on the hero; a finger held still must still cast where the area now is.
+            layer.UpdateTouchPositionByShowingScope();
+        }
     }
 
     public void OnMsgGhostMove(MsgGhostMove msg)
@@ -248,6 +253,13 @@ public partial class CBattle
                 target.UpdateHpMpUI();
             }
         }
+        if (target == pPlayer)
+        {
+            foreach (var reaction in target.SceneObject.GetComponentsInChildren<CmBattleEffectBeHitReaction>())
+            {
+                reaction.Reaction();
+            }
+        }
         PopupDamageText(target, (int)msg.dmg, msg.criPower, msg.dmgNumType);
         // Without the attacker's view the hit faces nowhere in particular.
         var attacker = GetChar(msg.srcRid);
@@ -272,6 +284,14 @@ public partial class CBattle
                 pBattleUI?.SetMonsterTarget([target.logicRid]);
             }
             pBattleUI?.UpdateMonsterTarget(target.logicRid);
+        }
+        else if (target == pPlayer)
+        {
+            // The effects worn by the player (a shield that flashes when struck) hear of the hit.
+            foreach (var worn in target.SceneObject.GetComponentsInChildren<CmBattleEffectObject>())
+            {
+                worn.DoEffect();
+            }
         }
     }
 
@@ -457,6 +477,7 @@ public partial class CBattle
     {
         var player = CMain.playerData;
         var level = player?.GetHeroLevel() ?? 0;
+        var jobLevel = player?.GetHeroJobLevel() ?? 0;
         var gotExp = false;
         var at = bc.Transform.LocalPosition;
         foreach (var reward in rewards)
@@ -482,9 +503,10 @@ public partial class CBattle
         if (gotExp && player is not null)
         {
             pBattleUI?.SetLevelAndExp(player.GetHeroLevel(), player.GetHeroExp());
-            if (player.GetHeroLevel() > level && pPlayer)
+            if ((player.GetHeroLevel() > level || player.GetHeroJobLevel() > jobLevel) && pPlayer)
             {
                 effects.PlayLevelUpEffect(pPlayer!);
+                CAudioHelper.PlayLevelUpSound();
             }
         }
     }

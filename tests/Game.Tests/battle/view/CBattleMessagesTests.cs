@@ -1,5 +1,6 @@
 using System.Numerics;
 using arpg2;
+using Engine;
 using Game.Tests.core;
 
 namespace Game.Tests.battle.view;
@@ -309,5 +310,88 @@ public class CBattleMessagesTests
         var style = CBattle.DamageTextStyle(onPlayer, value, cri, type);
         Assert.Equal((text, sort), (style.Text, style.Sort));
         Assert.Equal(size, style.Size, 4);
+    }
+
+    [Fact]
+    public void A_cast_and_a_hit_play_their_skills_sounds_and_a_kill_that_levels_the_hero_up_plays_the_level_up_sound()
+    {
+        using var scope = new BattleSceneScope();
+        var battle = scope.Enter(RecordingHudLink.Create());
+        battle.SetBattlePause(true);
+        var device = new RecordingAudioDevice();
+        Engine.Audio.AudioOutput.Device = device;
+        var hero = battle.pPlayer!;
+        var skill = hero.skillList[0].name;
+        var row = CSkillSoundDesignData.GetData(skill)!;
+        float Volume(string cell) => cell.Length == 0 ? 1f : float.Parse(cell, System.Globalization.CultureInfo.InvariantCulture);
+
+        battle.DispatchMsgObject(new MsgUseSkill { srcRid = hero.logicRid, index = 0, dstRids = [] });
+        battle.DispatchMsgObject(Monster(Goblin, new Vector3(3f, 0f, 0f)));
+        battle.DispatchMsgObject(new MsgDamage { srcRid = hero.logicRid, dstRid = Goblin, dmg = 10f, skillName = skill });
+        // A second hit in the same moment does not sound again.
+        battle.DispatchMsgObject(new MsgDamage { srcRid = hero.logicRid, dstRid = Goblin, dmg = 10f, skillName = skill });
+
+        Assert.Equal([row.ShootSound, row.HitSound], device.Plays.Select(p => p.Clip));
+        Assert.Equal(Volume(row.发射音量), device.Plays[0].Volume, 3);
+        Assert.Equal(Volume(row.命中音量), device.Plays[1].Volume, 3);
+
+        var level = scope.Player.GetHeroLevel();
+        battle.DispatchMsgObject(new MsgDead { rid = Goblin, rewards = [new CRewardData((int)CEnum.ITEMTYPE.COIN, "3", 1_000_000, 0, 1)] });
+
+        Assert.True(scope.Player.GetHeroLevel() > level);
+        Assert.Equal("sound_level_up", device.Plays[^1].Clip);
+        Assert.Single(hero.SceneObject.GetComponentsInChildren<Coms.CmBattleEffectLevelUp>());
+    }
+
+    [Fact]
+    public void A_shield_worn_by_the_hero_flashes_when_the_hero_is_hit_and_a_hit_on_a_monster_leaves_it_alone()
+    {
+        var (scope, battle, _, _) = Enter();
+        using var __ = scope;
+        var hero = battle.pPlayer!;
+        battle.DispatchMsgObject(Monster(Goblin, new Vector3(3f, 0f, 0f)));
+        var shield = Templates.Instantiate("CmBattleEffect_DunFan", hero.sprImage!.Transform)!.GetComponent<Coms.CmBattleEffect_DunFan>()!;
+        var reaction = hero.SceneObject.AddComponent<Coms.CmBattleEffectBeHitReaction>();
+        var glow = new SceneObject("glow");
+        glow.Transform.SetParent(hero.Transform, false);
+        var tween = glow.AddComponent<Coms.CmSequenceScaler>();
+        tween.points.AddRange([Vector3.One * 0.5f, Vector3.One * 2f]);
+        tween.secs.AddRange([0f, 0.1f]);
+        reaction.tweeners.Add(tween);
+        scope.Shell.Step();
+        Assert.True(shield.bEnableEffect);
+        glow.Transform.LocalScale = Vector3.One * 3f;
+
+        battle.DispatchMsgObject(new MsgDamage { srcRid = hero.logicRid, dstRid = Goblin, dmg = 10f });
+        Assert.Null(shield.effectFader);
+        Assert.Equal(Vector3.One * 3f, glow.Transform.LocalScale);
+
+        battle.DispatchMsgObject(new MsgDamage { srcRid = Goblin, dstRid = hero.logicRid, dmg = 10f });
+        Assert.NotNull(shield.effectFader);
+        // The hero's hit reaction plays again from its first keyframe.
+        Assert.Equal(Vector3.One * 0.5f, glow.Transform.LocalScale);
+    }
+
+    [Fact]
+    public void An_aimed_area_that_moves_with_the_hero_is_where_the_skill_is_cast_when_the_finger_lifts()
+    {
+        var (scope, battle, _, _) = Enter();
+        using var __ = scope;
+        var hero = (CBattlePlayer)battle.pPlayer!;
+        var layer = hero.useSkillLayer3D!;
+        layer.SetRangeShape(0, new Coms.StShape { shapeType = Coms.ShapeType.Round, radius = 6f });
+        layer.SetLimitShape(0, new Coms.StShape { shapeType = Coms.ShapeType.Round, radius = 6f });
+        layer.SetSkillShape(0, new Coms.StShape { shapeType = Coms.ShapeType.Round, radius = 2f });
+        layer.OnShowSkillScope(0);
+        var at = hero.Transform.Position;
+        layer.FixShadeAndRenders(at + new Vector3(3f, 0f, 0f));
+        Assert.True(Vector3.Distance(at + new Vector3(3f, 0f, 0f), layer.lastTouchPosition) < 1e-3f);
+
+        // The hero walks on while the finger holds still: the area goes along, and so does the aim.
+        battle.DispatchMsgObject(new MsgMoveSetPosition { rid = hero.logicRid, curPos = hero.Transform.LocalPosition + new Vector3(0f, 2f, 0f), curDir = Vector3.UnitY });
+
+        var area = layer.ing.showingScopeRender!.Transform.Position;
+        Assert.True(Vector3.Distance(at + new Vector3(3f, 2f, 0f), area) < 1e-3f, area.ToString());
+        Assert.True(Vector3.Distance(area, layer.lastTouchPosition) < 1e-3f, layer.lastTouchPosition.ToString());
     }
 }
