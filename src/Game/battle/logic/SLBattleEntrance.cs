@@ -55,13 +55,27 @@ public static partial class SLBattleEntrance
 
         foreach (var effect in skill.skillConf.additionalEffectConfigs)
         {
-            if (effect.aeKeyword.EndsWith("按等级设置CD", StringComparison.Ordinal))
+            var setsCd = effect.aeKeyword.EndsWith("按等级设置CD", StringComparison.Ordinal);
+            if (!setsCd && !effect.aeKeyword.EndsWith("按等级设置MP", StringComparison.Ordinal))
             {
-                skill.cd = effect.GetParamFloat(0, skillLevel);
+                continue;
             }
-            else if (effect.aeKeyword.EndsWith("按等级设置MP", StringComparison.Ordinal))
+            try
             {
-                skill.costMp = effect.GetParamFloat(0, skillLevel);
+                var value = effect.GetParamFloat(0, skillLevel);
+                if (setsCd)
+                {
+                    skill.cd = value;
+                }
+                else
+                {
+                    skill.costMp = value;
+                }
+            }
+            catch (Exception e) when (e is CDesignDataException or ArgumentOutOfRangeException)
+            {
+                // A design error, logged where it was read; the skill keeps its table value instead of stopping the battle.
+                CDebug.LogErrorFormat("技能 {0} 的附加效果 {1} 参数无法读取, 跳过", skillName, effect.aeKeyword);
             }
         }
         if (detail.CostU.Length > 0)

@@ -23,9 +23,10 @@ public sealed class SLBattleEntranceTests
                 SkillTables.Skill("火雨", ("Cost", "0"), ("CostU", "Y"), ("打击Times", "3"), ("Cooldown", "9"), ("AttackMode", "Range"), ("ElementType", "Fire"),
                     ("AttackScope", "未知"), ("HoldCast", "Y"), ("FlySpeed", "12")),
                 SkillTables.Skill("按级", ("Cost", "7"), ("Cooldown", "30")),
+                SkillTables.Skill("缺行", ("Cost", "7"), ("Cooldown", "30")),
                 SkillTables.Skill("无效果"),
             ],
-            [("怒斩", ""), ("火雨", ""), ("按级", "冷却按等级设置CD(按级:CD)|耗能按等级设置MP(按级:MP)")],
+            [("怒斩", ""), ("火雨", ""), ("按级", "冷却按等级设置CD(按级:CD)|耗能按等级设置MP(按级:MP)"), ("缺行", "冷却按等级设置CD(没有这行)|耗能按等级设置MP(按级:MP)")],
             [("无", "0|0|0"), ("按级:CD", "0|6|5"), ("按级:MP", "0|11|12")]);
         return t;
     }
@@ -85,6 +86,19 @@ public sealed class SLBattleEntranceTests
         using var t = Fixture();
         var s = SLBattleEntrance.LoadSkillStruct(new StUnit(), "按级", level, 0, "")!;
         Assert.Equal((cd, cost), (s.cd, s.costMp));
+    }
+
+    /// <summary>A per-level value that cannot be read (no such row, or no entry at the level) is logged and leaves the table's value.</summary>
+    [Theory]
+    [InlineData("缺行", 1, 30f, 11f, 1)]
+    [InlineData("按级", 3, 30f, 7f, 2)]
+    public void A_per_level_cooldown_or_cost_that_cannot_be_read_keeps_the_tables_value(string name, int level, float cd, float cost, int errors)
+    {
+        using var t = Fixture();
+        using var log = EngineLog.Capture();
+        var s = SLBattleEntrance.LoadSkillStruct(new StUnit(), name, level, 0, "")!;
+        Assert.Equal((cd, cost), (s.cd, s.costMp));
+        Assert.Equal(errors, log.Errors.Count(e => e.Contains("参数无法读取", StringComparison.Ordinal)));
     }
 
     [Fact]
