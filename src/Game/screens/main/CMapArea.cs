@@ -184,7 +184,14 @@ public class CMapArea : Component
         }
         SetCheckMapItem(node);
         DestroyMenu();
-        node.DoClickAni(ShowMenu);
+        // A node tapped after this one, while this one still bounces, takes the menu.
+        node.DoClickAni(() =>
+        {
+            if (checkMapItem == node)
+            {
+                ShowMenu();
+            }
+        });
     }
 
     private void OnRoadFlag(CMapRoadFlag flag)
@@ -311,6 +318,8 @@ public class CMapArea : Component
         {
             return;
         }
+        // One menu at a time: one left open could no longer be closed.
+        DestroyMenu();
         var menu = CUI.Create<CMapMenuUI>(CMapMenuUI.TemplateName, CUI.LAYER_ENTRY_LAYER);
         mapMenu = menu;
         if (checkMapItem.GetImage() is { } picture && menu.imageCity is not null)

@@ -220,6 +220,23 @@ public class WorldMapTests
     }
 
     [Fact]
+    public void A_second_node_tapped_while_the_first_still_bounces_leaves_one_menu_which_the_empty_area_closes()
+    {
+        using var scope = new ShellScope();
+        var view = PlayInArea(scope);
+        scope.Click((RectTransform)Node(view, "Town_ChenXi").Transform);
+        scope.Step(2);
+        scope.Click((RectTransform)Node(view, "Building_ZaHuoPu").Transform);
+        scope.Wait(0.5f);
+
+        var menu = Assert.Single(CUI.GetUIs<CMapMenuUI>(CUI.LAYER_ENTRY_LAYER));
+        Assert.Equal("杂货铺", menu.txtCityName!.Content);
+        UiTestDriver.Click(scope.Host, new System.Numerics.Vector2(Screen.Width * 0.55f, Screen.Height * 0.12f));
+        scope.Wait(0.6f);
+        Assert.Empty(CUI.GetUIs<CMapMenuUI>(CUI.LAYER_ENTRY_LAYER));
+    }
+
+    [Fact]
     public void A_tap_on_the_empty_area_slides_the_buttons_out_last_first_and_closes_the_menu()
     {
         using var scope = new ShellScope();

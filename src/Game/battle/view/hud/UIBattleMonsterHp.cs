@@ -44,9 +44,10 @@ public class UIBattleMonsterHp : Component
     public static string HpText(double hp, double maxHp, bool real)
     {
         hp = Math.Max(0d, hp);
+        // Multiplied before dividing: 56 / 100 x 100 lands a hair above 56 and would round up to 57%.
         return real
             ? CUtil.FormatNumberToEn((long)hp, 10000) + "/" + CUtil.FormatNumberToEn((long)maxHp, 10000)
-            : string.Format(CultureInfo.InvariantCulture, "{0}%", (long)Math.Ceiling(hp / maxHp * 100d));
+            : string.Format(CultureInfo.InvariantCulture, "{0}%", (long)Math.Ceiling(hp * 100d / maxHp));
     }
 
     public void SetTarget(List<int>? targets)

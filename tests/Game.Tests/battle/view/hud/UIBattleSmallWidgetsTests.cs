@@ -21,6 +21,9 @@ public sealed class UIBattleSmallWidgetsTests
     [InlineData(1d, 300d, false, "1%")]
     [InlineData(300d, 300d, false, "100%")]
     [InlineData(-5d, 300d, false, "0%")]
+    [InlineData(56d, 100d, false, "56%")]
+    [InlineData(7d, 100d, false, "7%")]
+    [InlineData(168d, 300d, false, "56%")]
     [InlineData(0.2d, 100d, true, "0/100")]
     [InlineData(25000d, 250000d, true, "25K/250K")]
     public void The_target_hp_shows_a_rounded_up_percentage_or_the_whole_numbers(double hp, double max, bool real, string text) =>
