@@ -80,12 +80,21 @@ public class CCharMgr : CBaseSaveMgr
     public bool ModifyDiamond(int diamond)
     {
         var data = charSaveData.charData;
-        if (data.diamond + diamond < 0)
+        // Room is checked before the sum, which near the cap would pass the largest value and turn negative.
+        long value;
+        if (data.maxDiamond - data.diamond >= diamond)
         {
-            return false;
+            value = data.diamond + diamond;
+            if (value < 0)
+            {
+                return false;
+            }
         }
-        // Room is checked first, so the sum cannot pass the largest value.
-        data.diamond = data.maxDiamond - data.diamond < diamond ? data.maxDiamond : data.diamond + diamond;
+        else
+        {
+            value = data.maxDiamond;
+        }
+        data.diamond = value;
         CoinChanged();
         return true;
     }
