@@ -21,6 +21,15 @@ public class CCharMgr : CBaseSaveMgr
         charSaveData.charData ??= new CCharData();
     }
 
+    /// <summary>No change makes the wallet or stamina negative: such a value is damage, and the first gain would wrap it.</summary>
+    protected override string? CheckSaveObject(object saveObject) =>
+        base.CheckSaveObject(saveObject) ?? (saveObject is CCharSaveData { charData: { } d }
+            ? d.gold < 0 ? $"the gold is {d.gold}"
+            : d.diamond < 0 ? $"the diamonds are {d.diamond}"
+            : d.vp < 0 ? $"the stamina is {d.vp}"
+            : null
+            : null);
+
     public long GetSaveUnqueIdByFileName(string name) => charSaveData.arrayUnqueSaveId.TryGetValue(name, out var id) ? id : 0;
 
     public void UpdateSaveUnqueIdByFileName(string name, long saveUnqueId)
