@@ -22,6 +22,12 @@ public static class StoredSettings
     private static bool failing;
     private static long retryAt;
 
+    // The file was there but could not be read (held by another program): it may hold settings this run never saw, so
+    // a save first reads it again and keeps them, and writes nothing while it still cannot. Changes since are noted.
+    private static bool readFailed;
+    private static readonly HashSet<string> changedSinceRead = new(StringComparer.Ordinal);
+    private static bool clearedSinceRead;
+
     public static bool IsDirty => dirty;
 
     public static bool HasKey(string key) => Entries.ContainsKey(key);
@@ -43,18 +49,21 @@ public static class StoredSettings
 
     public static void DeleteKey(string key)
     {
-        if (Entries.Remove(key))
+        if (Entries.Remove(key) || readFailed)
         {
-            dirty = true;
+            Changed(key);
         }
     }
 
     public static void DeleteAll()
     {
-        if (Entries.Count > 0)
+        if (Entries.Count > 0 || readFailed)
         {
             Entries.Clear();
+            changedSinceRead.Clear();
+            clearedSinceRead = readFailed;
             dirty = true;
+            retryAt = 0;
         }
     }
 
@@ -72,6 +81,10 @@ public static class StoredSettings
     public static void Save()
     {
         var map = Entries;
+        if (readFailed && !TakeBackUnread(map))
+        {
+            return;
+        }
         using var ms = new MemoryStream();
         using (var w = new Utf8JsonWriter(ms, new JsonWriterOptions { Indented = true, Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping }))
         {
@@ -112,12 +125,58 @@ public static class StoredSettings
         }
     }
 
+    /// <summary>
+    /// Reads the file that could not be read before and puts what it holds under the changes of this run. False, with
+    /// the failure counted as a failed write, while it still cannot be read: writing now would lose its settings.
+    /// </summary>
+    private static bool TakeBackUnread(Dictionary<string, Entry> map)
+    {
+        var file = DataFolder.Combine(FileName);
+        Dictionary<string, Entry> stored;
+        try
+        {
+            stored = File.Exists(file) ? Parse(File.ReadAllBytes(file)) : [];
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            if (!failing)
+            {
+                EngineLog.Error("settings cannot be written: the file still cannot be read (" + e.Message + ")");
+            }
+            failing = true;
+            retryAt = Environment.TickCount64 + RetryMilliseconds;
+            return false;
+        }
+        catch (JsonException)
+        {
+            // Damaged after all: nothing in it can be kept.
+            stored = [];
+        }
+        if (!clearedSinceRead)
+        {
+            foreach (var (k, e) in stored)
+            {
+                if (!changedSinceRead.Contains(k))
+                {
+                    map[k] = e;
+                }
+            }
+        }
+        readFailed = false;
+        clearedSinceRead = false;
+        changedSinceRead.Clear();
+        return true;
+    }
+
     /// <summary>Drops the in-memory copy; the next access reads the file again.</summary>
     internal static void Forget()
     {
         failing = false;
         entries = null;
         dirty = false;
+        readFailed = false;
+        clearedSinceRead = false;
+        changedSinceRead.Clear();
     }
 
     private static void Set(string key, Entry e)
@@ -128,6 +187,16 @@ public static class StoredSettings
             return;
         }
         Entries[key] = e;
+        Changed(key);
+    }
+
+    // A change tries the write again at the end of its frame, even after a failure.
+    private static void Changed(string key)
+    {
+        if (readFailed)
+        {
+            changedSinceRead.Add(key);
+        }
         dirty = true;
         retryAt = 0;
     }
@@ -136,46 +205,53 @@ public static class StoredSettings
 
     private static Dictionary<string, Entry> Load()
     {
-        var map = new Dictionary<string, Entry>(StringComparer.Ordinal);
         var file = DataFolder.Combine(FileName);
         if (!File.Exists(file))
         {
-            return map;
+            return new Dictionary<string, Entry>(StringComparer.Ordinal);
         }
         try
         {
-            using var doc = JsonDocument.Parse(File.ReadAllBytes(file));
-            if (doc.RootElement.ValueKind != JsonValueKind.Object)
-            {
-                throw new JsonException("the file holds no object of settings");
-            }
-            foreach (var p in doc.RootElement.EnumerateObject())
-            {
-                if (p.Value.ValueKind != JsonValueKind.Object)
-                {
-                    continue;
-                }
-                foreach (var v in p.Value.EnumerateObject())
-                {
-                    switch (v.Name)
-                    {
-                        case "s" when v.Value.ValueKind == JsonValueKind.String:
-                            map[p.Name] = new Entry(Kind.Text, v.Value.GetString() ?? string.Empty, 0);
-                            break;
-                        case "i" when v.Value.TryGetInt32(out var i):
-                            map[p.Name] = new Entry(Kind.Int, string.Empty, i);
-                            break;
-                        case "f" when v.Value.TryGetDouble(out var f):
-                            map[p.Name] = new Entry(Kind.Float, string.Empty, f);
-                            break;
-                    }
-                }
-            }
+            return Parse(File.ReadAllBytes(file));
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
         {
             // A damaged settings file costs the settings, not the start of the game.
+            readFailed = e is not JsonException;
             EngineLog.Error(string.Format(CultureInfo.InvariantCulture, "settings file {0} cannot be read ({1}); defaults are used", file, e.Message));
+            return new Dictionary<string, Entry>(StringComparer.Ordinal);
+        }
+    }
+
+    private static Dictionary<string, Entry> Parse(byte[] bytes)
+    {
+        var map = new Dictionary<string, Entry>(StringComparer.Ordinal);
+        using var doc = JsonDocument.Parse(bytes);
+        if (doc.RootElement.ValueKind != JsonValueKind.Object)
+        {
+            throw new JsonException("the file holds no object of settings");
+        }
+        foreach (var p in doc.RootElement.EnumerateObject())
+        {
+            if (p.Value.ValueKind != JsonValueKind.Object)
+            {
+                continue;
+            }
+            foreach (var v in p.Value.EnumerateObject())
+            {
+                switch (v.Name)
+                {
+                    case "s" when v.Value.ValueKind == JsonValueKind.String:
+                        map[p.Name] = new Entry(Kind.Text, v.Value.GetString() ?? string.Empty, 0);
+                        break;
+                    case "i" when v.Value.TryGetInt32(out var i):
+                        map[p.Name] = new Entry(Kind.Int, string.Empty, i);
+                        break;
+                    case "f" when v.Value.TryGetDouble(out var f):
+                        map[p.Name] = new Entry(Kind.Float, string.Empty, f);
+                        break;
+                }
+            }
         }
         return map;
     }

@@ -57,11 +57,12 @@ public partial class CMain
     /// <summary>Writes the changed modules and the slot index at once, whatever the pause and slow-save flags say.</summary>
     public static void SaveNow()
     {
-        if (playerData is not { } player)
+        if (playerData is { } player)
         {
-            return;
+            player.TrySaveModuleData();
+            playerFileMgr?.SavePlayerFile(player.GetSaveSlotId(), true);
         }
-        player.TrySaveModuleData();
-        playerFileMgr?.SavePlayerFile(player.GetSaveSlotId(), true);
+        // An index change that could not be written yet (also from the character list) is not left to the timer.
+        playerFileMgr?.TrySaveData();
     }
 }

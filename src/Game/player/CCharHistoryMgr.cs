@@ -17,6 +17,13 @@ public class CCharHistoryMgr : CBaseSaveMgr
         charHistorySaveData.charHistoryData ??= new CCharHistoryData();
     }
 
+    /// <summary>The totals only grow from 0: a negative one is damage, and adding to it would wrap.</summary>
+    protected override string? CheckSaveObject(object saveObject) =>
+        base.CheckSaveObject(saveObject) ?? (saveObject is CCharHistorySaveData { charHistoryData: { } d }
+            && (d.totalGetGold < 0 || d.totalUseGold < 0 || d.totalPlayAdCount < 0)
+            ? $"a history total is negative ({d.totalGetGold}, {d.totalUseGold}, {d.totalPlayAdCount})"
+            : null);
+
     public long GetHistoryTotalUseGold() => charHistorySaveData.charHistoryData.totalUseGold;
 
     public void UpdateHistoryTotalUseGold(long gold)

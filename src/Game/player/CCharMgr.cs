@@ -21,6 +21,15 @@ public class CCharMgr : CBaseSaveMgr
         charSaveData.charData ??= new CCharData();
     }
 
+    /// <summary>No change makes the wallet or stamina negative: such a value is damage, and the first gain would wrap it.</summary>
+    protected override string? CheckSaveObject(object saveObject) =>
+        base.CheckSaveObject(saveObject) ?? (saveObject is CCharSaveData { charData: { } d }
+            ? d.gold < 0 ? $"the gold is {d.gold}"
+            : d.diamond < 0 ? $"the diamonds are {d.diamond}"
+            : d.vp < 0 ? $"the stamina is {d.vp}"
+            : null
+            : null);
+
     public long GetSaveUnqueIdByFileName(string name) => charSaveData.arrayUnqueSaveId.TryGetValue(name, out var id) ? id : 0;
 
     public void UpdateSaveUnqueIdByFileName(string name, long saveUnqueId)
@@ -80,12 +89,21 @@ public class CCharMgr : CBaseSaveMgr
     public bool ModifyDiamond(int diamond)
     {
         var data = charSaveData.charData;
-        if (data.diamond + diamond < 0)
+        // Room is checked before the sum, which near the cap would pass the largest value and turn negative.
+        long value;
+        if (data.maxDiamond - data.diamond >= diamond)
         {
-            return false;
+            value = data.diamond + diamond;
+            if (value < 0)
+            {
+                return false;
+            }
         }
-        // Room is checked first, so the sum cannot pass the largest value.
-        data.diamond = data.maxDiamond - data.diamond < diamond ? data.maxDiamond : data.diamond + diamond;
+        else
+        {
+            value = data.maxDiamond;
+        }
+        data.diamond = value;
         CoinChanged();
         return true;
     }

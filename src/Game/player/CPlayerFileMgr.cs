@@ -34,6 +34,17 @@ public class CPlayerFileMgr : CBaseSaveMgr
     {
     }
 
+    /// <summary>
+    /// Writes the index now. One that could not be written stays marked, so the index's timer (or the quit) writes it
+    /// once it can: otherwise the file would keep a deleted character, or lack a new one, until some later change.
+    /// </summary>
+    public override bool SaveDataImmediate()
+    {
+        var written = base.SaveDataImmediate();
+        isSaveData = !written;
+        return written;
+    }
+
     public static string GetSaveFileNamePrefix(int saveSlotId) => string.Format(System.Globalization.CultureInfo.InvariantCulture, "sav{0:D3}", saveSlotId);
 
     public static string GetSaveFileName(int saveSlotId, string fileName) => GetSaveFileNamePrefix(saveSlotId) + "/" + fileName;

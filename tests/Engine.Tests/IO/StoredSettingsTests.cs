@@ -124,6 +124,32 @@ public sealed class StoredSettingsTests : IDisposable
     }
 
     [Fact]
+    public void A_change_after_a_read_that_failed_keeps_every_setting_the_file_held()
+    {
+        StoredSettings.SetString("set_keep", "important");
+        StoredSettings.SetString("set_gone", "x");
+        StoredSettings.Save();
+        engine.Restart(quit: false);
+
+        using (new FileStream(SettingsFile, FileMode.Open, FileAccess.ReadWrite, FileShare.None))
+        using (var log = EngineLog.Capture())
+        {
+            Assert.False(StoredSettings.HasKey("set_keep"));
+            Assert.Single(log.Errors);
+            // While the file is still held, a change is kept but the file is not replaced by what this run saw.
+            StoredSettings.SetString("set_music", "1");
+            engine.Host.Step();
+            Assert.True(StoredSettings.IsDirty);
+        }
+        StoredSettings.DeleteKey("set_gone");
+        engine.Host.Step(400);
+        Assert.False(StoredSettings.IsDirty);
+
+        engine.Restart(quit: false);
+        Assert.Equal(("important", "1", false), (StoredSettings.GetString("set_keep"), StoredSettings.GetString("set_music"), StoredSettings.HasKey("set_gone")));
+    }
+
+    [Fact]
     public void A_write_that_fails_is_reported_once_and_kept_for_the_next_change_or_the_quit()
     {
         StoredSettings.SetInt("set_a", 1);

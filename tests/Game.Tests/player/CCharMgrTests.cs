@@ -24,6 +24,23 @@ public class CCharMgrTests
     }
 
     [Theory]
+    [InlineData(99, -100, false, 99)]
+    [InlineData(100, -100, true, 0)]
+    [InlineData(long.MaxValue - 5, 100, true, long.MaxValue)]
+    [InlineData(long.MaxValue, 1, true, long.MaxValue)]
+    public void Diamonds_never_go_below_zero_nor_above_the_cap(long diamond, int change, bool ok, long after)
+    {
+        using var scope = new PlayerScope();
+        var mgr = new CCharMgr(CPlayerData.GetInstance());
+        mgr.charSaveData.charData.diamond = diamond;
+
+        Assert.Equal(ok, mgr.ModifyDiamond(change));
+        Assert.Equal(after, mgr.GetDiamond());
+        Assert.Equal(ok, mgr.IsSaveMarked());
+        Assert.Equal(ok, mgr.GetCoinChangeFlag());
+    }
+
+    [Theory]
     [InlineData(0, -1, false, 0)]
     [InlineData(90, 30, true, 100)]
     [InlineData(5, -5, true, 0)]

@@ -202,6 +202,54 @@ public class CPlayerFileMgrTests
         Assert.Equal([(2, "3")], mgr.GetPlayerFileDataList().Select(p => (p.saveSlotId, p.jobDId)));
     }
 
+    // The index could not be written when the list changed: the index's timer, or the quit, writes it once it can,
+    // so the next start shows the list as the player left it.
+    [Theory]
+    [InlineData("delete", false)]
+    [InlineData("delete", true)]
+    [InlineData("create", false)]
+    [InlineData("last play", true)]
+    public void An_index_write_that_failed_is_written_later_and_the_next_start_shows_the_change(string change, bool byQuit)
+    {
+        using var scope = new PlayerScope();
+        var mgr = CMain.playerFileMgr = IndexWith();
+        Assert.True(mgr.CreatePlayerFile("1", out _));
+        Assert.True(mgr.CreatePlayerFile("2", out _));
+        scope.LoadSlot(0).SaveModuleDataImmediate();
+        CMain.ClearData();
+        // A folder in the index's place refuses the write; the old index comes back after it, as a failed write leaves it.
+        var indexPath = scope.PathOf("playerfile.dat");
+        File.Move(indexPath, indexPath + ".old");
+        Directory.CreateDirectory(indexPath);
+
+        switch (change)
+        {
+            case "delete":
+                Assert.True(mgr.DeletePlayerFile(0));
+                break;
+            case "create":
+                Assert.True(mgr.CreatePlayerFile("3", out _));
+                break;
+            default:
+                mgr.SetLastPlay(1);
+                break;
+        }
+        Directory.Delete(indexPath);
+        File.Move(indexPath + ".old", indexPath);
+        if (byQuit)
+        {
+            CMain.SaveNow();
+        }
+        else
+        {
+            scope.Host.Step(300);
+        }
+
+        var again = CPlayerFileMgr.InitPlayerFileMgr();
+        Assert.Equal(mgr.playerFileSaveData.playerFiles.Select(p => p.saveSlotId), again.playerFileSaveData.playerFiles.Select(p => p.saveSlotId));
+        Assert.Equal(mgr.GetLastPlay(), again.GetLastPlay());
+    }
+
     [Fact]
     public void A_first_start_has_an_empty_index_and_writes_nothing()
     {

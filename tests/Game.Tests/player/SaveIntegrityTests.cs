@@ -42,6 +42,10 @@ public class SaveIntegrityTests
         { "a negative stack", "sav000/warehouse.dat" },
         { "bought places beyond the limit", "sav000/bag.dat" },
         { "a null word of a piece", "sav000/equip_1.dat" },
+        { "negative gold", "sav000/char.dat" },
+        { "negative diamonds", "sav000/char.dat" },
+        { "negative stamina", "sav000/char.dat" },
+        { "a negative history total", "sav000/charHistory.dat" },
     };
 
     [Theory]
@@ -82,6 +86,19 @@ public class SaveIntegrityTests
                 var big = Read<CBagSaveData>(file);
                 big.bagSize = int.MaxValue;
                 Write(big, file);
+                break;
+            case "negative gold" or "negative diamonds" or "negative stamina":
+                // The first gain would wrap such a purse to the cap, or stamina past it.
+                var wallet = Read<CCharSaveData>(file);
+                wallet.charData.gold = damage == "negative gold" ? -5 : 100;
+                wallet.charData.diamond = damage == "negative diamonds" ? long.MinValue : 100;
+                wallet.charData.vp = damage == "negative stamina" ? int.MinValue : 50;
+                Write(wallet, file);
+                break;
+            case "a negative history total":
+                var history = new CCharHistorySaveData(CUtil.GetDeviceId());
+                history.charHistoryData.totalGetGold = -1;
+                Write(history, file);
                 break;
             default:
                 var part = Read<CEquipSaveDetailData>(file);
