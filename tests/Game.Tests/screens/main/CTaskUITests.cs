@@ -172,6 +172,45 @@ public class CTaskUITests
     }
 
     [Fact]
+    public void A_finger_dragged_from_a_row_s_button_scrolls_the_list_and_presses_nothing()
+    {
+        using var scope = new ShellScope();
+        CChangeSceneUI2Tests.BootAndPlay(scope);
+        var player = CMain.playerData!;
+        // The first day check has made the day's tasks: more rows than the list shows.
+        scope.Step(31);
+        var claimable = player.GetDayTaskList().First(t => t.GetConfig()!.Type != "PlayAd");
+        claimable.isTaskFinish = true;
+        var ui = OpenDaily(scope, string.Empty);
+        var rows = ui.Rows();
+        var claim = rows.Single(r => r.taskData == claimable);
+        var go = rows.First(r => r.IsGoShown() && r.taskData is { isTaskFinish: false });
+        var view = ui.GetScrollViewContainer(0)!.GetScrollView(0)!;
+        Assert.False(view.IsScrollBottom());
+
+        foreach (var row in new[] { claim, go })
+        {
+            var from = UiTestDriver.CenterOf((RectTransform)row.goButton!.Transform);
+            var title = UiTestDriver.CenterOf((RectTransform)ui.tranTitle!);
+            var before = ((RectTransform)row.Transform).WorldRect.YMin;
+            UiTestDriver.Drag(scope.Host, from, from + new System.Numerics.Vector2(0f, MathF.Sign(title.Y - from.Y) * 150f), 10);
+            scope.Step(5);
+
+            Assert.False(ui.IsDestroyed, $"dragging from the button of {row.taskData!.taskDId} pressed it");
+            Assert.True(MathF.Abs(((RectTransform)row.Transform).WorldRect.YMin - before) > 50f, "the list did not follow the finger");
+            Assert.False(claimable.isTaskReward);
+            // Back to the top for the next finger.
+            UiTestDriver.Drag(scope.Host, UiTestDriver.CenterOf((RectTransform)view.Transform), UiTestDriver.CenterOf((RectTransform)view.Transform) - new System.Numerics.Vector2(0f, MathF.Sign(title.Y - from.Y) * 400f), 10);
+            scope.Step(30);
+        }
+
+        // A tap still presses the button.
+        scope.Click((RectTransform)claim.goButton!.Transform);
+        scope.Step(3);
+        Assert.True(claimable.isTaskReward);
+    }
+
+    [Fact]
     public void Go_on_an_unfinished_task_closes_the_screen_without_a_map()
     {
         using var scope = new ShellScope();
