@@ -210,6 +210,47 @@ public class CTaskUITests
         Assert.True(claimable.isTaskReward);
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void In_gm_mode_a_tap_on_the_title_resets_the_group_the_screen_shows(int group)
+    {
+        using var scope = new ShellScope();
+        CChangeSceneUI2Tests.BootAndPlay(scope);
+        var player = CMain.playerData!;
+        scope.Step(31);
+        var first = player.GetNewCommerTaskList().Single();
+        player.taskMgr.UpdateProgress(first.taskId, CUtil.IntParse(first.GetConfig()!.Times, 0), false);
+        Assert.True(player.SendTaskReward(first.taskId, out _));
+        var daily = player.GetDayTaskList().Select(t => t.taskId).ToList();
+        CMain.GMSuperMode = true;
+        CUIHelper.CreateFuncUI(group switch { 1 => (int)CEnum.SYS.DAYTASKSYS, 2 => (int)CEnum.SYS.WEEKTASKSYS, _ => (int)CEnum.SYS.NEWCOMMERTASKSYS }, null);
+        scope.Step(2);
+        var ui = CUI.GetUIs<CTaskUI>(CUI.LAYER_UI_LAYER1).Last();
+        Assert.Equal(group, ui.taskGroupType);
+        scope.Step(20);
+
+        scope.Click((RectTransform)ui.tranTitle!);
+        scope.Step(20);
+
+        switch (group)
+        {
+            case 1:
+                Assert.DoesNotContain(player.GetDayTaskList(), t => daily.Contains(t.taskId));
+                break;
+            case 2:
+                Assert.NotEmpty(player.GetWeekTaskList());
+                break;
+            default:
+                Assert.False(player.taskMgr.IsInDeleteTaskList(first.taskDId));
+                Assert.Equal(0, player.GetHistoryTotalGetGold());
+                Assert.Equal([first.taskDId], player.GetNewCommerTaskList().Select(t => t.taskDId));
+                break;
+        }
+        Assert.Equal(ui.OnScrollViewCreated(0, 0).Cast<CTaskData>().Select(t => t.taskId).Take(ui.Rows().Count), ui.Rows().Select(r => r.taskData!.taskId));
+    }
+
     [Fact]
     public void Go_on_an_unfinished_task_closes_the_screen_without_a_map()
     {
