@@ -304,7 +304,8 @@ public partial class CTaskItem : CCallbacker
             list.SetCallback((_, _) => action(), null);
             return;
         }
-        button.GetOrAddComponent<CImageClicker>().SetScale(0.95f).SetCallback((_, _) => action(), null);
+        // A list clicker: a finger that starts on the button and drags scrolls the list without pressing it.
+        CUI.AddScrollViewClicker(button, 0.95f, (_, _) => action());
     }
 
     private void SetGo(string caption, string sprite)

@@ -172,6 +172,86 @@ public class CTaskUITests
     }
 
     [Fact]
+    public void A_finger_dragged_from_a_row_s_button_scrolls_the_list_and_presses_nothing()
+    {
+        using var scope = new ShellScope();
+        CChangeSceneUI2Tests.BootAndPlay(scope);
+        var player = CMain.playerData!;
+        // The first day check has made the day's tasks: more rows than the list shows.
+        scope.Step(31);
+        var claimable = player.GetDayTaskList().First(t => t.GetConfig()!.Type != "PlayAd");
+        claimable.isTaskFinish = true;
+        var ui = OpenDaily(scope, string.Empty);
+        var rows = ui.Rows();
+        var claim = rows.Single(r => r.taskData == claimable);
+        var go = rows.First(r => r.IsGoShown() && r.taskData is { isTaskFinish: false });
+        var view = ui.GetScrollViewContainer(0)!.GetScrollView(0)!;
+        Assert.False(view.IsScrollBottom());
+
+        foreach (var row in new[] { claim, go })
+        {
+            var from = UiTestDriver.CenterOf((RectTransform)row.goButton!.Transform);
+            var title = UiTestDriver.CenterOf((RectTransform)ui.tranTitle!);
+            var before = ((RectTransform)row.Transform).WorldRect.YMin;
+            UiTestDriver.Drag(scope.Host, from, from + new System.Numerics.Vector2(0f, MathF.Sign(title.Y - from.Y) * 150f), 10);
+            scope.Step(5);
+
+            Assert.False(ui.IsDestroyed, $"dragging from the button of {row.taskData!.taskDId} pressed it");
+            Assert.True(MathF.Abs(((RectTransform)row.Transform).WorldRect.YMin - before) > 50f, "the list did not follow the finger");
+            Assert.False(claimable.isTaskReward);
+            // Back to the top for the next finger.
+            UiTestDriver.Drag(scope.Host, UiTestDriver.CenterOf((RectTransform)view.Transform), UiTestDriver.CenterOf((RectTransform)view.Transform) - new System.Numerics.Vector2(0f, MathF.Sign(title.Y - from.Y) * 400f), 10);
+            scope.Step(30);
+        }
+
+        // A tap still presses the button.
+        scope.Click((RectTransform)claim.goButton!.Transform);
+        scope.Step(3);
+        Assert.True(claimable.isTaskReward);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void In_gm_mode_a_tap_on_the_title_resets_the_group_the_screen_shows(int group)
+    {
+        using var scope = new ShellScope();
+        CChangeSceneUI2Tests.BootAndPlay(scope);
+        var player = CMain.playerData!;
+        scope.Step(31);
+        var first = player.GetNewCommerTaskList().Single();
+        player.taskMgr.UpdateProgress(first.taskId, CUtil.IntParse(first.GetConfig()!.Times, 0), false);
+        Assert.True(player.SendTaskReward(first.taskId, out _));
+        var daily = player.GetDayTaskList().Select(t => t.taskId).ToList();
+        CMain.GMSuperMode = true;
+        CUIHelper.CreateFuncUI(group switch { 1 => (int)CEnum.SYS.DAYTASKSYS, 2 => (int)CEnum.SYS.WEEKTASKSYS, _ => (int)CEnum.SYS.NEWCOMMERTASKSYS }, null);
+        scope.Step(2);
+        var ui = CUI.GetUIs<CTaskUI>(CUI.LAYER_UI_LAYER1).Last();
+        Assert.Equal(group, ui.taskGroupType);
+        scope.Step(20);
+
+        scope.Click((RectTransform)ui.tranTitle!);
+        scope.Step(20);
+
+        switch (group)
+        {
+            case 1:
+                Assert.DoesNotContain(player.GetDayTaskList(), t => daily.Contains(t.taskId));
+                break;
+            case 2:
+                Assert.NotEmpty(player.GetWeekTaskList());
+                break;
+            default:
+                Assert.False(player.taskMgr.IsInDeleteTaskList(first.taskDId));
+                Assert.Equal(0, player.GetHistoryTotalGetGold());
+                Assert.Equal([first.taskDId], player.GetNewCommerTaskList().Select(t => t.taskDId));
+                break;
+        }
+        Assert.Equal(ui.OnScrollViewCreated(0, 0).Cast<CTaskData>().Select(t => t.taskId).Take(ui.Rows().Count), ui.Rows().Select(r => r.taskData!.taskId));
+    }
+
+    [Fact]
     public void Go_on_an_unfinished_task_closes_the_screen_without_a_map()
     {
         using var scope = new ShellScope();
