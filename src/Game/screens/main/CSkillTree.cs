@@ -460,13 +460,15 @@ public partial class CSkillTree : CPanel
         {
             return;
         }
-        if (skillListUI?.skillListItems.FirstOrDefault(s => CSkillListUI2.Overlaps(drag, s)) is { } slot)
-        {
-            EquipSkill(slot.skillNo, node.skillDId, node.skillLevel);
-        }
+        var slot = skillListUI?.skillListItems.FirstOrDefault(s => CSkillListUI2.Overlaps(drag, s));
+        // The drag's blinks go first: the refresh after equipping lights the free slots again.
         foreach (var s in skillListUI?.skillListItems ?? [])
         {
             s.StopBlink();
+        }
+        if (slot is not null)
+        {
+            EquipSkill(slot.skillNo, node.skillDId, node.skillLevel);
         }
         SceneObject.Destroy(drag.SceneObject);
         dragSkillListItem = null;

@@ -213,6 +213,26 @@ public class CSkillUITests
     }
 
     [Fact]
+    public void After_a_node_is_dropped_on_a_slot_the_free_slots_still_blink_for_the_skills_left_out()
+    {
+        using var scope = new ShellScope();
+        CChangeSceneUI2Tests.BootAndPlay(scope);
+        var player = CMain.playerData!;
+        player.skillMgr.skillSaveData.skills["ws_2"] = new CSkillData("ws_2", 2);
+        player.skillMgr.skillSaveData.skills["ws_3"] = new CSkillData("ws_3", 2);
+        var tree = Reopen(scope);
+        var bar = tree.skillListUI!;
+        Assert.Equal([false, true, true, true], bar.skillListItems.Select(s => s.bIsBlinking));
+
+        UiTestDriver.Drag(scope.Host, UiTestDriver.CenterOf(Rt(tree.Node("ws_2")!)), UiTestDriver.CenterOf(Rt(bar.skillListItems[1])));
+        scope.Step();
+
+        Assert.Equal("ws_2", player.skillMgr.GetSkillDId(3));
+        // ws_3 is still in no slot: slots 4 and 5 go on inviting it, as after the card's equip button.
+        Assert.Equal([false, false, true, true], bar.skillListItems.Select(s => s.bIsBlinking));
+    }
+
+    [Fact]
     public void A_selected_slot_makes_the_candidates_blink_a_tap_on_one_equips_it_and_the_background_leaves_edit_mode()
     {
         using var scope = new ShellScope();
