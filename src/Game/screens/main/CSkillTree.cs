@@ -208,7 +208,8 @@ public partial class CSkillTree : CPanel
         card.ShowEquipButton();
         var can = player.CheckCanEquipSkill(slot, node.skillDId, node.skillLevel);
         card.SetEquipButtonEnabled(can, string.Empty);
-        card.SetButtonCallback(CSkillDetailUI.ButtonEquip, (_, _) => EquipSkill(slot, node.skillDId, node.skillLevel), null);
+        // The slot is looked up again at the press: the bar may have changed under the open card.
+        card.SetButtonCallback(CSkillDetailUI.ButtonEquip, (_, _) => EquipSkill(player.GetCanEquipSkillNo(5), node.skillDId, node.skillLevel), null);
         card.HideUnEquipButton();
     }
 
