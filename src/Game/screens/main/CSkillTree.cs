@@ -208,7 +208,8 @@ public partial class CSkillTree : CPanel
         card.ShowEquipButton();
         var can = player.CheckCanEquipSkill(slot, node.skillDId, node.skillLevel);
         card.SetEquipButtonEnabled(can, string.Empty);
-        card.SetButtonCallback(CSkillDetailUI.ButtonEquip, (_, _) => EquipSkill(slot, node.skillDId, node.skillLevel), null);
+        // The slot is looked up again at the press: the bar may have changed under the open card.
+        card.SetButtonCallback(CSkillDetailUI.ButtonEquip, (_, _) => EquipSkill(player.GetCanEquipSkillNo(5), node.skillDId, node.skillLevel), null);
         card.HideUnEquipButton();
     }
 
@@ -460,13 +461,15 @@ public partial class CSkillTree : CPanel
         {
             return;
         }
-        if (skillListUI?.skillListItems.FirstOrDefault(s => CSkillListUI2.Overlaps(drag, s)) is { } slot)
-        {
-            EquipSkill(slot.skillNo, node.skillDId, node.skillLevel);
-        }
+        var slot = skillListUI?.skillListItems.FirstOrDefault(s => CSkillListUI2.Overlaps(drag, s));
+        // The drag's blinks go first: the refresh after equipping lights the free slots again.
         foreach (var s in skillListUI?.skillListItems ?? [])
         {
             s.StopBlink();
+        }
+        if (slot is not null)
+        {
+            EquipSkill(slot.skillNo, node.skillDId, node.skillLevel);
         }
         SceneObject.Destroy(drag.SceneObject);
         dragSkillListItem = null;

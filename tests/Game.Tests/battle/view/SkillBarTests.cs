@@ -514,6 +514,34 @@ public sealed class SkillBarTests
         Assert.False(potion.IsInHpLessAni());
     }
 
+    /// <summary>
+    /// A save that still names a skill the tables no longer have (in slot 2, before "斩击" in slot 3): the battle
+    /// leaves it out, and every button still sends the number of the battle skill it shows.
+    /// </summary>
+    [Fact]
+    public void A_saved_skill_the_tables_no_longer_have_shifts_no_button_onto_another_skill()
+    {
+        using var f = new BarFixture(pc: false, p =>
+        {
+            Assert.True(p.AddBagItem("30", 1, 2));
+            p.skillMgr.skillSaveData.skills["ws_99"] = new CSkillData("ws_99", 3);
+            p.skillMgr.skillSaveData.equipedSkills[2] = "ws_99";
+            p.skillMgr.skillSaveData.equipedSkills[3] = "ws_1";
+        });
+        var unit = SLBattle.GetUnit(f.Battle.plBattle!, f.Battle.pPlayer!.logicRid)!;
+        Assert.Equal(["ws_0", "ws_1", "sp_ui_1"], unit.skills.Select(s => s.did));
+
+        var shown = f.Bar.skillBarIcons.Where(i => i.SceneObject.ActiveSelf).ToList();
+        Assert.Equal(["ws_0", "ws_1", "sp_ui_1"], shown.Select(i => i.skillDId));
+        Assert.All(shown, i => Assert.Equal(i.skillDId, unit.skills[i.skillIndex].did));
+        Assert.Same(f.Icon(1), shown[1]);
+
+        f.Rage(100f);
+        var before = f.Probe.Sent.Count;
+        f.Tap(shown[1]);
+        Assert.Equal([1], f.Probe.SkillsSince(before));
+    }
+
     /// <summary>Floor 1 entered with the phone or desktop bar, the order probe attached and the bar's first frame run.</summary>
     private sealed class BarFixture : IDisposable
     {

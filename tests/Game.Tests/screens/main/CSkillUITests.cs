@@ -213,6 +213,60 @@ public class CSkillUITests
     }
 
     [Fact]
+    public void After_a_node_is_dropped_on_a_slot_the_free_slots_still_blink_for_the_skills_left_out()
+    {
+        using var scope = new ShellScope();
+        CChangeSceneUI2Tests.BootAndPlay(scope);
+        var player = CMain.playerData!;
+        player.skillMgr.skillSaveData.skills["ws_2"] = new CSkillData("ws_2", 2);
+        player.skillMgr.skillSaveData.skills["ws_3"] = new CSkillData("ws_3", 2);
+        var tree = Reopen(scope);
+        var bar = tree.skillListUI!;
+        Assert.Equal([false, true, true, true], bar.skillListItems.Select(s => s.bIsBlinking));
+
+        UiTestDriver.Drag(scope.Host, UiTestDriver.CenterOf(Rt(tree.Node("ws_2")!)), UiTestDriver.CenterOf(Rt(bar.skillListItems[1])));
+        scope.Step();
+
+        Assert.Equal("ws_2", player.skillMgr.GetSkillDId(3));
+        // ws_3 is still in no slot: slots 4 and 5 go on inviting it, as after the card's equip button.
+        Assert.Equal([false, false, true, true], bar.skillListItems.Select(s => s.bIsBlinking));
+    }
+
+    [Fact]
+    public void The_equip_button_fills_the_first_free_slot_as_the_bar_stands_when_pressed_and_slot_5_when_all_are_full()
+    {
+        using var scope = new ShellScope();
+        CChangeSceneUI2Tests.BootAndPlay(scope);
+        var player = CMain.playerData!;
+        player.skillMgr.skillSaveData.skills["ws_2"] = new CSkillData("ws_2", 2);
+        foreach (var id in new[] { "ws_3", "ws_4", "ws_5" })
+        {
+            player.skillMgr.skillSaveData.skills[id] = new CSkillData(id, 2);
+        }
+        Assert.True(player.EquipSkill(3, "ws_2"));
+        var tree = Reopen(scope);
+        var bar = tree.skillListUI!;
+        var card = tree.skillDetailUI!;
+        scope.Click(Rt(tree.Node("ws_3")!));
+        Assert.True(card.IsButtonShown(CSkillDetailUI.ButtonEquip));
+
+        // With the card up, ws_2 moves from slot 3 to slot 4: slot 3 is the first free one now.
+        UiTestDriver.Drag(scope.Host, UiTestDriver.CenterOf(Rt(bar.skillListItems[1])), UiTestDriver.CenterOf(Rt(bar.skillListItems[2])));
+        scope.Step();
+        Assert.Equal(new Dictionary<int, string> { [2] = "ws_1", [4] = "ws_2" }, Slots(player));
+        scope.Click((RectTransform)card.buttons[CSkillDetailUI.ButtonEquip].Transform);
+
+        Assert.Equal(new Dictionary<int, string> { [2] = "ws_1", [3] = "ws_3", [4] = "ws_2" }, Slots(player));
+
+        // All four full: the button puts the skill into slot 5 in place of its skill.
+        UiTestDriver.Drag(scope.Host, UiTestDriver.CenterOf(Rt(tree.Node("ws_4")!)), UiTestDriver.CenterOf(Rt(bar.skillListItems[3])));
+        scope.Step();
+        scope.Click(Rt(tree.Node("ws_5")!));
+        scope.Click((RectTransform)card.buttons[CSkillDetailUI.ButtonEquip].Transform);
+        Assert.Equal(new Dictionary<int, string> { [2] = "ws_1", [3] = "ws_3", [4] = "ws_2", [5] = "ws_5" }, Slots(player));
+    }
+
+    [Fact]
     public void A_selected_slot_makes_the_candidates_blink_a_tap_on_one_equips_it_and_the_background_leaves_edit_mode()
     {
         using var scope = new ShellScope();

@@ -375,7 +375,10 @@ public partial class UIBattleSkillBar : Component
         }
     }
 
-    /// <summary>Fills the buttons from the equipped skills, in slot order; "sp_" skills take the icon indices from 10.</summary>
+    /// <summary>
+    /// Fills the buttons from the equipped skills, in slot order; "sp_" skills take the icon indices from 10. Only
+    /// the skills the battle loads are counted, so each button's number is the one the battle gave its skill.
+    /// </summary>
     protected override void OnStart()
     {
         if (CMain.playerData is not { } player)
@@ -385,11 +388,19 @@ public partial class UIBattleSkillBar : Component
         var k = -1;
         foreach (var skill in player.GetSkillAllEquipedList().Values)
         {
-            k++;
             if (string.IsNullOrEmpty(skill.skillDId))
             {
                 continue;
             }
+            // The battle leaves out a slot whose skill has no tree row, no skills row or no configuration (a save
+            // of an older data set); it gives the next skill this number.
+            var tree = CSkillTreeDesignData.GetData(skill.skillDId);
+            var row = tree is null ? null : CSkillsDesignData.GetData(tree.Skill);
+            if (tree is null || row is null || SSkillConfigHelper.GetSkillConfig(tree.Skill) is null)
+            {
+                continue;
+            }
+            k++;
             var iconIndex = k;
             if (skill.skillDId.StartsWith("sp_", StringComparison.Ordinal))
             {
@@ -400,35 +411,21 @@ public partial class UIBattleSkillBar : Component
                 CDebug.LogErrorFormat("技能栏没有第{0}个按钮", iconIndex);
                 continue;
             }
-            var tree = CSkillTreeDesignData.GetData(skill.skillDId);
-            var row = tree is null ? null : CSkillsDesignData.GetData(tree.Skill);
-            if (tree is not null && row is null)
+            icon.SceneObject.SetActive(true);
+            icon.skillIndex = k;
+            icon.skillDId = skill.skillDId;
+            icon.bNormalSkill = CSkillDefine.IsNormalSkill(skill.skillDId);
+            icon.bItemSkill = CSkillDefine.IsItemSkill(skill.skillDId);
+            icon.holdCast = row.HoldCast == "Y";
+            icon.scopeType = SCsv.ConvertAttackScopeToScopeType(row.AttackScope);
+            icon.skillConfig = row;
+            LoadIconSprite(icon, tree.Image);
+            UpdateSkillUserData(icon);
+            UpdateItemSkillIcon(icon);
+            AddSkillBarIconClickHandler(icon, iconIndex);
+            if (icon.bItemSkill)
             {
-                continue;
-            }
-            if (tree is not null && row is not null)
-            {
-                icon.SceneObject.SetActive(true);
-                icon.skillIndex = k;
-                icon.skillDId = skill.skillDId;
-                icon.bNormalSkill = CSkillDefine.IsNormalSkill(skill.skillDId);
-                icon.bItemSkill = CSkillDefine.IsItemSkill(skill.skillDId);
-                icon.holdCast = row.HoldCast == "Y";
-                icon.scopeType = SCsv.ConvertAttackScopeToScopeType(row.AttackScope);
-                icon.skillConfig = row;
-                LoadIconSprite(icon, tree.Image);
-                UpdateSkillUserData(icon);
-                UpdateItemSkillIcon(icon);
-                AddSkillBarIconClickHandler(icon, iconIndex);
-                if (icon.bItemSkill)
-                {
-                    itemSkilBarIcon = icon;
-                }
-            }
-            else
-            {
-                icon.skillIndex = k;
-                icon.skillDId = skill.skillDId;
+                itemSkilBarIcon = icon;
             }
             icon.gcd = Defines.defaultGcd;
             icon.gcdPassed = 0f;
