@@ -31,6 +31,9 @@ public class CImageClicker : CCallbacker, IPointerDownHandler, IPointerUpHandler
 
     public CClickerSound? clickerSound;
 
+    /// <summary>True from a press until its release: the gate this clicker closed, which a press slid off the button still holds.</summary>
+    protected bool holdsWorldInput;
+
     public CImageClicker SetScale(float v)
     {
         scale = v;
@@ -90,6 +93,7 @@ public class CImageClicker : CCallbacker, IPointerDownHandler, IPointerUpHandler
             return;
         }
         CGlobalRaycastHit.DisableByClicker();
+        holdsWorldInput = true;
         isDown = true;
         oldScale = Transform.LocalScale;
         // Without a picture of its own (a veil, say) the clicker takes its own rectangle.
@@ -123,7 +127,7 @@ public class CImageClicker : CCallbacker, IPointerDownHandler, IPointerUpHandler
                 clickerSound?.PlayClickSound();
             }
         }
-        CGlobalRaycastHit.EnableByClicker();
+        ReleaseWorldInput();
     }
 
     public void OnPointerExit(PointerEventData eventData) => OnPointerDrag(eventData);
@@ -171,11 +175,17 @@ public class CImageClicker : CCallbacker, IPointerDownHandler, IPointerUpHandler
     /// <summary>A held press whose release will never be heard: no click, and the world's input is let through again.</summary>
     protected virtual void ReleaseHeldPress()
     {
-        if (!isDown)
+        if (!isDown && !holdsWorldInput)
         {
             return;
         }
         ManualCancelClick();
+        ReleaseWorldInput();
+    }
+
+    protected void ReleaseWorldInput()
+    {
+        holdsWorldInput = false;
         CGlobalRaycastHit.EnableByClicker();
     }
 }

@@ -59,7 +59,7 @@ public class CImageClickerDrager : CImageClicker, IBeginDragHandler, IDragHandle
         }
         upCallback?.Invoke(eventData);
         clickerSound?.PlayClickSound();
-        CGlobalRaycastHit.EnableByClicker();
+        ReleaseWorldInput();
     }
 
     /// <summary>Leaving the object does not end a drag or a press.</summary>
@@ -96,18 +96,18 @@ public class CImageClickerDrager : CImageClicker, IBeginDragHandler, IDragHandle
         isDrag = false;
         dragTime = (float)Time.GameTime - dragTime;
         endDragCallback?.Invoke(eventData);
-        CGlobalRaycastHit.EnableByClicker();
+        ReleaseWorldInput();
     }
 
     /// <summary>A press or a drag whose end will never be heard: nothing is reported, and the world's input is let through again.</summary>
     protected override void ReleaseHeldPress()
     {
-        if (!isDown && !isDrag)
+        if (!isDown && !isDrag && !holdsWorldInput)
         {
             return;
         }
         isDrag = false;
         ManualCancelClick();
-        CGlobalRaycastHit.EnableByClicker();
+        ReleaseWorldInput();
     }
 }

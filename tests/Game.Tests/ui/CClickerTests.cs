@@ -76,6 +76,36 @@ public class CClickerTests
         }
     }
 
+    [Theory]
+    [MemberData(nameof(Interruptions))]
+    public void A_press_slid_off_the_button_that_then_goes_away_still_lets_the_world_have_its_input_again(string how)
+    {
+        using var ui = new UiScope();
+        var (clicker, kinds, at) = Button(ui);
+
+        UiTestDriver.Press(ui.Host, at);
+        UiTestDriver.MoveTo(ui.Host, new Vector2(5f, 5f));
+        Assert.False(clicker.isDown);
+        Assert.False(CGlobalRaycastHit.bEnableFlagClicker);
+        switch (how)
+        {
+            case "disabled":
+                CUtil.SetButtonEnabled(clicker.SceneObject, false);
+                break;
+            case "destroyed":
+                SceneObject.Destroy(clicker.SceneObject);
+                break;
+            default:
+                clicker.SceneObject.SetActive(false);
+                break;
+        }
+        ui.Step();
+        UiTestDriver.Release(ui.Host);
+
+        Assert.True(CGlobalRaycastHit.bEnableFlagClicker);
+        Assert.Empty(kinds);
+    }
+
     [Fact]
     public void A_drager_released_in_place_clicks_and_after_a_drag_reports_only_the_drag_with_its_speed()
     {
