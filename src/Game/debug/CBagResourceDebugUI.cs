@@ -33,7 +33,7 @@ public class CBagResourceDebugUI : CDebugPanel
         ui.td2 = CDebugBuild.Dropdown(root, "td2", new Vector2(60f, 140f), size, "物品");
         ui.td3 = CDebugBuild.Dropdown(root, "td3", new Vector2(60f, 50f), size, "等级");
         ui.td4 = CDebugBuild.Dropdown(root, "td4", new Vector2(60f, -40f), size, "品质");
-        CDebugBuild.Label(root, "input1Title", new Vector2(-320f, -130f), new Vector2(140f, 50f), "数量", 24, TextAnchor.MiddleRight);
+        CDebugBuild.Label(root, "input1Title", new Vector2(-260f, -130f), new Vector2(140f, 50f), "数量", 24, TextAnchor.MiddleRight);
         ui.input1 = CDebugBuild.Input(root, "input1", new Vector2(60f, -130f), size, "数量");
         ui.input1.ContentType = InputContentType.IntegerNumber;
         return root.SceneObject;

@@ -65,6 +65,22 @@ public class BagDebugPanelTests
     }
 
     [Fact]
+    public void The_count_s_label_stands_right_before_its_field_like_the_list_labels()
+    {
+        using var scope = new ShellScope();
+        DebugWorld.Play(scope, gm: true);
+        var ui = OpenResources(scope);
+        var root = ui.Transform;
+
+        foreach (var (title, field) in new[] { ("td1Title", "td1"), ("td4Title", "td4"), ("input1Title", "input1") })
+        {
+            var label = ((Engine.UI.RectTransform)root.Find(title)!).WorldRect;
+            var box = ((Engine.UI.RectTransform)root.Find(field)!).WorldRect;
+            Assert.InRange(box.XMin - label.XMax, 0f, 30f);
+        }
+    }
+
+    [Fact]
     public void All_items_of_a_type_come_in_one_popup_and_an_empty_count_grants_nothing()
     {
         using var scope = new ShellScope(logLevel: 2);
