@@ -94,6 +94,8 @@ public class CGMDebug : CPanel
         {
             GmFuncUpLevel(key, mode);
             CUIHelper.UpdatePlayerStatusHpAndMpUI();
+            // The preset sets the level without the level-up road, which alone refreshes the bar's level.
+            CUIHelper.UpdatePlayerStatusLevelAndExpUI();
         }, null);
         // The console sits on the message-box layer; the question goes above it.
         if (Transform.Parent is { } layer)

@@ -110,6 +110,21 @@ public class GmConsoleTests
         Assert.Equal(1, player.GetHeroLevel());
     }
 
+    [Fact]
+    public void After_a_preset_the_hero_bar_shows_the_new_level_and_hit_points()
+    {
+        using var scope = new ShellScope(logLevel: 2);
+        var player = DebugWorld.Play(scope, gm: true);
+        var console = Console(scope);
+
+        Submit(scope, console, "hanDuRk3A");
+        DebugWorld.Confirm(scope, ok: true);
+
+        var bar = CUI.GetUI<CTopHeroUI>(CUI.LAYER_ENTRY_LAYER)!.uIBattlePlayerHpMp!;
+        Assert.Equal(40, player.GetHeroLevel());
+        Assert.Equal("40", bar.txtLevel!.Content);
+    }
+
     [Theory]
     [InlineData("A")]
     [InlineData("B")]
