@@ -81,6 +81,8 @@ public partial class CDebugJobUI : CDebugPanel
     {
         if (index == 0)
         {
+            // The set, gems, words and upgrades change the hero's hit points and mana, as the equipment screens do.
+            CUIHelper.UpdatePlayerStatusHpAndMpUI();
             ArpgMainScene.GetScene()?.ShowMainUI(true);
             SceneObject.Destroy(SceneObject);
         }

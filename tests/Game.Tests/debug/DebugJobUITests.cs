@@ -52,6 +52,24 @@ public class DebugJobUITests
     }
 
     [Fact]
+    public void Closing_the_panel_after_a_new_set_shows_the_hero_s_new_hit_points_on_the_hero_bar()
+    {
+        using var scope = new ShellScope();
+        var player = DebugWorld.Play(scope, gm: true);
+        var bar = CUI.GetUI<CTopHeroUI>(CUI.LAYER_ENTRY_LAYER)!.uIBattlePlayerHpMp!;
+        var before = bar.txtHp!.Content;
+        var ui = Open(scope);
+
+        DebugWorld.ClickButton(scope, ui.equipQualityPanel, 6);
+        DebugWorld.ClickButton(scope, ui.equipUpgradePanel, 11);
+        DebugWorld.ClickButton(scope, ui, 0);
+
+        var hp = (int)player.GetAllAttrList(false)["生命"];
+        Assert.NotEqual(before, bar.txtHp.Content);
+        Assert.StartsWith(hp.ToString(System.Globalization.CultureInfo.InvariantCulture), bar.txtHp.Content, StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void A_full_set_of_one_quality_then_upgrades_gems_and_words_act_on_what_is_worn_and_every_display_refreshes()
     {
         using var scope = new ShellScope(logLevel: 2);
