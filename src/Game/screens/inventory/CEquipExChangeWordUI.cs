@@ -99,6 +99,7 @@ public class CEquipExChangeWordUI : CPanel
         if (!can)
         {
             // The box stays where it rests, under the waiting icon.
+            CEquipExScreen.StopSlide(seqMgr);
             CEquipExScreen.Move(tranIconPanel, tranInitPos?.LocalPosition ?? Vector3.Zero);
             CEquipExScreen.Move(tranBg, bgOrgPos);
         }

@@ -14,6 +14,7 @@ public static class CEquipExScreen
     public const int SeqAddHint = 1;
     public const int SeqFlashTurn = 2;
     public const int SeqFlash = 3;
+    public const int SeqSlide = 4;
     public const int SeqFade = 5;
     public const int SeqFade2 = 6;
 
@@ -453,15 +454,26 @@ public static class CEquipExScreen
         }
         if (iconPanel.LocalPosition == iconOrgPos)
         {
+            StopSlide(seqMgr);
             done();
             return;
         }
-        var seq = seqMgr.Auto().Append(CTweenSafe.SafeDOLocalMove(iconPanel, iconOrgPos, 0.2f).SetEase(CTweenSafe.EASE_LINEAR));
+        // One slide at a time: the piece picked last decides where the blocks end and whether its cost shows.
+        var seq = seqMgr.Seq(SeqSlide).Append(CTweenSafe.SafeDOLocalMove(iconPanel, iconOrgPos, 0.2f).SetEase(CTweenSafe.EASE_LINEAR));
         if (bg is not null)
         {
             seq.Join(CTweenSafe.SafeDOLocalMove(bg, bgOrgPos, 0.2f).SetEase(CTweenSafe.EASE_LINEAR));
         }
         seq.AppendCallback(() => done());
+    }
+
+    /// <summary>Stops a running slide, so a piece that cannot be forged keeps its blocks where it puts them.</summary>
+    public static void StopSlide(CSequenceMgrEx? seqMgr)
+    {
+        if (seqMgr is not null && seqMgr.dictSeq.Remove(SeqSlide, out var slide) && slide.IsActive())
+        {
+            slide.Kill();
+        }
     }
 
     /// <summary>

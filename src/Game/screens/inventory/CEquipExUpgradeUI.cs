@@ -85,6 +85,7 @@ public class CEquipExUpgradeUI : CPanel
         {
             tranAttrPanel?.SceneObject.SetActive(false);
             // The box stays where it rests, under the waiting icon.
+            CEquipExScreen.StopSlide(seqMgr);
             CEquipExScreen.Move(tranIconPanel, tranInitPos?.LocalPosition ?? Vector3.Zero);
             CEquipExScreen.Move(tranBg, bgOrgPos);
         }
