@@ -52,6 +52,21 @@ public static class CEquipExScreen
         return bg;
     }
 
+    /// <summary>
+    /// The counters of what a forge step is paid with, in the top strip left of the title, ending short of its
+    /// text. The bar hangs from the window's top right corner, so its place is counted from there.
+    /// </summary>
+    public static CTopResourceBar AddResourceBar(RectTransform root, bool metals, bool crystal)
+    {
+        var bar = CUI.Create<CTopResourceBar>("CTopResourceBar", root);
+        bar.isShowSkillBook = false;
+        bar.isShowMetal = metals;
+        bar.isShowCrystal = crystal;
+        var rt = (RectTransform)bar.Transform;
+        rt.AnchoredPosition = new Vector2(-(root.SizeDelta.X / 2f) - 80f, -15f);
+        return bar;
+    }
+
     /// <summary>The next button of the panel's list.</summary>
     public static RectTransform AddButton(CPanel ui, RectTransform parent, string name, Vector2 at, string label)
     {
