@@ -99,6 +99,7 @@ public class CEquipExChangeWordUI : CPanel
         if (!can)
         {
             // The box stays where it rests, under the waiting icon.
+            CEquipExScreen.StopSlide(seqMgr);
             CEquipExScreen.Move(tranIconPanel, tranInitPos?.LocalPosition ?? Vector3.Zero);
             CEquipExScreen.Move(tranBg, bgOrgPos);
         }
@@ -243,8 +244,7 @@ public class CEquipExChangeWordUI : CPanel
         column.ChildControlHeight = false;
         column.Spacing = 12f;
         ui.tranCombineButton = CUIBuild.PanelButton("tranCombineButton", root, new Vector2(80f, -110f), new Vector2(120f, 60f), "合成");
-        ui.topResourceBar = CUI.Create<CTopResourceBar>("CTopResourceBar", root);
-        ((RectTransform)ui.topResourceBar.Transform).AnchoredPosition = new Vector2(-300f, 430f);
+        ui.topResourceBar = CEquipExScreen.AddResourceBar(root, false, true);
         ui.guideArrow = CEquipExScreen.AddArrow(root, action);
         ui.exitGuideArrow = CEquipExScreen.AddArrow(root, (RectTransform)ui.buttons[0].Transform);
         return root.SceneObject;

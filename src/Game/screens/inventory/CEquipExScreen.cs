@@ -14,6 +14,7 @@ public static class CEquipExScreen
     public const int SeqAddHint = 1;
     public const int SeqFlashTurn = 2;
     public const int SeqFlash = 3;
+    public const int SeqSlide = 4;
     public const int SeqFade = 5;
     public const int SeqFade2 = 6;
 
@@ -49,6 +50,21 @@ public static class CEquipExScreen
         CShellBuild.OnFrame(bg, BoxShade).RaycastTarget = false;
         bg.SetAsFirstSibling();
         return bg;
+    }
+
+    /// <summary>
+    /// The counters of what a forge step is paid with, in the top strip left of the title, ending short of its
+    /// text. The bar hangs from the window's top right corner, so its place is counted from there.
+    /// </summary>
+    public static CTopResourceBar AddResourceBar(RectTransform root, bool metals, bool crystal)
+    {
+        var bar = CUI.Create<CTopResourceBar>("CTopResourceBar", root);
+        bar.isShowSkillBook = false;
+        bar.isShowMetal = metals;
+        bar.isShowCrystal = crystal;
+        var rt = (RectTransform)bar.Transform;
+        rt.AnchoredPosition = new Vector2(-(root.SizeDelta.X / 2f) - 80f, -15f);
+        return bar;
     }
 
     /// <summary>The next button of the panel's list.</summary>
@@ -453,15 +469,26 @@ public static class CEquipExScreen
         }
         if (iconPanel.LocalPosition == iconOrgPos)
         {
+            StopSlide(seqMgr);
             done();
             return;
         }
-        var seq = seqMgr.Auto().Append(CTweenSafe.SafeDOLocalMove(iconPanel, iconOrgPos, 0.2f).SetEase(CTweenSafe.EASE_LINEAR));
+        // One slide at a time: the piece picked last decides where the blocks end and whether its cost shows.
+        var seq = seqMgr.Seq(SeqSlide).Append(CTweenSafe.SafeDOLocalMove(iconPanel, iconOrgPos, 0.2f).SetEase(CTweenSafe.EASE_LINEAR));
         if (bg is not null)
         {
             seq.Join(CTweenSafe.SafeDOLocalMove(bg, bgOrgPos, 0.2f).SetEase(CTweenSafe.EASE_LINEAR));
         }
         seq.AppendCallback(() => done());
+    }
+
+    /// <summary>Stops a running slide, so a piece that cannot be forged keeps its blocks where it puts them.</summary>
+    public static void StopSlide(CSequenceMgrEx? seqMgr)
+    {
+        if (seqMgr is not null && seqMgr.dictSeq.Remove(SeqSlide, out var slide) && slide.IsActive())
+        {
+            slide.Kill();
+        }
     }
 
     /// <summary>

@@ -85,6 +85,7 @@ public class CEquipExUpgradeUI : CPanel
         {
             tranAttrPanel?.SceneObject.SetActive(false);
             // The box stays where it rests, under the waiting icon.
+            CEquipExScreen.StopSlide(seqMgr);
             CEquipExScreen.Move(tranIconPanel, tranInitPos?.LocalPosition ?? Vector3.Zero);
             CEquipExScreen.Move(tranBg, bgOrgPos);
         }
@@ -183,8 +184,7 @@ public class CEquipExUpgradeUI : CPanel
         CShellBuild.OnFrame(ui.tranAttrPanel, CEquipExScreen.BoxShade).RaycastTarget = false;
         ui.tranNewPanel = CUIBuild.Place("tranNewPanel", ui.tranAttrPanel, new Vector2(0f, 40f), new Vector2(560f, 600f));
         ui.tranCombineButton = CUIBuild.PanelButton("tranCombineButton", root, new Vector2(80f, -110f), new Vector2(120f, 60f), "合成");
-        ui.topResourceBar = CUI.Create<CTopResourceBar>("CTopResourceBar", root);
-        ((RectTransform)ui.topResourceBar.Transform).AnchoredPosition = new Vector2(-300f, 430f);
+        ui.topResourceBar = CEquipExScreen.AddResourceBar(root, true, false);
         ui.guideArrow = CEquipExScreen.AddArrow(root, action);
         ui.exitGuideArrow = CEquipExScreen.AddArrow(root, (RectTransform)ui.buttons[0].Transform);
         return root.SceneObject;

@@ -116,6 +116,40 @@ public sealed class ForgeExtrasTests : IDisposable
         Assert.Same(ui, Assert.Single(CUI.GetUIs<CPanel>(CUI.LAYER_UI_LAYER1), p => p is CEquipExUpgradeUI or CEquipExChangeWordUI));
     }
 
+    [Theory]
+    [InlineData(false, new[] { "9", "5" })]
+    [InlineData(true, new[] { "10" })]
+    public void The_resource_counters_show_the_gold_and_the_materials_held_inside_the_window_left_of_the_title(bool changeWord, string[] materials)
+    {
+        foreach (var item in materials)
+        {
+            w.Player.AddBagItem(item, 1, 7);
+        }
+        var (ui, _, _) = OpenForge(changeWord);
+        var bar = ui is CEquipExUpgradeUI up ? up.topResourceBar! : ((CEquipExChangeWordUI)ui).topResourceBar!;
+        List<RectTransform> Counters() => [.. bar.Transform.Children.Where(c => c.SceneObject.ActiveInHierarchy).Cast<RectTransform>()];
+        string[] Texts() => [.. Counters().Select(c => c.SceneObject.GetComponentsInChildren<Text>().Single().Content)];
+
+        Assert.Equal([CUtil.FormatLongToWestType(w.Player.GetGold()), .. materials.Select(_ => "7")], Texts());
+        var window = ((RectTransform)ui.Transform).WorldRect;
+        var title = ((RectTransform)ui.Transform.Find("Title")!).WorldRect;
+        foreach (var counter in Counters())
+        {
+            var r = counter.WorldRect;
+            Assert.True(window.XMin <= r.XMin && r.YMin >= window.YMin && r.YMax <= window.YMax, $"{counter.SceneObject.Name} {r} is outside the window {window}");
+            Assert.True(r.XMax < title.Center.X - 50f, $"{counter.SceneObject.Name} {r} runs into the title");
+        }
+
+        if (!changeWord)
+        {
+            w.Player.AddBagItem("5", 1, 30);
+            w.Press(ui, 1);
+            Assert.Equal(1, w.Player.GetEquipWearList().Single().equipUpgradeLevel);
+            Assert.Equal(CUtil.FormatLongToWestType(w.Player.GetGold()), Texts()[0]);
+            Assert.Equal(w.Player.GetAllItemCount("5", 1).ToString(System.Globalization.CultureInfo.InvariantCulture), Texts()[2]);
+        }
+    }
+
     private static void Near(Vector3 expected, Vector3 actual) => Assert.True(Vector3.Distance(expected, actual) < 0.01f, $"{expected} != {actual}");
 
     [Fact]
