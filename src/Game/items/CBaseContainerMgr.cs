@@ -210,7 +210,8 @@ public partial class CBaseContainerMgr : CBaseSaveMgr
         var key = MakeItemKey(itemDId, itemLevel);
         if (items.TryGetValue(key, out var item))
         {
-            item.itemCount += itemCount;
+            // A stack holds at most int32 items: a wrapped, negative count would make the bag file unreadable.
+            item.itemCount = (int)Math.Min((long)item.itemCount + itemCount, int.MaxValue);
         }
         else
         {

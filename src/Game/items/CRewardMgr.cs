@@ -51,13 +51,17 @@ public class CRewardMgr
 
     public void ClearNewRewards() => newRewards.Clear();
 
-    /// <summary>Adds the count to the first entry of the same kind, id, level and quality that holds no piece; otherwise appends the entry itself.</summary>
+    /// <summary>
+    /// Adds the count to the first entry of the same kind, id, level and quality that holds no piece and has room for
+    /// it; otherwise appends the entry itself. A sum beyond int32 would wrap into a negative grant (gold taken away).
+    /// </summary>
     public static void MergeRewards(ref List<CRewardData> rewards, CRewardData newRewardData)
     {
         foreach (var reward in rewards)
         {
             if (reward is not null && reward.userData is null && reward.rewardType == newRewardData.rewardType && reward.id == newRewardData.id
-                && reward.level == newRewardData.level && reward.quality == newRewardData.quality)
+                && reward.level == newRewardData.level && reward.quality == newRewardData.quality
+                && (long)reward.count + newRewardData.count <= int.MaxValue)
             {
                 reward.count += newRewardData.count;
                 return;

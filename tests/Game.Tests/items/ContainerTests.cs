@@ -165,6 +165,19 @@ public sealed class ContainerTests
     }
 
     [Fact]
+    public void A_stack_stops_at_the_int32_limit_and_the_bag_still_loads()
+    {
+        using var world = new ItemsWorld();
+        var player = world.Load("3");
+        Assert.True(player.AddBagItemNotLimit("15", 3, int.MaxValue - 1));
+
+        Assert.True(player.AddBagItemNotLimit("15", 3, 5));
+        Assert.Equal(int.MaxValue, player.GetBagItemCount("15", 3));
+
+        Assert.Equal(int.MaxValue, world.Reload(player).GetBagItemCount("15", 3));
+    }
+
+    [Fact]
     public void The_bag_keeps_stacks_equipment_order_and_marks_over_a_reload()
     {
         using var world = new ItemsWorld();

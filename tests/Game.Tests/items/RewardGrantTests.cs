@@ -22,6 +22,24 @@ public sealed class RewardGrantTests
     }
 
     [Fact]
+    public void Merged_gold_beyond_the_int32_range_goes_into_a_second_entry_and_is_granted_whole()
+    {
+        using var w = new ForgeWorld();
+        w.Gold(0);
+        var list = new List<CRewardData>();
+
+        // Thousands of high-level gold chests opened at once.
+        for (var i = 0; i < 3; i++)
+        {
+            CRewardMgr.MergeRewards(ref list, new CRewardData(2, "1", 1_000_000_000, 0, 1));
+        }
+        w.Player.SendRewardsNotLimit(list);
+
+        Assert.Equal([2_000_000_000, 1_000_000_000], list.Select(r => r.count));
+        Assert.Equal(3_000_000_000L, w.Player.GetGold());
+    }
+
+    [Fact]
     public void Every_kind_is_granted_where_it_belongs_and_recorded_as_new()
     {
         using var w = new ForgeWorld();
