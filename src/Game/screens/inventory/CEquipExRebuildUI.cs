@@ -61,6 +61,7 @@ public class CEquipExRebuildUI : CPanel
         {
             tranAttrPanel?.SceneObject.SetActive(false);
             tranDescPanel?.SceneObject.SetActive(false);
+            CEquipExScreen.StopSlide(seqMgr);
             CEquipExScreen.Move(tranIconPanel, tranInitPos?.LocalPosition ?? Vector3.Zero);
         }
         else
@@ -69,7 +70,7 @@ public class CEquipExRebuildUI : CPanel
             tranDescPanel?.SceneObject.SetActive(flag);
             if (tranIconPanel is not null && seqMgr is not null && tranIconPanel.LocalPosition != iconOrgPos)
             {
-                seqMgr.Auto().Append(CTweenSafe.SafeDOLocalMove(tranIconPanel, iconOrgPos, 0.25f).SetEase(CTweenSafe.EASE_LINEAR));
+                seqMgr.Seq(CEquipExScreen.SeqSlide).Append(CTweenSafe.SafeDOLocalMove(tranIconPanel, iconOrgPos, 0.25f).SetEase(CTweenSafe.EASE_LINEAR));
             }
         }
         if (txtName is not null)

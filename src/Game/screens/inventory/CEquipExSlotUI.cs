@@ -83,11 +83,12 @@ public class CEquipExSlotUI : CPanel
         var canMount = (Player?.CheckEquipConfigCanMountGem(stringId.runtimeId ?? string.Empty) ?? -1) >= 0;
         if (!canMount)
         {
+            CEquipExScreen.StopSlide(seqMgr);
             CEquipExScreen.Move(tranIconPanel, tranInitPos?.LocalPosition ?? Vector3.Zero);
         }
         else if (tranIconPanel is not null && seqMgr is not null && tranIconPanel.LocalPosition != iconOrgPos)
         {
-            seqMgr.Auto().Append(CTweenSafe.SafeDOLocalMove(tranIconPanel, iconOrgPos, 0.25f).SetEase(CTweenSafe.EASE_LINEAR));
+            seqMgr.Seq(CEquipExScreen.SeqSlide).Append(CTweenSafe.SafeDOLocalMove(tranIconPanel, iconOrgPos, 0.25f).SetEase(CTweenSafe.EASE_LINEAR));
         }
         if (txtName is not null)
         {
@@ -326,8 +327,7 @@ public class CEquipExSlotUI : CPanel
         bagRt.AnchoredPosition = new Vector2(475f, -40f);
         bagRt.LocalScale = new Vector3(0.85f, 0.85f, 1f);
         ui.bagListUI = bag;
-        ui.topResourceBar = CUI.Create<CTopResourceBar>("CTopResourceBar", root);
-        ((RectTransform)ui.topResourceBar.Transform).AnchoredPosition = new Vector2(-300f, 430f);
+        ui.topResourceBar = CEquipExScreen.AddResourceBar(root, false, false);
         ui.exitGuideArrow = CEquipExScreen.AddArrow(root, (RectTransform)ui.buttons[0].Transform);
         return root.SceneObject;
     }

@@ -70,14 +70,14 @@ public class CTopResourceBar : Component
         row.ChildForceExpandWidth = false;
         row.ChildForceExpandHeight = false;
         var bar = root.SceneObject.AddComponent<CTopResourceBar>();
-        (bar.goVP, bar.imgVP, bar.textVP) = Counter(root, "VP", "Item_Stamina");
-        (bar.goCrystal2, bar.imgCrystal2, bar.textCrystal2) = Counter(root, "Crystal2", "Item_Crystal_14");
-        (bar.goCrystal1, bar.imgCrystal1, bar.textCrystal1) = Counter(root, "Crystal1", "Item_Crystal_10");
-        (bar.goMetal2, bar.imgMetal2, bar.textMetal2) = Counter(root, "Metal2", "Item_Metal_9");
-        (bar.goMetal1, bar.imgMetal1, bar.textMetal1) = Counter(root, "Metal1", "Item_Metal_5");
-        (bar.goSkillBook3, bar.imgSkillBook3, bar.textSkillBook3) = Counter(root, "SkillBook3", "Item_SkillBook_28");
-        (bar.goSkillBook2, bar.imgSkillBook2, bar.textSkillBook2) = Counter(root, "SkillBook2", "Item_SkillBook_27");
-        (bar.goSkillBook1, bar.imgSkillBook1, bar.textSkillBook1) = Counter(root, "SkillBook1", "Item_SkillBook_26");
+        (bar.goVP, bar.imgVP, bar.textVP) = Counter(root, "VP", "Item_Vp");
+        (bar.goCrystal2, bar.imgCrystal2, bar.textCrystal2) = Counter(root, "Crystal2", "Item_KingCrystal");
+        (bar.goCrystal1, bar.imgCrystal1, bar.textCrystal1) = Counter(root, "Crystal1", "Item_GreenCrystal");
+        (bar.goMetal2, bar.imgMetal2, bar.textMetal2) = Counter(root, "Metal2", "Item_Platinum");
+        (bar.goMetal1, bar.imgMetal1, bar.textMetal1) = Counter(root, "Metal1", "Item_Iron");
+        (bar.goSkillBook3, bar.imgSkillBook3, bar.textSkillBook3) = Counter(root, "SkillBook3", "Item_SkillBook3");
+        (bar.goSkillBook2, bar.imgSkillBook2, bar.textSkillBook2) = Counter(root, "SkillBook2", "Item_SkillBook2");
+        (bar.goSkillBook1, bar.imgSkillBook1, bar.textSkillBook1) = Counter(root, "SkillBook1", "Item_SkillBook1");
         (bar.goDiamond, bar.imgDiamond, bar.textDiamond) = Counter(root, "Diamond", "Item_Diamond");
         // Gold runs into billions: its counter is wider, its long number keeps clear of the frame's edge, and it stays
         // on one line so no digit is lost.

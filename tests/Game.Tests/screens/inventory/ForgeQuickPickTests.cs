@@ -21,6 +21,12 @@ public sealed class ForgeQuickPickTests : IDisposable
             case "change-word":
                 var cw = w.Open<CEquipExChangeWordUI>(() => CUIHelper.CreateEquipExChangeWordUI(null));
                 return (cw, cw.equipExListUI!, cw.tranIconPanel!, cw.tranInitPos!, cw.tranNeedMatPanel);
+            case "socket":
+                var so = w.Open<CEquipExSlotUI>(() => CUIHelper.CreateEquipExSlotUI(null));
+                return (so, so.equipExListUI!, so.tranIconPanel!, so.tranInitPos!, null);
+            case "rebuild":
+                var rb = w.Open<CEquipExRebuildUI>(CUIHelper.CreateEquipExRebuildUI);
+                return (rb, rb.equipExListUI!, rb.tranIconPanel!, rb.tranInitPos!, null);
             default:
                 var uq = w.Open<CEquipExUpQualityUI>(CUIHelper.CreateEquipExUpQualityUI);
                 return (uq, uq.equipExListUI!, uq.tranIconPanel!, uq.tranInitPos!, null);
@@ -31,6 +37,8 @@ public sealed class ForgeQuickPickTests : IDisposable
     [InlineData("upgrade", 1)]
     [InlineData("change-word", 1)]
     [InlineData("up-quality", 8)]
+    [InlineData("socket", 8)]
+    [InlineData("rebuild", 8)]
     public void A_piece_that_cannot_be_forged_picked_while_the_block_slides_up_keeps_it_waiting_without_a_price(string screen, int blockedQuality)
     {
         var blocked = w.Wear(10, 1, blockedQuality);

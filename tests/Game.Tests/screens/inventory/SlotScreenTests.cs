@@ -41,6 +41,21 @@ public sealed class SlotScreenTests : IDisposable
     private int GemMarks(CEquipExSlotUI ui) => ui.equipItemIcon!.tranGemPanel?.SceneObject.GetComponentsInChildren<Image>().Count ?? 0;
 
     [Fact]
+    public void The_gold_counter_stands_inside_the_window_left_of_the_title()
+    {
+        Sword();
+        var ui = Open();
+        var counters = ui.topResourceBar!.Transform.Children.Where(c => c.SceneObject.ActiveInHierarchy).Cast<RectTransform>().ToList();
+        var gold = Assert.Single(counters);
+        Assert.Equal(CUtil.FormatLongToWestType(w.Player.GetGold()), gold.SceneObject.GetComponentsInChildren<Text>().Single().Content);
+        var window = ((RectTransform)ui.Transform).WorldRect;
+        var title = ((RectTransform)ui.Transform.Find("Title")!).WorldRect;
+        var r = gold.WorldRect;
+        Assert.True(window.XMin <= r.XMin && r.YMin >= window.YMin && r.YMax <= window.YMax, $"{r} is outside the window {window}");
+        Assert.True(r.XMax < title.Center.X - 50f, $"{r} runs into the title");
+    }
+
+    [Fact]
     public void Without_a_slot_maker_the_button_toasts_and_nothing_opens()
     {
         var id = Sword();
