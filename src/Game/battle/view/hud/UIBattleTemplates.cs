@@ -12,7 +12,6 @@ internal static class UIBattleTemplates
 {
     public static readonly Color PlateColor = Color.FromBytes(16, 14, 22, 190);
     public static readonly Color HpColor = Color.FromBytes(214, 48, 44);
-    public static readonly Color MpColor = Color.FromBytes(56, 118, 232);
     public static readonly Color ExpColor = Color.FromBytes(236, 192, 60);
 
     [CTemplate("UIBattleM")]
@@ -160,7 +159,8 @@ internal static class UIBattleTemplates
         panel.txtLevel.Bold = true;
         panel.txtLevel.VerticalOverflow = VerticalWrapMode.Overflow;
         (panel.hpContainer, panel.rectHp, panel.rectHpMask, panel.rectHpImage, panel.txtHp, _) = Bar(root, "hp", new Vector2(212f, -48f), 400f, 38f, HpColor, "ui3_batui_hp_fill");
-        (panel.mpContainer, panel.rectMp, panel.rectMpMask, panel.rectMpImage, panel.txtMp, panel.imageMp) = Bar(root, "mp", new Vector2(212f, -96f), 400f, 30f, MpColor, "ui3_batui_mp");
+        // Untinted: the job's energy picture (blue mana, orange rage or energy) carries the colour.
+        (panel.mpContainer, panel.rectMp, panel.rectMpMask, panel.rectMpImage, panel.txtMp, panel.imageMp) = Bar(root, "mp", new Vector2(212f, -96f), 400f, 30f, Color.White, "ui3_batui_mp");
         (panel.expContainer, panel.rectExp, panel.rectExpMask, panel.rectExpImage, _, _) = Bar(root, "exp", new Vector2(212f, -136f), 400f, 14f, ExpColor, "ui3_exp_fill");
         var vp = CShellBuild.Anchored("tranVP", root, new Vector2(0f, 1f), new Vector2(212f, -160f), new Vector2(200f, 40f));
         CUIBuild.Image(vp, Color.FromBytes(0, 0, 0, 120));

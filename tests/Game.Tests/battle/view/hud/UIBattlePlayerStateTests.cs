@@ -108,6 +108,42 @@ public sealed class UIBattlePlayerStateTests
         Assert.Equal(panel.hpMaskPos.X - width, panel.rectHpMask.LocalPosition.X, 2);
     }
 
+    /// <summary>What an image draws at the middle of its picture: the picture's pixel times the image's colour.</summary>
+    private static Engine.Rendering.Color DrawnMiddle(Engine.UI.Image image)
+    {
+        var sprite = image.Sprite!;
+        var r = sprite.Region;
+        return sprite.Texture.GetPixel((int)(r.X + (r.Width / 2f)), (int)(r.Y + (r.Height / 2f))) * image.Color;
+    }
+
+    [Theory]
+    [InlineData(false, "Warrior", true)]
+    [InlineData(false, "Hunter", true)]
+    [InlineData(false, "Mage", false)]
+    [InlineData(true, "Warrior", true)]
+    [InlineData(true, "Mage", false)]
+    public void The_mp_bar_is_drawn_in_the_colour_of_the_jobs_energy_and_stands_out_from_its_empty_frame(bool pc, string job, bool orange)
+    {
+        using var h = new HudScope(pc);
+        var panel = h.Hud.hpmpBar!;
+        var jobDId = CHeroDefine.GetJobEnum(job).ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+        panel.SetIcon(jobDId);
+
+        var fill = DrawnMiddle(panel.imageMp!);
+        if (orange)
+        {
+            // Rage and energy: an orange bar.
+            Assert.True(fill.R > 0.6f && fill.R > fill.G && fill.G > fill.B, $"{job}: the bar is drawn {fill}");
+        }
+        else
+        {
+            Assert.True(fill.B > 0.6f && fill.B > fill.R, $"{job}: the bar is drawn {fill}");
+        }
+        var frame = DrawnMiddle(panel.rectMp!.SceneObject.GetComponent<Engine.UI.Image>()!);
+        Assert.True(MathF.Abs(fill.R - frame.R) + MathF.Abs(fill.G - frame.G) + MathF.Abs(fill.B - frame.B) > 0.5f, $"{job}: a full bar {fill} looks like the empty frame {frame}");
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(1)]
