@@ -4,7 +4,7 @@ using Engine.Input;
 using Engine.Rendering;
 using Engine.UI;
 
-/// <summary>A one-line tip bubble that pops up beside a tapped element; the next release of a touch or click, in a later frame, closes it.</summary>
+/// <summary>A one-line tip bubble that pops up beside a tapped element; the next release of a finger or click, in a later frame, closes it.</summary>
 public class CItemPopupTips : CPanel
 {
     public CSequenceMgrEx? seqMgr;
@@ -19,6 +19,9 @@ public class CItemPopupTips : CPanel
 
     /// <summary>The frame of the release that opened the bubble must not close it.</summary>
     private int shownFrame = -1;
+
+    /// <summary>The fingers down at the last frame, to see one lifted.</summary>
+    private readonly List<int> fingers = [];
 
     [CTemplate("CItemPopupTips")]
     private static SceneObject BuildTemplate()
@@ -104,10 +107,32 @@ public class CItemPopupTips : CPanel
 
     protected override void OnUpdate()
     {
-        if (Time.FrameCount != shownFrame && Input.GetKeyUp(KeyCode.Mouse0))
+        var lifted = false;
+        foreach (var id in fingers)
+        {
+            lifted |= !IsDown(id);
+        }
+        fingers.Clear();
+        foreach (var touch in Input.Touches)
+        {
+            fingers.Add(touch.Id);
+        }
+        if (Time.FrameCount != shownFrame && (lifted || Input.GetKeyUp(KeyCode.Mouse0)))
         {
             ClearTips();
         }
+    }
+
+    private static bool IsDown(int id)
+    {
+        foreach (var touch in Input.Touches)
+        {
+            if (touch.Id == id)
+            {
+                return true;
+            }
+        }
+        return false;
     }
 
     private CSequenceMgrEx Seqs() => seqMgr ??= CSequenceMgrEx.Create(this);
