@@ -1,6 +1,5 @@
 using System.Numerics;
 using Engine;
-using Engine.Input;
 using Engine.Rendering;
 using Engine.UI;
 
@@ -20,8 +19,7 @@ public class CItemPopupTips : CPanel
     /// <summary>The frame of the release that opened the bubble must not close it.</summary>
     private int shownFrame = -1;
 
-    /// <summary>The fingers down at the last frame, to see one lifted.</summary>
-    private readonly List<int> fingers = [];
+    private readonly CPointerRelease release = new();
 
     [CTemplate("CItemPopupTips")]
     private static SceneObject BuildTemplate()
@@ -107,32 +105,11 @@ public class CItemPopupTips : CPanel
 
     protected override void OnUpdate()
     {
-        var lifted = false;
-        foreach (var id in fingers)
-        {
-            lifted |= !IsDown(id);
-        }
-        fingers.Clear();
-        foreach (var touch in Input.Touches)
-        {
-            fingers.Add(touch.Id);
-        }
-        if (Time.FrameCount != shownFrame && (lifted || Input.GetKeyUp(KeyCode.Mouse0)))
+        // Looked at every frame, so that a finger down before the bubble opened is known when it lifts.
+        if (release.Released() && Time.FrameCount != shownFrame)
         {
             ClearTips();
         }
-    }
-
-    private static bool IsDown(int id)
-    {
-        foreach (var touch in Input.Touches)
-        {
-            if (touch.Id == id)
-            {
-                return true;
-            }
-        }
-        return false;
     }
 
     private CSequenceMgrEx Seqs() => seqMgr ??= CSequenceMgrEx.Create(this);
