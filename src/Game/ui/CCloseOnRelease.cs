@@ -1,16 +1,17 @@
 using Engine;
-using Engine.Input;
 
-/// <summary>Closes a popup opened by a tap at the next release, in a later frame, wherever it happens.</summary>
+/// <summary>Closes a popup opened by a tap at the next release of a click or a finger, in a later frame, wherever it happens.</summary>
 public class CCloseOnRelease : Component
 {
     private int openedFrame;
+
+    private readonly CPointerRelease release = new();
 
     protected override void OnCreate() => openedFrame = Time.FrameCount;
 
     protected override void OnUpdate()
     {
-        if (Time.FrameCount != openedFrame && Input.GetKeyUp(KeyCode.Mouse0))
+        if (release.Released() && Time.FrameCount != openedFrame)
         {
             SceneObject.Destroy(SceneObject);
         }

@@ -115,6 +115,11 @@ public abstract class CDialogBase : CPanel
 
     public override void OnClickButton(int index)
     {
+        // Two fingers may lift on two of its buttons in one frame: the first to close it is the only one heard.
+        if (SceneObject.IsDestroyPending)
+        {
+            return;
+        }
         switch (index)
         {
             case CDialogButtons.Cancel:
@@ -141,6 +146,10 @@ public abstract class CDialogBase : CPanel
     /// <summary>Closes first, then calls back.</summary>
     protected void CloseAndCancel()
     {
+        if (SceneObject.IsDestroyPending)
+        {
+            return;
+        }
         DestroySelf();
         cbCancelFunc?.Invoke();
     }

@@ -1,10 +1,9 @@
 using System.Numerics;
 using Engine;
-using Engine.Input;
 using Engine.Rendering;
 using Engine.UI;
 
-/// <summary>A one-line tip bubble that pops up beside a tapped element; the next release of a touch or click, in a later frame, closes it.</summary>
+/// <summary>A one-line tip bubble that pops up beside a tapped element; the next release of a finger or click, in a later frame, closes it.</summary>
 public class CItemPopupTips : CPanel
 {
     public CSequenceMgrEx? seqMgr;
@@ -19,6 +18,8 @@ public class CItemPopupTips : CPanel
 
     /// <summary>The frame of the release that opened the bubble must not close it.</summary>
     private int shownFrame = -1;
+
+    private readonly CPointerRelease release = new();
 
     [CTemplate("CItemPopupTips")]
     private static SceneObject BuildTemplate()
@@ -104,7 +105,8 @@ public class CItemPopupTips : CPanel
 
     protected override void OnUpdate()
     {
-        if (Time.FrameCount != shownFrame && Input.GetKeyUp(KeyCode.Mouse0))
+        // Looked at every frame, so that a finger down before the bubble opened is known when it lifts.
+        if (release.Released() && Time.FrameCount != shownFrame)
         {
             ClearTips();
         }

@@ -147,4 +147,26 @@ public class CChooseItemDialogTests
         Assert.Equal(cancelled ? 1 : 0, cancels);
         Assert.Equal(cancelled, dialog.IsDestroyed);
     }
+
+    [Fact]
+    public void Ok_and_cancel_lifted_in_one_frame_give_one_callback()
+    {
+        using var scope = new CoreScope();
+        scope.AddCanvas();
+        var heard = new List<string>();
+        var dialog = CUtil.MessageBoxChooseItem(string.Empty, (v, _) => heard.Add("ok:" + (float)v!), () => heard.Add("cancel"));
+        dialog.ShowSlider(1, 5, 2);
+        dialog.ShowItemIconInPanel2(Choices);
+        scope.Host.Step();
+        UiTestDriver.Click(scope.Host, (RectTransform)ChoiceIcons(dialog)[0].Transform);
+
+        UiTestDriver.TouchDown(scope.Host, 0, UiTestDriver.CenterOf((RectTransform)dialog.buttons[1].Transform));
+        UiTestDriver.TouchDown(scope.Host, 1, UiTestDriver.CenterOf((RectTransform)dialog.buttons[0].Transform));
+        UiTestDriver.State(scope.Host).Touches.Clear();
+        scope.Host.Step();
+        scope.Host.Step();
+
+        Assert.Contains(Assert.Single(heard), (string[])["ok:2", "cancel"]);
+        Assert.True(dialog.IsDestroyed);
+    }
 }

@@ -63,6 +63,28 @@ public class CConfirmDialogTests
         Assert.Null(CUI.GetUI<CConfirmDialog>(CUI.LAYER_UI_COVER));
     }
 
+    [Theory]
+    [InlineData(1, 0)]
+    [InlineData(0, 1)]
+    [InlineData(1, -1)]
+    [InlineData(-1, 0)]
+    public void Two_fingers_lifted_in_one_frame_close_the_dialog_with_one_callback(int first, int second)
+    {
+        using var scope = new CoreScope();
+        var (dialog, heard) = Open(scope);
+        Vector2 At(int index) => index < 0 ? new Vector2(5f, 5f) : UiTestDriver.CenterOf((RectTransform)dialog.buttons[index].Transform);
+
+        UiTestDriver.TouchDown(scope.Host, 0, At(first));
+        UiTestDriver.TouchDown(scope.Host, 1, At(second));
+        UiTestDriver.State(scope.Host).Touches.Clear();
+        scope.Host.Step();
+        scope.Host.Step();
+
+        // Whichever lift is taken first closes the dialog; the other finds it closed.
+        Assert.Contains(Assert.Single(heard), (string[])["ok:0", "cancel"]);
+        Assert.True(dialog.IsDestroyed);
+    }
+
     [Fact]
     public void Minus_and_plus_step_the_slider_inside_its_bounds_and_follow_the_value()
     {

@@ -39,6 +39,24 @@ public class CItemPopupTipsTests
     }
 
     [Fact]
+    public void A_finger_lifted_closes_the_bubble_as_a_mouse_release_does()
+    {
+        using var scope = new CoreScope();
+        scope.AddCanvas();
+        var icon = CUIBuild.Place("Icon", CUI.canvas!.GetLayer(0)!, Vector2.Zero, new Vector2(80f, 80f));
+        var tips = CUI.PopupTipsItem(icon.SceneObject, "每15分钟恢复1点活力");
+        scope.Host.Step(3, Dt);
+
+        UiTestDriver.TouchDown(scope.Host, 0, new Vector2(900f, 100f));
+        UiTestDriver.Step(scope.Host, 3, Dt);
+        Assert.False(tips.SceneObject.IsDestroyPending || tips.IsDestroyed);
+        UiTestDriver.TouchUp(scope.Host, 0);
+        scope.Host.Step();
+
+        Assert.True(tips.IsDestroyed);
+    }
+
+    [Fact]
     public void Hiding_pulses_fades_shrinks_and_then_removes_the_bubble()
     {
         using var scope = new CoreScope();

@@ -130,18 +130,38 @@ public class CUIHelperDetailsTests
         Assert.False(CUIHelper.IsOpenDetailUI());
     }
 
-    [Fact]
-    public void A_popup_opened_by_a_tap_stays_for_that_tap_and_closes_at_the_next_release()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_popup_opened_by_a_tap_stays_for_that_tap_and_closes_at_the_next_release(bool finger)
     {
         using var scope = new CoreScope();
         scope.AddCanvas();
         var icon = Icon(400f);
         CUIHelper.AddItemClickHandler(icon.SceneObject, new CRewardData(3, "5", 1, 0, 1), "right", false);
 
-        UiTestDriver.Click(scope.Host, icon);
+        if (finger)
+        {
+            UiTestDriver.TouchDown(scope.Host, 0, UiTestDriver.CenterOf(icon));
+            UiTestDriver.TouchUp(scope.Host, 0);
+        }
+        else
+        {
+            UiTestDriver.Click(scope.Host, icon);
+        }
         scope.Host.Step();
         var popup = Assert.Single(Popups());
-        UiTestDriver.Click(scope.Host, new Vector2(1200f, 60f));
+        if (finger)
+        {
+            UiTestDriver.TouchDown(scope.Host, 1, new Vector2(1200f, 60f));
+            UiTestDriver.Step(scope.Host);
+            Assert.False(popup.SceneObject.IsDestroyPending || popup.IsDestroyed);
+            UiTestDriver.TouchUp(scope.Host, 1);
+        }
+        else
+        {
+            UiTestDriver.Click(scope.Host, new Vector2(1200f, 60f));
+        }
         scope.Host.Step();
 
         Assert.True(popup.IsDestroyed);
