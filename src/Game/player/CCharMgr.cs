@@ -58,22 +58,20 @@ public class CCharMgr : CBaseSaveMgr
     public bool ModifyGold(int gold)
     {
         var data = charSaveData.charData;
-        long value;
-        if (data.maxGold - data.gold >= gold)
+        if (!Added(data.gold, data.maxGold, gold, out var value))
         {
-            value = data.gold + gold;
-            if (value < 0)
-            {
-                return false;
-            }
-        }
-        else
-        {
-            value = data.maxGold;
+            return false;
         }
         data.gold = value;
         CoinChanged();
         return true;
+    }
+
+    // Room is checked before the sum, which near the cap would pass the largest value and turn negative.
+    private static bool Added(long have, long max, int amount, out long value)
+    {
+        value = max - have >= amount ? have + amount : max;
+        return value >= 0;
     }
 
     public long GetDiamond() => charSaveData.charData.diamond;
@@ -89,19 +87,9 @@ public class CCharMgr : CBaseSaveMgr
     public bool ModifyDiamond(int diamond)
     {
         var data = charSaveData.charData;
-        // Room is checked before the sum, which near the cap would pass the largest value and turn negative.
-        long value;
-        if (data.maxDiamond - data.diamond >= diamond)
+        if (!Added(data.diamond, data.maxDiamond, diamond, out var value))
         {
-            value = data.diamond + diamond;
-            if (value < 0)
-            {
-                return false;
-            }
-        }
-        else
-        {
-            value = data.maxDiamond;
+            return false;
         }
         data.diamond = value;
         CoinChanged();

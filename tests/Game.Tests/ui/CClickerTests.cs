@@ -37,16 +37,25 @@ public class CClickerTests
         Assert.Equal(4, ui.Played.Count(s => s == "sound_click_button"));
     }
 
-    public static TheoryData<string> Interruptions => ["disabled", "destroyed", "deactivated"];
+    public static TheoryData<string, bool> Interruptions => new()
+    {
+        { "disabled", false }, { "destroyed", false }, { "deactivated", false },
+        { "disabled", true }, { "destroyed", true }, { "deactivated", true },
+    };
 
+    /// <summary>Also when the press slid off the button first: the gate it closed is still its to open.</summary>
     [Theory]
     [MemberData(nameof(Interruptions))]
-    public void A_button_that_goes_away_while_held_lets_the_world_have_its_input_again(string how)
+    public void A_button_that_goes_away_while_held_lets_the_world_have_its_input_again(string how, bool slidOff)
     {
         using var ui = new UiScope();
         var (clicker, kinds, at) = Button(ui);
 
         UiTestDriver.Press(ui.Host, at);
+        if (slidOff)
+        {
+            UiTestDriver.MoveTo(ui.Host, new Vector2(5f, 5f));
+        }
         Assert.False(CGlobalRaycastHit.bEnableFlagClicker);
         switch (how)
         {
@@ -66,7 +75,7 @@ public class CClickerTests
         Assert.True(CGlobalRaycastHit.bEnableFlagClicker);
         Assert.Empty(kinds);
         Assert.False(clicker.isDown);
-        if (how == "disabled")
+        if (how == "disabled" && !slidOff)
         {
             // Enabled again, the old press does not come back as a click.
             clicker.SetEnabled(true);
@@ -74,36 +83,6 @@ public class CClickerTests
             Assert.Empty(kinds);
             Assert.Equal(Vector3.One, clicker.Transform.LocalScale);
         }
-    }
-
-    [Theory]
-    [MemberData(nameof(Interruptions))]
-    public void A_press_slid_off_the_button_that_then_goes_away_still_lets_the_world_have_its_input_again(string how)
-    {
-        using var ui = new UiScope();
-        var (clicker, kinds, at) = Button(ui);
-
-        UiTestDriver.Press(ui.Host, at);
-        UiTestDriver.MoveTo(ui.Host, new Vector2(5f, 5f));
-        Assert.False(clicker.isDown);
-        Assert.False(CGlobalRaycastHit.bEnableFlagClicker);
-        switch (how)
-        {
-            case "disabled":
-                CUtil.SetButtonEnabled(clicker.SceneObject, false);
-                break;
-            case "destroyed":
-                SceneObject.Destroy(clicker.SceneObject);
-                break;
-            default:
-                clicker.SceneObject.SetActive(false);
-                break;
-        }
-        ui.Step();
-        UiTestDriver.Release(ui.Host);
-
-        Assert.True(CGlobalRaycastHit.bEnableFlagClicker);
-        Assert.Empty(kinds);
     }
 
     [Fact]
