@@ -115,11 +115,11 @@ public class CEquipAttrChangeDetail : CPanel
             {
                 continue;
             }
-            if (!CPlayerDefine.FormatAttrNameAndValue2(name, value, out var shownName, out var shownValue) || shownValue == "0")
+            // The size of the change is formatted, not its sign: a small loss would read "-0" and slip past the zero check.
+            if (!CPlayerDefine.FormatAttrNameAndValue2(name, MathF.Abs(value), out var shownName, out var abs) || abs == "0")
             {
                 continue;
             }
-            var abs = shownValue.TrimStart('-', '+');
             var line = CUI.Create<CEquipAttrChangeItem>("CEquipAttrChangeItem", tranBaseAttrPanel);
             var rt = (RectTransform)line.Transform;
             rt.AnchorMin = rt.AnchorMax = new Vector2(0.5f, 1f);

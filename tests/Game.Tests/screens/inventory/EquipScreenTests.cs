@@ -175,6 +175,21 @@ public sealed class EquipScreenTests : IDisposable
         Assert.Equal(5f, shown.upAttrList["力量"]);
     }
 
+    /// <summary>A change too small for the attribute's format shows no line, whichever way it went.</summary>
+    [Theory]
+    [InlineData("生命恢复", 0.004f, null)]
+    [InlineData("生命恢复", -0.004f, null)]
+    [InlineData("生命恢复", -0.5f, "<color=#CB2413><sprite=11> 0.5</color>")]
+    [InlineData("物攻", -0.6f, null)]
+    [InlineData("物攻", -7.9f, "<color=#CB2413><sprite=11> 7</color>")]
+    public void A_change_that_rounds_to_nothing_shows_no_line(string attr, float change, string? line)
+    {
+        var tips = CEquipUI.OpenAttrChangeTips(new OrderedDictionary<string, float> { [attr] = change });
+        UiTestDriver.Step(Host);
+
+        Assert.Equal(line is null ? [] : [line], TipLines(tips));
+    }
+
     [Fact]
     public void The_back_button_closes_the_screen_with_its_backdrop()
     {
