@@ -56,7 +56,8 @@ public class CEquipAttrChangeDetail : CPanel
     {
         var root = CUIBuild.Root("CEquipAttrChangeDetail");
         root.SizeDelta = new Vector2(440f, 420f);
-        root.SceneObject.AddComponent<CanvasGroup>();
+        // A tip, not a dialog: after a take-off it stands over the bag, and the next tap there is meant for the bag.
+        root.SceneObject.AddComponent<CanvasGroup>().BlocksRaycasts = false;
         CUIBuild.Image(root, Color.FromBytes(34, 30, 40), "ui3_win_frame_bg");
         var ui = root.SceneObject.AddComponent<CEquipAttrChangeDetail>();
         ui.tranContentPanel = CUIBuild.Stretch("tranContentPanel", root);

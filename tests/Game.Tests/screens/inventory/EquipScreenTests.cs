@@ -177,6 +177,31 @@ public sealed class EquipScreenTests : IDisposable
         Assert.True(twin, "a tap on the worn popup closed the pair");
     }
 
+    /// <summary>Taken off, the change shows over the bag grid; it is a tip, and a double tap on a piece under it wears that piece.</summary>
+    [Fact]
+    public void The_change_shown_over_the_bag_after_a_take_off_lets_a_double_tap_through_to_the_piece_under_it()
+    {
+        var worn = AddPiece(20, 1, 3);
+        Assert.True(player.EquipBagEquip(worn, out _, 0));
+        for (var i = 0; i < 15; i++)
+        {
+            AddPiece(5 + i, 3, 2);
+        }
+        var ui = Open();
+        UiTestDriver.RightClick(Host, UiTestDriver.CenterOf(WornCell(ui, (int)CEnum.EP.WEAPON)));
+        UiTestDriver.Step(Host, 3);
+        var tips = ((RectTransform)Tips()!.Transform).WorldRect;
+        var (cell, at) = Enumerable.Range(0, 15).Select(i => BagCell(ui, i))
+            .SelectMany(c => new[] { -40f, 0f, 40f }.Select(dy => (c, UiTestDriver.CenterOf(c) + new System.Numerics.Vector2(0f, dy))))
+            .First(p => tips.Contains(p.Item2) && p.c.WorldRect.Contains(p.Item2));
+        var piece = cell.SceneObject.GetComponentsInChildren<CSimpleItemIcon>().First().sid!.runtimeId;
+
+        UiTestDriver.DoubleClick(Host, at);
+        UiTestDriver.Step(Host, 3);
+
+        Assert.True(player.IsEquipWear(piece), "the tap went to the change popup");
+    }
+
     /// <summary>The second change's release would close the popup of the first; the second change is still shown.</summary>
     [Fact]
     public void Swapping_while_the_attribute_popup_shows_replaces_the_worn_piece_and_shows_the_new_change()
