@@ -56,7 +56,8 @@ public class CEquipAttrChangeDetail : CPanel
     {
         var root = CUIBuild.Root("CEquipAttrChangeDetail");
         root.SizeDelta = new Vector2(440f, 420f);
-        root.SceneObject.AddComponent<CanvasGroup>();
+        // A tip, not a dialog: after a take-off it stands over the bag, and the next tap there is meant for the bag.
+        root.SceneObject.AddComponent<CanvasGroup>().BlocksRaycasts = false;
         CUIBuild.Image(root, Color.FromBytes(34, 30, 40), "ui3_win_frame_bg");
         var ui = root.SceneObject.AddComponent<CEquipAttrChangeDetail>();
         ui.tranContentPanel = CUIBuild.Stretch("tranContentPanel", root);
@@ -115,11 +116,11 @@ public class CEquipAttrChangeDetail : CPanel
             {
                 continue;
             }
-            if (!CPlayerDefine.FormatAttrNameAndValue2(name, value, out var shownName, out var shownValue) || shownValue == "0")
+            // The size of the change is formatted, not its sign: a small loss would read "-0" and slip past the zero check.
+            if (!CPlayerDefine.FormatAttrNameAndValue2(name, MathF.Abs(value), out var shownName, out var abs) || abs == "0")
             {
                 continue;
             }
-            var abs = shownValue.TrimStart('-', '+');
             var line = CUI.Create<CEquipAttrChangeItem>("CEquipAttrChangeItem", tranBaseAttrPanel);
             var rt = (RectTransform)line.Transform;
             rt.AnchorMin = rt.AnchorMax = new Vector2(0.5f, 1f);

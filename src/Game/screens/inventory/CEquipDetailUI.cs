@@ -70,6 +70,11 @@ public partial class CEquipDetailUI : CPanel
 
     private int openedFrame;
 
+    private float openedAt;
+
+    // The worn twin lets taps through while a second tap would still make a double tap.
+    private bool tapsPassThrough;
+
     public bool bEquiped => tranEquiped?.SceneObject.ActiveSelf == true;
 
     /// <summary>Shows the worn marker.</summary>
@@ -354,6 +359,7 @@ public partial class CEquipDetailUI : CPanel
     {
         base.OnCreate();
         openedFrame = Time.FrameCount;
+        openedAt = (float)Time.GameTime;
         foreach (var hidden in new Transform?[] { tranBaseAttrTitlePanel, tranBaseAttrPanel, tranWordAttrTitlePanel, tranWordAttrPanel, tranGemAttrTitlePanel, tranGemAttrPanel, tranButtonPanel, tranNeedLevelPanel, tranEquiped, tranMorePanel, tranMore2Panel })
         {
             hidden?.SceneObject.SetActive(false);
@@ -384,6 +390,21 @@ public partial class CEquipDetailUI : CPanel
             tranButtonPanel.SceneObject.SetActive(GetActiveButtonCount() > 0);
         }
         RebuildLayout();
+        // The worn twin of a pair may stand over the grid where the piece was tapped (no room beside it): the
+        // second tap of a double tap there belongs to the cell, or a double tap would not wear the piece.
+        if (bEquiped && otherDetailUI is not null && ((RectTransform)Transform).WorldRect.Contains(Input.PointerPosition))
+        {
+            SetTapsPassThrough(true);
+        }
+    }
+
+    private void SetTapsPassThrough(bool flag)
+    {
+        tapsPassThrough = flag;
+        if (GetComponent<CanvasGroup>() is { } group)
+        {
+            group.BlocksRaycasts = !flag;
+        }
     }
 
     /// <summary>
@@ -392,6 +413,10 @@ public partial class CEquipDetailUI : CPanel
     /// </summary>
     protected override void OnUpdate()
     {
+        if (tapsPassThrough && (float)Time.GameTime - openedAt >= CImageClicker.DoubleClickSeconds)
+        {
+            SetTapsPassThrough(false);
+        }
         if (Input.GetKeyDown(KeyCode.Mouse0))
         {
             pressedOnPopup = IsPartOfPair(EventSystem.HoveredObject);

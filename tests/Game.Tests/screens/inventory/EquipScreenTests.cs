@@ -137,6 +137,71 @@ public sealed class EquipScreenTests : IDisposable
         Assert.Single(player.GetBagEquipIdList());
     }
 
+    /// <summary>
+    /// The first tap opens the piece beside the worn one of its part; with no room left of it the worn one stands over
+    /// the grid. A second tap there is still the double tap on the cell, and the worn popup takes taps again after.
+    /// </summary>
+    [Theory]
+    [InlineData(6)]
+    [InlineData(12)]
+    public void A_double_tap_swaps_a_piece_that_the_worn_popup_of_its_pair_stands_over(int cellIndex)
+    {
+        var worn = AddPiece(20, 1, 3);
+        Assert.True(player.EquipBagEquip(worn, out _, 0));
+        for (var i = 0; i < 15; i++)
+        {
+            AddPiece(5 + i, 1, 2);
+        }
+        var ui = Open();
+        var cell = BagCell(ui, cellIndex);
+        var piece = cell.SceneObject.GetComponentsInChildren<CSimpleItemIcon>().First().sid!.runtimeId;
+
+        UiTestDriver.Click(Host, UiTestDriver.CenterOf(cell));
+        UiTestDriver.Step(Host, 2);
+        var twin = Assert.Single(CUI.GetUIs<CEquipDetailUI>(CUI.LAYER_UI_COVER), p => p.bEquiped);
+        Assert.True(((RectTransform)twin.Transform).WorldRect.Contains(UiTestDriver.CenterOf(cell)), "the worn popup does not cover the cell");
+        UiTestDriver.Click(Host, UiTestDriver.CenterOf(cell));
+        UiTestDriver.Step(Host, 3);
+
+        Assert.True(player.IsEquipWear(piece), "the second tap did not reach the piece");
+        Assert.Contains(worn, player.GetBagEquipIdList());
+
+        // Opened by a single tap, the pair stays open when the worn popup is tapped a moment later.
+        UiTestDriver.Wait(Host, 3f);
+        UiTestDriver.Click(Host, UiTestDriver.CenterOf(BagCell(ui, cellIndex)));
+        UiTestDriver.Step(Host, 2);
+        twin = Assert.Single(CUI.GetUIs<CEquipDetailUI>(CUI.LAYER_UI_COVER), p => p.bEquiped);
+        UiTestDriver.Wait(Host, 0.5f);
+        UiTestDriver.Click(Host, (RectTransform)twin.Transform);
+        UiTestDriver.Step(Host, 2);
+        Assert.True(twin, "a tap on the worn popup closed the pair");
+    }
+
+    /// <summary>Taken off, the change shows over the bag grid; it is a tip, and a double tap on a piece under it wears that piece.</summary>
+    [Fact]
+    public void The_change_shown_over_the_bag_after_a_take_off_lets_a_double_tap_through_to_the_piece_under_it()
+    {
+        var worn = AddPiece(20, 1, 3);
+        Assert.True(player.EquipBagEquip(worn, out _, 0));
+        for (var i = 0; i < 15; i++)
+        {
+            AddPiece(5 + i, 3, 2);
+        }
+        var ui = Open();
+        UiTestDriver.RightClick(Host, UiTestDriver.CenterOf(WornCell(ui, (int)CEnum.EP.WEAPON)));
+        UiTestDriver.Step(Host, 3);
+        var tips = ((RectTransform)Tips()!.Transform).WorldRect;
+        var (cell, at) = Enumerable.Range(0, 15).Select(i => BagCell(ui, i))
+            .SelectMany(c => new[] { -40f, 0f, 40f }.Select(dy => (c, UiTestDriver.CenterOf(c) + new System.Numerics.Vector2(0f, dy))))
+            .First(p => tips.Contains(p.Item2) && p.c.WorldRect.Contains(p.Item2));
+        var piece = cell.SceneObject.GetComponentsInChildren<CSimpleItemIcon>().First().sid!.runtimeId;
+
+        UiTestDriver.DoubleClick(Host, at);
+        UiTestDriver.Step(Host, 3);
+
+        Assert.True(player.IsEquipWear(piece), "the tap went to the change popup");
+    }
+
     /// <summary>The second change's release would close the popup of the first; the second change is still shown.</summary>
     [Fact]
     public void Swapping_while_the_attribute_popup_shows_replaces_the_worn_piece_and_shows_the_new_change()
@@ -173,6 +238,21 @@ public sealed class EquipScreenTests : IDisposable
         Assert.NotSame(closing, shown);
         Assert.True(shown && !closing);
         Assert.Equal(5f, shown.upAttrList["力量"]);
+    }
+
+    /// <summary>A change too small for the attribute's format shows no line, whichever way it went.</summary>
+    [Theory]
+    [InlineData("生命恢复", 0.004f, null)]
+    [InlineData("生命恢复", -0.004f, null)]
+    [InlineData("生命恢复", -0.5f, "<color=#CB2413><sprite=11> 0.5</color>")]
+    [InlineData("物攻", -0.6f, null)]
+    [InlineData("物攻", -7.9f, "<color=#CB2413><sprite=11> 7</color>")]
+    public void A_change_that_rounds_to_nothing_shows_no_line(string attr, float change, string? line)
+    {
+        var tips = CEquipUI.OpenAttrChangeTips(new OrderedDictionary<string, float> { [attr] = change });
+        UiTestDriver.Step(Host);
+
+        Assert.Equal(line is null ? [] : [line], TipLines(tips));
     }
 
     [Fact]
