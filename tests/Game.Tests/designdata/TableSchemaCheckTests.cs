@@ -342,6 +342,20 @@ public sealed class TableSchemaCheckTests
         Assert.Equal(warned ? 1 : 0, warnings.Count);
     }
 
+    [Theory]
+    // Blank lines before the header are skipped: the error points at the header's own line.
+    [InlineData("Exp,Old", "Old")]
+    [InlineData("ExpX", "Exp")]
+    public void A_header_fault_after_blank_lines_names_the_header_s_line(string header, string column)
+    {
+        using var box = ShippedWith((f, text) => f != "exp_upgrade" ? text : "\n\r\n" + text.Replace("Exp\n", header + "\n", StringComparison.Ordinal));
+
+        var e = StartUpFails(box);
+
+        Assert.Equal(("EncryptedXmlTables/exp_upgrade", 3, column), (e.Table, e.Line, e.Column));
+        Assert.Contains("第3行", e.Message, StringComparison.Ordinal);
+    }
+
     [Fact]
     public void A_row_a_cell_short_of_the_header_still_stops_the_load()
     {
