@@ -24,6 +24,9 @@ public sealed class CCsvTable
     private readonly Dictionary<string, string>.AlternateLookup<ReadOnlySpan<char>> poolBySpan;
     private string resPath = string.Empty;
 
+    // Blank lines before the header are skipped, so the header is not always line 1.
+    private int headerLine = 1;
+
     public CCsvTable()
     {
         poolBySpan = pool.GetAlternateLookup<ReadOnlySpan<char>>();
@@ -127,13 +130,13 @@ public sealed class CCsvTable
             columns[i] = GetColumnIndex(headers[i]);
             if (columns[i] < 0)
             {
-                FailMissingColumn(null, 1, headers[i]);
+                FailMissingColumn(null, headerLine, headers[i]);
             }
         }
         if (columnNames.Count != headers.Count)
         {
             var extra = columnNames.First(n => !headers.Contains(n));
-            throw new CDesignDataException(resPath, "表头里多了一列, 读表的程序不认识它", 1, column: extra);
+            throw new CDesignDataException(resPath, "表头里多了一列, 读表的程序不认识它", headerLine, column: extra);
         }
         var kinds = schema.ColumnKinds;
         var extraRows = 0;
@@ -308,6 +311,7 @@ public sealed class CCsvTable
             if (!headerSeen)
             {
                 headerSeen = true;
+                headerLine = lineNo;
                 if (firstComma >= 0)
                 {
                     ReadHeader(path, line[(firstComma + 1)..], lineNo);

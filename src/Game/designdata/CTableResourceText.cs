@@ -31,7 +31,7 @@ internal sealed class CTableResourceText : IDisposable
 
     public ReadOnlySpan<char> Text => chars.AsSpan(0, length);
 
-    /// <summary>The text of the resource, or null when it does not exist; a bad envelope is a <see cref="CDesignDataException"/>.</summary>
+    /// <summary>The text of the resource, or null when it does not exist; a bad envelope or a file that cannot be read is a <see cref="CDesignDataException"/>.</summary>
     public static CTableResourceText? Load(string resPath, bool isDecrypt)
     {
         if (!ContentFiles.TryGetPath(resPath, out var path) || !File.Exists(path))
@@ -43,6 +43,12 @@ internal sealed class CTableResourceText : IDisposable
         {
             text.Fill(resPath, path, isDecrypt);
             return text;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // A file held by another program or without read rights: start-up names the table, not its own step.
+            text.Dispose();
+            throw new CDesignDataException(resPath, "资源无法读取: " + e.Message, inner: e);
         }
         catch
         {

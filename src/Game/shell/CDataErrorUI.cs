@@ -30,6 +30,10 @@ public class CDataErrorUI : CPanel
         ui.txtWhere = CShellBuild.Label(panel, "txtWhere", new Vector2(0f, 120f), new Vector2(1300f, 150f), string.Empty, 34, CShellBuild.Gold);
         ui.txtMessage = CShellBuild.Label(panel, "txtMessage", new Vector2(0f, -80f), new Vector2(1300f, 220f), string.Empty, 28, CShellBuild.Parchment);
         ui.txtMessage.RichText = false;
+        // A cell can be a long list: the message gets smaller rather than run over the lines and the button
+        // around it (the log keeps it whole).
+        ui.txtMessage.ShrinkToFit(14);
+        ui.txtMessage.VerticalOverflow = VerticalWrapMode.Truncate;
         var quit = CShellBuild.Button("btnQuit", panel, new Vector2(0f, -270f), new Vector2(300f, 96f), "退出", 38);
         ui.buttons.Add(quit.SceneObject);
         return root.SceneObject;

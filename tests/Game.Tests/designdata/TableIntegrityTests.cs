@@ -92,6 +92,30 @@ public sealed class TableIntegrityTests
     }
 
     [Fact]
+    public void A_table_file_that_cannot_be_read_ends_start_up_naming_the_table()
+    {
+        using var box = ShippedCopy();
+        CDesignData.checkTables = true;
+        CBootDesignData.ResetForTests();
+        arpg2.CsAttrValueConfHelper.ResetForTests();
+        // Another program holds the file for itself.
+        using var held = new FileStream(Path.Combine(box.Root, "EncryptedXmlTables", "drop_weight_with_job"), FileMode.Open, FileAccess.ReadWrite, FileShare.None);
+
+        try
+        {
+            var e = Assert.Throws<CDesignDataException>(CBootDesignData.EnsureBuilt);
+
+            Assert.Equal("EncryptedXmlTables/drop_weight_with_job", e.Table);
+            Assert.StartsWith("资源无法读取", e.Reason, StringComparison.Ordinal);
+        }
+        finally
+        {
+            CBootDesignData.ResetForTests();
+            arpg2.CsAttrValueConfHelper.ResetForTests();
+        }
+    }
+
+    [Fact]
     public void A_table_missing_from_the_list_is_refused_and_a_folder_without_a_list_is_read_unchecked()
     {
         using var box = ShippedCopy();

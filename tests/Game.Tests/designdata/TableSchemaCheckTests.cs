@@ -177,6 +177,35 @@ public sealed class TableSchemaCheckTests
         StartUpGoesThrough(box);
     }
 
+    [Theory]
+    // A test preset's level, quality, upgrade, gem, word or skill level left empty counts as 0: the builder then
+    // takes the default of debug_job_goto for the character's level.
+    [InlineData("Level")]
+    [InlineData("Equip品质")]
+    [InlineData("Equip强化等级")]
+    [InlineData("宝石Level")]
+    [InlineData("Word等级")]
+    [InlineData("技能Level")]
+    public void An_empty_number_of_a_test_preset_starts_the_game_and_takes_the_default(string column)
+    {
+        using var box = ShippedWithCell("debug_jobs", "2", column, "", out _);
+        ResetDerived();
+        try
+        {
+            CBootDesignData.EnsureBuilt();
+            Assert.True(CDesignData.loaded);
+            var preset = CDebugJobsDesignData.GetData("2")!;
+            var job = arpg2.SJobCreator.CreateClass(preset.Job, 50);
+            var quality = arpg2.SJobCreator.SubCalcEqupQuality(job, CUtil.SafeIntParse(preset.Equip品质, 0));
+            var expected = column == "Equip品质" ? CUtil.IntParse(CDebugJobGotoDesignData.GetData("50")!.装备品质, 0) : CUtil.IntParse(preset.Equip品质, 0);
+            Assert.Equal(expected, quality);
+        }
+        finally
+        {
+            ResetDerived();
+        }
+    }
+
     /// <summary>
     /// The parsers of <see cref="CUtil"/> throw on a text that is no number, so a column the game reads with them
     /// must have a number kind in the schema, or a bad cell passes start-up and stops a battle instead. Field names
@@ -311,6 +340,20 @@ public sealed class TableSchemaCheckTests
         Assert.Equal(exp5, CExpUpgradeDesignData.GetData("5")!.Exp);
         var warnings = log.Warnings.Where(w => w.Contains("exp_upgrade", StringComparison.Ordinal)).ToList();
         Assert.Equal(warned ? 1 : 0, warnings.Count);
+    }
+
+    [Theory]
+    // Blank lines before the header are skipped: the error points at the header's own line.
+    [InlineData("Exp,Old", "Old")]
+    [InlineData("ExpX", "Exp")]
+    public void A_header_fault_after_blank_lines_names_the_header_s_line(string header, string column)
+    {
+        using var box = ShippedWith((f, text) => f != "exp_upgrade" ? text : "\n\r\n" + text.Replace("Exp\n", header + "\n", StringComparison.Ordinal));
+
+        var e = StartUpFails(box);
+
+        Assert.Equal(("EncryptedXmlTables/exp_upgrade", 3, column), (e.Table, e.Line, e.Column));
+        Assert.Contains("第3行", e.Message, StringComparison.Ordinal);
     }
 
     [Fact]

@@ -134,6 +134,31 @@ public sealed class ShellPictureTests : IDisposable
         PictureFolder.Keep(png, name + ".png");
     }
 
+    [Fact]
+    public void The_data_error_screen_shows_a_long_message_in_its_box()
+    {
+        using var scope = new ShellScope(ownTables: true);
+        CDesignData.checkTables = true;
+        using var buildKey = new Engine.Crypto.AesEcb(DesignDataSandbox.BuildKey());
+        var real = Path.Combine(AppContext.BaseDirectory, Engine.IO.ContentFiles.FolderName, "EncryptedXmlTables");
+        foreach (var t in CDesignData.arrayTables)
+        {
+            var text = buildKey.DecryptText(File.ReadAllText(Path.Combine(real, t.FileName)));
+            if (t.FileName == "monster_pool")
+            {
+                text = text.Replace("\ngob_w,哥布林战士,战士,主线副本|大探险,monster_goblin_warrior_quality0,,3.2,1,0,ms_melee,\n", "\ngob_w,哥布林战士,战士,主线副本|大探险,monster_goblin_warrior_quality0,,3.2,1,0,ms_melee," + string.Concat(Enumerable.Repeat("ms_melee|ms_shoot|", 30)) + "no_such_skill\n", StringComparison.Ordinal);
+            }
+            scope.Tables.WriteTable(t.FileName, text);
+        }
+        var png = Path.Combine(dir, "data-error.png");
+
+        scope.RunInWindow(host => Boot(host), 20, png);
+
+        var img = ImageResult.FromMemory(File.ReadAllBytes(png), ColorComponents.RedGreenBlueAlpha);
+        Assert.True(Distinct(img) > 50, "the picture is nearly flat");
+        PictureFolder.Keep(png, "data-error.png");
+    }
+
     [Theory]
     [InlineData("docs/screenshots", "docs/screenshots")]
     [InlineData("./docs/screenshots/", "docs/screenshots")]

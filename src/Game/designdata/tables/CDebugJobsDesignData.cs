@@ -13,7 +13,7 @@ public static partial class CDebugJobsDesignData
     public static readonly IReadOnlyList<string> arrayColumnHeader = ["前缀", "次前缀", "Name", "Job", "Level", "Equip品质", "Equip强化等级", "宝石Level", "宝石方案", "Word等级", "Word方案", "技能Level", "Skill方案", "修正方案"];
 
     /// <summary>The kinds of the columns, in header order, and the other rules the load checks.</summary>
-    public static readonly CDesignTableSchema tableSchema = new(["text", "text", "text", "text", "integer", "integer", "integer", "integer", "text", "integer", "text", "integer", "text", "text"], keyKind: "integer");
+    public static readonly CDesignTableSchema tableSchema = new(["text", "text", "text", "text", "integer?", "integer?", "integer?", "integer?", "text", "integer?", "text", "integer?", "text", "text"], keyKind: "integer");
 
     /// <summary>Every row by its key, in the order of the text.</summary>
     public static readonly OrderedDictionary<string, CDebugJobsDesignDataDetail> arrayDesignData = new(StringComparer.Ordinal);
