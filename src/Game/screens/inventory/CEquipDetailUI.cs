@@ -17,7 +17,8 @@ public partial class CEquipDetailUI : CPanel
     public const float LineHeight = 40f;
     private const float Width = 540f;
 
-    // The content stops growing here (scaled) and scrolls instead.
+    // The content stops growing here and scrolls instead. In the popup's own units, as its content is measured: a
+    // cap scaled by the window's size cut a short piece's last lines on a small window.
     private const float ViewportCap = 756f;
     private const float ViewportTop = 160f;
     private const float DesktopHeaderSpacing = 6f;
@@ -230,7 +231,7 @@ public partial class CEquipDetailUI : CPanel
             y += h + 6f;
         }
         tranContentPanel.SizeDelta = new Vector2(LineWidth, y);
-        var cap = ViewportCap * Transform.LossyScale.Y;
+        const float cap = ViewportCap;
         isOverContent = y > cap;
         tranViewPortPanel.SizeDelta = new Vector2(tranViewPortPanel.SizeDelta.X, isOverContent ? cap : y);
         var rt = (RectTransform)Transform;

@@ -92,15 +92,42 @@ public sealed class DetailPopupTests : IDisposable
         Assert.Equal([bagId, wornId], closed.OrderBy(id => Equals(id, wornId)).ToList());
     }
 
+    /// <summary>On a small window too: the cap is in the popup's units, not scaled down by the window's size.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_piece_of_three_words_and_two_sockets_shows_every_line_without_scrolling(bool desktop)
+    {
+        try
+        {
+            CMain.isPlatformPC = desktop;
+            CUI.canvas = null;
+            CUI.CreateCanvas();
+            var piece = CEquipDefine.MakeEquipData(20, 1, 5, false, 2, 1f);
+            piece.equipWordList = [new CEquipWord("wd_atk", 2, 20), new CEquipWord("wd_crit", 3, 20), new CEquipWord("wd_dmgup", 1, 20)];
+            player.equipMgr.AddEquip(piece, out var id);
+            var ui = Open(id, 900f);
+            UiTestDriver.Step(Host, 3);
+
+            Assert.True(ui.Transform.LossyScale.Y < 1f, "the window is not smaller than the design");
+            Assert.False(ui.isOverContent);
+            Assert.Equal(ui.tranContentPanel!.SizeDelta.Y, ui.tranViewPortPanel!.SizeDelta.Y);
+        }
+        finally
+        {
+            CMain.isPlatformPC = false;
+        }
+    }
+
     [Theory]
     [InlineData("drag")]
     [InlineData("wheel")]
     public void A_tall_popup_scrolls_to_its_gems_and_stays_open_until_a_tap_outside(string how)
     {
-        // A legend piece with five words and four gems is taller than the popup's viewport.
-        var tall = CEquipDefine.MakeEquipData(100, 1, 6, true, 4, 1.25f);
+        // A two-handed legend piece with five words and six gems is taller than the popup's viewport.
+        var tall = CEquipDefine.MakeEquipData(100, 2, 6, true, 6, 1.25f);
         tall.equipUpgradeLevel = 10;
-        Assert.Equal(4, CDebugEquipCheats.MountGems(tall, "15", true));
+        tall.equipGemList = [.. Enumerable.Range(0, 6).Select(slot => new CEquipGem(new CItemData("15", 1, 1), slot))];
         player.equipMgr.AddEquip(tall, out var tallId);
         var ui = Open(tallId, 900f);
         UiTestDriver.Step(Host, 3);
@@ -119,7 +146,8 @@ public sealed class DetailPopupTests : IDisposable
         }
         UiTestDriver.Wait(Host, 0.5f);
         Assert.True(ui, "scrolling closed the popup");
-        Assert.True(content.AnchoredPosition.Y > before + 20f, $"the content stayed at {content.AnchoredPosition.Y}");
+        var overflow = content.SizeDelta.Y - ui.tranViewPortPanel!.SizeDelta.Y;
+        Assert.True(content.AnchoredPosition.Y > before + (overflow * 0.9f), $"the content stayed at {content.AnchoredPosition.Y} of {overflow}");
 
         UiTestDriver.Click(Host, new Vector2(20f, 20f));
         UiTestDriver.Step(Host);
