@@ -251,7 +251,11 @@ public class CEquipListUI : CPanel
         {
             ui.ShowUnEquipButton();
             ui.SetUIButtonCallback(1, (_, _) => TakeOff(id), [id]);
-            ui.ShowMoreButton();
+            // The fold-out holds only the forge jumps: where the screen offers none it would open an empty box.
+            if (goEquipUpgradeCallback is not null || goEquipChangeWordCallback is not null || goEquipSlotCallback is not null)
+            {
+                ui.ShowMoreButton();
+            }
         }
         if (jumpCallback is not null)
         {

@@ -110,6 +110,8 @@ public sealed class EquipScreenTests : IDisposable
         UiTestDriver.Step(Host, 2);
         var popup = Assert.Single(CUI.GetUIs<CEquipDetailUI>(CUI.LAYER_UI_COVER));
         Assert.True(popup.bEquiped && popup.goButtons[1].ActiveSelf);
+        // This screen offers no forge jumps, so there is no "更多" to fold out an empty box.
+        Assert.False(popup.goButtons[8].ActiveSelf);
         UiTestDriver.Click(Host, (RectTransform)popup.goButtons[1].Transform);
         UiTestDriver.Step(Host, 3);
 
