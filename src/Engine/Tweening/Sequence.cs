@@ -100,6 +100,7 @@ public sealed class Sequence : Tween
 
     private protected override void Render(int loopIndex, float from, float to, bool fireCallbacks)
     {
+        var moved = moves;
         if (Ease != Ease.Linear && duration > 0f)
         {
             from = EaseCurve.Evaluate(Ease, from / duration, EaseOvershoot, EasePeriod) * duration;
@@ -111,7 +112,7 @@ public sealed class Sequence : Tween
             freshPass = false;
             foreach (var s in steps)
             {
-                if (s.Start > to || killed)
+                if (s.Start > to || Interrupted(moved))
                 {
                     break;
                 }
@@ -131,7 +132,7 @@ public sealed class Sequence : Tween
             }
             return;
         }
-        for (var i = steps.Count - 1; i >= 0 && !killed; i--)
+        for (var i = steps.Count - 1; i >= 0 && !Interrupted(moved); i--)
         {
             var s = steps[i];
             if (s.Start > from)

@@ -26,6 +26,15 @@ public abstract class Tween
     internal Action? onComplete;
     internal Action? onKill;
 
+    // A control call made from a callback while the tween advances: a completion waits until the advance
+    // is over (else the end would be played again from inside itself), and any jump of the playhead makes
+    // the advance stop where the call left it.
+    internal int moves;
+    private int advancing;
+    private bool pendingComplete;
+    private bool pendingCompleteCallbacks;
+    private bool pendingKill;
+
     private const float EndTolerance = 1e-5f;
 
     private protected Tween()
@@ -113,6 +122,8 @@ public abstract class Tween
         {
             return;
         }
+        moves++;
+        pendingComplete = false;
         if (started)
         {
             GotoElapsed(0f, false);
@@ -134,6 +145,13 @@ public abstract class Tween
         {
             return;
         }
+        if (advancing > 0)
+        {
+            pendingComplete = true;
+            pendingCompleteCallbacks = withCallbacks;
+            return;
+        }
+        moves++;
         if (!started && !Begin())
         {
             return;
@@ -161,6 +179,11 @@ public abstract class Tween
             {
                 return;
             }
+            if (pendingComplete)
+            {
+                pendingKill = true;
+                return;
+            }
         }
         KillNow(true);
     }
@@ -177,6 +200,8 @@ public abstract class Tween
         {
             return;
         }
+        moves++;
+        pendingComplete = false;
         delayDone = true;
         complete = false;
         GotoElapsed(Math.Max(0f, elapsed), false);
@@ -276,6 +301,32 @@ public abstract class Tween
 
     internal void GotoElapsed(float target, bool fire)
     {
+        advancing++;
+        try
+        {
+            Advance(target, fire);
+        }
+        finally
+        {
+            advancing--;
+        }
+        if (advancing == 0 && pendingComplete)
+        {
+            var withCallbacks = pendingCompleteCallbacks;
+            var kill = pendingKill;
+            pendingComplete = false;
+            pendingKill = false;
+            Complete(withCallbacks);
+            if (kill && !killed)
+            {
+                KillNow(true);
+            }
+        }
+    }
+
+    private void Advance(float target, bool fire)
+    {
+        var moved = moves;
         var total = Duration();
         if (target > total)
         {
@@ -294,17 +345,21 @@ public abstract class Tween
         {
             // Nothing to play; an endless loop of nothing would never end.
             Render(0, 0f, 0f, fire);
-            if (!killed)
+            if (Interrupted(moved))
             {
-                if (fire)
-                {
-                    onStepComplete?.Invoke();
-                }
+                return;
+            }
+            if (fire)
+            {
+                onStepComplete?.Invoke();
+            }
+            if (!Interrupted(moved))
+            {
                 Finish(fire);
             }
             return;
         }
-        while (!killed)
+        while (!Interrupted(moved))
         {
             var loopStart = completedLoops * duration;
             var to = target - loopStart;
@@ -312,32 +367,36 @@ public abstract class Tween
             if (to < duration - (EndTolerance * Math.Max(1f, duration)))
             {
                 RenderSegment(completedLoops, position, to, fire);
+                if (Interrupted(moved))
+                {
+                    return;
+                }
                 position = to;
-                if (fire && !killed)
+                if (fire)
                 {
                     onUpdate?.Invoke();
                 }
                 return;
             }
             RenderSegment(completedLoops, position, duration, fire);
-            position = duration;
-            if (killed)
+            if (Interrupted(moved))
             {
                 return;
             }
+            position = duration;
             var last = Loops >= 0 && completedLoops + 1 >= Math.Max(Loops, 1);
             if (last)
             {
                 if (fire)
                 {
                     onUpdate?.Invoke();
-                    if (killed)
+                    if (Interrupted(moved))
                     {
                         return;
                     }
                     onStepComplete?.Invoke();
                 }
-                if (!killed)
+                if (!Interrupted(moved))
                 {
                     Finish(fire);
                 }
@@ -346,6 +405,10 @@ public abstract class Tween
             if (fire)
             {
                 onStepComplete?.Invoke();
+                if (Interrupted(moved))
+                {
+                    return;
+                }
             }
             completedLoops++;
             position = 0f;
@@ -430,4 +493,7 @@ public abstract class Tween
     private float Timeline(int loop, float pos) => LoopType == LoopType.Yoyo && loop % 2 == 1 ? duration - pos : pos;
 
     private bool Controllable() => !killed && parent is null;
+
+    /// <summary>Killed, or moved by a control call from a callback since <paramref name="moved"/> was read.</summary>
+    internal bool Interrupted(int moved) => killed || moves != moved;
 }

@@ -115,6 +115,49 @@ public sealed class SequenceTests : IDisposable
         Assert.Equal(1f, a, 3);
     }
 
+    // A callback step at 0.2 s of a 0.4 s sequence (0 -> 1, then 1 -> 0) ends or replays its own sequence.
+    [Theory]
+    [InlineData("complete", 0f, "cb,end,complete,kill")]
+    [InlineData("kill and complete", 0f, "cb,end,complete,kill")]
+    [InlineData("restart", 0.5f, "cb,cb,end,complete,kill")]
+    public void A_callback_step_can_end_or_replay_its_own_sequence(string call, float nextFrame, string expected)
+    {
+        var log = new List<string>();
+        Sequence s = null!;
+        s = Tweens.Sequence()
+            .Append(TweenA(1f, 0.2f))
+            .AppendCallback(() =>
+            {
+                log.Add("cb");
+                if (log.Count > 1)
+                {
+                    return;
+                }
+                switch (call)
+                {
+                    case "complete":
+                        s.Complete();
+                        break;
+                    case "kill and complete":
+                        s.Kill(complete: true);
+                        break;
+                    default:
+                        s.Restart();
+                        break;
+                }
+            })
+            .Append(TweenA(0f, 0.2f))
+            .AppendCallback(() => log.Add("end"))
+            .OnComplete(() => log.Add("complete"))
+            .OnKill(() => log.Add("kill"));
+        Frames(3);
+        Assert.Equal(nextFrame, a, 4);
+        Frames(10);
+        Assert.Equal(expected, string.Join(",", log));
+        Assert.Equal(0f, a, 4);
+        Assert.True(s.IsComplete);
+    }
+
     [Fact]
     public void Kill_stops_the_sequence_without_its_remaining_callbacks()
     {

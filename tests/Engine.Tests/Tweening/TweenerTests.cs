@@ -151,6 +151,81 @@ public sealed class TweenerTests : IDisposable
         Assert.Equal(["start", "step", "step", "complete", "kill"], log);
     }
 
+    // A 0 -> 1 tween of 0.3 s in two loops whose callback ends it early, from its second call on (a
+    // skip check that stays true). It ends at the end value with the completion and kill callbacks run once.
+    [Theory]
+    [InlineData("update", "complete")]
+    [InlineData("update", "kill and complete")]
+    [InlineData("step", "complete")]
+    [InlineData("step", "kill and complete")]
+    public void A_callback_that_ends_its_own_tween_completes_it_once(string where, string call)
+    {
+        var log = new List<string>();
+        var updates = 0;
+        Tween t = null!;
+        void End()
+        {
+            if (call == "complete")
+            {
+                t.Complete();
+            }
+            else
+            {
+                t.Kill(complete: true);
+            }
+        }
+        t = Linear(1f, 0.3f).SetLoops(2)
+            .OnUpdate(() =>
+            {
+                if (where == "update" && ++updates >= 2)
+                {
+                    End();
+                }
+            })
+            .OnStepComplete(() =>
+            {
+                log.Add("step");
+                if (where == "step")
+                {
+                    End();
+                }
+            })
+            .OnComplete(() => log.Add("complete"))
+            .OnKill(() => log.Add("kill"));
+        Frames(10);
+        Assert.Equal("complete", log[^2]);
+        Assert.Equal("kill", log[^1]);
+        Assert.Single(log, "complete");
+        Assert.Single(log, "kill");
+        Assert.Equal(1f, value, 4);
+        Assert.True(t.IsComplete);
+    }
+
+    [Fact]
+    public void A_restart_from_the_completion_step_plays_the_tween_again()
+    {
+        var steps = 0;
+        var completed = 0;
+        Tween t = null!;
+        t = Linear(1f, 0.2f).SetAutoKill(false)
+            .OnStepComplete(() =>
+            {
+                if (++steps == 1)
+                {
+                    t.Restart();
+                }
+            })
+            .OnComplete(() => completed++);
+        Frames(2);
+        Assert.Equal((0f, 0), (value, completed));
+        Assert.True(t.IsPlaying);
+        Frames(1);
+        Assert.Equal(0.5f, value, 4);
+        Frames(1);
+        Assert.Equal((2, 1), (steps, completed));
+        Assert.True(t.IsComplete);
+    }
+
     [Fact]
     public void Kill_skips_the_completion_callback_unless_asked()
     {
