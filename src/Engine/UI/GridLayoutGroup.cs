@@ -68,8 +68,8 @@ public class GridLayoutGroup : LayoutGroup
                 break;
         }
         SetLayoutInputForAxis(
-            Padding.Horizontal + ((cellSize.X + spacing.X) * minColumns) - spacing.X,
-            Padding.Horizontal + ((cellSize.X + spacing.X) * preferredColumns) - spacing.X,
+            Padding.Horizontal + Span(minColumns, cellSize.X, spacing.X),
+            Padding.Horizontal + Span(preferredColumns, cellSize.X, spacing.X),
             -1f,
             0);
     }
@@ -92,7 +92,7 @@ public class GridLayoutGroup : LayoutGroup
                 minRows = (int)MathF.Ceiling(n / (float)perRow);
                 break;
         }
-        var space = Padding.Vertical + ((cellSize.Y + spacing.Y) * minRows) - spacing.Y;
+        var space = Padding.Vertical + Span(minRows, cellSize.Y, spacing.Y);
         SetLayoutInputForAxis(space, space, -1f, 1);
     }
 
@@ -175,6 +175,9 @@ public class GridLayoutGroup : LayoutGroup
             SetChildAlongAxis(children[i], 1, startY + ((cellSize.Y + spacing.Y) * py), cellSize.Y);
         }
     }
+
+    // No cells take no room: the spacing lies only between cells, so an empty grid is its padding.
+    private static float Span(int cells, float cell, float space) => cells > 0 ? (cells * (cell + space)) - space : 0f;
 
     private void Set<T>(ref T field, T value)
     {

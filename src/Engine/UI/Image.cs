@@ -114,9 +114,11 @@ public class Image : Graphic, ILayoutElement
             sx = (p.X - r.XMin) / r.Width * sprite.Width;
             sy = (p.Y - r.YMin) / r.Height * sprite.Height;
         }
+        // A point on the right or bottom edge reads the sprite's last pixel, not its neighbour's in an atlas.
         var tex = sprite.Texture;
-        var px = Math.Clamp((int)(sprite.Region.X + sx), 0, tex.Width - 1);
-        var py = Math.Clamp((int)(sprite.Region.Y + sprite.Height - sy), 0, tex.Height - 1);
+        var reg = sprite.Region;
+        var px = Math.Clamp((int)reg.X + Math.Clamp((int)sx, 0, (int)reg.Width - 1), 0, tex.Width - 1);
+        var py = Math.Clamp((int)reg.Y + Math.Clamp((int)(reg.Height - sy), 0, (int)reg.Height - 1), 0, tex.Height - 1);
         return tex.GetPixel(px, py).A >= AlphaHitTestMinimumThreshold;
     }
 

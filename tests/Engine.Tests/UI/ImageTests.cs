@@ -171,6 +171,29 @@ public sealed class ImageTests
     }
 
     [Theory]
+    [InlineData(false, 40f, 20f)] // right edge of a sprite with an opaque neighbour on its right
+    [InlineData(true, 20f, 0f)] // bottom edge of a sprite with an opaque neighbour below it
+    public void Alpha_hit_on_the_edge_of_an_atlas_sprite_reads_that_sprite(bool stacked, float x, float y)
+    {
+        using var ui = new UiFixture();
+        var img = UiFixture.ImageOn(ui.Box("Img", 0f, 0f, 40f, 40f));
+        // Two 4 x 4 sprites side by side or one above the other; the shown one is fully transparent.
+        var tex = new Texture("atlas", stacked ? 4 : 8, stacked ? 8 : 4);
+        for (var py = 0; py < tex.Height; py++)
+        {
+            for (var px = 0; px < tex.Width; px++)
+            {
+                tex.SetPixel(px, py, (stacked ? py >= 4 : px >= 4) ? Color.White : Color.Clear);
+            }
+        }
+        img.Sprite = new Sprite("clear", tex, new Rect(0f, 0f, 4f, 4f));
+        img.AlphaHitTestMinimumThreshold = 0.1f;
+
+        Assert.Null(EventSystem.RaycastObject(new Vector2(x, y)));
+        Assert.Null(EventSystem.RaycastObject(new Vector2(20f, 20f)));
+    }
+
+    [Theory]
     [InlineData(0.5f, 0f, 0.5f, 1f, 32f, 0f, 32f, 32f)]
     [InlineData(0f, 0.5f, 1f, 0.5f, 0f, 0f, 64f, 16f)]
     public void Raw_image_draws_the_uv_rect_of_its_texture(float u, float v, float uw, float vh, float sx, float sy, float sw, float sh)

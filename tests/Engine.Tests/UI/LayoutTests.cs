@@ -123,6 +123,43 @@ public sealed class LayoutTests
         Assert.Equal(wantColumns, cells.Count(c => c.WorldRect.YMax == panel.WorldRect.YMax));
     }
 
+    [Theory]
+    [InlineData(GridConstraint.FixedColumnCount, 20f, 30, RectAxis.Vertical, 60f)] // padding alone, not padding less one spacing
+    [InlineData(GridConstraint.Flexible, 20f, 30, RectAxis.Vertical, 60f)]
+    [InlineData(GridConstraint.FixedRowCount, 20f, 30, RectAxis.Horizontal, 60f)]
+    [InlineData(GridConstraint.FixedColumnCount, -20f, 0, RectAxis.Vertical, 0f)] // overlapping cells: nothing in it takes no room
+    [InlineData(GridConstraint.Flexible, -20f, 0, RectAxis.Vertical, 0f)]
+    [InlineData(GridConstraint.FixedRowCount, -20f, 0, RectAxis.Horizontal, 0f)]
+    public void An_empty_grid_fits_to_its_padding(GridConstraint constraint, float spacing, int padding, RectAxis axis, float want)
+    {
+        using var ui = new UiFixture();
+        var panel = ui.Box("Panel", 0f, 0f, 300f, 300f);
+        var grid = panel.SceneObject.AddComponent<GridLayoutGroup>();
+        grid.CellSize = new Vector2(100f, 100f);
+        grid.Spacing = new Vector2(spacing, spacing);
+        grid.Padding = new RectOffset(padding, padding, padding, padding);
+        grid.Constraint = constraint;
+        var fitter = panel.SceneObject.AddComponent<ContentSizeFitter>();
+        if (axis == RectAxis.Vertical)
+        {
+            fitter.VerticalFit = FitMode.PreferredSize;
+        }
+        else
+        {
+            fitter.HorizontalFit = FitMode.PreferredSize;
+        }
+        var cells = Enumerable.Range(0, 3).Select(i => RectTransform.Create("Cell" + i, panel)).ToList();
+        LayoutRebuilder.ForceRebuildLayoutImmediate(panel);
+        float Size() => axis == RectAxis.Vertical ? panel.Rect.Height : panel.Rect.Width;
+        Assert.True(Size() > want + 50f);
+
+        // Emptied by hiding its cells, as a filter that matches nothing does.
+        cells.ForEach(c => c.SceneObject.SetActive(false));
+        LayoutRebuilder.ForceRebuildLayoutImmediate(panel);
+
+        Assert.Equal(want, Size());
+    }
+
     [Fact]
     public void Content_size_fitter_sizes_a_wrapped_text_and_a_column_to_their_content()
     {
