@@ -32,6 +32,9 @@ public static class CSpriteKinds
         ("ui3_gou3", ArtKind.EmptyTickBox),
         ("ui_guide_arrow", ArtKind.GuideArrow),
         ("ui_guide_ring", ArtKind.GuideRing),
+        // The battle's pointer toward a monster out of sight: an arrow before a ring, not two interface panels.
+        ("effect_monster_pointer_arrow", ArtKind.GuideArrow),
+        ("effect_monster_pointer_round", ArtKind.GuideRing),
         ("ui3_si_", ArtKind.Skill),
         ("ui3_bi_", ArtKind.Buff),
         ("ui3_ei_", ArtKind.Equipment),

@@ -204,6 +204,8 @@ public class CResourcesTests
     [InlineData("ui3_gou3", ArtKind.EmptyTickBox)]
     [InlineData("ui_guide_arrow", ArtKind.GuideArrow)]
     [InlineData("ui_guide_ring", ArtKind.GuideRing)]
+    [InlineData("effect_monster_pointer_arrow", ArtKind.GuideArrow)]
+    [InlineData("effect_monster_pointer_round", ArtKind.GuideRing)]
     [InlineData("ui_slot_key", ArtKind.Item)]
     public void Sprites_of_the_tables_and_screens_resolve_to_their_placeholder_kind(string name, ArtKind kind)
     {

@@ -72,6 +72,38 @@ public class CBattleCharTests
         Assert.True(battle.monsterPointer3D!.monsterPointer!.SceneObject.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(40f, 0f)]
+    [InlineData(-40f, 0f)]
+    [InlineData(0f, 40f)]
+    [InlineData(0f, -40f)]
+    [InlineData(30f, 28f)]
+    public void A_monster_out_of_sight_is_shown_by_a_pointer_whose_arrow_and_round_stay_on_screen_at_the_edge_toward_it(float dx, float dy)
+    {
+        var (scope, battle, hero) = Paused();
+        using var _ = scope;
+        hero.Transform.LocalPosition = new Vector3(5f, 3f, 0f);
+        battle.DispatchMsgObject(Monster(1001, new Vector3(5f + dx, 3f + dy, 0f)));
+        scope.Host.Step(3);
+        battle.UpdateMonsterPointer();
+
+        var pointer = battle.monsterPointer3D!.monsterPointer!;
+        Assert.Equal(Vector3.One, pointer.Transform.LocalScale);
+        Assert.True(hero.GetPlayerCameraViewport(out var c00, out var c01, out var c10, out var c11));
+        Assert.Equal((c00.X, c00.Y), (c01.X, c10.Y));
+        // How far a point lies inside the view (negative: beyond an edge).
+        float Inside(Vector3 p) => new[] { p.X - c00.X, c11.X - p.X, p.Y - c00.Y, c11.Y - p.Y }.Min();
+        var round = pointer.spr!;
+        var arrow = pointer.sprArrow!;
+
+        // The pointer stands on the edge; the whole round and the arrow's middle are on screen, the arrow ahead of
+        // the round toward the monster and no further in than its own half size.
+        Assert.InRange(Inside(pointer.Transform.Position), -1e-3f, 1e-3f);
+        Assert.InRange(Inside(round.Transform.Position), (round.NaturalSize.X / 2f) - 1e-3f, float.MaxValue);
+        Assert.InRange(Inside(arrow.Transform.Position), 0.1f, (MathF.Max(arrow.NaturalSize.X, arrow.NaturalSize.Y) / 2f) + 1e-3f);
+        Assert.True(Vector3.Dot(arrow.Transform.Position - round.Transform.Position, new Vector3(dx, dy, 0f)) > 0f, "the arrow is ahead of the round");
+    }
+
     [Fact]
     public void With_auto_cast_a_skill_order_for_a_missing_skill_is_not_sent_and_orders_carry_the_heros_rid()
     {
