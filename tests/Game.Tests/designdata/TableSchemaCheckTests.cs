@@ -170,6 +170,9 @@ public sealed class TableSchemaCheckTests
     [InlineData("drop_weight_with_job", "Warrior", "Cloth", "")]
     [InlineData("drop_gold_with_kill_monster", "1", "Value", "")]
     [InlineData("exp_monster_drop", "1", "Value", "")]
+    // Opening conditions the map reads without a level: "等级_" opens at once, another first part opens.
+    [InlineData("worldmap_town_conf", "Building_TieJiangPu", "OpenCondition", "等级_")]
+    [InlineData("worldmap_townsystem_conf", "仓库", "OpenCondition", "任务_新手")]
     public void A_fraction_in_a_column_read_as_a_float_or_an_empty_loot_entry_starts_the_game(string file, string? key, string column, string value)
     {
         using var box = ShippedWithCell(file, key, column, value, out _);
@@ -262,6 +265,9 @@ public sealed class TableSchemaCheckTests
     [InlineData("equip_quality_list", "2", "EquipQuality", "Poor", "Poor")]
     [InlineData("equip_type_list", "1", "TwoHand", "16", "16")]
     [InlineData("skill_effect", "冲锋", "AdditionalEffect:list", "施法冲锋(冲锋:距离)|(", "施法冲锋(冲锋:距离)|(")]
+    // A map node's or a town function's opening level that is no integer: read only when the player taps it.
+    [InlineData("worldmap_town_conf", "Building_TieJiangPu", "OpenCondition", "等级_五", "等级_五")]
+    [InlineData("worldmap_townsystem_conf", "仓库", "OpenCondition", "等级_3级", "等级_3级")]
     public void A_broken_link_between_tables_stops_the_load(string file, string key, string column, string value, string cell)
     {
         using var box = ShippedWith((f, text) => f == file ? SetCell(text, key, column, value) : text);
