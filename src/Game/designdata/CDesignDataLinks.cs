@@ -17,6 +17,21 @@ internal static class CDesignDataLinks
         CheckSkillEffects();
         CheckOpenConditions(CWorldmapTownConfDesignData.strFileName, CWorldmapTownConfDesignData.arrayDesignData.Select(p => (p.Key, p.Value.OpenCondition)));
         CheckOpenConditions(CWorldmapTownsystemConfDesignData.strFileName, CWorldmapTownsystemConfDesignData.arrayDesignData.Select(p => (p.Key, p.Value.OpenCondition)));
+        CheckTaskRewardNumbers();
+    }
+
+    // A video task's first reward entry is the number of the day's video offer, a buff task's the buff's id: the
+    // task screen reads both as integers whenever it sorts its list.
+    private static void CheckTaskRewardNumbers()
+    {
+        foreach (var (key, row) in CTaskDesignData.arrayDesignData)
+        {
+            if (row.IsDynamicReward is "FilmDay" or "BUFF" && row.奖励.Count > 0 && row.奖励[0].Length > 0
+                && !int.TryParse(row.奖励[0], NumberStyles.Integer, CultureInfo.InvariantCulture, out _))
+            {
+                Fail(CTaskDesignData.strFileName, key, "奖励:list", string.Join("|", row.奖励), $"奖励方式 {row.IsDynamicReward} 的第一个奖励应是整数");
+            }
+        }
     }
 
     // "等级_<hero level>": the map reads the level when the player taps the node or the function, so a level

@@ -268,6 +268,9 @@ public sealed class TableSchemaCheckTests
     // A map node's or a town function's opening level that is no integer: read only when the player taps it.
     [InlineData("worldmap_town_conf", "Building_TieJiangPu", "OpenCondition", "等级_五", "等级_五")]
     [InlineData("worldmap_townsystem_conf", "仓库", "OpenCondition", "等级_3级", "等级_3级")]
+    // The first reward of a video or buff task is a number the task screen sorts by.
+    [InlineData("task", "dt_11", "奖励:list", "观影祝福", "观影祝福")]
+    [InlineData("task", "dt_09", "奖励:list", "第一|2", "第一|2")]
     public void A_broken_link_between_tables_stops_the_load(string file, string key, string column, string value, string cell)
     {
         using var box = ShippedWith((f, text) => f == file ? SetCell(text, key, column, value) : text);
