@@ -183,6 +183,8 @@ public sealed class TableSchemaCheckTests
     // Opening conditions the map reads without a level: "等级_" opens at once, another first part opens.
     [InlineData("worldmap_town_conf", "Building_TieJiangPu", "OpenCondition", "等级_")]
     [InlineData("worldmap_townsystem_conf", "仓库", "OpenCondition", "任务_新手")]
+    // A skill level whose gold cell is empty costs no gold, only its books.
+    [InlineData("cost_upgrade_skill", "2", "Gold", "")]
     public void A_cell_the_game_reads_as_meant_starts_the_game(string file, string key, string column, string value)
     {
         using var box = ShippedWithCell(file, key, column, value, out _);
