@@ -185,6 +185,8 @@ public sealed class TableSchemaCheckTests
     [InlineData("worldmap_townsystem_conf", "仓库", "OpenCondition", "任务_新手")]
     // A skill level whose gold cell is empty costs no gold, only its books.
     [InlineData("cost_upgrade_skill", "2", "Gold", "")]
+    // A text attribute's default is any text.
+    [InlineData("attr_value_conf", "被动:燃烧", "默认Value", "被动:燃烧(1)")]
     public void A_cell_the_game_reads_as_meant_starts_the_game(string file, string key, string column, string value)
     {
         using var box = ShippedWithCell(file, key, column, value, out _);
@@ -280,6 +282,9 @@ public sealed class TableSchemaCheckTests
     // A map node's or a town function's opening level that is no integer: read only when the player taps it.
     [InlineData("worldmap_town_conf", "Building_TieJiangPu", "OpenCondition", "等级_五", "等级_五")]
     [InlineData("worldmap_townsystem_conf", "仓库", "OpenCondition", "等级_3级", "等级_3级")]
+    // A number attribute's default that is no number: read when the attributes are registered.
+    [InlineData("attr_value_conf", "体力", "默认Value", "十", "十")]
+    [InlineData("attr_value_conf", "禁止转向", "默认Value", "是", "是")]
     // The first reward of a video or buff task is a number the task screen sorts by.
     [InlineData("task", "dt_11", "奖励:list", "观影祝福", "观影祝福")]
     [InlineData("task", "dt_09", "奖励:list", "第一|2", "第一|2")]
