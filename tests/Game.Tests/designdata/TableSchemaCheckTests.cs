@@ -185,6 +185,8 @@ public sealed class TableSchemaCheckTests
     [InlineData("worldmap_townsystem_conf", "仓库", "OpenCondition", "任务_新手")]
     // A skill level whose gold cell is empty costs no gold, only its books.
     [InlineData("cost_upgrade_skill", "2", "Gold", "")]
+    // A summon without a skill of its own.
+    [InlineData("skill_summons", "多重射击SP", "Skill", "")]
     // A text attribute's default is any text.
     [InlineData("attr_value_conf", "被动:燃烧", "默认Value", "被动:燃烧(1)")]
     public void A_cell_the_game_reads_as_meant_starts_the_game(string file, string key, string column, string value)
