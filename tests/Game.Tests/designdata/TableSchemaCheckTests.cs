@@ -185,6 +185,9 @@ public sealed class TableSchemaCheckTests
     [InlineData("worldmap_townsystem_conf", "仓库", "OpenCondition", "任务_新手")]
     // A skill level whose gold cell is empty costs no gold, only its books.
     [InlineData("cost_upgrade_skill", "2", "Gold", "")]
+    // A decomposition count left empty counts 0: pieces of that quality decompose into nothing.
+    [InlineData("decompose_equip_to_qs_stone", "1", "Quality:list", "1||3")]
+    [InlineData("decompose_equip_to_xl_stone", "1", "Quality:list", "|2|3")]
     // A summon without a skill of its own.
     [InlineData("skill_summons", "多重射击SP", "Skill", "")]
     // A text attribute's default is any text.
