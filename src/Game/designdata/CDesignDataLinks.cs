@@ -18,6 +18,30 @@ internal static class CDesignDataLinks
         CheckOpenConditions(CWorldmapTownConfDesignData.strFileName, CWorldmapTownConfDesignData.arrayDesignData.Select(p => (p.Key, p.Value.OpenCondition)));
         CheckOpenConditions(CWorldmapTownsystemConfDesignData.strFileName, CWorldmapTownsystemConfDesignData.arrayDesignData.Select(p => (p.Key, p.Value.OpenCondition)));
         CheckTaskRewardNumbers();
+        CheckEffectParameters();
+    }
+
+    // The battle view reads an area or hit effect's numbers by position: one missing would stop a battle at the
+    // skill's first cast.
+    private static void CheckEffectParameters()
+    {
+        foreach (var (key, row) in CSkillRenderDesignData.arrayDesignData)
+        {
+            CheckEffect(key, "AreaEffect", row.AreaEffect, 2);
+            CheckEffect(key, "AreaTargetEffect", row.AreaTargetEffect, 2);
+            CheckEffect(key, "AreaRandomShootEffect", row.AreaRandomShootEffect, 3);
+            CheckEffect(key, "AreaRandomPlayEffect", row.AreaRandomPlayEffect, 1);
+            CheckEffect(key, "BeHitEffect", row.BeHitEffect, 1);
+        }
+    }
+
+    private static void CheckEffect(string key, string column, string cell, int count)
+    {
+        arpg2.SLSkill.SplitAdditionalEffectString(cell, out var name, out var parameters);
+        if (name.Length > 0 && (parameters?.Length ?? 0) < count)
+        {
+            Fail(CSkillRenderDesignData.strFileName, key, column, cell, $"效果 '{name}' 应有 {count} 个参数");
+        }
     }
 
     // A video task's first reward entry is the number of the day's video offer, a buff task's the buff's id: the

@@ -192,6 +192,8 @@ public sealed class TableSchemaCheckTests
     [InlineData("skill_summons", "多重射击SP", "Skill", "")]
     // A text attribute's default is any text.
     [InlineData("attr_value_conf", "被动:燃烧", "默认Value", "被动:燃烧(1)")]
+    // A hit effect written without parentheses has its one number, read as 0.
+    [InlineData("skill_render", "劈砍", "BeHitEffect", "_BladeHit")]
     public void A_cell_the_game_reads_as_meant_starts_the_game(string file, string key, string column, string value)
     {
         using var box = ShippedWithCell(file, key, column, value, out _);
@@ -290,6 +292,9 @@ public sealed class TableSchemaCheckTests
     // A number attribute's default that is no number: read when the attributes are registered.
     [InlineData("attr_value_conf", "体力", "默认Value", "十", "十")]
     [InlineData("attr_value_conf", "禁止转向", "默认Value", "是", "是")]
+    // An area effect with fewer numbers than the view reads by position.
+    [InlineData("skill_render", "劈砍", "AreaEffect", "_HuoBoom(3)", "_HuoBoom(3)")]
+    [InlineData("skill_render", "劈砍", "AreaRandomShootEffect", "_HuoBoom(1`2)", "_HuoBoom(1,2)")]
     // The first reward of a video or buff task is a number the task screen sorts by.
     [InlineData("task", "dt_11", "奖励:list", "观影祝福", "观影祝福")]
     [InlineData("task", "dt_09", "奖励:list", "第一|2", "第一|2")]
