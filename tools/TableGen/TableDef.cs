@@ -4,7 +4,7 @@ namespace TableGen;
 internal sealed class TableDef(int order, string file, string keyLabel, List<string>? ownColumns)
 {
     private static readonly System.Text.RegularExpressions.Regex KindPattern =
-        new(@"^(text|list|(list:)?(integer|number|key:[a-z0-9_]+)|(list:)?(integer|number)\?|key\?:[a-z0-9_]+)$", System.Text.RegularExpressions.RegexOptions.CultureInvariant);
+        new(@"^(text|list|(list:)?(integer|number|key:[a-z0-9_]+)|(list:)?(integer|number)\?|(list:)?key\?:[a-z0-9_]+)$", System.Text.RegularExpressions.RegexOptions.CultureInvariant);
 
     public const string ResourceFolder = "EncryptedXmlTables/";
 

@@ -5,7 +5,7 @@ using System.Globalization;
 /// "key:table" (a row key of another table), with "?" after the kind word when the cell may be empty
 /// ("integer?", "key?:skills"), or "list", "list:integer", "list:number", "list:key:table" for a list
 /// column, whose every entry must then hold that kind; "list:integer?" and "list:number?" also allow empty
-/// entries ("1||2"), which their readers take as 0.
+/// entries ("1||2"), which their readers take as 0, and "list:key?:table" empty entries that name no row.
 /// </summary>
 public sealed class CColumnKind
 {
@@ -80,10 +80,6 @@ public sealed class CColumnKind
             "key" => Kind.Key,
             _ => throw new FormatException("no such column kind: " + spelling),
         };
-        if (isList && optional && kind == Kind.Key)
-        {
-            throw new FormatException("a list may always be empty; '?' on a list of keys means nothing: " + spelling);
-        }
         return new CColumnKind(kind, optional || isList, isList, table, spelling, isList && optional);
     }
 

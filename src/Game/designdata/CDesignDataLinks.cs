@@ -1,9 +1,9 @@
 using System.Globalization;
 
 /// <summary>
-/// Links between tables that the column kinds alone cannot say, checked once every table is loaded. Each is a
-/// rule that the equipment and word code relies on when the first character is made: without the check, a
-/// broken link loaded fine and only showed later as an error line and a hero without a piece or a word.
+/// Links between tables and cell forms that the column kinds alone cannot say, checked once every table is
+/// loaded. Each is a rule that the equipment, word or map code relies on: without the check, a broken link
+/// loaded fine and only showed later as an error line, a hero without a piece or a word, or a stopped map.
 /// </summary>
 internal static class CDesignDataLinks
 {
@@ -15,6 +15,62 @@ internal static class CDesignDataLinks
         CheckWordQualities();
         CheckJobs();
         CheckSkillEffects();
+        CheckOpenConditions(CWorldmapTownConfDesignData.strFileName, CWorldmapTownConfDesignData.arrayDesignData.Select(p => (p.Key, p.Value.OpenCondition)));
+        CheckOpenConditions(CWorldmapTownsystemConfDesignData.strFileName, CWorldmapTownsystemConfDesignData.arrayDesignData.Select(p => (p.Key, p.Value.OpenCondition)));
+        CheckTaskRewardNumbers();
+        CheckEffectParameters();
+    }
+
+    // The battle view reads an area or hit effect's numbers by position: one missing would stop a battle at the
+    // skill's first cast.
+    private static void CheckEffectParameters()
+    {
+        foreach (var (key, row) in CSkillRenderDesignData.arrayDesignData)
+        {
+            CheckEffect(key, "AreaEffect", row.AreaEffect, 2);
+            CheckEffect(key, "AreaTargetEffect", row.AreaTargetEffect, 2);
+            CheckEffect(key, "AreaRandomShootEffect", row.AreaRandomShootEffect, 3);
+            CheckEffect(key, "AreaRandomPlayEffect", row.AreaRandomPlayEffect, 1);
+            CheckEffect(key, "BeHitEffect", row.BeHitEffect, 1);
+        }
+    }
+
+    private static void CheckEffect(string key, string column, string cell, int count)
+    {
+        arpg2.SLSkill.SplitAdditionalEffectString(cell, out var name, out var parameters);
+        if (name.Length > 0 && (parameters?.Length ?? 0) < count)
+        {
+            Fail(CSkillRenderDesignData.strFileName, key, column, cell, $"效果 '{name}' 应有 {count} 个参数");
+        }
+    }
+
+    // A video task's first reward entry is the number of the day's video offer, a buff task's the buff's id: the
+    // task screen reads both as integers whenever it sorts its list.
+    private static void CheckTaskRewardNumbers()
+    {
+        foreach (var (key, row) in CTaskDesignData.arrayDesignData)
+        {
+            if (row.IsDynamicReward is "FilmDay" or "BUFF" && row.奖励.Count > 0 && row.奖励[0].Length > 0
+                && !int.TryParse(row.奖励[0], NumberStyles.Integer, CultureInfo.InvariantCulture, out _))
+            {
+                Fail(CTaskDesignData.strFileName, key, "奖励:list", string.Join("|", row.奖励), $"奖励方式 {row.IsDynamicReward} 的第一个奖励应是整数");
+            }
+        }
+    }
+
+    // "等级_<hero level>": the map reads the level when the player taps the node or the function, so a level
+    // that is no integer would stop the map there instead of here.
+    private static void CheckOpenConditions(string table, IEnumerable<(string key, string condition)> rows)
+    {
+        foreach (var (key, condition) in rows)
+        {
+            var parts = condition.Split('_');
+            if (parts.Length >= 2 && parts[0] == "等级" && parts[1].Length > 0
+                && !int.TryParse(parts[1], NumberStyles.Integer, CultureInfo.InvariantCulture, out _))
+            {
+                Fail(table, key, "OpenCondition", condition, "开启条件 '等级_' 后面应是整数的英雄等级");
+            }
+        }
     }
 
     // Every additional effect of a skill is "name(params)": an empty one would shift the effects after it.

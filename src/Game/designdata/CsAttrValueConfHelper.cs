@@ -22,11 +22,20 @@ public static class CsAttrValueConfHelper
     public static CsAttrValueConfRow Convert(CAttrValueConfDesignDataDetail detail)
     {
         var type = detail.默认类型;
-        // The column's kind lets fractions through for the Float rows; an Int row's must be whole.
-        if (type == "Int" && detail.默认Value.Length > 0
-            && !int.TryParse(detail.默认Value, System.Globalization.NumberStyles.AllowLeadingSign, System.Globalization.CultureInfo.InvariantCulture, out _))
+        // The default is read by the row's own type: a String row's is any text, an Int row's a whole number,
+        // a Float or Bool row's a number (empty is 0 for all three).
+        var defaultText = detail.默认Value;
+        var defaultInt = 0;
+        var defaultFloat = 0f;
+        if (type == "Int" && defaultText.Length > 0
+            && !int.TryParse(defaultText, System.Globalization.NumberStyles.AllowLeadingSign, System.Globalization.CultureInfo.InvariantCulture, out defaultInt))
         {
-            throw new CDesignDataException(CAttrValueConfDesignData.strFileName, "默认类型是 Int, 默认Value 应是整数", rowKey: detail._Key, column: "默认Value", cell: detail.默认Value);
+            throw new CDesignDataException(CAttrValueConfDesignData.strFileName, "默认类型是 Int, 默认Value 应是整数", rowKey: detail._Key, column: "默认Value", cell: defaultText);
+        }
+        if (type is "Float" or "Bool" && defaultText.Length > 0
+            && !(float.TryParse(defaultText, System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out defaultFloat) && float.IsFinite(defaultFloat)))
+        {
+            throw new CDesignDataException(CAttrValueConfDesignData.strFileName, $"默认类型是 {type}, 默认Value 应是数字", rowKey: detail._Key, column: "默认Value", cell: defaultText);
         }
         return new CsAttrValueConfRow
         {
@@ -35,10 +44,10 @@ public static class CsAttrValueConfHelper
             // The kinds and formulas are compared with literals on every attribute read; as the literals'
             // own objects those comparisons end at the reference.
             valueType = Literal(type),
-            defaultFloatValue = type == "Float" ? CUtil.FloatParse(detail.默认Value, 0f) : 0f,
-            defaultIntValue = type == "Int" ? CUtil.IntParse(detail.默认Value, 0) : 0,
-            defaultStringValue = type == "String" ? detail.默认Value : null,
-            defaultBoolValue = type == "Bool" && CUtil.FloatParse(detail.默认Value, 0f) > 0f,
+            defaultFloatValue = type == "Float" ? defaultFloat : 0f,
+            defaultIntValue = type == "Int" ? defaultInt : 0,
+            defaultStringValue = type == "String" ? defaultText : null,
+            defaultBoolValue = type == "Bool" && defaultFloat > 0f,
             limitMin = detail.最小Value.Length > 0,
             minFloatValue = CUtil.FloatParse(detail.最小Value, 0f),
             limitMax = detail.最大Value.Length > 0,

@@ -178,6 +178,30 @@ public sealed class TableSchemaCheckTests
     }
 
     [Theory]
+    // An empty starting skill leaves its slot empty; the next id still takes the slot after it.
+    [InlineData("job_series", "Warrior", "InitSkillDid:list", "ws_1||ws_3")]
+    // Opening conditions the map reads without a level: "等级_" opens at once, another first part opens.
+    [InlineData("worldmap_town_conf", "Building_TieJiangPu", "OpenCondition", "等级_")]
+    [InlineData("worldmap_townsystem_conf", "仓库", "OpenCondition", "任务_新手")]
+    // A skill level whose gold cell is empty costs no gold, only its books.
+    [InlineData("cost_upgrade_skill", "2", "Gold", "")]
+    // A decomposition count left empty counts 0: pieces of that quality decompose into nothing.
+    [InlineData("decompose_equip_to_qs_stone", "1", "Quality:list", "1||3")]
+    [InlineData("decompose_equip_to_xl_stone", "1", "Quality:list", "|2|3")]
+    // A summon without a skill of its own.
+    [InlineData("skill_summons", "多重射击SP", "Skill", "")]
+    // A text attribute's default is any text.
+    [InlineData("attr_value_conf", "被动:燃烧", "默认Value", "被动:燃烧(1)")]
+    // A hit effect written without parentheses has its one number, read as 0.
+    [InlineData("skill_render", "劈砍", "BeHitEffect", "_BladeHit")]
+    public void A_cell_the_game_reads_as_meant_starts_the_game(string file, string key, string column, string value)
+    {
+        using var box = ShippedWithCell(file, key, column, value, out _);
+
+        StartUpGoesThrough(box);
+    }
+
+    [Theory]
     // A test preset's level, quality, upgrade, gem, word or skill level left empty counts as 0: the builder then
     // takes the default of debug_job_goto for the character's level.
     [InlineData("Level")]
@@ -262,6 +286,18 @@ public sealed class TableSchemaCheckTests
     [InlineData("equip_quality_list", "2", "EquipQuality", "Poor", "Poor")]
     [InlineData("equip_type_list", "1", "TwoHand", "16", "16")]
     [InlineData("skill_effect", "冲锋", "AdditionalEffect:list", "施法冲锋(冲锋:距离)|(", "施法冲锋(冲锋:距离)|(")]
+    // A map node's or a town function's opening level that is no integer: read only when the player taps it.
+    [InlineData("worldmap_town_conf", "Building_TieJiangPu", "OpenCondition", "等级_五", "等级_五")]
+    [InlineData("worldmap_townsystem_conf", "仓库", "OpenCondition", "等级_3级", "等级_3级")]
+    // A number attribute's default that is no number: read when the attributes are registered.
+    [InlineData("attr_value_conf", "体力", "默认Value", "十", "十")]
+    [InlineData("attr_value_conf", "禁止转向", "默认Value", "是", "是")]
+    // An area effect with fewer numbers than the view reads by position.
+    [InlineData("skill_render", "劈砍", "AreaEffect", "_HuoBoom(3)", "_HuoBoom(3)")]
+    [InlineData("skill_render", "劈砍", "AreaRandomShootEffect", "_HuoBoom(1`2)", "_HuoBoom(1,2)")]
+    // The first reward of a video or buff task is a number the task screen sorts by.
+    [InlineData("task", "dt_11", "奖励:list", "观影祝福", "观影祝福")]
+    [InlineData("task", "dt_09", "奖励:list", "第一|2", "第一|2")]
     public void A_broken_link_between_tables_stops_the_load(string file, string key, string column, string value, string cell)
     {
         using var box = ShippedWith((f, text) => f == file ? SetCell(text, key, column, value) : text);

@@ -37,21 +37,22 @@ public static class SLGhost
             CDebug.LogErrorFormat("无法找到技能精灵配置 {0}", ghostName);
             return unit;
         }
-        if (row.Skill.Length == 0)
+        // A summon without a skill keeps its default size; its release, damage and spawn flags still hold.
+        StSkill? skill = null;
+        if (row.Skill.Length > 0)
         {
-            return unit;
+            skill = SLBattleEntrance.LoadSkillStruct(unit, row.Skill, unit.level, 0, string.Empty);
+            if (skill is not null)
+            {
+                unit.skills.Add(skill);
+            }
+            unit.bodyRadius = row.Formula switch
+            {
+                "SpriteR*MasterR" => masterUnit.bodyRadius * CUtil.FloatParse(row.BodyRadius, 0f),
+                "AR*MasterR" => masterUnit.bodyRadius * CUtil.FloatParse(CSkillsDesignData.GetData(row.Skill)?.Radius, 0f),
+                _ => CUtil.FloatParse(row.BodyRadius, 0f),
+            };
         }
-        var skill = SLBattleEntrance.LoadSkillStruct(unit, row.Skill, unit.level, 0, string.Empty);
-        if (skill is not null)
-        {
-            unit.skills.Add(skill);
-        }
-        unit.bodyRadius = row.Formula switch
-        {
-            "SpriteR*MasterR" => masterUnit.bodyRadius * CUtil.FloatParse(row.BodyRadius, 0f),
-            "AR*MasterR" => masterUnit.bodyRadius * CUtil.FloatParse(CSkillsDesignData.GetData(row.Skill)?.Radius, 0f),
-            _ => CUtil.FloatParse(row.BodyRadius, 0f),
-        };
         if (row.DamageLogicString.Contains("同一目标仅伤害一次", StringComparison.Ordinal))
         {
             skillLO.sameGhostHitSameTargetLimit = 1;

@@ -13,7 +13,7 @@ public static partial class CAttrValueConfDesignData
     public static readonly IReadOnlyList<string> arrayColumnHeader = ["Type", "Word投放", "棣Belong", "组合Formula", "运算Formula", "默认类型", "默认Value", "最小Value", "最大Value", "调试打印", "怪物调试打印"];
 
     /// <summary>The kinds of the columns, in header order, and the other rules the load checks.</summary>
-    public static readonly CDesignTableSchema tableSchema = new(["text", "text", "text", "text", "text", "text", "number?", "number?", "number?", "text", "text"]);
+    public static readonly CDesignTableSchema tableSchema = new(["text", "text", "text", "text", "text", "text", "text", "number?", "number?", "text", "text"]);
 
     /// <summary>Every row by its key, in the order of the text.</summary>
     public static readonly OrderedDictionary<string, CAttrValueConfDesignDataDetail> arrayDesignData = new(StringComparer.Ordinal);

@@ -13,7 +13,7 @@ public static partial class CCostUpgradeSkillDesignData
     public static readonly IReadOnlyList<string> arrayColumnHeader = ["Gold", "SkillBook1", "SkillBook2", "SkillBook3"];
 
     /// <summary>The kinds of the columns, in header order, and the other rules the load checks.</summary>
-    public static readonly CDesignTableSchema tableSchema = new(["integer", "integer?", "integer?", "integer?"], keyKind: "integer");
+    public static readonly CDesignTableSchema tableSchema = new(["integer?", "integer?", "integer?", "integer?"], keyKind: "integer");
 
     /// <summary>Every row by its key, in the order of the text.</summary>
     public static readonly OrderedDictionary<string, CCostUpgradeSkillDesignDataDetail> arrayDesignData = new(StringComparer.Ordinal);

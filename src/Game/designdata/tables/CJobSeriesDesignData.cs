@@ -13,7 +13,7 @@ public static partial class CJobSeriesDesignData
     public static readonly IReadOnlyList<string> arrayColumnHeader = ["HImage", "MImage", "EquipCatalog", "AttackMode", "JobMainAttr", "PhyOrMagic", "EngryCatalog", "EngryBaseValue", "EngryRecovery", "InitSkillDid:list", "LearnSkill:list", "CanEquipCn:list"];
 
     /// <summary>The kinds of the columns, in header order, and the other rules the load checks.</summary>
-    public static readonly CDesignTableSchema tableSchema = new(["text", "text", "text", "text", "text", "text", "text", "number", "number", "list:key:skill_tree", "list:key:skill_tree", "list"]);
+    public static readonly CDesignTableSchema tableSchema = new(["text", "text", "text", "text", "text", "text", "text", "number", "number", "list:key?:skill_tree", "list:key:skill_tree", "list"]);
 
     /// <summary>Every row by its key, in the order of the text.</summary>
     public static readonly OrderedDictionary<string, CJobSeriesDesignDataDetail> arrayDesignData = new(StringComparer.Ordinal);

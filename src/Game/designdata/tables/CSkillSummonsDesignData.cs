@@ -13,7 +13,7 @@ public static partial class CSkillSummonsDesignData
     public static readonly IReadOnlyList<string> arrayColumnHeader = ["Name", "SpawnLogicString", "DeadLogicString", "DamageLogicString", "Skill", "BodyRadius", "Formula"];
 
     /// <summary>The kinds of the columns, in header order, and the other rules the load checks.</summary>
-    public static readonly CDesignTableSchema tableSchema = new(["text", "text", "text", "text", "key:skills", "number", "text"]);
+    public static readonly CDesignTableSchema tableSchema = new(["text", "text", "text", "text", "key?:skills", "number", "text"]);
 
     /// <summary>Every row by its key, in the order of the text.</summary>
     public static readonly OrderedDictionary<string, CSkillSummonsDesignDataDetail> arrayDesignData = new(StringComparer.Ordinal);

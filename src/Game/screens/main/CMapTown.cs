@@ -60,14 +60,22 @@ public class CMapTown : CMapItem
         var own = (RectTransform)Transform;
         title.Transform.Position = new Vector3(Transform.Position.X, CUtil.GetMinPosY(own), Transform.Position.Z);
         title.Transform.SetSiblingIndex(Transform.GetSiblingIndex() + 1);
-        var fix = row.FixTitlePosition.Split('|');
-        if (fix.Length == 2 && mapArea is not null && mapArea)
+        if (TryReadTitleOffset(row.FixTitlePosition, out var x, out var y) && mapArea is not null && mapArea)
         {
             var lossy = mapArea.Transform.LossyScale;
-            var shift = new Vector3(CUtil.FloatParse(fix[0], 0f) * lossy.X, CUtil.FloatParse(fix[1], 0f) * lossy.Y, 0f);
-            title.Transform.Position += shift;
+            title.Transform.Position += new Vector3(x * lossy.X, y * lossy.Y, 0f);
         }
         mapTownTitle = title;
+    }
+
+    /// <summary>The title's offset "x|y" in area units; false for any other form, which leaves the title at the node's lower edge.</summary>
+    public static bool TryReadTitleOffset(string? cell, out float x, out float y)
+    {
+        x = y = 0f;
+        var fix = (cell ?? string.Empty).Split('|');
+        return fix.Length == 2
+            && float.TryParse(fix[0], NumberStyles.Float, CultureInfo.InvariantCulture, out x)
+            && float.TryParse(fix[1], NumberStyles.Float, CultureInfo.InvariantCulture, out y);
     }
 
     /// <summary>The system number of the first function of the node row that names one, -1 without one.</summary>

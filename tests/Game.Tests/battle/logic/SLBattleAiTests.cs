@@ -121,6 +121,23 @@ public sealed class SLBattleAiTests
     }
 
     [Fact]
+    public void A_summon_without_a_skill_keeps_its_release_damage_and_spawn_flags()
+    {
+        using var f = new SkillFixture();
+        SkillFixture.Summon("盾", spawn: "旋转90度", dead: "造成伤害自释放", damage: "同一目标仅伤害一次|禁止转向", body: "3", formula: "SpriteR*MasterR");
+        var master = f.S.Add(UnitType.Player, body: 1.25f);
+        var lo = StSkillLO.Create();
+        var ghost = SLGhost.NewGhost(f.Bat, "盾", master, SkillFixture.Skill(), 5f, Vector3.Zero, Defines.ArpgForward, lo);
+
+        Assert.Empty(ghost.skills);
+        Assert.True(SLAttr.GetBool(ghost, "禁止转向"));
+        Assert.True(SLAttr.GetBool(ghost, "造成伤害自释放"));
+        Assert.Equal(1, lo.sameGhostHitSameTargetLimit);
+        Assert.Equal(new Vector3(1f, 0f, 0f), ghost.position.fdir);
+        Assert.NotEqual(3f * 1.25f, ghost.bodyRadius);
+    }
+
+    [Fact]
     public void A_summon_that_dies_when_its_flight_ends_leaves_once_it_has_flown_its_range()
     {
         using var f = new SkillFixture();

@@ -420,6 +420,35 @@ public class WorldMapTests
     }
 
     [Theory]
+    [InlineData("0|-10", -10f)]
+    [InlineData("", 0f)]
+    // Any other form leaves the name plate at the node's lower edge instead of stopping the area view.
+    [InlineData("0|下", 0f)]
+    [InlineData("0|", 0f)]
+    [InlineData("0|-10|5", 0f)]
+    public void A_name_plate_is_shifted_by_its_two_numbers_and_stays_at_the_lower_edge_for_any_other_form(string cell, float shift)
+    {
+        using var scope = new ShellScope(logLevel: 3);
+        var view = PlayInArea(scope);
+        var node = (CMapTown)Node(view, "Building_TieJiangPu");
+        var row = CWorldmapTownConfDesignData.GetData("Building_TieJiangPu")!;
+        var saved = row.FixTitlePosition;
+        row.FixTitlePosition = cell;
+        try
+        {
+            node.InitName();
+
+            var expected = CUtil.GetMinPosY((RectTransform)node.Transform) + (shift * node.mapArea!.Transform.LossyScale.Y);
+            Assert.Equal(expected, node.mapTownTitle!.Transform.Position.Y, 3);
+            Assert.Equal(node.Transform.Position.X, node.mapTownTitle.Transform.Position.X, 3);
+        }
+        finally
+        {
+            row.FixTitlePosition = saved;
+        }
+    }
+
+    [Theory]
     [InlineData("Town_ChenXi", -1)]
     [InlineData("Building_ZhuXian", 20)]
     [InlineData("Building_LianWuChang", 23)]
