@@ -164,7 +164,9 @@ internal static class UIBattleTemplates
         (panel.expContainer, panel.rectExp, panel.rectExpMask, panel.rectExpImage, _, _) = Bar(root, "exp", new Vector2(212f, -136f), 400f, 14f, ExpColor, "ui3_exp_fill");
         var vp = CShellBuild.Anchored("tranVP", root, new Vector2(0f, 1f), new Vector2(212f, -160f), new Vector2(200f, 40f));
         CUIBuild.Image(vp, Color.FromBytes(0, 0, 0, 120));
-        panel.txtVP = CShellBuild.Label(vp, "txtVP", Vector2.Zero, new Vector2(200f, 40f), string.Empty, 26, Color.FromBytes(155, 224, 122));
+        // The stamina picture at the left end tells what the number counts.
+        CShellBuild.Picture(CUIBuild.Place("imgVP", vp, new Vector2(-80f, 0f), new Vector2(36f, 36f)), "Item_Vp");
+        panel.txtVP = CShellBuild.Label(vp, "txtVP", new Vector2(20f, 0f), new Vector2(156f, 40f), string.Empty, 26, Color.FromBytes(155, 224, 122));
         panel.tranVP = vp;
         var change = CShellBuild.Anchored("changeButton", root, new Vector2(0f, 1f), new Vector2(150f, -150f), new Vector2(52f, 52f));
         change.SceneObject.AddComponent<CanvasGroup>().Alpha = 0f;
