@@ -32,10 +32,6 @@ public partial class CSimpleItemIcon
         icon.txtTopRight = Label(Band("txtTopRight", root, top: true, TextAnchor.UpperRight), 22, TextAnchor.UpperRight);
         icon.txtBottom = Label(Band("txtBottom", root, top: false, TextAnchor.LowerCenter), 22, TextAnchor.LowerCenter);
         icon.txtBottomRight = Label(Band("txtBottomRight", root, top: false, TextAnchor.LowerRight), 24, TextAnchor.LowerRight);
-        // Counts run to ten digits: a long one is drawn smaller rather than wrapped over the picture. The band is
-        // as tall as a full line, so a short label ("12级") keeps its size; it is drawn from the bottom edge either way.
-        icon.txtBottomRight.ShrinkToFit(12);
-        icon.txtBottomRight.RectTransform.SizeDelta = new Vector2(-16f, 40f);
         icon.imageTopLeftBg1 = Part(Corner("imageTopLeftBg1", root, new Vector2(8f, -8f), new Vector2(56f, 28f)), Color.FromBytes(20, 20, 26, 190), null);
         icon.txtTopLeft1 = Label(CUIBuild.Stretch("txtTopLeft1", icon.imageTopLeftBg1.RectTransform), 22, TextAnchor.MiddleCenter);
         icon.imageTopLeftBg2 = Part(Corner("imageTopLeftBg2", root, new Vector2(8f, -38f), new Vector2(56f, 28f)), Color.FromBytes(20, 20, 26, 190), null);
