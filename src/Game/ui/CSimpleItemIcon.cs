@@ -123,7 +123,24 @@ public partial class CSimpleItemIcon : Component
 
     public void SetBottomText(string str) => SetText(txtBottom, str);
 
-    public void SetBottomRightText(string str) => SetText(txtBottomRight, str);
+    public void SetBottomRightText(string str)
+    {
+        SetText(txtBottomRight, str);
+        FitOnOneLine(txtBottomRight);
+    }
+
+    // Counts run to ten digits: one too wide for the band is drawn smaller rather than wrapped over the picture; a
+    // label that fits keeps its size.
+    private static void FitOnOneLine(Text? text)
+    {
+        if (text is null)
+        {
+            return;
+        }
+        text.MaxSize = text.FontSize;
+        text.MinSize = 12;
+        text.BestFit = text.PreferredWidth > text.RectTransform.Rect.Width;
+    }
 
     /// <summary>The text, with its background shown only when there is text.</summary>
     public void SetTopLeftText1(string? str)

@@ -99,6 +99,8 @@ public class CTopResourceBar : Component
         CShellBuild.OnFrame(go, Color.FromBytes(20, 18, 24, 190)).RaycastTarget = false;
         var image = CShellBuild.Picture(CUIBuild.Place("img" + name, go, new Vector2((-width / 2f) + 30f, 0f), new Vector2(54f, 54f)), icon);
         var text = CUIBuild.Text(CUIBuild.Place("text" + name, go, new Vector2((textLeft + textRight) / 2f, 0f), new Vector2(textRight - textLeft, 52f)), string.Empty, 26, Color.White, TextAnchor.MiddleRight);
+        // Item counts run to ten digits: a long one is drawn smaller rather than wrapped out of the counter.
+        text.ShrinkToFit(14);
         return (go.SceneObject, image, text);
     }
 

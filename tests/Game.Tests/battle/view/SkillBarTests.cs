@@ -366,6 +366,24 @@ public sealed class SkillBarTests
         Assert.Equal(string.Empty, f.Scope.Player.GetCurrInstanceId());
     }
 
+    /// <summary>The leave button is more than a blank plate: a mark is drawn on it, inside it, in both variants.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_leave_button_carries_a_mark_inside_it(bool pc)
+    {
+        using var f = new BarFixture(pc);
+        var tool = CUI.GetUI<UIBattleToolBar>(CUI.LAYER_SCENE_UI)!;
+        var button = tool.goExit!.GetComponent<RectTransform>()!;
+        var screen = ((RectTransform)CUI.canvas!.Transform).WorldRect;
+        Assert.True(button.WorldRect.XMax <= screen.XMax && button.WorldRect.YMax <= screen.YMax, $"the button {button.WorldRect} is off screen");
+
+        var mark = Assert.Single(tool.goExit.GetComponentsInChildren<Text>(), t => t.SceneObject.ActiveInHierarchy && t.Content.Trim().Length > 0);
+        var r = ((RectTransform)mark.Transform).WorldRect;
+        Assert.True(r.XMin >= button.WorldRect.XMin - 0.5f && r.XMax <= button.WorldRect.XMax + 0.5f && mark.PreferredWidth * mark.Transform.LossyScale.X <= button.WorldRect.Width,
+            $"the mark {r} runs out of the button {button.WorldRect}");
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

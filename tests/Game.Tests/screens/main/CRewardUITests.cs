@@ -41,6 +41,35 @@ public class CRewardUITests
         Assert.Equal(1, item.initRate);
     }
 
+    /// <summary>Counts other than gold are plain numbers: a long one is drawn smaller, whole, on one line inside the
+    /// icon; a short label keeps its size.</summary>
+    [Theory]
+    [InlineData(CEnum.ITEMTYPE.METAL, "5", 1_999_999_999, 1, "1999999999", false)]
+    [InlineData(CEnum.ITEMTYPE.POTION, "30", 12_345_678, 1, "12345678", false)]
+    [InlineData(CEnum.ITEMTYPE.METAL, "5", 12, 1, "12", true)]
+    [InlineData(CEnum.ITEMTYPE.EQUIPMENT, "1001", 1, 100, "100级", true)]
+    public void A_long_count_stays_whole_on_one_line_inside_the_icon(CEnum.ITEMTYPE kind, string id, int count, int level, string label, bool fullSize)
+    {
+        using var scope = new CoreScope();
+        scope.AddCanvas();
+        var item = CUI.Create<CRewardItem>("CRewardItem", CUI.LAYER_UI_COVER);
+        item.rewardData = new CRewardData((int)kind, id, count, 0, level);
+        scope.Host.Step();
+
+        var text = item.itemIcon!.txtBottomRight!;
+        Assert.Equal(label, text.Content);
+        Assert.Equal(1, text.LineCount);
+        var box = ((RectTransform)text.Transform).WorldRect;
+        var icon = ((RectTransform)item.itemIcon.Transform).WorldRect;
+        var drawn = text.PreferredWidth * text.FontSizeUsed / text.FontSize * text.Transform.LossyScale.X;
+        Assert.True(drawn <= box.Width + 0.5f && box.XMin >= icon.XMin && box.XMax <= icon.XMax, $"{text.Content} is {drawn} wide in {box.Width}");
+        Assert.True(text.FontSizeUsed >= 14, $"{text.Content} is drawn at {text.FontSizeUsed}");
+        if (fullSize)
+        {
+            Assert.Equal(text.FontSize, text.FontSizeUsed);
+        }
+    }
+
     [Fact]
     public void An_unknown_kind_is_logged_with_no_icon_and_the_buff_draws_without_a_label()
     {

@@ -154,6 +154,34 @@ public class MainBarsTests
         Assert.Null(left.dayArrow);
     }
 
+    /// <summary>The hero strip's stamina number comes with the stamina picture the resource strip uses, so a player can
+    /// tell what the number counts; picture and number stay inside the counter and apart.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_stamina_counter_shows_the_stamina_picture_beside_its_number(bool pc)
+    {
+        using var scope = new ShellScope();
+        if (pc)
+        {
+            scope.WriteGameConfig("""{ "IsPlatformPC": true }""");
+        }
+        CChangeSceneUI2Tests.BootAndPlay(scope);
+        var panel = CUI.GetUI<CTopHeroUI>(CUI.LAYER_ENTRY_LAYER)!.uIBattlePlayerHpMp!;
+        var counter = panel.tranVP!;
+        Assert.True(counter.SceneObject.ActiveInHierarchy);
+
+        var picture = Assert.Single(counter.SceneObject.GetComponentsInChildren<Image>(), i => i.Sprite?.Name == "Item_Vp");
+        var box = counter.WorldRect;
+        var icon = ((RectTransform)picture.Transform).WorldRect;
+        var text = panel.txtVP!;
+        var number = ((RectTransform)text.Transform).WorldRect;
+        var drawnLeft = number.Center.X - (text.PreferredWidth * text.Transform.LossyScale.X / 2f);
+        Assert.True(icon.XMin >= box.XMin && icon.XMax <= box.XMax && icon.YMin >= box.YMin && icon.YMax <= box.YMax, $"picture {icon} outside the counter {box}");
+        Assert.True(icon.XMax <= drawnLeft, $"the picture ends at {icon.XMax}, the number \"{text.Content}\" starts at {drawnLeft}");
+        Assert.True(number.XMax <= box.XMax + 0.5f && text.FitsRect, $"the number runs out of the counter {box}");
+    }
+
     // Each row sets one node's count; the arrows that stand afterwards are (at the newcomer button, at the daily button).
     private static readonly (string Node, int Count, bool AtNewcomer, bool AtDaily)[] ArrowSteps =
     [

@@ -56,4 +56,28 @@ public class ResourceBarsTests
         var number = ((RectTransform)text.Transform).WorldRect;
         Assert.True(icon.XMax <= number.XMax - (text.PreferredWidth * text.Transform.LossyScale.X), "the number runs over its picture");
     }
+
+    /// <summary>Item counts are plain numbers: a count in the billions is drawn smaller, whole, on one line inside its counter.</summary>
+    [Theory]
+    [InlineData("5", 1_999_999_999)]
+    [InlineData("10", 123_456_789)]
+    [InlineData("26", 12)]
+    public void A_large_item_count_fits_its_counter_on_one_line(string itemDId, int count)
+    {
+        using var scope = new ShellScope();
+        CChangeSceneUI2Tests.BootAndPlay(scope);
+        Assert.True(CMain.playerData!.AddBagItemNotLimit(itemDId, 1, count));
+        var strip = CUI.Create<CTopResourceBar>("CTopResourceBar", CUI.canvas!.GetLayer(CUI.LAYER_ENTRY_LAYER)!);
+        scope.Step();
+
+        var text = itemDId switch { "5" => strip.textMetal1!, "10" => strip.textCrystal1!, _ => strip.textSkillBook1! };
+        Assert.Equal(CMain.playerData.GetAllItemCount(itemDId).ToString(System.Globalization.CultureInfo.InvariantCulture), text.Content);
+        Assert.Equal(1, text.LineCount);
+        Assert.True(text.FitsRect, $"{text.Content} runs out of its counter");
+        Assert.True(text.FontSizeUsed >= 14, $"{text.Content} is drawn at {text.FontSizeUsed}");
+        if (count < 1000)
+        {
+            Assert.Equal(text.FontSize, text.FontSizeUsed);
+        }
+    }
 }

@@ -33,7 +33,7 @@ internal static class UIBattleTemplates
         {
             hud.battleControl = Place(CUIBuild.Nested<UIBattleControlPC>("UIBattleControlPC", root), new Vector2(0f, 0f), Vector2.Zero, Vector2.Zero);
             hud.hpmpBar = Place(CUIBuild.Nested<UIBattlePlayerHpMp>("UIBattlePlayerHpMpPC", root), new Vector2(0f, 0f), new Vector2(24f, 24f), null);
-            hud.buffBar = Place(CUIBuild.Nested<UIBattleBuffBar>("UIBattleBufflBarPC", root), new Vector2(0f, 0f), new Vector2(40f, 250f), null);
+            hud.buffBar = GrowUp(Place(CUIBuild.Nested<UIBattleBuffBar>("UIBattleBufflBarPC", root), new Vector2(0f, 0f), new Vector2(40f, 250f), null));
             hud.progressBar = Place(CUIBuild.Nested<UIBattleProgressBar>("UIBattleProgressBarPC", root), new Vector2(1f, 1f), new Vector2(-30f, -24f), null);
         }
         else
@@ -164,7 +164,9 @@ internal static class UIBattleTemplates
         (panel.expContainer, panel.rectExp, panel.rectExpMask, panel.rectExpImage, _, _) = Bar(root, "exp", new Vector2(212f, -136f), 400f, 14f, ExpColor, "ui3_exp_fill");
         var vp = CShellBuild.Anchored("tranVP", root, new Vector2(0f, 1f), new Vector2(212f, -160f), new Vector2(200f, 40f));
         CUIBuild.Image(vp, Color.FromBytes(0, 0, 0, 120));
-        panel.txtVP = CShellBuild.Label(vp, "txtVP", Vector2.Zero, new Vector2(200f, 40f), string.Empty, 26, Color.FromBytes(155, 224, 122));
+        // The stamina picture at the left end tells what the number counts.
+        CShellBuild.Picture(CUIBuild.Place("imgVP", vp, new Vector2(-80f, 0f), new Vector2(36f, 36f)), "Item_Vp");
+        panel.txtVP = CShellBuild.Label(vp, "txtVP", new Vector2(20f, 0f), new Vector2(156f, 40f), string.Empty, 26, Color.FromBytes(155, 224, 122));
         panel.tranVP = vp;
         var change = CShellBuild.Anchored("changeButton", root, new Vector2(0f, 1f), new Vector2(150f, -150f), new Vector2(52f, 52f));
         change.SceneObject.AddComponent<CanvasGroup>().Alpha = 0f;
@@ -200,27 +202,42 @@ internal static class UIBattleTemplates
 
     // --- buff bars, icons and tips -------------------------------------------------------------------------------
 
+    // On the phone a row holds seven icons, so that the hero's row ends before the target panel; more buffs start a
+    // second row.
     [CTemplate("UIBattleBufflBarM")]
-    private static SceneObject BuildBuffBarM() => BuildBuffBar<UIBattleBuffBarM>("UIBattleBufflBarM", 56f);
+    private static SceneObject BuildBuffBarM() => BuildBuffBar<UIBattleBuffBarM>("UIBattleBufflBarM", 56f, 7);
 
     [CTemplate("UIBattleBufflBarPC")]
-    private static SceneObject BuildBuffBarPC() => BuildBuffBar<UIBattleBuffBarPC>("UIBattleBufflBarPC", 48f);
+    private static SceneObject BuildBuffBarPC() => BuildBuffBar<UIBattleBuffBarPC>("UIBattleBufflBarPC", 48f, 9);
 
-    private static SceneObject BuildBuffBar<T>(string name, float icon)
+    private static SceneObject BuildBuffBar<T>(string name, float icon, int perRow)
         where T : UIBattleBuffBar, new()
     {
-        var root = CShellBuild.AnchoredRoot(name, new Vector2(0f, 1f), Vector2.Zero, new Vector2(520f, icon + 8f));
+        const float gap = 8f;
+        var root = CShellBuild.AnchoredRoot(name, new Vector2(0f, 1f), Vector2.Zero, new Vector2(520f, (2f * icon) + (2f * gap)));
         var bar = root.SceneObject.AddComponent<T>();
         var panel = CUIBuild.Stretch("tranIconPanel", root);
-        var row = panel.SceneObject.AddComponent<HorizontalLayoutGroup>();
-        row.Spacing = 8f;
-        row.ChildAlignment = TextAnchor.MiddleLeft;
-        row.ChildControlWidth = false;
-        row.ChildControlHeight = false;
-        row.ChildForceExpandWidth = false;
-        row.ChildForceExpandHeight = false;
+        var grid = panel.SceneObject.AddComponent<GridLayoutGroup>();
+        grid.CellSize = new Vector2(icon, icon);
+        grid.Spacing = new Vector2(gap, gap);
+        grid.Constraint = GridConstraint.FixedColumnCount;
+        grid.ConstraintCount = perRow;
+        grid.Padding = new RectOffset(0, 0, (int)(gap / 2f), (int)(gap / 2f));
+        grid.StartCorner = GridCorner.UpperLeft;
+        grid.ChildAlignment = TextAnchor.UpperLeft;
         bar.tranIconPanel = panel;
         return root.SceneObject;
+    }
+
+    /// <summary>A bar at the bottom of the screen fills its rows upward, clear of what lies under it.</summary>
+    private static UIBattleBuffBar GrowUp(UIBattleBuffBar bar)
+    {
+        if (bar.tranIconPanel?.SceneObject.GetComponent<GridLayoutGroup>() is { } grid)
+        {
+            grid.StartCorner = GridCorner.LowerLeft;
+            grid.ChildAlignment = TextAnchor.LowerLeft;
+        }
+        return bar;
     }
 
     [CTemplate("UIBattleBuffBarIconM")]

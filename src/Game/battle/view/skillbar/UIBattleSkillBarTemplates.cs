@@ -234,6 +234,11 @@ internal static class UIBattleSkillBarTemplates
         root.SizeDelta = size;
         var exit = CUIBuild.Place("Exit", root, Vector2.Zero, size);
         CUIBuild.Image(exit, Color.White, "ui3_btn_exit");
+        // The plate alone says nothing: a cross marks it as the way out of the battle.
+        var mark = CUIBuild.Text(CUIBuild.Stretch("mark", exit), "×", (int)(size.Y * 0.7f), Color.White);
+        mark.Bold = true;
+        mark.RaycastTarget = false;
+        mark.VerticalOverflow = VerticalWrapMode.Overflow;
         var bar = root.SceneObject.AddComponent<T>();
         bar.goExit = exit.SceneObject;
         return root.SceneObject;

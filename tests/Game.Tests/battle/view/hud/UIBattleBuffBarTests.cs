@@ -24,6 +24,43 @@ public sealed class UIBattleBuffBarTests
         mgr.buffs[cast].Single(b => b.skillName == skill && b.buffName == buff).startTick = CssTimeCenter.timeSinceStartup - startedAgo;
     }
 
+    /// <summary>A dozen buffs on the hero: every icon stays on screen, inside its bar, clear of the status panel and of
+    /// the target panel, in both variants of the HUD.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Many_buffs_stay_inside_their_bar_clear_of_the_status_and_target_panels(bool pc)
+    {
+        using var h = new HudScope(pc);
+        var bar = h.Hud.buffBar!;
+        var player = h.Battle.pPlayer!;
+        h.Step(3);
+        player.battleCharBuffMgr!.buffs.Clear();
+        // One buff from each of a dozen skills: a newer cast of a skill would take its buffs over.
+        var skills = CSkillTreeDesignData.arrayDesignDataGroupBy.Keys.Take(12).ToList();
+        Assert.Equal(12, skills.Count);
+        for (var i = 0; i < skills.Count; i++)
+        {
+            Buff(h, player, (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), skills[i], "伤害增强", 30f, 99, 20f);
+        }
+        h.Hud.RaisePlayerBuffFlag();
+        h.Step(2);
+
+        Assert.Equal(12, bar.buffBarIcons.Count);
+        var screen = ((RectTransform)CUI.canvas!.Transform).WorldRect;
+        var box = ((RectTransform)bar.Transform).WorldRect;
+        var status = ((RectTransform)h.Hud.hpmpBar!.Transform).WorldRect;
+        var target = ((RectTransform)h.Hud.monsterHpBar!.Transform).WorldRect;
+        foreach (var icon in bar.buffBarIcons)
+        {
+            var r = ((RectTransform)icon.Transform).WorldRect;
+            Assert.True(r.XMin >= screen.XMin && r.XMax <= screen.XMax && r.YMin >= screen.YMin && r.YMax <= screen.YMax, $"icon {r} off screen {screen}");
+            Assert.True(r.XMin >= box.XMin - 0.5f && r.XMax <= box.XMax + 0.5f && r.YMin >= box.YMin - 0.5f && r.YMax <= box.YMax + 0.5f, $"icon {r} outside its bar {box}");
+            Assert.False(r.Overlaps(status), $"icon {r} lies on the status panel {status}");
+            Assert.False(r.Overlaps(target), $"icon {r} lies on the target panel {target}");
+        }
+    }
+
     [Fact]
     public void A_flagged_bar_rebuilds_once_with_masks_from_the_time_left_skipping_expired_and_unknown_buffs_and_a_pause_freezes_them()
     {
