@@ -170,14 +170,6 @@ public sealed class TableSchemaCheckTests
     [InlineData("drop_weight_with_job", "Warrior", "Cloth", "")]
     [InlineData("drop_gold_with_kill_monster", "1", "Value", "")]
     [InlineData("exp_monster_drop", "1", "Value", "")]
-    public void A_fraction_in_a_column_read_as_a_float_or_an_empty_loot_entry_starts_the_game(string file, string? key, string column, string value)
-    {
-        using var box = ShippedWithCell(file, key, column, value, out _);
-
-        StartUpGoesThrough(box);
-    }
-
-    [Theory]
     // An empty starting skill leaves its slot empty; the next id still takes the slot after it.
     [InlineData("job_series", "Warrior", "InitSkillDid:list", "ws_1||ws_3")]
     // Opening conditions the map reads without a level: "等级_" opens at once, another first part opens.
@@ -194,7 +186,7 @@ public sealed class TableSchemaCheckTests
     [InlineData("attr_value_conf", "被动:燃烧", "默认Value", "被动:燃烧(1)")]
     // A hit effect written without parentheses has its one number, read as 0.
     [InlineData("skill_render", "劈砍", "BeHitEffect", "_BladeHit")]
-    public void A_cell_the_game_reads_as_meant_starts_the_game(string file, string key, string column, string value)
+    public void A_cell_the_game_reads_as_meant_starts_the_game(string file, string? key, string column, string value)
     {
         using var box = ShippedWithCell(file, key, column, value, out _);
 

@@ -5,37 +5,32 @@ namespace Game.Tests.player;
 [Collection(StaticStateCollection.Name)]
 public class CCharMgrTests
 {
+    /// <summary>Gold and diamonds alike; near the cap the room is checked before the sum, which would wrap.</summary>
     [Theory]
-    [InlineData(99, -100, false, 99)]
-    [InlineData(100, -100, true, 0)]
-    [InlineData(long.MaxValue - 500, 1000, true, long.MaxValue)]
-    [InlineData(long.MaxValue, 1, true, long.MaxValue)]
-    [InlineData(0, 0, true, 0)]
-    public void Gold_never_goes_below_zero_nor_above_the_cap(long gold, int change, bool ok, long after)
+    [InlineData(false, 99, -100, false, 99)]
+    [InlineData(false, 100, -100, true, 0)]
+    [InlineData(false, long.MaxValue - 500, 1000, true, long.MaxValue)]
+    [InlineData(false, long.MaxValue, 1, true, long.MaxValue)]
+    [InlineData(false, 0, 0, true, 0)]
+    [InlineData(true, 99, -100, false, 99)]
+    [InlineData(true, 100, -100, true, 0)]
+    [InlineData(true, long.MaxValue - 5, 100, true, long.MaxValue)]
+    [InlineData(true, long.MaxValue, 1, true, long.MaxValue)]
+    public void Gold_and_diamonds_never_go_below_zero_nor_above_the_cap(bool diamonds, long have, int change, bool ok, long after)
     {
         using var scope = new PlayerScope();
         var mgr = new CCharMgr(CPlayerData.GetInstance());
-        mgr.charSaveData.charData.gold = gold;
+        if (diamonds)
+        {
+            mgr.charSaveData.charData.diamond = have;
+        }
+        else
+        {
+            mgr.charSaveData.charData.gold = have;
+        }
 
-        Assert.Equal(ok, mgr.ModifyGold(change));
-        Assert.Equal(after, mgr.GetGold());
-        Assert.Equal(ok, mgr.IsSaveMarked());
-        Assert.Equal(ok, mgr.GetCoinChangeFlag());
-    }
-
-    [Theory]
-    [InlineData(99, -100, false, 99)]
-    [InlineData(100, -100, true, 0)]
-    [InlineData(long.MaxValue - 5, 100, true, long.MaxValue)]
-    [InlineData(long.MaxValue, 1, true, long.MaxValue)]
-    public void Diamonds_never_go_below_zero_nor_above_the_cap(long diamond, int change, bool ok, long after)
-    {
-        using var scope = new PlayerScope();
-        var mgr = new CCharMgr(CPlayerData.GetInstance());
-        mgr.charSaveData.charData.diamond = diamond;
-
-        Assert.Equal(ok, mgr.ModifyDiamond(change));
-        Assert.Equal(after, mgr.GetDiamond());
+        Assert.Equal(ok, diamonds ? mgr.ModifyDiamond(change) : mgr.ModifyGold(change));
+        Assert.Equal(after, diamonds ? mgr.GetDiamond() : mgr.GetGold());
         Assert.Equal(ok, mgr.IsSaveMarked());
         Assert.Equal(ok, mgr.GetCoinChangeFlag());
     }
