@@ -29,4 +29,15 @@ public static partial class SCsv
             unit.skills.Add(skill);
         }
     }
+
+    /// <summary>
+    /// Whether the battle loads an equipped skill (a tree row, a skills row and a configuration), with its rows:
+    /// a slot it leaves out gives its number to the next skill, so the skill bar counts by the same rule.
+    /// </summary>
+    public static bool LoadsInBattle(string? skillDId, [System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out CSkillTreeDesignDataDetail? tree, [System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out CSkillsDesignDataDetail? row)
+    {
+        tree = CSkillTreeDesignData.GetData(skillDId);
+        row = tree is null ? null : CSkillsDesignData.GetData(tree.Skill);
+        return tree is not null && row is not null && SSkillConfigHelper.GetSkillConfig(tree.Skill) is not null;
+    }
 }

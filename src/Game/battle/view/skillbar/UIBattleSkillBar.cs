@@ -392,11 +392,8 @@ public partial class UIBattleSkillBar : Component
             {
                 continue;
             }
-            // The battle leaves out a slot whose skill has no tree row, no skills row or no configuration (a save
-            // of an older data set); it gives the next skill this number.
-            var tree = CSkillTreeDesignData.GetData(skill.skillDId);
-            var row = tree is null ? null : CSkillsDesignData.GetData(tree.Skill);
-            if (tree is null || row is null || SSkillConfigHelper.GetSkillConfig(tree.Skill) is null)
+            // A slot the battle leaves out (a save of an older data set) gives the next skill its number.
+            if (!SCsv.LoadsInBattle(skill.skillDId, out var tree, out var row))
             {
                 continue;
             }
