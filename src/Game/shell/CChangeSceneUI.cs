@@ -35,6 +35,13 @@ public class CChangeSceneUI : CPanel
 
     public CLoadSceneAsyncMgr? loadSceneAsyncMgr;
 
+    /// <summary>Seconds between a full bar over a finished load and the new scene's activation.</summary>
+    public const float ActivateDelay = 0.35f;
+
+    public CSequenceMgrEx? seqMgr;
+
+    private bool activationAsked;
+
     /// <summary>value of total as a whole percentage (0 for no total), on the text, the bar and the head.</summary>
     public void SetPercent(int value, int total)
     {
@@ -67,5 +74,46 @@ public class CChangeSceneUI : CPanel
             loadSceneAsyncMgr = CLoadSceneAsyncMgr.Create();
             loadSceneAsyncMgr.SwitchToBattleSceneAsync(false);
         }
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        seqMgr = CSequenceMgrEx.Create(this);
+        if (imageIcon is not null)
+        {
+            imagePos = imageIcon.RectTransform.LocalPosition;
+        }
+    }
+
+    protected override void OnStart()
+    {
+        if (imageIcon is not null && CMain.playerData is { } player)
+        {
+            imageIcon.Sprite = CUI.GetSprite(CHeroDefine.GetHeroHImage(player.GetHeroJobId()));
+        }
+        SetPercent(0, 100);
+    }
+
+    /// <summary>The bar fills in ten frames whatever the load does; the held scene goes live once both are done.</summary>
+    protected override void OnUpdate()
+    {
+        if (okCnt < totalCnt)
+        {
+            okCnt += 10;
+            SetPercent(okCnt, totalCnt);
+        }
+        if (okCnt < totalCnt || activationAsked || loadSceneAsyncMgr is not { } loader || !loader || !loader.IsLoadFinish())
+        {
+            return;
+        }
+        activationAsked = true;
+        seqMgr?.Auto().AppendInterval(ActivateDelay).AppendCallback(() =>
+        {
+            if (loader)
+            {
+                loader.SetSceneActive();
+            }
+        });
     }
 }

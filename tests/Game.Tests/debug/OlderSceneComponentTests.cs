@@ -59,6 +59,30 @@ public sealed class OlderSceneComponentTests
     }
 
     [Fact]
+    public void A_switch_through_the_older_cover_fills_its_bar_in_ten_frames_and_then_reaches_its_scene()
+    {
+        using var scope = new Game.Tests.shell.ShellScope();
+        Game.Tests.shell.CChangeSceneUI2Tests.BootAndPlay(scope);
+        var cover = CUI.StartChangeSceneUI();
+        Assert.NotNull(cover);
+        cover!.SwitchToBattleScene();
+        cover.SwitchToMainScene();
+        var loader = cover.loadSceneAsyncMgr!;
+
+        scope.Step(5);
+        Assert.Equal(50, cover.okCnt);
+        var frames = 0;
+        while (SceneManager.ActiveScene.Name == CSceneNames.MainScene && frames < 240)
+        {
+            scope.Step();
+            frames++;
+        }
+
+        Assert.True(loader.IsLoadFinish());
+        Assert.Equal(CSceneNames.BattleScene, SceneManager.ActiveScene.Name);
+    }
+
+    [Fact]
     public void The_older_root_stops_on_a_slot_that_does_not_load()
     {
         using var scope = new PlayerScope();
