@@ -241,7 +241,14 @@ public static partial class SRewardManager
                 CDebug.LogErrorFormat("无法找到品质为 {0} 的装备掉落权重表格", qualityCn);
                 return null;
             }
-            var index = CUtil.RandomIndexByWeights(CUtil.FloatListParse(partRow.Weight, 0f));
+            // A row without weights has no part to give; the draw itself refuses an empty list.
+            var partWeights = CUtil.FloatListParse(partRow.Weight, 0f);
+            if (partWeights.Count == 0)
+            {
+                CDebug.LogErrorFormat("无法找到品质为 {0} 的装备掉落权重表格", qualityCn);
+                return null;
+            }
+            var index = CUtil.RandomIndexByWeights(partWeights);
             if (index < 0)
             {
                 return null;

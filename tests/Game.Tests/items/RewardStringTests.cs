@@ -105,6 +105,22 @@ public sealed class RewardStringTests : IDisposable
     }
 
     [Fact]
+    public void Empty_weight_rows_give_no_random_piece_or_no_level_offset_instead_of_failing_the_roll()
+    {
+        using var log = new Game.Tests.core.ThreadLog();
+        ItemsTables.Write(box, "drop_equip_part_with_kill_monster", CDropEquipPartWithKillMonsterDesignData.arrayColumnHeader, "普通,0|0|1", "优秀,");
+        ItemsTables.Write(box, "drop_equip_random_item_level", CDropEquipRandomItemLevelDesignData.arrayColumnHeader, "上浮,", "下浮,");
+        CDropEquipPartWithKillMonsterDesignData.arrayDesignData.Clear();
+        CDropEquipPartWithKillMonsterDesignData.ReadXml();
+        CDropEquipRandomItemLevelDesignData.arrayDesignData.Clear();
+        CDropEquipRandomItemLevelDesignData.ReadXml();
+
+        Assert.Null(SRewardManager._RandomGenEquip("Warrior", 40, 3, null, null));
+        Assert.Contains(log.Errors, e => e.Contains("无法找到品质为 优秀 的装备掉落权重表格", StringComparison.Ordinal));
+        Assert.All(Enumerable.Range(0, 20), _ => Assert.Equal(40, SRewardManager._RandomGenEquip("Warrior", 40, 2, null, null)!.level));
+    }
+
+    [Fact]
     public void The_star_chest_of_a_level_is_its_chest_string_for_the_job()
     {
         Assert.Equal([(2, "7"), (3, "1"), (4, "2")], SRewardManager.GKA_PerfectChestPreview("20", 1, "Warrior")!.Select(r => (r.rewardType, r.count.ToString(System.Globalization.CultureInfo.InvariantCulture))));
