@@ -82,6 +82,23 @@ public sealed class RewardStringTests : IDisposable
     }
 
     [Fact]
+    public void A_chest_that_holds_itself_is_logged_and_opened_once_and_a_chest_may_hold_another_twice()
+    {
+        using var log = new Game.Tests.core.ThreadLog();
+        ItemsTables.Write(box, "chest_reward_conf", CChestRewardConfDesignData.arrayColumnHeader,
+            "宝箱X,1,金币(0`7),,,,,,强化石(1`1)", "宝箱Y,1,,,,,,,金币(0`5)|宝箱(0`1`0`宝箱Z)", "宝箱Z,1,,,,,,,洗练石(1`2)|宝箱(0`1`0`宝箱Y)",
+            "宝箱W,1,,,,,,,宝箱(0`1`0`宝箱X)|宝箱(0`1`0`宝箱X)");
+        CChestRewardConfDesignData.arrayDesignData.Clear();
+        CChestRewardConfDesignData.ReadXml();
+
+        var rewards = SRewardManager.SplitStringAsRewardString("宝箱(0,1,0,宝箱Y)", null)!;
+
+        Assert.Equal([(2, "1", 5), (4, "10", 2)], rewards.Select(r => (r.rewardType, r.id!, r.count)));
+        Assert.Contains(log.Errors, e => e.Contains("宝箱配置循环引用: key==宝箱Y", StringComparison.Ordinal));
+        Assert.Equal([(3, "5", 1), (3, "5", 1)], SRewardManager.SplitStringAsRewardString("宝箱(0,1,0,宝箱W)", "Plate")!.Select(r => (r.rewardType, r.id!, r.count)));
+    }
+
+    [Fact]
     public void A_random_soul_stone_is_one_of_the_eleven_part_stones()
     {
         GameRandom.InitState(9);
