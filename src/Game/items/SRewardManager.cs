@@ -23,6 +23,10 @@ public static partial class SRewardManager
 
     private static readonly CultureInfo Invariant = CultureInfo.InvariantCulture;
 
+    /// <summary>The chests named in reward strings that are being expanded now, outermost first.</summary>
+    [ThreadStatic]
+    private static HashSet<string>? openingChests;
+
     /// <summary>
     /// The records of one reward entry: a new list (empty when its chance failed), or null for a kind that is not
     /// known. A chest entry gives the chest's contents.
@@ -241,7 +245,14 @@ public static partial class SRewardManager
                 CDebug.LogErrorFormat("无法找到品质为 {0} 的装备掉落权重表格", qualityCn);
                 return null;
             }
-            var index = CUtil.RandomIndexByWeights(CUtil.FloatListParse(partRow.Weight, 0f));
+            // A row without weights has no part to give; the draw itself refuses an empty list.
+            var partWeights = CUtil.FloatListParse(partRow.Weight, 0f);
+            if (partWeights.Count == 0)
+            {
+                CDebug.LogErrorFormat("无法找到品质为 {0} 的装备掉落权重表格", qualityCn);
+                return null;
+            }
+            var index = CUtil.RandomIndexByWeights(partWeights);
             if (index < 0)
             {
                 return null;
@@ -359,20 +370,34 @@ public static partial class SRewardManager
             CDebug.LogErrorFormat("无法获得宝箱配置: key=={0}", chestName);
             return list;
         }
-        var armour = CCodeDictProcessData.EnToCn(equipCatalogEn ?? string.Empty) switch
+        // A chest that holds itself, directly or through another chest, would be opened without end.
+        var opening = openingChests ??= new HashSet<string>(StringComparer.Ordinal);
+        if (!opening.Add(chestName))
         {
-            "板甲" => chest.Plate,
-            "皮甲" => chest.Leather,
-            "布甲" => chest.Cloth,
-            _ => string.Empty,
-        };
-        if (!string.IsNullOrEmpty(armour))
-        {
-            list.AddRange(SplitStringAsRewardString(armour, equipCatalogEn) ?? []);
+            CDebug.LogErrorFormat("宝箱配置循环引用: key=={0}", chestName);
+            return list;
         }
-        foreach (var entry in chest.Other)
+        try
         {
-            list.AddRange(SplitStringAsRewardString(entry, null) ?? []);
+            var armour = CCodeDictProcessData.EnToCn(equipCatalogEn ?? string.Empty) switch
+            {
+                "板甲" => chest.Plate,
+                "皮甲" => chest.Leather,
+                "布甲" => chest.Cloth,
+                _ => string.Empty,
+            };
+            if (!string.IsNullOrEmpty(armour))
+            {
+                list.AddRange(SplitStringAsRewardString(armour, equipCatalogEn) ?? []);
+            }
+            foreach (var entry in chest.Other)
+            {
+                list.AddRange(SplitStringAsRewardString(entry, null) ?? []);
+            }
+        }
+        finally
+        {
+            opening.Remove(chestName);
         }
         return list;
     }

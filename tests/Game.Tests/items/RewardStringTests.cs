@@ -82,6 +82,23 @@ public sealed class RewardStringTests : IDisposable
     }
 
     [Fact]
+    public void A_chest_that_holds_itself_is_logged_and_opened_once_and_a_chest_may_hold_another_twice()
+    {
+        using var log = new Game.Tests.core.ThreadLog();
+        ItemsTables.Write(box, "chest_reward_conf", CChestRewardConfDesignData.arrayColumnHeader,
+            "宝箱X,1,金币(0`7),,,,,,强化石(1`1)", "宝箱Y,1,,,,,,,金币(0`5)|宝箱(0`1`0`宝箱Z)", "宝箱Z,1,,,,,,,洗练石(1`2)|宝箱(0`1`0`宝箱Y)",
+            "宝箱W,1,,,,,,,宝箱(0`1`0`宝箱X)|宝箱(0`1`0`宝箱X)");
+        CChestRewardConfDesignData.arrayDesignData.Clear();
+        CChestRewardConfDesignData.ReadXml();
+
+        var rewards = SRewardManager.SplitStringAsRewardString("宝箱(0,1,0,宝箱Y)", null)!;
+
+        Assert.Equal([(2, "1", 5), (4, "10", 2)], rewards.Select(r => (r.rewardType, r.id!, r.count)));
+        Assert.Contains(log.Errors, e => e.Contains("宝箱配置循环引用: key==宝箱Y", StringComparison.Ordinal));
+        Assert.Equal([(3, "5", 1), (3, "5", 1)], SRewardManager.SplitStringAsRewardString("宝箱(0,1,0,宝箱W)", "Plate")!.Select(r => (r.rewardType, r.id!, r.count)));
+    }
+
+    [Fact]
     public void A_random_soul_stone_is_one_of_the_eleven_part_stones()
     {
         GameRandom.InitState(9);
@@ -102,6 +119,22 @@ public sealed class RewardStringTests : IDisposable
         Assert.Equal("40_53_1_-1_0", ring.id);
         Assert.Null(SRewardManager._RandomGenEquip("Rogue", 40, 2, null, null));
         Assert.Null(SRewardManager._RandomGenEquip("Warrior", 40, 2, "Leather", "Weapon"));
+    }
+
+    [Fact]
+    public void Empty_weight_rows_give_no_random_piece_or_no_level_offset_instead_of_failing_the_roll()
+    {
+        using var log = new Game.Tests.core.ThreadLog();
+        ItemsTables.Write(box, "drop_equip_part_with_kill_monster", CDropEquipPartWithKillMonsterDesignData.arrayColumnHeader, "普通,0|0|1", "优秀,");
+        ItemsTables.Write(box, "drop_equip_random_item_level", CDropEquipRandomItemLevelDesignData.arrayColumnHeader, "上浮,", "下浮,");
+        CDropEquipPartWithKillMonsterDesignData.arrayDesignData.Clear();
+        CDropEquipPartWithKillMonsterDesignData.ReadXml();
+        CDropEquipRandomItemLevelDesignData.arrayDesignData.Clear();
+        CDropEquipRandomItemLevelDesignData.ReadXml();
+
+        Assert.Null(SRewardManager._RandomGenEquip("Warrior", 40, 3, null, null));
+        Assert.Contains(log.Errors, e => e.Contains("无法找到品质为 优秀 的装备掉落权重表格", StringComparison.Ordinal));
+        Assert.All(Enumerable.Range(0, 20), _ => Assert.Equal(40, SRewardManager._RandomGenEquip("Warrior", 40, 2, null, null)!.level));
     }
 
     [Fact]

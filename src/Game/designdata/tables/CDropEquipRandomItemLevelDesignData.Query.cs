@@ -16,7 +16,9 @@ public static partial class CDropEquipRandomItemLevelDesignData
             return Math.Clamp(rewardLv, MinItemLevel, MaxItemLevel);
         }
         var rowIndex = CUtil.Rand(0, keys.Length);
-        var offset = Math.Max(0, CUtil.RandomIndexByWeights(CUtil.FloatListParse(arrayDesignData[keys[rowIndex]].Weight, 0f)));
+        var weights = CUtil.FloatListParse(arrayDesignData[keys[rowIndex]].Weight, 0f);
+        // A row without weights offsets nothing; the draw itself refuses an empty list.
+        var offset = weights.Count == 0 ? 0 : Math.Max(0, CUtil.RandomIndexByWeights(weights));
         var level = rowIndex == 0 ? rewardLv + offset : rewardLv - offset;
         return Math.Clamp(level, MinItemLevel, MaxItemLevel);
     }
