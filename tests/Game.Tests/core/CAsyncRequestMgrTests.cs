@@ -42,14 +42,15 @@ public class CAsyncRequestMgrTests
     }
 
     [Fact]
-    public void A_sequential_get_moves_past_a_time_out_to_the_server_that_answers()
+    public void A_sequential_get_moves_past_a_time_out_to_the_server_that_answers_within_the_managers_limit()
     {
         using var scope = new CoreScope(logLevel: 3);
         using var silent = LoopbackHttpServer.Silent();
         using var good = LoopbackHttpServer.Answering(200, "hello");
-        var mgr = Manager(timeOut: 0.3f);
+        // Longer than the wait below: only the first attempt's own limit lets the request end in time.
+        var mgr = Manager(timeOut: 60f);
 
-        var request = mgr.HttpSeqGet([silent.Url, good.Url]);
+        var request = mgr.HttpSeqGet([silent.Url, good.Url]).SetTimeOut(0.3f);
         var heard = Watch(request, mgr);
         StepUntil(scope, () => heard.Count == 2);
 

@@ -57,6 +57,26 @@ public sealed class CUtilRandomTests : IDisposable
         Assert.Throws<ArgumentOutOfRangeException>(() => CUtil.RandomIndexByWeights(new List<float>()));
     }
 
+    [Theory]
+    [InlineData(new[] { 5f, -5f, 3f }, new[] { 0 })]
+    [InlineData(new[] { -2f, 5f }, new[] { 1 })]
+    [InlineData(new[] { 3f, -3f, 4f }, new[] { 0, 2 })]
+    [InlineData(new[] { -3f, 1f }, new[] { -1 })]
+    [InlineData(new[] { 3f, -5f }, new[] { 0 })]
+    public void A_negative_weight_lowers_the_running_sums_after_it(float[] weights, int[] chosen)
+    {
+        var seen = new SortedSet<int>();
+        var ints = new SortedSet<int>();
+        for (var i = 0; i < 300; i++)
+        {
+            seen.Add(CUtil.RandomIndexByWeights(new List<float>(weights)));
+            ints.Add(CUtil.RandomIndexByWeights(weights.Select(w => (int)w).ToList()));
+        }
+        Assert.Equal(chosen, seen);
+        // A total below zero draws between it and zero, in both forms.
+        Assert.Equal(chosen, ints);
+    }
+
     [Fact]
     public void A_draw_at_the_total_picks_the_last_weighted_entry()
     {

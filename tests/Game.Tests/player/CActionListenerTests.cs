@@ -66,6 +66,42 @@ public class CActionListenerTests
     }
 
     [Fact]
+    public void Handlers_that_register_clear_or_raise_during_a_raise_leave_it_whole()
+    {
+        using var scope = new PlayerScope();
+        var calls = new List<string>();
+        var late = new Receiver(calls, "late");
+        var other = new Receiver(calls, "other");
+        var first = true;
+        void Opener(object? p, List<object> args)
+        {
+            calls.Add("opener");
+            if (!first)
+            {
+                return;
+            }
+            first = false;
+            // A new handler of the action being raised waits for its next raise; another action is raised at once.
+            CActionListener.RegisterListener(CActionListener.ActionType.GetGold, late.Handle);
+            CActionListener.Listen(CActionListener.ActionType.UseGold, -3);
+            // A new facade empties the bus: this raise still reaches the handlers it began with.
+            CActionListener.Clear();
+        }
+
+        CActionListener.RegisterListener(CActionListener.ActionType.GetGold, Opener);
+        CActionListener.RegisterListener(CActionListener.ActionType.GetGold, new Receiver(calls, "after").Handle, 19);
+        CActionListener.RegisterListener(CActionListener.ActionType.UseGold, other.Handle);
+        CActionListener.Listen(CActionListener.ActionType.GetGold, 5);
+        Assert.Equal(["opener", "other:-:-3", "after:19:5"], calls);
+
+        calls.Clear();
+        CActionListener.RegisterListener(CActionListener.ActionType.GetGold, Opener);
+        CActionListener.RegisterListener(CActionListener.ActionType.GetGold, late.Handle);
+        CActionListener.Listen(CActionListener.ActionType.GetGold, 7);
+        Assert.Equal(["opener", "late:-:7"], calls);
+    }
+
+    [Fact]
     public void A_null_handler_is_refused_and_a_new_facade_starts_from_an_empty_bus()
     {
         using var scope = new PlayerScope();

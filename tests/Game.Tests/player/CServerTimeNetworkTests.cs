@@ -130,7 +130,8 @@ public class CServerTimeNetworkTests
         Settle(scope);
         var before = CServerTime.GetServerTime();
         scope.Clock.Advance(5);
-        Assert.Equal(before.AddSeconds(5), CServerTime.GetServerTime());
+        // The time since the answer is a single-precision difference: its last bits may round either way.
+        Assert.Equal(before.AddSeconds(5), CServerTime.GetServerTime(), TimeSpan.FromMilliseconds(1));
         Settle(scope);
         Assert.Equal(synced, CMain.startServerTime);
 
