@@ -221,4 +221,32 @@ public class CSettingUITests
             (CUI.urlOpener, CSettingDefine.userAgreementUrl, CSettingDefine.privacyUrl) = previous;
         }
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void In_gm_mode_a_tap_on_the_title_deletes_every_stored_setting_and_the_next_opening_shows_the_defaults(bool gm)
+    {
+        using var scope = new ShellScope();
+        CChangeSceneUI2Tests.BootAndPlay(scope);
+        CMain.GMSuperMode = gm;
+        StoredSettings.SetInt(CPrivacyUI.PrivacyKey, 1);
+        CSettingData.SaveSettingData("音乐", ["1"]);
+        var bar = CUI.GetUI<CTopBarUI>(CUI.LAYER_ENTRY_LAYER)!;
+        scope.Click((RectTransform)bar.buttons[0].Transform);
+        scope.Step(4);
+        var ui = CUI.GetUI<CSettingUI>(CUI.LAYER_UI_LAYER1)!;
+
+        scope.Click((RectTransform)ui.tranTitle!);
+        scope.Step();
+
+        Assert.Equal(gm, !StoredSettings.Keys.Any());
+        scope.Click((RectTransform)ui.buttons[0].Transform);
+        scope.Step(2);
+        scope.Click((RectTransform)bar.buttons[0].Transform);
+        scope.Step(4);
+        var music = Widget<CSettingSwitch>(Tab(scope, CUI.GetUI<CSettingUI>(CUI.LAYER_UI_LAYER1)!, 1), "音乐");
+        // Music is on by default, and stored off before.
+        Assert.Equal(gm, music.togOpen!.IsOn);
+    }
 }
