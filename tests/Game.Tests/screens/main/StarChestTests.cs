@@ -168,6 +168,14 @@ public class StarChestTests
         Assert.NotEmpty(panel.Items());
         Assert.All(panel.Items(), i => Assert.StartsWith("x", i.txtCount!.Content, StringComparison.Ordinal));
         Assert.False(CMain.playerData!.GetInstanceLevelData("20", Level(1))!.bTakeStarReward);
+        // Every reward of the chest (the first floor's holds five) lies on the panel's frame, none below it.
+        Assert.Equal(CMain.playerData.GetStarReward("20", Level(1))!.Count, panel.Items().Count);
+        var frame = ((RectTransform)panel.tranContentPanel!).GetWorldCorners();
+        Assert.All(panel.Items(), i =>
+        {
+            var item = ((RectTransform)i.Transform).GetWorldCorners();
+            Assert.True(item.Min(c => c.Y) >= frame.Min(c => c.Y) - 0.5f && item.Max(c => c.Y) <= frame.Max(c => c.Y) + 0.5f, i.txtName!.Content + " lies outside the panel");
+        });
     }
 
     [Theory]
