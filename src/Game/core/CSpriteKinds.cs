@@ -35,8 +35,10 @@ public static class CSpriteKinds
         // The battle's pointer toward a monster out of sight: an arrow before a ring, not two interface panels.
         ("effect_monster_pointer_arrow", ArtKind.GuideArrow),
         ("effect_monster_pointer_round", ArtKind.GuideRing),
-        // The map's marker over a node and the dungeon list's pointers toward its chest floor: arrows, not panels.
+        // The map's marker over a node, the guide arrow over a control or a chest marker and the dungeon list's
+        // pointers toward its chest floor: arrows, not panels.
         ("ui3_city_arrow_down", ArtKind.GuideArrowDown),
+        ("ui3_big_arrow_UD", ArtKind.GuideArrowDown),
         ("ui3_pointer_down", ArtKind.GuideArrowDown),
         ("ui3_pointer_up", ArtKind.GuideArrowUp),
         ("ui3_si_", ArtKind.Skill),
