@@ -90,4 +90,10 @@ public enum ArtKind
 
     /// <summary>A guide ring: a light ring outline with a clear centre, so that the control it circles shows through.</summary>
     GuideRing,
+
+    /// <summary>A light arrow pointing down on a clear background, for a tint to colour.</summary>
+    GuideArrowDown,
+
+    /// <summary>The same arrow pointing up.</summary>
+    GuideArrowUp,
 }

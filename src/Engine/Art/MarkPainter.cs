@@ -48,6 +48,24 @@ internal static class MarkPainter
         return c.ToTexture(name);
     }
 
+    /// <summary>
+    /// A broad arrow pointing down (+y of the picture) or up, light with a dark outline, so that the image's tint
+    /// gives its colour (the map's red marker, the gold pointers of a list).
+    /// </summary>
+    public static Texture VerticalArrow(string name, bool down, int size)
+    {
+        var s = (float)size;
+        var c = new ArtCanvas(size, size);
+        Vector2 V(float x, float y) => new(x * s, (down ? y : 1f - y) * s);
+        var shaftTop = down ? 0.1f : 0.44f;
+        var shaft = Rect(s * 0.38f, s * shaftTop, s * 0.62f, s * (shaftTop + 0.46f), s * 0.04f);
+        var head = Polygon(V(0.14f, 0.48f), V(0.5f, 0.92f), V(0.86f, 0.48f));
+        var arrow = shaft.Union(head);
+        c.Fill(arrow.Grow(s * 0.02f), new Color(0f, 0f, 0f, 0.3f));
+        c.Outlined(arrow, Color.White, Color.FromBytes(200, 200, 200), Ink, s * 0.035f);
+        return c.ToTexture(name);
+    }
+
     /// <summary>A ring outline with a thin dark edge on both sides and a clear centre, so that what it circles shows.</summary>
     public static Texture Ring(string name, int size)
     {

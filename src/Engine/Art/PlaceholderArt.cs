@@ -129,6 +129,10 @@ public static class PlaceholderArt
                 return new Sprite(name, MarkPainter.Arrow(name, IconSize));
             case ArtKind.GuideRing:
                 return new Sprite(name, MarkPainter.Ring(name, IconSize));
+            case ArtKind.GuideArrowDown:
+                return new Sprite(name, MarkPainter.VerticalArrow(name, true, IconSize));
+            case ArtKind.GuideArrowUp:
+                return new Sprite(name, MarkPainter.VerticalArrow(name, false, IconSize));
             default:
                 return new Sprite(name, SurfacePainter.Checkerboard(name));
         }

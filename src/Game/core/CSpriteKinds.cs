@@ -16,7 +16,7 @@ public static class CSpriteKinds
         ("UISpriteAtlas", "SpriteAtlas/UI",
             [ArtKind.Button, ArtKind.Panel, ArtKind.BarBackground, ArtKind.BarFill, ArtKind.QualityFrame, ArtKind.Ground,
             ArtKind.WorldMap, ArtKind.MapArea, ArtKind.MapAreaView, ArtKind.MapTree, ArtKind.Road, ArtKind.TownNode, ArtKind.Building,
-            ArtKind.TickBox, ArtKind.EmptyTickBox, ArtKind.GuideArrow, ArtKind.GuideRing]),
+            ArtKind.TickBox, ArtKind.EmptyTickBox, ArtKind.GuideArrow, ArtKind.GuideRing, ArtKind.GuideArrowDown, ArtKind.GuideArrowUp]),
     ];
 
     // Ordered: the first rule whose prefix (case-sensitive) starts the name wins.
@@ -35,6 +35,12 @@ public static class CSpriteKinds
         // The battle's pointer toward a monster out of sight: an arrow before a ring, not two interface panels.
         ("effect_monster_pointer_arrow", ArtKind.GuideArrow),
         ("effect_monster_pointer_round", ArtKind.GuideRing),
+        // The map's marker over a node, the guide arrow over a control or a chest marker and the dungeon list's
+        // pointers toward its chest floor: arrows, not panels.
+        ("ui3_city_arrow_down", ArtKind.GuideArrowDown),
+        ("ui3_big_arrow_UD", ArtKind.GuideArrowDown),
+        ("ui3_pointer_down", ArtKind.GuideArrowDown),
+        ("ui3_pointer_up", ArtKind.GuideArrowUp),
         ("ui3_si_", ArtKind.Skill),
         ("ui3_bi_", ArtKind.Buff),
         ("ui3_ei_", ArtKind.Equipment),

@@ -162,6 +162,21 @@ public class PlaceholderArtTests
         Assert.True(arrow.GetPixel((int)(m * 0.15f), m / 2).A > 0.9f, "the shaft");
     }
 
+    [Theory]
+    [InlineData(ArtKind.GuideArrowDown, true)]
+    [InlineData(ArtKind.GuideArrowUp, false)]
+    public void A_vertical_arrow_is_wide_at_its_head_and_thin_at_its_shaft(ArtKind kind, bool down)
+    {
+        var arrow = PlaceholderArt.Paint("arrow", kind, 0).Texture;
+        var m = arrow.Width;
+        int Row(float y) => (int)(m * (down ? y : 1f - y));
+        Assert.True(arrow.GetPixel((int)(m * 0.25f), Row(0.55f)).A > 0.9f, "the head");
+        Assert.Equal(0f, arrow.GetPixel((int)(m * 0.25f), Row(0.2f)).A);
+        Assert.True(arrow.GetPixel(m / 2, Row(0.85f)).A > 0.9f, "the tip");
+        Assert.True(arrow.GetPixel(m / 2, Row(0.15f)).A > 0.9f, "the shaft");
+        Assert.Equal(0f, arrow.GetPixel(1, 1).A);
+    }
+
     [Fact]
     public void A_contact_sheet_is_written_as_a_png_beside_the_tests()
     {

@@ -206,6 +206,9 @@ public class CResourcesTests
     [InlineData("ui_guide_ring", ArtKind.GuideRing)]
     [InlineData("effect_monster_pointer_arrow", ArtKind.GuideArrow)]
     [InlineData("effect_monster_pointer_round", ArtKind.GuideRing)]
+    [InlineData("ui3_city_arrow_down", ArtKind.GuideArrowDown)]
+    [InlineData("ui3_pointer_down", ArtKind.GuideArrowDown)]
+    [InlineData("ui3_pointer_up", ArtKind.GuideArrowUp)]
     [InlineData("ui_slot_key", ArtKind.Item)]
     public void Sprites_of_the_tables_and_screens_resolve_to_their_placeholder_kind(string name, ArtKind kind)
     {

@@ -24,9 +24,12 @@ public class CInstanceStarRewardUI : CPanel
         CUIBuild.Image(content, Color.FromBytes(40, 32, 28, 240), "ui3_win_frame_bg").Type = ImageType.Sliced;
         var layout = content.SceneObject.AddComponent<VerticalLayoutGroup>();
         layout.Spacing = 6f;
+        layout.Padding = new RectOffset(0, 0, 14, 14);
         layout.ChildAlignment = TextAnchor.MiddleCenter;
         layout.ChildControlWidth = false;
         layout.ChildControlHeight = false;
+        // A chest holds five rewards and more: the frame grows with them rather than letting the last ones hang below it.
+        content.SceneObject.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
         ui.tranContentPanel = content;
         return root.SceneObject;
     }

@@ -280,12 +280,16 @@ public class CMapTown : CMapItem
         {
             a.imageArrow.Sprite = CUI.GetSprite("ui3_big_arrow_UD");
             a.imageArrow.Transform.LocalPosition = Vector3.Zero;
-            a.imageArrow.Transform.LocalEulerAngles = new Vector3(0f, 0f, -90f);
+            // The picture points down itself.
+            a.imageArrow.Transform.LocalEulerAngles = Vector3.Zero;
             a.imageArrow.Transform.LocalScale = new Vector3(0.75f, 0.75f, 1f);
         }
         var marker = (RectTransform)mapRewardItem.Transform;
-        var top = marker.GetWorldCorners().Max(c => c.Y);
-        a.Transform.Position = new Vector3(marker.Position.X, top + (15f * marker.LossyScale.Y), marker.Position.Z);
+        var corners = marker.GetWorldCorners();
+        var top = corners.Max(c => c.Y);
+        // Over the marker's middle: the marker hangs on its left edge, beside the node.
+        var middle = (corners.Min(c => c.X) + corners.Max(c => c.X)) / 2f;
+        a.Transform.Position = new Vector3(middle, top + (15f * marker.LossyScale.Y), marker.Position.Z);
         arrow = a;
     }
 

@@ -61,6 +61,35 @@ public class StarChestTests
     }
 
     [Fact]
+    public void The_map_points_an_arrow_down_at_each_marker_of_the_open_area_and_the_next_press_takes_it_away()
+    {
+        using var scope = new ShellScope();
+        var view = WorldMapTests.PlayInArea(scope);
+        var town = (CMapTown)view.mapItems.Find(i => i.mapItemKey == "Building_ZhuXian")!;
+        Won(3);
+        CMain.playerData!.redPointMgr.StarRewardCallback("20");
+        scope.Step();
+        var map = CUI.GetUI<CMapUI>(CUI.LAYER_ENTRY_LAYER)!;
+
+        map.PointToMapRewardItem("Area1");
+        scope.Step();
+        var arrow = town.arrow!;
+        Assert.All(view.mapItems.OfType<CMapTown>().Where(t => t != town), t => Assert.Null(t.arrow));
+        // A picture of an arrow pointing down, not turned: it stands over the marker and points at it.
+        var image = arrow.imageArrow!;
+        Assert.Equal(Engine.Art.PlaceholderArt.GetSprite("ui3_big_arrow_UD", Engine.Art.ArtKind.GuideArrowDown), image.Sprite);
+        Assert.Equal(0f, image.Transform.LocalEulerAngles.Z, 3);
+        var marker = ((RectTransform)town.mapRewardItem!.Transform).GetWorldCorners();
+        Assert.True(image.Transform.Position.Y > marker.Max(c => c.Y), "the arrow stands over the marker");
+        Assert.Equal((marker.Min(c => c.X) + marker.Max(c => c.X)) / 2f, image.Transform.Position.X, 1f);
+
+        scope.Click(town.mapRewardItem);
+        scope.Step();
+        Assert.True(arrow.IsDestroyed);
+        Assert.Null(town.arrow);
+    }
+
+    [Fact]
     public void A_towns_marker_goes_when_its_count_drops_to_0_and_a_count_for_a_destroyed_town_only_logs()
     {
         using var scope = new ShellScope(logLevel: 3);
@@ -168,6 +197,14 @@ public class StarChestTests
         Assert.NotEmpty(panel.Items());
         Assert.All(panel.Items(), i => Assert.StartsWith("x", i.txtCount!.Content, StringComparison.Ordinal));
         Assert.False(CMain.playerData!.GetInstanceLevelData("20", Level(1))!.bTakeStarReward);
+        // Every reward of the chest (the first floor's holds five) lies on the panel's frame, none below it.
+        Assert.Equal(CMain.playerData.GetStarReward("20", Level(1))!.Count, panel.Items().Count);
+        var frame = ((RectTransform)panel.tranContentPanel!).GetWorldCorners();
+        Assert.All(panel.Items(), i =>
+        {
+            var item = ((RectTransform)i.Transform).GetWorldCorners();
+            Assert.True(item.Min(c => c.Y) >= frame.Min(c => c.Y) - 0.5f && item.Max(c => c.Y) <= frame.Max(c => c.Y) + 0.5f, i.txtName!.Content + " lies outside the panel");
+        });
     }
 
     [Theory]
