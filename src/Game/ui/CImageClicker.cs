@@ -34,6 +34,21 @@ public class CImageClicker : CCallbacker, IPointerDownHandler, IPointerUpHandler
     /// <summary>True from a press until its release: the gate this clicker closed, which a press slid off the button still holds.</summary>
     protected bool holdsWorldInput;
 
+    /// <summary>
+    /// Makes a screen's title label a button (the GM's hidden actions): a plain label lets taps pass through to the
+    /// frame behind it, so its texts have to catch them first.
+    /// </summary>
+    public static CImageClicker OnLabel(SceneObject label, Action onClick)
+    {
+        foreach (var text in label.GetComponentsInChildren<Text>())
+        {
+            text.RaycastTarget = true;
+        }
+        var clicker = label.GetOrAddComponent<CImageClicker>();
+        clicker.SetCallback((_, _) => onClick(), null);
+        return clicker;
+    }
+
     public CImageClicker SetScale(float v)
     {
         scale = v;

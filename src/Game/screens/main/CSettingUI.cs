@@ -76,12 +76,7 @@ public class CSettingUI : CPanel
     {
         if (CMain.GMSuperMode && tranTitle is not null)
         {
-            // The title is a plain label, which taps pass through; as a button it has to catch them.
-            if (tranTitle.SceneObject.GetComponentInChildren<Text>() is { } label)
-            {
-                label.RaycastTarget = true;
-            }
-            tranTitle.SceneObject.GetOrAddComponent<CImageClicker>().SetCallback((_, _) => CSettingData.CleanAllData(), null);
+            CImageClicker.OnLabel(tranTitle.SceneObject, CSettingData.CleanAllData);
         }
         for (var i = 0; i < settingMenuItems.Length; i++)
         {

@@ -226,11 +226,11 @@ public class CShopUI : CPanel
         checkTabCtrlItem?.SetCheck(true);
         if (CMain.GMSuperMode && tranTitle is not null)
         {
-            tranTitle.SceneObject.GetOrAddComponent<CImageClicker>().SetCallback((_, _) =>
+            CImageClicker.OnLabel(tranTitle.SceneObject, () =>
             {
                 CMain.playerData?.ForceRefreshShopItems();
                 UpdateList();
-            }, null);
+            });
         }
     }
 

@@ -198,12 +198,7 @@ public class CTaskUI : CPanel
         GetButtonClicker(ButtonClose)?.clickerSound?.SetBackSoundType();
         if (CMain.GMSuperMode && tranTitle is not null)
         {
-            // The title is a plain label, which taps pass through; as a button it has to catch them.
-            if (txtTitle is not null)
-            {
-                txtTitle.RaycastTarget = true;
-            }
-            tranTitle.SceneObject.GetOrAddComponent<CImageClicker>().SetCallback((_, _) => ResetGroup(), null);
+            CImageClicker.OnLabel(tranTitle.SceneObject, ResetGroup);
         }
     }
 

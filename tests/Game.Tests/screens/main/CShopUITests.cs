@@ -116,6 +116,21 @@ public class CShopUITests
     }
 
     [Fact]
+    public void In_gm_mode_a_tap_on_the_title_refreshes_the_shown_goods()
+    {
+        using var scope = new ShellScope();
+        CMain.GMSuperMode = true;
+        var ui = Open(scope);
+        Assert.Empty(Items(ui));
+        CMain.playerData!.shopMgr.shopSaveData.shopDatas = new() { [(int)CEnum.ITEMTYPE.METAL] = [Metal(300, 2)] };
+
+        scope.Click((RectTransform)ui.tranTitle!);
+        scope.Step(3);
+
+        Assert.Single(Items(ui));
+    }
+
+    [Fact]
     public void On_the_desktop_the_refresh_and_sell_buttons_stay_clear_of_the_bottom_bar_shown_over_the_shop()
     {
         using var scope = new ShellScope();
