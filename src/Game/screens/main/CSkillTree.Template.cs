@@ -14,6 +14,9 @@ public partial class CSkillTree
 
     private const float NodeSize = 120f;
 
+    // Left of the skill screen's back button (850 from the middle, 140 wide).
+    private const float BarRightEnd = 760f;
+
     [CTemplate("CSkillTree_Warrior")]
     private static SceneObject BuildWarrior() => BuildTree("Warrior");
 
@@ -38,7 +41,11 @@ public partial class CSkillTree
         tree.imageIcon = CUIBuild.Image(CUIBuild.Place("imageIcon", head, new Vector2(-80f, 0f), new Vector2(100f, 100f)), Color.White);
         tree.txtJobName = CUIBuild.Text(CUIBuild.Place("txtJobName", head, new Vector2(60f, 0f), new Vector2(160f, 60f)), string.Empty, 36, CUIBuild.DialogTitleColor);
         var bar = CUI.Create<CTopResourceBar>("CTopResourceBar", root);
-        ((RectTransform)bar.Transform).AnchoredPosition = new Vector2(-260f, -75f);
+        // The back button is placed from the middle of the screen, so the strip's right end is too: held to the
+        // screen's edge, it ran under the button on wide screens.
+        var barRect = (RectTransform)bar.Transform;
+        barRect.AnchorMin = barRect.AnchorMax = new Vector2(0.5f, 1f);
+        barRect.AnchoredPosition = new Vector2(BarRightEnd, -75f);
         tree.topResourceBar = bar;
         tree.goGold = bar.goGold;
 

@@ -93,6 +93,37 @@ public class CSkillUITests
         return learned;
     }
 
+    /// <summary>
+    /// The resource strip stands clear of the back button on every screen shape: on a wide phone screen its book
+    /// counter went under the button, so the books a skill asks for could not be read.
+    /// </summary>
+    [Theory]
+    [InlineData(2340, 1080, false)]
+    [InlineData(2400, 1080, false)]
+    [InlineData(1280, 720, false)]
+    [InlineData(1280, 720, true)]
+    [InlineData(1920, 1080, true)]
+    [InlineData(2560, 1080, true)]
+    public void The_resource_counters_stay_clear_of_the_back_button_and_on_screen(int width, int height, bool desktop)
+    {
+        using var scope = new ShellScope(width: width, height: height);
+        if (desktop)
+        {
+            scope.WriteGameConfig("""{ "IsPlatformPC": true }""");
+        }
+        var tree = Open(scope);
+        scope.Step(3);
+        var back = ((RectTransform)CUI.GetUI<CSkillUI>(CUI.LAYER_UI_LAYER1)!.buttons[CSkillUI.ButtonBack].Transform).WorldRect;
+        var counters = tree.topResourceBar!.Transform.Children.Where(c => c.SceneObject.ActiveInHierarchy).Select(c => (c.SceneObject.Name, ((RectTransform)c).WorldRect)).ToList();
+        Assert.True(counters.Count >= 7, "counters shown: " + counters.Count);
+        var screen = new Engine.Rendering.Rect(0f, 0f, width, height);
+        foreach (var (name, rect) in counters)
+        {
+            Assert.False(rect.Overlaps(back), $"{name} at {rect} under the back button at {back}");
+            Assert.True(rect.XMin >= screen.XMin && rect.XMax <= screen.XMax && rect.YMin >= screen.YMin && rect.YMax <= screen.YMax, $"{name} at {rect} off the screen");
+        }
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
