@@ -78,6 +78,9 @@ public class CEquipExMergeUI : CPanel
             return;
         }
         bagListUI.ShowCanvasGroup(true);
+        // The second piece is the screen's own; a pick the grid kept from an earlier choice would turn the next
+        // tap on that piece into a silent deselect.
+        bagListUI.SetCheckBagIconItem(null);
         bagListUI.UpdateList();
         bagListUI.DoAniShow("bottom", 0f, null, 200f);
     }

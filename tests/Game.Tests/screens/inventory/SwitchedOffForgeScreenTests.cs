@@ -141,4 +141,33 @@ public sealed class SwitchedOffForgeScreenTests : IDisposable
         Assert.Equal(before, (Snapshot(first), Snapshot(partner)));
         Assert.Equal(string.Empty, ForgeScreenWorld.Toast());
     }
+
+    // Picking the first piece again lets its partner go; the grid must not still hold the partner as its pick,
+    // or the next tap on it only drops that hidden pick.
+    [Fact]
+    public void A_partner_let_go_by_picking_the_first_piece_again_is_chosen_again_by_one_tap()
+    {
+        GemmedSword(4);
+        var partner = w.AddPiece(20, 1, 4);
+        w.AddPiece(22, 1, 4);
+        var ui = OpenMerge();
+        CSimpleItemIcon Cell(string id) => Enumerable.Range(0, ui.bagListUI!.GetScrollViewChildCount(0, 0))
+            .Select(i => ui.bagListUI.GetScrollViewChild(0, 0, i)!.SceneObject.GetComponent<CSimpleItemIcon>())
+            .Single(c => c?.sid?.runtimeId == id)!;
+        w.Press(ui, 2);
+        UiTestDriver.Step(w.Host, 30);
+        w.Tap(Cell(partner));
+        Assert.Equal(partner, ui.equipItemIcon2!.sid!.runtimeId);
+
+        w.Tap(ForgeScreenWorld.Row(ui.equipExListUI!, (int)CEnum.EP.WEAPON));
+        UiTestDriver.Step(w.Host, 30);
+        Assert.Null(ui.equipItemIcon2);
+        w.Press(ui, 2);
+        UiTestDriver.Step(w.Host, 30);
+        w.Tap(Cell(partner));
+
+        Assert.Equal(partner, ui.equipItemIcon2?.sid?.runtimeId);
+        Assert.False(ui.IsBagListShown());
+        Assert.True(CEquipExScreen.IsButtonEnabled(ui, 1));
+    }
 }
