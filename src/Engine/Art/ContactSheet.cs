@@ -13,7 +13,7 @@ public static class ContactSheet
         var q = 0;
         foreach (var p in Enum.GetValues<Pictogram>())
         {
-            var kind = p <= Pictogram.Necklace ? ArtKind.Equipment : ArtKind.Item;
+            var kind = p <= Pictogram.Badge ? ArtKind.Equipment : ArtKind.Item;
             list.Add((p.ToString().ToLowerInvariant(), kind, (q++ % 8) + 1));
         }
         foreach (var skill in (string[])["火球术", "冰箭", "旋风斩", "治疗", "雷击", "护盾", "冲锋", "毒雾", "多重射击", "陨石"])

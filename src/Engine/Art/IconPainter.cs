@@ -73,6 +73,11 @@ internal sealed class IconPainter
             case Pictogram.Belt: Belt(); break;
             case Pictogram.Ring: FingerRing(name); break;
             case Pictogram.Necklace: Necklace(name); break;
+            case Pictogram.Quiver: Quiver(); break;
+            case Pictogram.Orb: Orb(name); break;
+            case Pictogram.Shoulder: Shoulder(); break;
+            case Pictogram.LegGuard: LegGuard(name); break;
+            case Pictogram.Badge: Badge(name); break;
             case Pictogram.Gem: Gem(GemColor(name)); break;
             case Pictogram.Potion: Potion(name); break;
             case Pictogram.Book: Book(name); break;
@@ -252,6 +257,108 @@ internal sealed class IconPainter
         var gem = GemColor(name);
         Paint(Polygon(V(0.5f, 0.54f), V(0.62f, 0.64f), V(0.5f, 0.86f), V(0.38f, 0.64f)), ArtNames.Tint(gem, 0.35f), ArtNames.Shade(gem, 0.6f));
         Shine(V(0.46f, 0.62f), V(0.5f, 0.59f), s * 0.025f, 0.8f);
+    }
+
+    // A tube of arrows slung at a slant, fletchings out of its mouth.
+    private void Quiver()
+    {
+        var dir = Vector2.Normalize(new Vector2(0.34f, -0.62f));
+        var n = new Vector2(-dir.Y, dir.X);
+        var bottom = V(0.36f, 0.86f);
+        var mouth = V(0.6f, 0.36f);
+        for (var i = -1; i <= 1; i++)
+        {
+            var foot = mouth + (n * s * 0.08f * i);
+            var nock = foot + (dir * s * (0.24f + (0.05f * (1 - Math.Abs(i))))) + (n * s * 0.04f * i);
+            canvas.Fill(Capsule(foot, nock, s * 0.03f), Ink);
+            canvas.Fill(Capsule(foot, nock, s * 0.014f), Wood.Top);
+            var back = nock - (dir * s * 0.13f);
+            Paint(Polygon(nock + (dir * s * 0.02f), back + (n * s * 0.06f), back - (dir * s * 0.04f), back - (n * s * 0.06f)),
+                i == 0 ? C(240, 236, 220) : C(220, 60, 50), i == 0 ? C(190, 184, 168) : C(150, 30, 30));
+        }
+        var mid = (bottom + mouth) / 2f;
+        var half = new Vector2(s * 0.13f, (Vector2.Distance(bottom, mouth) / 2f) + (s * 0.04f));
+        var angle = MathF.Atan2(dir.Y, dir.X) + (MathF.PI / 2f);
+        Paint(Box(mid, half, s * 0.05f, angle), Leather);
+        Paint(Box(mouth + (dir * s * 0.02f), new Vector2(s * 0.135f, s * 0.04f), s * 0.02f, angle), Gold);
+        Paint(Box(bottom - (dir * s * 0.01f), new Vector2(s * 0.125f, s * 0.035f), s * 0.02f, angle), Gold);
+        canvas.Fill(Capsule(mid + (n * s * 0.12f) - (dir * s * 0.16f), mid + (n * s * 0.12f) + (dir * s * 0.12f), s * 0.03f), Ink.WithAlpha(0.7f));
+        Shine(mid - (n * s * 0.06f) - (dir * s * 0.14f), mid - (n * s * 0.06f) + (dir * s * 0.12f), s * 0.025f, 0.35f);
+    }
+
+    // A glowing sphere held in a gold cradle on a foot.
+    private void Orb(string name)
+    {
+        var glow = ArtNames.ColorOf(name) ?? C(120, 150, 255);
+        Paint(Polygon(V(0.3f, 0.86f), V(0.36f, 0.74f), V(0.64f, 0.74f), V(0.7f, 0.86f)), Gold);
+        canvas.Glow(Circle(V(0.5f, 0.44f), s * 0.24f), glow.WithAlpha(0.7f), s * 0.12f);
+        Paint(Circle(V(0.5f, 0.44f), s * 0.25f), ArtNames.Tint(glow, 0.55f), ArtNames.Shade(glow, 0.55f));
+        canvas.Fill(Circle(V(0.5f, 0.44f), s * 0.25f).Intersect(Circle(V(0.42f, 0.36f), s * 0.15f)), new Color(1f, 1f, 1f, 0.25f));
+        canvas.Fill(Circle(V(0.41f, 0.34f), s * 0.045f), new Color(1f, 1f, 1f, 0.85f));
+        var cradle = Ring(V(0.5f, 0.44f), s * 0.26f, s * 0.07f).Intersect(Rect(0f, s * 0.5f, s, s))
+            .Union(Capsule(V(0.5f, 0.7f), V(0.5f, 0.76f), s * 0.1f));
+        Paint(cradle, Gold);
+    }
+
+    // A plated shoulder guard: a domed cap over a fan of lames that widen downwards, trimmed and riveted.
+    private void Shoulder()
+    {
+        var c = V(0.5f, 0.18f);
+        for (var i = 2; i >= 0; i--)
+        {
+            var lame = Ring(c, s * (0.4f + (0.11f * i)), s * 0.12f).Intersect(Rect(s * 0.12f, s * 0.42f, s * 0.88f, s * 0.9f));
+            Paint(lame, i == 2 ? Gold : Steel);
+        }
+        var dome = Circle(V(0.5f, 0.54f), s * 0.3f).Intersect(Rect(0f, 0f, s, s * 0.56f));
+        Paint(dome, Steel);
+        Paint(Ring(V(0.5f, 0.54f), s * 0.3f, s * 0.06f).Intersect(Rect(0f, 0f, s, s * 0.56f)), Gold);
+        foreach (var x in (ReadOnlySpan<float>)[0.3f, 0.5f, 0.7f])
+        {
+            canvas.Fill(Circle(V(x, 0.64f - (MathF.Abs(x - 0.5f) * 0.5f)), s * 0.02f), Ink.WithAlpha(0.8f));
+        }
+        Shine(V(0.32f, 0.44f), V(0.42f, 0.33f), s * 0.035f);
+    }
+
+    // Legs under a waistband, with a plate over each knee.
+    private void LegGuard(string name)
+    {
+        var cloth = ArtNames.ColorOf(name) ?? C(70, 96, 150);
+        var legs = Polygon(V(0.26f, 0.2f), V(0.74f, 0.2f), V(0.8f, 0.86f), V(0.56f, 0.86f), V(0.5f, 0.42f), V(0.44f, 0.86f), V(0.2f, 0.86f));
+        Paint(legs, ArtNames.Tint(cloth, 0.15f), ArtNames.Shade(cloth, 0.6f));
+        Paint(Rect(s * 0.24f, s * 0.14f, s * 0.76f, s * 0.26f, s * 0.03f), Leather);
+        Paint(Rect(s * 0.45f, s * 0.15f, s * 0.55f, s * 0.25f, s * 0.02f), Gold);
+        Paint(Ellipse(V(0.33f, 0.6f), new Vector2(s * 0.1f, s * 0.08f)), Steel);
+        Paint(Ellipse(V(0.67f, 0.6f), new Vector2(s * 0.1f, s * 0.08f)), Steel);
+        canvas.Fill(Capsule(V(0.5f, 0.28f), V(0.5f, 0.4f), s * 0.015f), Ink.WithAlpha(0.6f));
+        Shine(V(0.3f, 0.3f), V(0.26f, 0.78f), s * 0.025f, 0.35f);
+    }
+
+    // A crest on two ribbon tails, the job's mark on its face: a sword, an arrow or a star.
+    private void Badge(string name)
+    {
+        var job = ArtNames.JobOf(name);
+        var face = ArtNames.ColorOf(name) ?? (job == 0 ? C(200, 52, 46) : job == 1 ? C(60, 150, 70) : C(70, 100, 220));
+        Paint(Polygon(V(0.34f, 0.56f), V(0.46f, 0.6f), V(0.4f, 0.9f), V(0.33f, 0.82f), V(0.26f, 0.88f)), ArtNames.Tint(face, 0.1f), ArtNames.Shade(face, 0.6f));
+        Paint(Polygon(V(0.66f, 0.56f), V(0.54f, 0.6f), V(0.6f, 0.9f), V(0.67f, 0.82f), V(0.74f, 0.88f)), ArtNames.Tint(face, 0.1f), ArtNames.Shade(face, 0.6f));
+        var pts = new Vector2[8];
+        for (var i = 0; i < pts.Length; i++)
+        {
+            var a = (MathF.PI * 2f * i / pts.Length) + (MathF.PI / 8f);
+            pts[i] = V(0.5f + (0.3f * MathF.Cos(a)), 0.44f + (0.3f * MathF.Sin(a)));
+        }
+        var crest = Polygon(pts);
+        Paint(crest, Gold);
+        Paint(crest.Grow(-s * 0.06f), ArtNames.Tint(face, 0.2f), ArtNames.Shade(face, 0.6f));
+        var mark = job switch
+        {
+            0 => Polygon(V(0.5f, 0.24f), V(0.54f, 0.3f), V(0.54f, 0.52f), V(0.46f, 0.52f), V(0.46f, 0.3f))
+                .Union(Capsule(V(0.4f, 0.54f), V(0.6f, 0.54f), s * 0.05f)).Union(Capsule(V(0.5f, 0.56f), V(0.5f, 0.64f), s * 0.05f)),
+            1 => Capsule(V(0.36f, 0.58f), V(0.6f, 0.34f), s * 0.04f).Union(Polygon(V(0.68f, 0.26f), V(0.54f, 0.32f), V(0.62f, 0.4f)))
+                .Union(Polygon(V(0.34f, 0.6f), V(0.32f, 0.5f), V(0.38f, 0.52f), V(0.4f, 0.56f), V(0.42f, 0.62f), V(0.32f, 0.62f))),
+            _ => Polygon(V(0.5f, 0.24f), V(0.55f, 0.39f), V(0.7f, 0.44f), V(0.55f, 0.49f), V(0.5f, 0.64f), V(0.45f, 0.49f), V(0.3f, 0.44f), V(0.45f, 0.39f)),
+        };
+        Paint(mark, C(250, 244, 225), C(200, 192, 170));
+        Shine(V(0.32f, 0.3f), V(0.4f, 0.22f), s * 0.025f, 0.6f);
     }
 
     private void Gem(Color gem)

@@ -24,10 +24,12 @@ public static class PlaceholderArt
 
     private static readonly ConcurrentDictionary<(ArtKind, string, int), Lazy<Sprite>> Cache = new();
 
+    private static readonly ConcurrentDictionary<(ArtKind, string, Pictogram), Lazy<Sprite>> Icons = new();
+
     /// <summary>The checkerboard of a missing picture, named "miss_texture".</summary>
     public static Sprite Missing => GetSprite(MissingName, ArtKind.Missing);
 
-    public static int CachedCount => Cache.Count;
+    public static int CachedCount => Cache.Count + Icons.Count;
 
     /// <summary>The colour of quality 1 to 8 (clamped).</summary>
     public static Color QualityColor(int quality) => QualityColors[Math.Clamp(quality, 1, QualityColors.Length) - 1];
@@ -42,6 +44,14 @@ public static class PlaceholderArt
         name ??= string.Empty;
         var q = quality > 0 ? Math.Min(quality, QualityColors.Length) : QualityFromName(name);
         return Cache.GetOrAdd((kind, name, q), key => new Lazy<Sprite>(() => Paint(key.Item2, key.Item1, key.Item3))).Value;
+    }
+
+    /// <summary>An item or equipment icon of a name that says nothing of its piece (an artifact's own picture), drawn
+    /// with the pictogram the caller knows it for; quality from the name as above.</summary>
+    public static Sprite GetIcon(string name, ArtKind kind, Pictogram pictogram)
+    {
+        name ??= string.Empty;
+        return Icons.GetOrAdd((kind, name, pictogram), key => new Lazy<Sprite>(() => PaintIcon(key.Item2, key.Item1, QualityFromName(key.Item2), key.Item3))).Value;
     }
 
     /// <summary>Paints side by side those of the pictures not painted yet, so that a strip of frames asked for at once costs
@@ -63,19 +73,12 @@ public static class PlaceholderArt
     public static Sprite Paint(string name, ArtKind kind, int quality)
     {
         name ??= string.Empty;
-        var seed = ArtNames.Hash(((int)kind).ToString(System.Globalization.CultureInfo.InvariantCulture) + ":" + name);
         var color = QualityColor(quality);
         switch (kind)
         {
             case ArtKind.Item:
             case ArtKind.Equipment:
-                {
-                    var canvas = new ArtCanvas(IconSize, IconSize);
-                    var painter = new IconPainter(canvas, seed);
-                    painter.Frame(color);
-                    painter.Draw(ArtNames.PictogramOf(name, kind == ArtKind.Equipment), name);
-                    return new Sprite(name, canvas.ToTexture(name));
-                }
+                return PaintIcon(name, kind, quality, ArtNames.PictogramOf(name, kind == ArtKind.Equipment));
             case ArtKind.Skill:
                 return new Sprite(name, SkillPainter.Paint(name, IconSize));
             case ArtKind.Hero:
@@ -160,7 +163,21 @@ public static class PlaceholderArt
     });
 
     /// <summary>Forgets every painted sprite (they are painted again on the next request).</summary>
-    public static void ClearCache() => Cache.Clear();
+    public static void ClearCache()
+    {
+        Cache.Clear();
+        Icons.Clear();
+    }
+
+    private static Sprite PaintIcon(string name, ArtKind kind, int quality, Pictogram pictogram)
+    {
+        var seed = ArtNames.Hash(((int)kind).ToString(System.Globalization.CultureInfo.InvariantCulture) + ":" + name);
+        var canvas = new ArtCanvas(IconSize, IconSize);
+        var painter = new IconPainter(canvas, seed);
+        painter.Frame(QualityColor(quality));
+        painter.Draw(pictogram, name);
+        return new Sprite(name, canvas.ToTexture(name));
+    }
 
     private static int QualityFromName(string name)
     {

@@ -320,6 +320,10 @@ public partial class CResources : CCallbacker
         {
             return null;
         }
+        if (kind == ArtKind.Equipment && CEquipDefine.GetArtifactTypeImageName(name) is { Length: > 0 } typeImage)
+        {
+            return PlaceholderArt.GetIcon(name, kind, PlaceholderArt.PictogramOf(typeImage, kind));
+        }
         return PlaceholderArt.GetSprite(name, kind);
     }
 }

@@ -110,6 +110,14 @@ public static partial class CEquipDefine
 
     public static string GetEquipImageName(string equipDId) => ArtifactRow(equipDId)?.Image ?? string.Empty;
 
+    /// <summary>The picture of the equipment type an artifact's picture belongs to, or null when no artifact has it:
+    /// artifact pictures are numbered and do not say what piece they show.</summary>
+    public static string? GetArtifactTypeImageName(string artifactImage)
+    {
+        var artifact = CEquipSssDesignData.arrayDesignData.Values.FirstOrDefault(r => r.Image == artifactImage);
+        return artifact is null ? null : CEquipTypeListDesignData.arrayDesignData.Values.FirstOrDefault(r => r.EquipType == artifact.EquipType)?.Image;
+    }
+
     public static string GetEquipName(string equipDId) => ArtifactRow(equipDId)?.Name ?? string.Empty;
 
     /// <summary>The type's name; quality and upgrade level do not change it.</summary>
