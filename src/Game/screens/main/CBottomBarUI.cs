@@ -60,6 +60,11 @@ public class CBottomBarUI : CPanel
 
     public override void OnClickButton(int index)
     {
+        // The hero strip's portrait opens the bag past the bar; its screen counts as the bar's own, or it stays open under the next one.
+        if (selectButtonIndex == -1)
+        {
+            selectButtonIndex = Enumerable.Range(0, 4).FirstOrDefault(i => OpenScreen(i) is not null, -1);
+        }
         if (selectButtonIndex != -1)
         {
             CloseUI(selectButtonIndex);
@@ -92,15 +97,7 @@ public class CBottomBarUI : CPanel
     /// <summary>Closes the screen of button <paramref name="index"/> when it is open; those screens close themselves through their own exit.</summary>
     public void CloseUI(int index)
     {
-        var screen = index switch
-        {
-            0 => "CHeroUI",
-            1 => "CEquipUI",
-            2 => "CSkillUI",
-            3 => "CBagUI",
-            _ => null,
-        };
-        if (screen is null || CUI.canvas?.GetLayer(CUI.LAYER_UI_LAYER1)?.Find(screen)?.SceneObject.GetComponent<CPanel>() is not { } open)
+        if (OpenScreen(index) is not { } open)
         {
             return;
         }
@@ -111,6 +108,20 @@ public class CBottomBarUI : CPanel
         }
         open.DestroySelf();
         ArpgMainScene.GetScene()?.ShowMainUI(true);
+    }
+
+    /// <summary>The screen of button <paramref name="index"/> when it is open on layer 8.</summary>
+    private static CPanel? OpenScreen(int index)
+    {
+        var screen = index switch
+        {
+            0 => "CHeroUI",
+            1 => "CEquipUI",
+            2 => "CSkillUI",
+            3 => "CBagUI",
+            _ => null,
+        };
+        return screen is null ? null : CUI.canvas?.GetLayer(CUI.LAYER_UI_LAYER1)?.Find(screen)?.SceneObject.GetComponent<CPanel>();
     }
 
     /// <summary>The bobbing arrow of layer 14 over button <paramref name="index"/>; an arrow already there is only remembered.</summary>

@@ -55,6 +55,41 @@ public class HeroBottomBarTests
         Assert.Single(CUI.GetUIs<CEquipUI>(CUI.LAYER_UI_LAYER1));
         Assert.Equal(["CGaussianBlurLayer", "CEquipUI"], CUI.canvas!.GetLayer(CUI.LAYER_UI_LAYER1)!.Children.Select(c => c.SceneObject.Name));
     }
+    /// <summary>
+    /// The hero strip's portrait opens the bag without the bar's record; on the desktop the bar then stays in reach
+    /// over the bag, and its buttons must not leave that bag open under their own screen or open a second one.
+    /// </summary>
+    [Theory]
+    [InlineData(3, null)]
+    [InlineData(1, "CEquipUI")]
+    [InlineData(0, "CHeroUI")]
+    [InlineData(2, "CSkillUI")]
+    public void A_bar_button_over_the_bag_opened_from_the_portrait_leaves_one_screen_open(int button, string? screen)
+    {
+        using var scope = new ShellScope(logLevel: 2);
+        try
+        {
+            CChangeSceneUI2Tests.BootAndPlay(scope);
+            CMain.isPlatformPC = true;
+            var ring = CUI.GetUI<CTopHeroUI>(CUI.LAYER_ENTRY_LAYER)!.uIBattlePlayerHpMp!.blackRing!;
+            scope.Click(ring);
+            scope.Step(60);
+            Assert.Single(CUI.GetUIs<CBagUI>(CUI.LAYER_UI_LAYER1));
+            var bar = CUI.GetUI<CBottomBarUI>(CUI.LAYER_UI_COVER)!;
+
+            scope.Click((RectTransform)bar.buttons[button].Transform);
+            scope.Step(60);
+
+            var open = CUI.canvas!.GetLayer(CUI.LAYER_UI_LAYER1)!.Children.Select(c => c.SceneObject.Name).Where(n => n != "CGaussianBlurLayer");
+            Assert.Equal(screen is null ? [] : [screen], open);
+            Assert.Equal(screen is null ? -1 : button, bar.selectButtonIndex);
+        }
+        finally
+        {
+            CMain.isPlatformPC = false;
+        }
+    }
+
     /// <summary>The desktop shows the scroll bars the phones hide: the sheet's sits beside the worn slots, not under them.</summary>
     [Fact]
     public void On_the_desktop_the_attribute_sheets_scroll_bar_is_not_covered_by_the_worn_slots()
