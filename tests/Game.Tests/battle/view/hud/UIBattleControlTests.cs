@@ -1,5 +1,6 @@
 using System.Numerics;
 using arpg2;
+using Engine;
 using Engine.UI;
 using Game.Tests.core;
 
@@ -109,6 +110,50 @@ public sealed class UIBattleControlTests
         UiTestDriver.Tap(h.Host, new Vector2(home.X + pad.controlPadRadius, home.Y - 10f));
         Assert.Single(h.Moves);
         Assert.Equal(1, h.Stops);
+    }
+
+    [Theory]
+    [InlineData(1920, 1080)] // 16:9, larger
+    [InlineData(1024, 768)] // 4:3
+    [InlineData(2520, 1080)] // 21:9
+    [InlineData(480, 270)] // a very small window
+    public void After_the_window_is_resized_in_battle_the_pad_still_centres_under_the_finger_and_goes_home_where_the_layout_puts_it(int width, int height)
+    {
+        using var h = new HudScope();
+        var pad = Pad(h);
+        h.Step(2);
+        var saved = (Screen.Width, Screen.Height, Screen.SafeArea);
+        try
+        {
+            (Screen.Width, Screen.Height, Screen.SafeArea) = (width, height, new Engine.Rendering.Rect(0f, 0f, width, height));
+            h.Step(2);
+            var padRest = pad.tranControlPanel!.Position;
+            var knobRest = pad.imageControl!.Transform.Position;
+            var scale = pad.Transform.LossyScale.X;
+            var radius = ((pad.tranControlPanel.Rect.Width * scale) / 2f) - ((pad.imageControl.RectTransform.Rect.Width * pad.imageControl.Transform.LossyScale.X) / 2f);
+
+            // Zone 2, right of and above home: the knob lands under the finger and nothing is sent.
+            var zone2 = new Vector2(knobRest.X + (400f * scale), knobRest.Y + (200f * scale));
+            Assert.True(pad.tranClickPanel2!.ContainsScreenPoint(zone2));
+            UiTestDriver.TouchDown(h.Host, 0, zone2);
+            Assert.True(Vector3.Distance(new Vector3(zone2, 0f), pad.imageControl.Transform.Position) < 0.5f, "the knob under the finger: " + pad.imageControl.Transform.Position + " vs " + zone2);
+            Assert.Empty(h.Moves);
+            UiTestDriver.TouchUp(h.Host, 0);
+            Assert.True(Vector3.Distance(padRest, pad.tranControlPanel.Position) < 0.5f, "the pad back home: " + pad.tranControlPanel.Position + " vs " + padRest);
+            Assert.True(Vector3.Distance(knobRest, pad.imageControl.Transform.Position) < 0.5f, "the knob back home: " + pad.imageControl.Transform.Position + " vs " + knobRest);
+            Assert.Equal(radius, pad.controlPadRadius, 1);
+
+            // Zone 1, right of home: the hero walks right at once.
+            UiTestDriver.TouchDown(h.Host, 0, new Vector2(knobRest.X + (radius * 1.5f), knobRest.Y));
+            var move = Assert.Single(h.Moves);
+            Assert.True(move.X > 998f, "walked right: " + move);
+            UiTestDriver.TouchUp(h.Host, 0);
+            Assert.True(Vector3.Distance(padRest, pad.tranControlPanel.Position) < 0.5f, "the pad back home: " + pad.tranControlPanel.Position + " vs " + padRest);
+        }
+        finally
+        {
+            (Screen.Width, Screen.Height, Screen.SafeArea) = saved;
+        }
     }
 
     [Fact]
