@@ -308,6 +308,30 @@ public sealed class SkillBarTests
         Assert.True(order.Aim!.pos.X > 2f, "at the pointer's ground point: " + order.Aim.pos);
     }
 
+    [Fact]
+    public void On_the_desktop_a_quick_click_on_a_hud_button_starts_no_normal_attack()
+    {
+        using var f = new BarFixture(pc: true);
+        f.Rage(100f);
+        f.Shell.Wait(0.4f);
+        var bar = (UIBattleSkillBarPC)f.Bar;
+        bar.bICast = false;
+
+        // Pressed and released between two frames, as a touchpad tap arrives.
+        var before = f.Probe.Sent.Count;
+        UiTestDriver.Tap(f.Shell.Host, UiTestDriver.CenterOf((RectTransform)f.Icon(1).Transform));
+        f.Shell.Step(3);
+        Assert.Empty(f.Probe.Sent.Skip(before));
+        Assert.Equal(-1, bar.useIconIndex);
+
+        // The same quick click on the battlefield is the normal attack.
+        var hero = f.Battle.pPlayer!;
+        var right = ((CBattlePlayer)hero).playerCamera!.WorldToScreenPoint(hero.Transform.Position + new Vector3(3f, 0f, 0f));
+        UiTestDriver.Tap(f.Shell.Host, new Vector2(right.X, right.Y));
+        f.Shell.Step(3);
+        Assert.Equal(0, Assert.Single(f.Probe.Sent.Skip(before)).Skill);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
