@@ -91,6 +91,42 @@ public sealed class UIBattleControlTests
     }
 
     [Fact]
+    public void A_second_finger_that_lands_beside_the_held_pad_and_slides_off_does_not_let_the_pad_go()
+    {
+        using var h = new HudScope();
+        var pad = Pad(h);
+        h.Step(2);
+        var home = pad.orgControlPos;
+        var finger = new Vector2(home.X + (pad.controlPadRadius * 1.5f), home.Y + 5f);
+        UiTestDriver.TouchDown(h.Host, 0, finger);
+        UiTestDriver.TouchMove(h.Host, 0, finger + new Vector2(20f, 0f));
+        Assert.Single(h.Moves);
+
+        // Another finger in the same zone, dragged and lifted.
+        var other = new Vector2(home.X - 20f, home.Y - 20f);
+        Assert.True(pad.tranClickPanel1!.ContainsScreenPoint(other));
+        UiTestDriver.TouchDown(h.Host, 1, other);
+        for (var i = 1; i <= 5; i++)
+        {
+            UiTestDriver.TouchMove(h.Host, 1, other + new Vector2(0f, -10f * i));
+        }
+        UiTestDriver.TouchUp(h.Host, 1);
+        Assert.True(pad.tounchMovePress, "the first finger still holds the pad");
+        Assert.Equal(0, h.Stops);
+        Assert.Single(h.Moves); // nor did the other finger steer it
+
+        // The first finger still steers: straight up from the pad's centre.
+        var centre = pad.currControlPos;
+        var up = (new Vector2(centre.X, centre.Y + (pad.controlPadRadius * 2f)) - new Vector2(pad.currTouchPos.X, pad.currTouchPos.Y)) / 2f;
+        UiTestDriver.TouchMove(h.Host, 0, finger + new Vector2(20f, 0f) + up);
+        Assert.Equal(2, h.Moves.Count);
+        Assert.True(h.Moves[^1].Y > 990f, "walked up: " + h.Moves[^1]);
+        UiTestDriver.TouchUp(h.Host, 0);
+        Assert.Equal(1, h.Stops);
+        Assert.False(pad.tounchMovePress);
+    }
+
+    [Fact]
     public void A_tap_on_zone_2_right_of_home_centres_the_pad_and_sends_nothing_while_a_tap_on_zone_1_moves_and_stops()
     {
         using var h = new HudScope();
