@@ -4,7 +4,8 @@ using Engine.UI;
 
 /// <summary>
 /// A clicker for things that are also dragged: separate press, release and drag callbacks. A release that ends a
-/// press without a drag is the click (anywhere); after a drag only the drag's end is reported.
+/// press without a drag is the click (anywhere); after a drag only the drag's end is reported. The press belongs to the
+/// finger or button that made it: another finger on the same object neither ends nor steers it.
 /// </summary>
 public class CImageClickerDrager : CImageClicker, IBeginDragHandler, IDragHandler, IEndDragHandler
 {
@@ -27,6 +28,9 @@ public class CImageClickerDrager : CImageClicker, IBeginDragHandler, IDragHandle
     /// <summary>The game time the drag began; once it has ended, its length in seconds.</summary>
     public float dragTime;
 
+    /// <summary>The finger or mouse button that made the press; another one's release or drag is not this press's.</summary>
+    private int pressPointerId;
+
     public Vector3 GetDragOrgPos() => orgPos;
 
     /// <summary>Distance from where the drag began over the drag's length, in units a second.</summary>
@@ -39,12 +43,13 @@ public class CImageClickerDrager : CImageClicker, IBeginDragHandler, IDragHandle
             return;
         }
         base.OnPointerDown(eventData);
+        pressPointerId = eventData.PointerId;
         downCallback?.Invoke(eventData);
     }
 
     public override void OnPointerUp(PointerEventData eventData)
     {
-        if (!isEnabled || !isDown)
+        if (!isEnabled || !isDown || eventData.PointerId != pressPointerId)
         {
             return;
         }
@@ -69,7 +74,7 @@ public class CImageClickerDrager : CImageClicker, IBeginDragHandler, IDragHandle
 
     public void OnBeginDrag(PointerEventData eventData)
     {
-        if (!isEnabled || !isDown)
+        if (!isEnabled || !isDown || eventData.PointerId != pressPointerId)
         {
             return;
         }
@@ -81,7 +86,7 @@ public class CImageClickerDrager : CImageClicker, IBeginDragHandler, IDragHandle
 
     public void OnDrag(PointerEventData eventData)
     {
-        if (isEnabled && isDrag)
+        if (isEnabled && isDrag && eventData.PointerId == pressPointerId)
         {
             dragingCallback?.Invoke(eventData);
         }
@@ -89,7 +94,7 @@ public class CImageClickerDrager : CImageClicker, IBeginDragHandler, IDragHandle
 
     public void OnEndDrag(PointerEventData eventData)
     {
-        if (!isEnabled || !isDrag)
+        if (!isEnabled || !isDrag || eventData.PointerId != pressPointerId)
         {
             return;
         }

@@ -54,6 +54,11 @@ public class CScrollViewClicker : CCallbacker
 
     public void OnPointerDown()
     {
+        // Pressed again while held (a second finger, the other mouse button): the scale from before the first press stays.
+        if (isDown)
+        {
+            return;
+        }
         isDown = true;
         oldScale = Transform.LocalScale;
         Transform.LocalScale = oldScale * scale;

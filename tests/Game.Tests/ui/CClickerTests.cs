@@ -19,6 +19,44 @@ public class CClickerTests
         return (clicker, kinds, UiTestDriver.CenterOf(rt));
     }
 
+    [Theory]
+    [InlineData("two fingers")]
+    [InlineData("left then right button")]
+    public void A_list_cell_pressed_a_second_time_while_held_clicks_once_and_keeps_its_size(string how)
+    {
+        using var ui = new UiScope();
+        var list = RectTransform.Create("List", ui.Layer(0));
+        list.SizeDelta = new Vector2(400f, 400f);
+        list.SceneObject.AddComponent<Image>();
+        list.SceneObject.AddComponent<CScrollViewClickerSupport>();
+        var cell = RectTransform.Create("Cell", list);
+        cell.SizeDelta = new Vector2(200f, 100f);
+        cell.SceneObject.AddComponent<Image>();
+        var clicker = CUI.AddScrollViewClicker(cell.SceneObject, 0.95f, null);
+        var kinds = new List<string>();
+        clicker.SetCallback((kind, _) => kinds.Add((string)kind!), null);
+        var at = UiTestDriver.CenterOf(cell);
+        ui.Step();
+
+        if (how == "two fingers")
+        {
+            UiTestDriver.TouchDown(ui.Host, 0, at);
+            UiTestDriver.TouchDown(ui.Host, 1, at + new Vector2(5f, 0f));
+            UiTestDriver.TouchUp(ui.Host, 1);
+            UiTestDriver.TouchUp(ui.Host, 0);
+        }
+        else
+        {
+            UiTestDriver.Press(ui.Host, at);
+            UiTestDriver.Press(ui.Host, at, PointerButton.Right);
+            UiTestDriver.Release(ui.Host, PointerButton.Right);
+            UiTestDriver.Release(ui.Host);
+        }
+
+        Assert.Single(kinds);
+        Assert.Equal(Vector3.One, cell.LocalScale);
+    }
+
     [Fact]
     public void Clicks_within_a_third_of_a_second_of_the_last_click_are_double_clicks_and_the_sound_follows_each()
     {

@@ -27,7 +27,17 @@ public partial class CBagListUI : CPanel
     public CStringId? checkBagId;
     public int equipSubPartId;
     public string detailDir = "left";
-    public Vector3 detailPos;
+    /// <summary>
+    /// Where detail popups open, in screen pixels. It is kept in the grid's own space, so that a window resized while
+    /// the screen is open moves it with the grid instead of leaving the popups over it.
+    /// </summary>
+    public Vector3 detailPos
+    {
+        get => Transform.TransformPoint(detailPosInGrid);
+        set => detailPosInGrid = Transform.InverseTransformPoint(value);
+    }
+
+    private Vector3 detailPosInGrid;
     public object? userData;
     public CSimpleItemIcon? checkBagItem;
     public int bagMenuType = CBagTabCtrl.MenuType.NONE;

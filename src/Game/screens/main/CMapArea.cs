@@ -22,6 +22,10 @@ public class CMapArea : Component
 
     public RectTransform? tranBg;
 
+    private int fittedWidth;
+
+    private int fittedHeight;
+
     public string areaId = string.Empty;
 
     public string remindMapItemKey = string.Empty;
@@ -104,11 +108,18 @@ public class CMapArea : Component
             var k = MathF.Max(1920f / r.Width, 1080f / r.Height);
             rt.LocalScale = CMapUI.Scaled(rt.LocalScale, k);
         }
+        FitBackground();
+    }
+
+    /// <summary>The background's uniform scale that lets it cover the screen.</summary>
+    private void FitBackground()
+    {
         if (tranBg is not null && tranBg.Rect.Width > 0f && tranBg.Rect.Height > 0f)
         {
             var world = tranBg.LossyScale;
             var k = MathF.Max(Screen.Width / (tranBg.Rect.Width * world.X), Screen.Height / (tranBg.Rect.Height * world.Y));
             tranBg.LocalScale = CMapUI.Scaled(tranBg.LocalScale, k);
+            (fittedWidth, fittedHeight) = (Screen.Width, Screen.Height);
         }
     }
 
@@ -216,6 +227,11 @@ public class CMapArea : Component
 
     protected override void OnUpdate()
     {
+        // A window resized while the area is up.
+        if (Screen.Width != fittedWidth || Screen.Height != fittedHeight)
+        {
+            FitBackground();
+        }
         var dt = Time.DeltaTime;
         windX += windSpeed * dt;
         if (windX > Screen.Width)

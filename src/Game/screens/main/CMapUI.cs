@@ -38,6 +38,10 @@ public class CMapUI : Component
 
     public Transform? tranCheckArea;
 
+    private int fittedWidth;
+
+    private int fittedHeight;
+
     [CTemplate(TemplateName)]
     private static SceneObject BuildTemplate()
     {
@@ -105,6 +109,23 @@ public class CMapUI : Component
         }
         var k = MathF.Max(Screen.Width / (bg.Width * world.X), Screen.Height / (bg.Height * world.Y));
         Transform.LocalScale = Scaled(Transform.LocalScale, k);
+        (fittedWidth, fittedHeight) = (Screen.Width, Screen.Height);
+    }
+
+    /// <summary>A window resized while the map is up: the background covers it again, an area's zoom kept.</summary>
+    protected override void OnUpdate()
+    {
+        if ((Screen.Width == fittedWidth && Screen.Height == fittedHeight) || isZoom || tranBg is null)
+        {
+            return;
+        }
+        // The map hides under an open area, zoomed in.
+        var zoomed = GetComponent<CanvasGroup>() is { Alpha: 0f };
+        FitToScreen();
+        if (zoomed)
+        {
+            Transform.LocalScale = Scaled(Transform.LocalScale, ZoomFactor);
+        }
     }
 
     /// <summary>x and y times k; z as it is.</summary>

@@ -171,6 +171,45 @@ public sealed class SkillBarTests
     }
 
     [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(2520, 1080)]
+    [InlineData(1024, 768)]
+    public void After_the_window_is_resized_in_battle_a_drag_released_on_the_cancel_circle_where_it_now_stands_sends_nothing(int width, int height)
+    {
+        using var f = new BarFixture(pc: false);
+        f.Rage(100f);
+        f.Shell.Wait(0.4f);
+        var saved = (Screen.Width, Screen.Height, Screen.SafeArea);
+        try
+        {
+            (Screen.Width, Screen.Height, Screen.SafeArea) = (width, height, new Engine.Rendering.Rect(0f, 0f, width, height));
+            f.Shell.Step(2);
+            var bar = (UIBattleSkillBarM)f.Bar;
+            var from = UiTestDriver.CenterOf((RectTransform)f.Icon(1).Transform);
+            var circle = bar.canvasGroupCancelPanel!.Transform.Position;
+            var cancel = new Vector2(circle.X, circle.Y);
+            var layer = bar.GetPlayerUseSkill3DLayer()!;
+
+            UiTestDriver.Press(f.Shell.Host, from);
+            Assert.Equal(1f, bar.canvasGroupCancelPanel.Alpha);
+            var before = f.Probe.Sent.Count;
+            for (var i = 1; i <= 10; i++)
+            {
+                UiTestDriver.MoveTo(f.Shell.Host, Vector2.Lerp(from, cancel, i / 10f));
+            }
+            UiTestDriver.Release(f.Shell.Host);
+            f.Shell.Step(2);
+
+            Assert.Empty(f.Probe.Sent.Skip(before));
+            Assert.Equal(-1, layer.ing.selectingIndex);
+        }
+        finally
+        {
+            (Screen.Width, Screen.Height, Screen.SafeArea) = saved;
+        }
+    }
+
+    [Theory]
     [InlineData("1", 0.5f)]
     [InlineData("2", 1f)]
     public void The_pad_follows_the_finger_inside_the_disc_and_its_reach_grows_with_the_sensitivity(string sensitivity, float percentAtHalfRadius)
@@ -267,6 +306,30 @@ public sealed class SkillBarTests
         order = f.Probe.Sent.Skip(before).First();
         Assert.Equal(1, order.Skill);
         Assert.True(order.Aim!.pos.X > 2f, "at the pointer's ground point: " + order.Aim.pos);
+    }
+
+    [Fact]
+    public void On_the_desktop_a_quick_click_on_a_hud_button_starts_no_normal_attack()
+    {
+        using var f = new BarFixture(pc: true);
+        f.Rage(100f);
+        f.Shell.Wait(0.4f);
+        var bar = (UIBattleSkillBarPC)f.Bar;
+        bar.bICast = false;
+
+        // Pressed and released between two frames, as a touchpad tap arrives.
+        var before = f.Probe.Sent.Count;
+        UiTestDriver.Tap(f.Shell.Host, UiTestDriver.CenterOf((RectTransform)f.Icon(1).Transform));
+        f.Shell.Step(3);
+        Assert.Empty(f.Probe.Sent.Skip(before));
+        Assert.Equal(-1, bar.useIconIndex);
+
+        // The same quick click on the battlefield is the normal attack.
+        var hero = f.Battle.pPlayer!;
+        var right = ((CBattlePlayer)hero).playerCamera!.WorldToScreenPoint(hero.Transform.Position + new Vector3(3f, 0f, 0f));
+        UiTestDriver.Tap(f.Shell.Host, new Vector2(right.X, right.Y));
+        f.Shell.Step(3);
+        Assert.Equal(0, Assert.Single(f.Probe.Sent.Skip(before)).Skill);
     }
 
     [Theory]

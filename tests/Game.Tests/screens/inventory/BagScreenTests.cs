@@ -53,6 +53,40 @@ public sealed class BagScreenTests : IDisposable
         return Assert.Single(CUI.GetUIs<T>(CUI.LAYER_UI_COVER), p => !p.SceneObject.IsDestroyPending);
     }
 
+    [Theory]
+    [InlineData(1920, 1080)] // larger
+    [InlineData(800, 450)] // smaller
+    [InlineData(1024, 768)] // 4:3
+    public void After_the_window_is_resized_with_the_bag_open_an_item_popup_opens_where_it_did_against_the_grid_not_over_it(int width, int height)
+    {
+        Assert.True(player.AddBagItem("30", 1, 10));
+        var ui = Open();
+        var first = Popup<CItemDetailUI>(ui, "30");
+        var grid = ((RectTransform)ui.bagListUI!.Transform).WorldRect;
+        var at = ((RectTransform)first.Transform).WorldRect;
+        // Where the popup stands against the grid, in the grid's own size.
+        var gapBefore = (grid.XMin - at.XMax) / grid.Width;
+        var heightBefore = (at.Center.Y - grid.YMin) / grid.Height;
+        first.DestroySelf();
+        UiTestDriver.Step(Host, 5);
+        var saved = (Screen.Width, Screen.Height, Screen.SafeArea);
+        try
+        {
+            (Screen.Width, Screen.Height, Screen.SafeArea) = (width, height, new Engine.Rendering.Rect(0f, 0f, width, height));
+            UiTestDriver.Step(Host, 5);
+            var popup = Popup<CItemDetailUI>(ui, "30");
+            grid = ((RectTransform)ui.bagListUI.Transform).WorldRect;
+            at = ((RectTransform)popup.Transform).WorldRect;
+
+            Assert.Equal(gapBefore, (grid.XMin - at.XMax) / grid.Width, 1);
+            Assert.Equal(heightBefore, (at.Center.Y - grid.YMin) / grid.Height, 2);
+        }
+        finally
+        {
+            (Screen.Width, Screen.Height, Screen.SafeArea) = saved;
+        }
+    }
+
     [Fact]
     public void The_worn_equipment_tab_opens_first_and_tapping_it_again_keeps_its_view()
     {

@@ -28,6 +28,39 @@ public class WorldMapTests
 
     private static CMapItem Node(CMapArea view, string key) => view.mapItems.Find(i => i.mapItemKey == key)!;
 
+    [Theory]
+    [InlineData(2520, 1080)] // 21:9
+    [InlineData(1024, 768)] // 4:3
+    [InlineData(1080, 2400)] // a tall phone
+    public void After_the_window_is_resized_the_area_and_the_world_map_still_cover_it(int width, int height)
+    {
+        using var scope = new ShellScope();
+        var view = PlayInArea(scope);
+        var saved = (Screen.Width, Screen.Height, Screen.SafeArea);
+        try
+        {
+            (Screen.Width, Screen.Height, Screen.SafeArea) = (width, height, new Engine.Rendering.Rect(0f, 0f, width, height));
+            scope.Step(2);
+            AssertCovers(view.tranBg!, "the area's background");
+
+            view.QuitArea();
+            scope.Wait(1.5f);
+            var map = CUI.GetUI<CMapUI>(CUI.LAYER_ENTRY_LAYER)!;
+            AssertCovers(map.tranBg!, "the world map");
+            Assert.False(map.isZoom);
+        }
+        finally
+        {
+            (Screen.Width, Screen.Height, Screen.SafeArea) = saved;
+        }
+
+        static void AssertCovers(RectTransform bg, string what)
+        {
+            var r = bg.WorldRect;
+            Assert.True(r.XMin <= 0.5f && r.YMin <= 0.5f && r.XMax >= Screen.Width - 0.5f && r.YMax >= Screen.Height - 0.5f, $"{what} {r} leaves the {Screen.Width} x {Screen.Height} window bare");
+        }
+    }
+
     [Fact]
     public void The_stored_area_opens_zoomed_without_a_mask_and_quitting_zooms_out_under_it_and_blinks_the_area()
     {

@@ -49,6 +49,9 @@ public class UIBattleControlM : UIBattleControl
     /// <summary>Where the pad's own home is, the rim and the knob follow the pad.</summary>
     private Vector3 padHome;
 
+    /// <summary>The pad's home in its layout: a resized window moves the home in pixels, not here.</summary>
+    private Vector2 padHomeLayout;
+
     public override void SetEnabled()
     {
         bEnabled = true;
@@ -79,12 +82,12 @@ public class UIBattleControlM : UIBattleControl
 
     protected override void OnStart()
     {
-        if (tranControlPanel is not null && imageControl is not null)
+        if (tranControlPanel is not null)
         {
-            controlPadRadius = ((tranControlPanel.Rect.Width * Transform.LossyScale.X) / 2f) - ((imageControl.RectTransform.Rect.Width * imageControl.Transform.LossyScale.X) / 2f);
-            orgControlPos = currControlPos = imageControl.Transform.Position;
-            padHome = tranControlPanel.Position;
+            padHomeLayout = tranControlPanel.AnchoredPosition;
         }
+        MeasureHome();
+        currControlPos = orgControlPos;
         canvasGroup = GetComponent<CanvasGroup>();
         SetAlpha(RestAlpha);
         controlMoveMode = ControlMoveMode.Touch;
@@ -122,9 +125,25 @@ public class UIBattleControlM : UIBattleControl
 
     private static Vector3 Point(PointerEventData e) => new(e.Position.X, e.Position.Y, 0f);
 
+    /// <summary>
+    /// The home, the knob's rest and the reach in screen pixels, read from the pad at rest: the window may have been
+    /// resized since the last press, which moves and scales the pad.
+    /// </summary>
+    private void MeasureHome()
+    {
+        if (tranControlPanel is null || imageControl is null)
+        {
+            return;
+        }
+        controlPadRadius = ((tranControlPanel.Rect.Width * Transform.LossyScale.X) / 2f) - ((imageControl.RectTransform.Rect.Width * imageControl.Transform.LossyScale.X) / 2f);
+        orgControlPos = imageControl.Transform.Position;
+        padHome = tranControlPanel.Position;
+    }
+
     /// <summary>Zone 1: the rim toward the finger lands under it; the pad never goes left of or below home.</summary>
     public void OnPress1(PointerEventData e)
     {
+        MeasureHome();
         var touch = Point(e);
         if (!CSettingHelper.IsHoldPadPositon() && tranControlPanel is not null)
         {
@@ -138,6 +157,7 @@ public class UIBattleControlM : UIBattleControl
     /// <summary>Zone 2: right of or above home the pad is centred under the finger, else it goes home.</summary>
     public void OnPress2(PointerEventData e)
     {
+        MeasureHome();
         var touch = Point(e);
         if (!CSettingHelper.IsHoldPadPositon() && tranControlPanel is not null)
         {
@@ -164,7 +184,7 @@ public class UIBattleControlM : UIBattleControl
     {
         if (tranControlPanel is not null)
         {
-            tranControlPanel.Position = padHome;
+            tranControlPanel.AnchoredPosition = padHomeLayout;
         }
         currControlPos = orgControlPos;
         currTouchPos = Vector3.Zero;

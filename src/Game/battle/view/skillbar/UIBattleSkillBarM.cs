@@ -197,6 +197,11 @@ public class UIBattleSkillBarM : UIBattleSkillBar
         if (canvasGroupCancelPanel is { } group)
         {
             group.Alpha = flag ? 1f : 0f;
+            if (flag)
+            {
+                // A window resized since the bar started has moved the circle in screen pixels.
+                cancelButtonPos = group.Transform.Position;
+            }
         }
     }
 

@@ -180,7 +180,7 @@ public class UIBattleSkillBarPC : UIBattleSkillBar
                 }
                 if (Input.GetKeyDown(key))
                 {
-                    if (!bChooseTarget)
+                    if (!bChooseTarget && !IsClickOnHud(key))
                     {
                         keyPressIndex = index;
                         UseSkillKeyDown(icon, index, Vector3.Zero);
@@ -222,6 +222,13 @@ public class UIBattleSkillBarPC : UIBattleSkillBar
         PumpOrders(AutoCast || bICast);
         bChooseTarget = false;
     }
+
+    /// <summary>
+    /// A mouse button that went down over a HUD control was that control's click. Pressed and released within one
+    /// frame (a touchpad tap), the control has let the world's input go again before the keys are read.
+    /// </summary>
+    private static bool IsClickOnHud(KeyCode key) =>
+        key is KeyCode.Mouse0 or KeyCode.Mouse1 or KeyCode.Mouse2 && Engine.UI.EventSystem.IsPointerOverUI();
 
     private static Vector3 Direction(Vector3 from, Vector3 to)
     {

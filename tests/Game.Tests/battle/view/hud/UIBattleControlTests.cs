@@ -1,5 +1,6 @@
 using System.Numerics;
 using arpg2;
+using Engine;
 using Engine.UI;
 using Game.Tests.core;
 
@@ -90,6 +91,42 @@ public sealed class UIBattleControlTests
     }
 
     [Fact]
+    public void A_second_finger_that_lands_beside_the_held_pad_and_slides_off_does_not_let_the_pad_go()
+    {
+        using var h = new HudScope();
+        var pad = Pad(h);
+        h.Step(2);
+        var home = pad.orgControlPos;
+        var finger = new Vector2(home.X + (pad.controlPadRadius * 1.5f), home.Y + 5f);
+        UiTestDriver.TouchDown(h.Host, 0, finger);
+        UiTestDriver.TouchMove(h.Host, 0, finger + new Vector2(20f, 0f));
+        Assert.Single(h.Moves);
+
+        // Another finger in the same zone, dragged and lifted.
+        var other = new Vector2(home.X - 20f, home.Y - 20f);
+        Assert.True(pad.tranClickPanel1!.ContainsScreenPoint(other));
+        UiTestDriver.TouchDown(h.Host, 1, other);
+        for (var i = 1; i <= 5; i++)
+        {
+            UiTestDriver.TouchMove(h.Host, 1, other + new Vector2(0f, -10f * i));
+        }
+        UiTestDriver.TouchUp(h.Host, 1);
+        Assert.True(pad.tounchMovePress, "the first finger still holds the pad");
+        Assert.Equal(0, h.Stops);
+        Assert.Single(h.Moves); // nor did the other finger steer it
+
+        // The first finger still steers: straight up from the pad's centre.
+        var centre = pad.currControlPos;
+        var up = (new Vector2(centre.X, centre.Y + (pad.controlPadRadius * 2f)) - new Vector2(pad.currTouchPos.X, pad.currTouchPos.Y)) / 2f;
+        UiTestDriver.TouchMove(h.Host, 0, finger + new Vector2(20f, 0f) + up);
+        Assert.Equal(2, h.Moves.Count);
+        Assert.True(h.Moves[^1].Y > 990f, "walked up: " + h.Moves[^1]);
+        UiTestDriver.TouchUp(h.Host, 0);
+        Assert.Equal(1, h.Stops);
+        Assert.False(pad.tounchMovePress);
+    }
+
+    [Fact]
     public void A_tap_on_zone_2_right_of_home_centres_the_pad_and_sends_nothing_while_a_tap_on_zone_1_moves_and_stops()
     {
         using var h = new HudScope();
@@ -109,6 +146,50 @@ public sealed class UIBattleControlTests
         UiTestDriver.Tap(h.Host, new Vector2(home.X + pad.controlPadRadius, home.Y - 10f));
         Assert.Single(h.Moves);
         Assert.Equal(1, h.Stops);
+    }
+
+    [Theory]
+    [InlineData(1920, 1080)] // 16:9, larger
+    [InlineData(1024, 768)] // 4:3
+    [InlineData(2520, 1080)] // 21:9
+    [InlineData(480, 270)] // a very small window
+    public void After_the_window_is_resized_in_battle_the_pad_still_centres_under_the_finger_and_goes_home_where_the_layout_puts_it(int width, int height)
+    {
+        using var h = new HudScope();
+        var pad = Pad(h);
+        h.Step(2);
+        var saved = (Screen.Width, Screen.Height, Screen.SafeArea);
+        try
+        {
+            (Screen.Width, Screen.Height, Screen.SafeArea) = (width, height, new Engine.Rendering.Rect(0f, 0f, width, height));
+            h.Step(2);
+            var padRest = pad.tranControlPanel!.Position;
+            var knobRest = pad.imageControl!.Transform.Position;
+            var scale = pad.Transform.LossyScale.X;
+            var radius = ((pad.tranControlPanel.Rect.Width * scale) / 2f) - ((pad.imageControl.RectTransform.Rect.Width * pad.imageControl.Transform.LossyScale.X) / 2f);
+
+            // Zone 2, right of and above home: the knob lands under the finger and nothing is sent.
+            var zone2 = new Vector2(knobRest.X + (400f * scale), knobRest.Y + (200f * scale));
+            Assert.True(pad.tranClickPanel2!.ContainsScreenPoint(zone2));
+            UiTestDriver.TouchDown(h.Host, 0, zone2);
+            Assert.True(Vector3.Distance(new Vector3(zone2, 0f), pad.imageControl.Transform.Position) < 0.5f, "the knob under the finger: " + pad.imageControl.Transform.Position + " vs " + zone2);
+            Assert.Empty(h.Moves);
+            UiTestDriver.TouchUp(h.Host, 0);
+            Assert.True(Vector3.Distance(padRest, pad.tranControlPanel.Position) < 0.5f, "the pad back home: " + pad.tranControlPanel.Position + " vs " + padRest);
+            Assert.True(Vector3.Distance(knobRest, pad.imageControl.Transform.Position) < 0.5f, "the knob back home: " + pad.imageControl.Transform.Position + " vs " + knobRest);
+            Assert.Equal(radius, pad.controlPadRadius, 1);
+
+            // Zone 1, right of home: the hero walks right at once.
+            UiTestDriver.TouchDown(h.Host, 0, new Vector2(knobRest.X + (radius * 1.5f), knobRest.Y));
+            var move = Assert.Single(h.Moves);
+            Assert.True(move.X > 998f, "walked right: " + move);
+            UiTestDriver.TouchUp(h.Host, 0);
+            Assert.True(Vector3.Distance(padRest, pad.tranControlPanel.Position) < 0.5f, "the pad back home: " + pad.tranControlPanel.Position + " vs " + padRest);
+        }
+        finally
+        {
+            (Screen.Width, Screen.Height, Screen.SafeArea) = saved;
+        }
     }
 
     [Fact]
