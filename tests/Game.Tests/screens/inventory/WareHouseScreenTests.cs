@@ -190,6 +190,40 @@ public sealed class WareHouseScreenTests : IDisposable
         }
     }
 
+    /// <summary>
+    /// With no room left in the icon pool the icons of emptied cells are destroyed; the bag grid still shows
+    /// exactly its places after each move, and every piece once.
+    /// </summary>
+    [Fact]
+    public void Moves_keep_the_bag_grid_at_its_places_when_the_icon_pool_has_no_room()
+    {
+        CUIObjectPool.CreateUIObjectPool();
+        try
+        {
+            CUIObjectPool.objectPool!.SetPoolSize(0);
+            var pieces = Enumerable.Range(0, 20).Select(_ => AddPiece()).ToList();
+            var ui = Open();
+            var grid = ui.bagListUI!;
+
+            for (var k = 0; k < 10; k++)
+            {
+                UiTestDriver.RightClick(Host, UiTestDriver.CenterOf(BagCell(ui, 0)));
+                UiTestDriver.Step(Host, 30);
+                Assert.Equal(player.GetBagSize(), grid.GetScrollViewChildCount(0, 0));
+            }
+            var shown = Enumerable.Range(0, grid.GetScrollViewChildCount(0, 0))
+                .Select(i => BagCell(ui, i).SceneObject.GetComponent<CSimpleItemIcon>()?.sid?.runtimeId)
+                .OfType<string>()
+                .ToList();
+            Assert.Equal(player.GetBagEquipIdList().Order(), shown.Order());
+            Assert.Equal(10, pieces.Count(player.IsEquipInWareHouse));
+        }
+        finally
+        {
+            CUIObjectPool.objectPool = null;
+        }
+    }
+
     [Fact]
     public void Selecting_in_one_grid_clears_the_selection_of_the_other()
     {
