@@ -195,6 +195,8 @@ public class CEquipDecomposeUI : CTmpBagPanel
         if (bagListUI is not null)
         {
             bagListUI.bagMenuType = CBagTabCtrl.MenuType.EQUIP;
+            // Over the grid a popup took the second tap of a double tap on the cells it covered.
+            bagListUI.PlaceDetailsLeftOfGrid(Transform.LossyScale.X);
         }
         StartScreen(!bChangeUI);
     }

@@ -93,9 +93,12 @@ public static class CItemGrid
 
     public static void DeleteCell(SceneObject go)
     {
-        if (go.GetComponent<CSimpleItemIcon>() is not null)
+        if (go.GetComponent<CSimpleItemIcon>() is { } icon)
         {
-            CUIObjectPool.DeleteSimpleItemIcon(go);
+            // An icon the pool has no room for goes at once: left to the frame's end it would keep a place in the
+            // list being rebuilt, and every cell after it would be counted one place too far.
+            icon.StopBlink();
+            CUIObjectPool.RecycleUIObjectImmediate(CUIObjectPool.SimpleItemIconName, go);
             return;
         }
         SceneObject.DestroyImmediate(go);

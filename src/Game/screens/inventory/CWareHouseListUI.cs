@@ -253,10 +253,17 @@ public class CWareHouseListUI : CPanel
         takeItemCallback?.Invoke(item);
     }
 
+    /// <summary>
+    /// Popups open at the grid's right edge (10 × the scale inside it), not over its cells: over them a popup took
+    /// the second tap of a double tap on the cell it covered.
+    /// </summary>
+    private Vector3 DetailPos(float s) =>
+        Transform is RectTransform rt ? new Vector3(CUtil.GetMaxPosX(rt) - (10f * s), rt.Position.Y, 0f) : Transform.Position;
+
     private void OpenDetail(CStringId sid)
     {
         var s = Transform.LossyScale.X;
-        var pos = Transform.Position;
+        var pos = DetailPos(s);
         if (sid.typeId == (int)CEnum.ITEMTYPE.EQUIPMENT)
         {
             foreach (var open in CUI.GetUIs<CEquipDetailUI>(CUI.LAYER_UI_COVER))

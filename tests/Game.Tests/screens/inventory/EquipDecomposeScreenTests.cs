@@ -121,4 +121,53 @@ public sealed class EquipDecomposeScreenTests : IDisposable
         Assert.Equal(1, decompose.selectIndex);
         Assert.DoesNotContain(CUI.GetUIs<CGemCombineUI>(CUI.LAYER_UI_LAYER1), g => g is not CGemDecomposeUI);
     }
+
+    /// <summary>
+    /// The bag grid's popup opens beside it, so a double tap on a cell whose popup a tap opened still reaches the
+    /// cell. With a worn piece of the part the pair may stand over the grid; the second tap of a quick double tap
+    /// still belongs to the cell.
+    /// </summary>
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    [InlineData(true, true)]
+    public void A_double_tap_on_a_bag_cell_whose_popup_the_first_tap_opened_puts_the_piece_into_the_temporary_bag(bool desktop, bool pair)
+    {
+        CMain.isPlatformPC = desktop;
+        try
+        {
+            if (pair)
+            {
+                Assert.True(player.EquipBagEquip(screen.AddPiece(10, 1, 3), out _, 0));
+            }
+            var pieces = Enumerable.Range(0, 20).Select(_ => screen.AddPiece(10, 1, 3)).ToList();
+            var ui = Open();
+            var grid = ui.bagListUI!;
+
+            foreach (var id in pieces)
+            {
+                var cell = (RectTransform)grid.GetScrollViewChild(0, 0, Find(grid, id))!;
+                UiTestDriver.Wait(Host, 0.5f);
+                UiTestDriver.Click(Host, cell);
+                UiTestDriver.Step(Host, 2);
+                Assert.Equal(pair ? 2 : 1, CUI.GetUIs<CEquipDetailUI>(CUI.LAYER_UI_COVER).Count(p => !p.SceneObject.IsDestroyPending));
+                if (pair)
+                {
+                    UiTestDriver.Click(Host, cell);
+                }
+                else
+                {
+                    UiTestDriver.Wait(Host, 0.5f);
+                    UiTestDriver.DoubleClick(Host, UiTestDriver.CenterOf(cell));
+                }
+                UiTestDriver.Step(Host, 60);
+                Assert.True(ui.IsEquipInTmpBag(id), $"the piece {id} was not put into the temporary bag");
+            }
+        }
+        finally
+        {
+            CMain.isPlatformPC = false;
+        }
+    }
 }

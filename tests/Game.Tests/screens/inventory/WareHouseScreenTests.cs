@@ -142,6 +142,88 @@ public sealed class WareHouseScreenTests : IDisposable
         }
     }
 
+    /// <summary>
+    /// The warehouse grid's popups open beside it, so the second tap of a double tap still reaches the cell the
+    /// first tap opened a popup for, on the warehouse screen and on the bag screen's warehouse tab alike.
+    /// </summary>
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    public void A_double_tap_on_a_warehouse_cell_whose_popup_the_first_tap_opened_takes_the_piece(bool desktop, bool bagScreen)
+    {
+        CMain.isPlatformPC = desktop;
+        try
+        {
+            var pieces = Enumerable.Range(0, 20).Select(_ => AddPiece()).ToList();
+            pieces.ForEach(id => Assert.Equal(0, player.BagEquipToWarehouse(id)));
+            CWareHouseListUI store;
+            if (bagScreen)
+            {
+                CUIHelper.CreateBagUI(CBagUI.WareHouseTab);
+                UiTestDriver.Step(Host, 200);
+                store = Assert.Single(CUI.GetUIs<CBagUI>(CUI.LAYER_UI_LAYER1)).CenterView<CWareHouseListUI>()!;
+            }
+            else
+            {
+                store = Open().wareHouseListUI!;
+            }
+
+            foreach (var id in pieces)
+            {
+                var cell = (RectTransform)store.GetScrollViewChild(0, 0, WorkshopScreens.Find(store, id))!;
+                UiTestDriver.Wait(Host, 0.5f);
+                UiTestDriver.Click(Host, cell);
+                UiTestDriver.Step(Host, 3);
+                Assert.Single(CUI.GetUIs<CEquipDetailUI>(CUI.LAYER_UI_COVER), p => !p.SceneObject.IsDestroyPending);
+                UiTestDriver.Wait(Host, 0.5f);
+                UiTestDriver.DoubleClick(Host, UiTestDriver.CenterOf(cell));
+                UiTestDriver.Step(Host, 60);
+                Assert.False(player.IsEquipInWareHouse(id), $"the piece {id} stayed in the warehouse");
+                Assert.Contains(id, player.GetBagEquipIdList());
+            }
+        }
+        finally
+        {
+            CMain.isPlatformPC = false;
+        }
+    }
+
+    /// <summary>
+    /// With no room left in the icon pool the icons of emptied cells are destroyed; the bag grid still shows
+    /// exactly its places after each move, and every piece once.
+    /// </summary>
+    [Fact]
+    public void Moves_keep_the_bag_grid_at_its_places_when_the_icon_pool_has_no_room()
+    {
+        CUIObjectPool.CreateUIObjectPool();
+        try
+        {
+            CUIObjectPool.objectPool!.SetPoolSize(0);
+            var pieces = Enumerable.Range(0, 20).Select(_ => AddPiece()).ToList();
+            var ui = Open();
+            var grid = ui.bagListUI!;
+
+            for (var k = 0; k < 10; k++)
+            {
+                UiTestDriver.RightClick(Host, UiTestDriver.CenterOf(BagCell(ui, 0)));
+                UiTestDriver.Step(Host, 30);
+                Assert.Equal(player.GetBagSize(), grid.GetScrollViewChildCount(0, 0));
+            }
+            var shown = Enumerable.Range(0, grid.GetScrollViewChildCount(0, 0))
+                .Select(i => BagCell(ui, i).SceneObject.GetComponent<CSimpleItemIcon>()?.sid?.runtimeId)
+                .OfType<string>()
+                .ToList();
+            Assert.Equal(player.GetBagEquipIdList().Order(), shown.Order());
+            Assert.Equal(10, pieces.Count(player.IsEquipInWareHouse));
+        }
+        finally
+        {
+            CUIObjectPool.objectPool = null;
+        }
+    }
+
     [Fact]
     public void Selecting_in_one_grid_clears_the_selection_of_the_other()
     {
