@@ -160,15 +160,20 @@ public class CImageClicker : CCallbacker, IPointerDownHandler, IPointerUpHandler
         }
     }
 
-    /// <summary>The screen point lies in the rect placed at the picture's world position, scaled by the canvas (edges included).</summary>
+    /// <summary>
+    /// The screen point lies in the rect placed at the picture's world position, scaled as its parents draw it (edges
+    /// included). The picture's own scale stays out, so the shrink of the press does not narrow the test; a parent's
+    /// does not, or a scaled map would take presses at its areas' edges that no release there could click.
+    /// </summary>
     internal bool IsInside(Vector2 point, Rect r)
     {
         if (!isEnabled)
         {
             return false;
         }
-        var at = img ? img!.Transform.Position : Transform.Position;
-        var k = CUI.canvas ? CUI.canvas!.Transform.LocalScale : Vector3.One;
+        var holder = img ? img!.Transform : Transform;
+        var at = holder.Position;
+        var k = holder.Parent is { } parent ? parent.LossyScale : CUI.canvas ? CUI.canvas!.Transform.LocalScale : Vector3.One;
         return at.X + (r.XMin * k.X) <= point.X && point.X <= at.X + (r.XMax * k.X)
             && at.Y + (r.YMin * k.Y) <= point.Y && point.Y <= at.Y + (r.YMax * k.Y);
     }

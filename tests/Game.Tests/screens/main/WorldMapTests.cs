@@ -96,6 +96,32 @@ public class WorldMapTests
     }
 
     [Fact]
+    public void On_the_desktop_a_tap_near_an_areas_edge_opens_it_as_well_as_one_in_its_middle()
+    {
+        using var scope = new ShellScope();
+        // The desktop map is drawn larger than its layout: the tap's release test has to see that scale too.
+        scope.WriteGameConfig("""{ "IsPlatformPC": true }""");
+        PlayInArea(scope).QuitArea();
+        scope.Wait(1.6f);
+        var map = CUI.GetUI<CMapUI>(CUI.LAYER_ENTRY_LAYER)!;
+        var area = map.FindArea("Area2")!;
+        var corners = ((RectTransform)area.Transform).GetWorldCorners();
+        var (left, right) = (corners.Min(c => c.X), corners.Max(c => c.X));
+        var y = (corners.Min(c => c.Y) + corners.Max(c => c.Y)) / 2f;
+        // The outermost point of the middle line the area's own picture takes.
+        var x = right;
+        while (x > left && EventSystem.RaycastObject(new System.Numerics.Vector2(x, y)) != area)
+        {
+            x -= 2f;
+        }
+        Assert.True(x > (left + right) / 2f, "the area's picture reaches right of its middle");
+
+        UiTestDriver.Click(scope.Host, new System.Numerics.Vector2(x - 4f, y));
+
+        Assert.Equal("Area2", scope.StepUntil(() => CUI.GetUI<CMapArea>(CUI.LAYER_ENTRY_LAYER), "the area view").areaId);
+    }
+
+    [Fact]
     public void Nodes_pulse_in_turn_every_2_s_and_rest_one_period_before_starting_again()
     {
         using var scope = new ShellScope();
