@@ -152,11 +152,7 @@ public sealed class SkillBarTests
         Assert.Equal(1f, bar.canvasGroupCancelPanel!.Alpha);
         Assert.Equal(1, layer.ing.selectingIndex);
         var before = f.Probe.Sent.Count;
-        for (var i = 1; i <= 10; i++)
-        {
-            UiTestDriver.MoveTo(f.Shell.Host, Vector2.Lerp(from, cancel, i / 10f));
-        }
-        UiTestDriver.Release(f.Shell.Host);
+        SlideAndRelease(f.Shell, from, cancel);
         f.Shell.Step(2);
         Assert.Empty(f.Probe.Sent.Skip(before));
         Assert.Equal(-1, layer.ing.selectingIndex);
@@ -168,6 +164,16 @@ public sealed class SkillBarTests
         var sent = Assert.Single(f.Probe.Sent.Skip(before));
         Assert.Equal(1, sent.Skill);
         Assert.True(sent.Aim!.fdir.Y > 0.9f, "aimed up as dragged: " + sent.Aim.fdir);
+    }
+
+    /// <summary>The held press slides to <paramref name="to"/> in ten moves and lets go there.</summary>
+    private static void SlideAndRelease(Game.Tests.shell.ShellScope shell, Vector2 from, Vector2 to)
+    {
+        for (var i = 1; i <= 10; i++)
+        {
+            UiTestDriver.MoveTo(shell.Host, Vector2.Lerp(from, to, i / 10f));
+        }
+        UiTestDriver.Release(shell.Host);
     }
 
     [Theory]
@@ -193,11 +199,7 @@ public sealed class SkillBarTests
             UiTestDriver.Press(f.Shell.Host, from);
             Assert.Equal(1f, bar.canvasGroupCancelPanel.Alpha);
             var before = f.Probe.Sent.Count;
-            for (var i = 1; i <= 10; i++)
-            {
-                UiTestDriver.MoveTo(f.Shell.Host, Vector2.Lerp(from, cancel, i / 10f));
-            }
-            UiTestDriver.Release(f.Shell.Host);
+            SlideAndRelease(f.Shell, from, cancel);
             f.Shell.Step(2);
 
             Assert.Empty(f.Probe.Sent.Skip(before));
