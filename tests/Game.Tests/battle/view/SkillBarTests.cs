@@ -625,6 +625,52 @@ public sealed class SkillBarTests
         Assert.Equal([1], f.Probe.SkillsSince(before));
     }
 
+    /// <summary>
+    /// Two fingers on two aimed skills: the first finger aims "斩击" to the left, then a second finger presses "冲锋"
+    /// and slides up while the first is still down. Nothing goes out in a direction its own finger never gave it.
+    /// </summary>
+    [Fact]
+    public void A_second_finger_on_another_aimed_skill_neither_steals_nor_redirects_the_first_fingers_aim()
+    {
+        using var f = new BarFixture(pc: false, p =>
+        {
+            p.skillMgr.skillSaveData.skills["ws_3"] = new CSkillData("ws_3", 1);
+            p.skillMgr.skillSaveData.equipedSkills[2] = "ws_3";
+            p.skillMgr.skillSaveData.equipedSkills[3] = "ws_1";
+        });
+        f.Rage(100f);
+        f.Shell.Wait(0.4f);
+        var icons = f.Bar.skillBarIcons.Where(i => i.SceneObject.ActiveSelf).ToList();
+        var slash = icons.Single(i => i.skillDId == "ws_1");
+        var charge = icons.Single(i => i.skillDId == "ws_3");
+        Assert.False(charge.IsSkillUseToSelf());
+        var layer = f.Bar.GetPlayerUseSkill3DLayer()!;
+        var a = UiTestDriver.CenterOf((RectTransform)slash.Transform);
+        var b = UiTestDriver.CenterOf((RectTransform)charge.Transform);
+        var before = f.Probe.Sent.Count;
+
+        UiTestDriver.TouchDown(f.Shell.Host, 0, a);
+        for (var i = 1; i <= 10; i++)
+        {
+            UiTestDriver.TouchMove(f.Shell.Host, 0, a + new Vector2(-15f * i, 0f));
+        }
+        UiTestDriver.TouchDown(f.Shell.Host, 1, b);
+        for (var i = 1; i <= 10; i++)
+        {
+            UiTestDriver.TouchMove(f.Shell.Host, 1, b + new Vector2(0f, 20f * i));
+        }
+        Assert.Equal(slash.skillIndex, layer.ing.selectingIndex); // the first finger's shapes stay shown
+        UiTestDriver.TouchUp(f.Shell.Host, 0);
+        f.Shell.Step(2);
+        UiTestDriver.TouchUp(f.Shell.Host, 1);
+        f.Shell.Step(2);
+
+        var sent = Assert.Single(f.Probe.Sent.Skip(before));
+        Assert.Equal(slash.skillIndex, sent.Skill);
+        Assert.True(sent.Aim!.fdir.X < -0.9f, "aimed to the left as the first finger dragged: " + sent.Aim.fdir);
+        Assert.Equal(-1, layer.ing.selectingIndex);
+    }
+
     /// <summary>Floor 1 entered with the phone or desktop bar, the order probe attached and the bar's first frame run.</summary>
     private sealed class BarFixture : IDisposable
     {

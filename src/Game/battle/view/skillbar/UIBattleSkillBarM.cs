@@ -12,6 +12,9 @@ public class UIBattleSkillBarM : UIBattleSkillBar
 {
     public UIBattleSkillControlM? skillControl;
 
+    /// <summary>The button whose aim the shapes, pad and circle show; they serve one finger at a time.</summary>
+    private UIBattleSkillBarIcon? aimingIcon;
+
     public override void AddSkillBarIconClickHandler(UIBattleSkillBarIcon icon, int iconIndex)
     {
         base.AddSkillBarIconClickHandler(icon, iconIndex);
@@ -28,21 +31,29 @@ public class UIBattleSkillBarM : UIBattleSkillBar
 
     public override void DownCallback(UIBattleSkillBarIcon icon, int iconIndex, Vector3 point)
     {
+        var aimed = !(AutoCast || icon.bNormalSkill || icon.IsSkillUseToSelf());
+        if (aimed && aimingIcon is not null && aimingIcon != icon && IsHeld(aimingIcon))
+        {
+            // Another finger is aiming: this press changes nothing and its release sends nothing.
+            return;
+        }
         bEnableCallback = true;
         useSkillPostion = null;
         icon.bSetSkill = false;
         icon.bExistTarget = false;
-        if (AutoCast || icon.bNormalSkill || icon.IsSkillUseToSelf())
+        if (!aimed)
         {
             useIconIndex = iconIndex;
         }
         else
         {
+            aimingIcon = null;
             if (icon.IsCD())
             {
                 bEnableCallback = false;
                 return;
             }
+            aimingIcon = icon;
             var layer = GetPlayerUseSkill3DLayer();
             if (pBattle?.FindClientNearestBySkillScope(icon.skillIndex) is { } target)
             {
@@ -84,6 +95,10 @@ public class UIBattleSkillBarM : UIBattleSkillBar
             useIconIndex = -1;
             return;
         }
+        if (icon != aimingIcon)
+        {
+            return;
+        }
         if (!bEnableCallback || icon.bSetSkill)
         {
             icon.bSetSkill = false;
@@ -103,7 +118,7 @@ public class UIBattleSkillBarM : UIBattleSkillBar
 
     public override void DragCallback(UIBattleSkillBarIcon icon, int iconIndex, Vector3 point, Vector3 delta)
     {
-        if (AutoCast || icon.bNormalSkill || icon.IsSkillUseToSelf() || GetPlayerUseSkill3DLayer() is not { } layer || layer.ing.selectingIndex == -1)
+        if (AutoCast || icon.bNormalSkill || icon.IsSkillUseToSelf() || GetPlayerUseSkill3DLayer() is not { } layer || layer.ing.selectingIndex == -1 || icon != aimingIcon)
         {
             return;
         }
@@ -121,6 +136,10 @@ public class UIBattleSkillBarM : UIBattleSkillBar
         if (AutoCast || icon.bNormalSkill || icon.IsSkillUseToSelf())
         {
             useIconIndex = -1;
+            return;
+        }
+        if (icon != aimingIcon)
+        {
             return;
         }
         if (!bEnableCallback || icon.bSetSkill)
@@ -205,8 +224,12 @@ public class UIBattleSkillBarM : UIBattleSkillBar
         }
     }
 
+    private static bool IsHeld(UIBattleSkillBarIcon icon) =>
+        icon.SceneObject.GetComponent<CImageClickerDrager>() is { } clicker && (clicker.isDown || clicker.isDrag);
+
     private void EndAim()
     {
+        aimingIcon = null;
         GetPlayerUseSkill3DLayer()?.Clear();
         if (skillControl is not null && skillControl)
         {
