@@ -29,6 +29,25 @@ public class WorldMapTests
     private static CMapItem Node(CMapArea view, string key) => view.mapItems.Find(i => i.mapItemKey == key)!;
 
     [Theory]
+    [InlineData(0, 0, "CHeroUI")]
+    [InlineData(0, 4, "CHeroUI")]
+    [InlineData(3, 0, "CBagUI")]
+    [InlineData(3, 6, "CBagUI")]
+    public void A_bar_screen_opened_while_a_tapped_town_still_bounces_stays_the_only_screen(int button, int frames, string expected)
+    {
+        using var scope = new ShellScope();
+        var view = PlayInArea(scope);
+        scope.Wait(1f);
+        scope.Click((RectTransform)Node(view, "Building_ZhuXian").Transform);
+        scope.Step(frames);
+        scope.Click((RectTransform)CUI.GetUI<CBottomBarUI>(CUI.LAYER_UI_COVER)!.buttons[button].Transform);
+        scope.Wait(1f);
+
+        var screens = CUI.canvas!.GetLayer(CUI.LAYER_UI_LAYER1)!.Children.Select(c => c.SceneObject.Name).Where(n => n != "CGaussianBlurLayer");
+        Assert.Equal([expected], screens);
+    }
+
+    [Theory]
     [InlineData(2520, 1080)] // 21:9
     [InlineData(1024, 768)] // 4:3
     [InlineData(1080, 2400)] // a tall phone
