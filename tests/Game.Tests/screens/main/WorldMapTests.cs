@@ -47,6 +47,27 @@ public class WorldMapTests
         Assert.Equal([expected], screens);
     }
 
+    [Fact]
+    public void A_screen_opened_from_the_town_menu_hides_the_menu_until_it_closes()
+    {
+        using var scope = new ShellScope();
+        var view = PlayInArea(scope);
+        scope.Wait(1f);
+        scope.Click((RectTransform)Node(view, "Town_ChenXi").Transform);
+        var menu = scope.StepUntil(() => CUI.GetUI<CMapMenuUI>(CUI.LAYER_ENTRY_LAYER) is { } m && m.Buttons().Count > 1 ? m : null, "the town menu");
+        scope.Wait(1f);
+        var group = menu.GetComponent<CanvasGroup>();
+
+        scope.Click((RectTransform)menu.Buttons()[0].tranContentPanel!);
+        var hero = scope.StepUntil(() => CUI.GetUI<CHeroUI>(CUI.LAYER_UI_LAYER1), "the hero screen");
+        Assert.NotNull(group);
+        Assert.Equal((0f, false), (group!.Alpha, group.BlocksRaycasts));
+
+        hero.Back();
+        scope.Step();
+        Assert.Equal((1f, true), (group.Alpha, group.BlocksRaycasts));
+    }
+
     [Theory]
     [InlineData(2520, 1080)] // 21:9
     [InlineData(1024, 768)] // 4:3
