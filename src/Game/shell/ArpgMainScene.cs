@@ -52,6 +52,8 @@ public class ArpgMainScene : Component
     /// <summary>Shows or hides the main panels that exist, through their canvas groups.</summary>
     public void ShowMainUI(bool flag)
     {
+        // The town menu goes with the bars: left in reach under a screen, its buttons opened a second screen.
+        CUI.GetUI<CMapMenuUI>(CUI.LAYER_ENTRY_LAYER)?.ShowCanvasGroup(flag);
         CUI.GetUI<CTopBarUI>(CUI.LAYER_ENTRY_LAYER)?.ShowCanvasGroup(flag);
         CUI.GetUI<CLeftBarUI>(CUI.LAYER_ENTRY_LAYER)?.ShowCanvasGroup(flag);
         if (CUI.GetUI<CTopHeroUI>(CUI.LAYER_ENTRY_LAYER) is { } hero)

@@ -195,15 +195,19 @@ public class CMapArea : Component
         }
         SetCheckMapItem(node);
         DestroyMenu();
-        // A node tapped after this one, while this one still bounces, takes the menu.
+        // A node tapped after this one, while this one still bounces, takes the menu. A screen opened during the
+        // bounce (a bar button, the node's chest marker) keeps the screen: its function would open over it.
         node.DoClickAni(() =>
         {
-            if (checkMapItem == node)
+            if (checkMapItem == node && !IsScreenOpen())
             {
                 ShowMenu();
             }
         });
     }
+
+    /// <summary>A screen, or the backdrop of one about to open, lies on layer 8.</summary>
+    private static bool IsScreenOpen() => CUI.GetLayer(CUI.LAYER_UI_LAYER1) is { } layer && layer.Children.Any();
 
     private void OnRoadFlag(CMapRoadFlag flag)
     {

@@ -43,6 +43,7 @@ public class CMapMenuUI : CPanel
         root.Pivot = new Vector2(1f, 0.5f);
         root.AnchoredPosition = new Vector2(-30f, 0f);
         root.SizeDelta = new Vector2(400f, 680f);
+        root.SceneObject.AddComponent<CanvasGroup>();
         var backing = CUIBuild.Stretch("backing", root);
         // Opaque: the map under the menu is not drawn.
         CUIBuild.Image(backing, Color.FromBytes(150, 132, 112), "ui3_win_frame_bg").Type = ImageType.Sliced;

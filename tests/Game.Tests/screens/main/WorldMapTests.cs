@@ -29,6 +29,46 @@ public class WorldMapTests
     private static CMapItem Node(CMapArea view, string key) => view.mapItems.Find(i => i.mapItemKey == key)!;
 
     [Theory]
+    [InlineData(0, 0, "CHeroUI")]
+    [InlineData(0, 4, "CHeroUI")]
+    [InlineData(3, 0, "CBagUI")]
+    [InlineData(3, 6, "CBagUI")]
+    public void A_bar_screen_opened_while_a_tapped_town_still_bounces_stays_the_only_screen(int button, int frames, string expected)
+    {
+        using var scope = new ShellScope();
+        var view = PlayInArea(scope);
+        scope.Wait(1f);
+        scope.Click((RectTransform)Node(view, "Building_ZhuXian").Transform);
+        scope.Step(frames);
+        scope.Click((RectTransform)CUI.GetUI<CBottomBarUI>(CUI.LAYER_UI_COVER)!.buttons[button].Transform);
+        scope.Wait(1f);
+
+        var screens = CUI.canvas!.GetLayer(CUI.LAYER_UI_LAYER1)!.Children.Select(c => c.SceneObject.Name).Where(n => n != "CGaussianBlurLayer");
+        Assert.Equal([expected], screens);
+    }
+
+    [Fact]
+    public void A_screen_opened_from_the_town_menu_hides_the_menu_until_it_closes()
+    {
+        using var scope = new ShellScope();
+        var view = PlayInArea(scope);
+        scope.Wait(1f);
+        scope.Click((RectTransform)Node(view, "Town_ChenXi").Transform);
+        var menu = scope.StepUntil(() => CUI.GetUI<CMapMenuUI>(CUI.LAYER_ENTRY_LAYER) is { } m && m.Buttons().Count > 1 ? m : null, "the town menu");
+        scope.Wait(1f);
+        var group = menu.GetComponent<CanvasGroup>();
+
+        scope.Click((RectTransform)menu.Buttons()[0].tranContentPanel!);
+        var hero = scope.StepUntil(() => CUI.GetUI<CHeroUI>(CUI.LAYER_UI_LAYER1), "the hero screen");
+        Assert.NotNull(group);
+        Assert.Equal((0f, false), (group!.Alpha, group.BlocksRaycasts));
+
+        hero.Back();
+        scope.Step();
+        Assert.Equal((1f, true), (group.Alpha, group.BlocksRaycasts));
+    }
+
+    [Theory]
     [InlineData(2520, 1080)] // 21:9
     [InlineData(1024, 768)] // 4:3
     [InlineData(1080, 2400)] // a tall phone
